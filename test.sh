@@ -1,0 +1,24 @@
+#!/usr/bin/env bash
+# Checks the format, builds everything and runs every test. Installs what the window tests need.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+install_missing_packages() {
+    command -v dpkg-query >/dev/null || return 0
+    local missing=() package sudo=()
+    for package in xvfb xdotool libgl1 libgl1-mesa-dri libglx-mesa0; do
+        dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+    done
+    ((${#missing[@]})) || return 0
+    ((EUID == 0)) || sudo=(sudo)
+    echo "Installing ${missing[*]}"
+    "${sudo[@]}" apt-get update -qq
+    "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null
+}
+
+install_missing_packages
+dotnet restore
+dotnet format --verify-no-changes --no-restore
+dotnet build -c Release --no-restore
+# One project at a time: the scenarios and the window tests each want the machine to themselves.
+dotnet test -c Release --no-build -m:1
