@@ -65,7 +65,8 @@ public class MatrixTests
         Gen.Select(Gen.Select(angle, angle, angle), Gen.Select(scale, scale, scale), Gen.Select(offset, offset, offset))
             .Sample((r, s, t) =>
             {
-                var m = Matrix4x4.TRS(new Vector3(t.Item1, t.Item2, t.Item3), Quaternion.Euler(r.Item1, r.Item2, r.Item3),
+                var m = Matrix4x4.TRS(new Vector3(t.Item1, t.Item2, t.Item3),
+                    Quaternion.Euler(r.Item1, r.Item2, r.Item3),
                     new Vector3(s.Item1, s.Item2, s.Item3));
                 var product = m * m.Inverse;
                 for (var i = 0; i < 16; i++)

@@ -1,6 +1,6 @@
 namespace Stage;
 
-/// <summary>One part of <see cref="Mesh.CombineMeshes"/>: a mesh (or one of its sub-meshes) and where it goes.</summary>
+/// <summary>One part of <see cref="Mesh.CombineMeshes"/>: a mesh or one sub-mesh of it and where it goes.</summary>
 public struct CombineInstance
 {
     public Mesh? Mesh;

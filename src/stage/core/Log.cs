@@ -14,7 +14,7 @@ public static class Log
     private static readonly ConcurrentQueue<Message> s_pending = new();
     private static int s_mainThreadId;
 
-    /// <summary>Raised on the main thread for every message, in the order they were logged there or dispatched.</summary>
+    /// <summary>Raised on the main thread for every message, in the order logged or dispatched.</summary>
     public static event LogHandler? MessageReceived;
 
     /// <summary>Raised on the thread that logged, at once; handlers must be thread-safe.</summary>
@@ -44,7 +44,7 @@ public static class Log
     /// <summary>Makes the calling thread the main thread, whose messages are raised at once.</summary>
     internal static void SetMainThread() => s_mainThreadId = Environment.CurrentManagedThreadId;
 
-    /// <summary>Raises <see cref="MessageReceived"/> for the messages other threads logged since the last call.</summary>
+    /// <summary>Raises <see cref="MessageReceived"/> for what other threads logged since the last call.</summary>
     internal static void DispatchMainThread()
     {
         while (s_pending.TryDequeue(out var message)) Raise(MessageReceived, message);

@@ -50,6 +50,6 @@ public sealed partial class Mesh
         _colors = anyColors ? [.. colors] : [];
         _subMeshes = mergeSubMeshes ? [[.. merged]] : subMeshes.Count > 0 ? [.. subMeshes] : [[]];
         RecalculateBoundsQuietly();
-        Changed(0);
+        Version++;
     }
 }

@@ -14,6 +14,8 @@ public sealed partial class Mesh
             for (var i = 0; i + 2 < triangles.Length; i += 3)
             {
                 int a = triangles[i], b = triangles[i + 1], c = triangles[i + 2];
+                // Vertices replaced by a shorter list can leave stale indices behind; such triangles count for nothing.
+                if ((uint)a >= normals.Length || (uint)b >= normals.Length || (uint)c >= normals.Length) continue;
                 var va = _vertices[a];
                 // Not normalised: the cross product's length is twice the area, which is the weight we want.
                 var face = Vector3.Cross(_vertices[b] - va, _vertices[c] - va);
@@ -24,13 +26,13 @@ public sealed partial class Mesh
         }
         for (var i = 0; i < normals.Length; i++) normals[i] = normals[i].Normalized;
         _normals = normals;
-        Changed(0);
+        Version++;
     }
 
     public void RecalculateBounds()
     {
         RecalculateBoundsQuietly();
-        Changed(0);
+        Version++;
     }
 
     private void RecalculateBoundsQuietly()

@@ -33,28 +33,28 @@ public sealed partial class Mesh
     public Vector3[] Normals
     {
         get => Copy(_normals);
-        set => Changed(_normals = Copy(value));
+        set => Replace(ref _normals, Copy(value));
     }
 
     /// <summary>One texture coordinate per vertex, or empty.</summary>
     public Vector2[] Uv
     {
         get => Copy(_uv);
-        set => Changed(_uv = Copy(value));
+        set => Replace(ref _uv, Copy(value));
     }
 
     /// <summary>One colour per vertex, or empty.</summary>
     public Color[] Colors
     {
         get => Copy(_colors);
-        set => Changed(_colors = Copy(value));
+        set => Replace(ref _colors, Copy(value));
     }
 
     /// <summary>The vertex colours as bytes; setting converts them.</summary>
     public Color32[] Colors32
     {
         get => Array.ConvertAll(_colors, c => (Color32)c);
-        set => Changed(_colors = Array.ConvertAll(value ?? [], c => (Color)c));
+        set => Replace(ref _colors, Array.ConvertAll(value ?? [], c => (Color)c));
     }
 
     /// <summary>All triangles, every sub-mesh in turn; setting makes a single sub-mesh of them.</summary>
@@ -65,7 +65,7 @@ public sealed partial class Mesh
         {
             CheckTriangles(value);
             _subMeshes = [Copy(value)];
-            Changed(0);
+            Version++;
         }
     }
 
@@ -79,7 +79,7 @@ public sealed partial class Mesh
             var old = _subMeshes;
             _subMeshes = new int[value][];
             for (var i = 0; i < value; i++) _subMeshes[i] = i < old.Length ? old[i] : [];
-            Changed(0);
+            Version++;
         }
     }
 
@@ -87,7 +87,7 @@ public sealed partial class Mesh
     public Bounds Bounds
     {
         get => _bounds;
-        set => Changed(_bounds = value);
+        set => Replace(ref _bounds, value);
     }
 
     /// <summary>Replaces the vertices and recomputes the bounds.</summary>
@@ -96,7 +96,7 @@ public sealed partial class Mesh
         ArgumentNullException.ThrowIfNull(vertices);
         _vertices = [.. vertices];
         RecalculateBoundsQuietly();
-        Changed(0);
+        Version++;
     }
 
     public void SetNormals(IReadOnlyList<Vector3> normals) => Normals = [.. normals];
@@ -109,7 +109,7 @@ public sealed partial class Mesh
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(subMesh, _subMeshes.Length);
         CheckTriangles(triangles);
         _subMeshes[subMesh] = Copy(triangles);
-        Changed(0);
+        Version++;
     }
 
     public int[] GetTriangles(int subMesh)
@@ -128,7 +128,7 @@ public sealed partial class Mesh
         _colors = [];
         _subMeshes = [[]];
         _bounds = default;
-        Changed(0);
+        Version++;
     }
 
     public void MarkDynamic() => IsDynamic = true;
@@ -146,7 +146,11 @@ public sealed partial class Mesh
         }
     }
 
-    private void Changed<T>(T _) => Version++;
+    private void Replace<T>(ref T field, T value)
+    {
+        field = value;
+        Version++;
+    }
 
     private static T[] Copy<T>(T[]? source) => source == null ? [] : (T[])source.Clone();
 }

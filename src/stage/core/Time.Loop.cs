@@ -21,7 +21,8 @@ public static partial class Time
 
     /// <summary>
     /// Enters a fixed step, moving <see cref="FixedTime"/> on by <see cref="FixedDeltaTime"/>; until
-    /// <see cref="EndFixedStep"/>, <see cref="DeltaTime"/> reads the fixed step and <see cref="Elapsed"/> the fixed time.
+    /// <see cref="EndFixedStep"/>, <see cref="DeltaTime"/> reads the fixed step and <see cref="Elapsed"/> the
+    /// fixed time.
     /// </summary>
     internal static void BeginFixedStep()
     {
@@ -32,7 +33,7 @@ public static partial class Time
     /// <summary>Leaves the fixed step begun by <see cref="BeginFixedStep"/>.</summary>
     internal static void EndFixedStep() => InFixedTimeStep = false;
 
-    /// <summary>Returns every counter to its start, keeping the clock and the time scale; for tests and restarts.</summary>
+    /// <summary>Returns every counter to its start, keeping the clock and time scale; for tests and restarts.</summary>
     internal static void Reset()
     {
         s_deltaTime = 0;

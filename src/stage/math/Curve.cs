@@ -43,7 +43,7 @@ public sealed partial class Curve
     public static Curve Constant(float timeStart, float timeEnd, float value) =>
         Linear(timeStart, value, timeEnd, value);
 
-    /// <summary>Adds a key with flat tangents; returns its index, or -1 when a key already stands at that time.</summary>
+    /// <summary>Adds a key with flat tangents; returns its index, or -1 when one stands at that time.</summary>
     public int AddKey(float time, float value) => AddKey(new Keyframe(time, value));
 
     /// <inheritdoc cref="AddKey(float, float)"/>

@@ -86,7 +86,7 @@ public static partial class Maths
     public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
     public static float Clamp01(float value) => value < 0f ? 0f : value > 1f ? 1f : value;
 
-    /// <summary>True when the two differ by less than a millionth of the larger, or by a few smallest singles.</summary>
+    /// <summary>True when the two differ by under a millionth of the larger, or by a few smallest singles.</summary>
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), Epsilon * 8f);
 }

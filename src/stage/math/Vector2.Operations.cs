@@ -12,7 +12,8 @@ public partial struct Vector2
     public static Vector2 Perpendicular(Vector2 direction) => new(-direction.Y, direction.X);
 
     public static Vector2 Lerp(Vector2 a, Vector2 b, float t) => LerpUnclamped(a, b, Maths.Clamp01(t));
-    public static Vector2 LerpUnclamped(Vector2 a, Vector2 b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
+    public static Vector2 LerpUnclamped(Vector2 a, Vector2 b, float t) =>
+        new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
 
     /// <summary>Moves current in a straight line towards target by at most maxDistanceDelta.</summary>
     public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDistanceDelta)

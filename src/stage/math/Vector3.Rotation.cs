@@ -38,7 +38,7 @@ public partial struct Vector3
         return SlerpDirection(from, to, t, angle) * length;
     }
 
-    /// <summary>Turns the unit vector from by t of the way to the unit vector to, which lie angle radians apart.</summary>
+    /// <summary>Turns unit vector from by t of the way to unit vector to, which lie angle radians apart.</summary>
     private static Vector3 SlerpDirection(Vector3 from, Vector3 to, float t, float angle)
     {
         // Opposite directions leave the plane of turning open; pick one through a perpendicular axis.

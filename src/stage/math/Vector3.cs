@@ -40,8 +40,10 @@ public partial struct Vector3 : IEquatable<Vector3>, IFormattable
     public static Vector3 Right => new(1f, 0f, 0f);
     public static Vector3 Forward => new(0f, 0f, 1f);
     public static Vector3 Back => new(0f, 0f, -1f);
-    public static Vector3 PositiveInfinity => new(float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
-    public static Vector3 NegativeInfinity => new(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
+    public static Vector3 PositiveInfinity =>
+        new(float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
+    public static Vector3 NegativeInfinity =>
+        new(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
 
     public float this[int index]
     {
