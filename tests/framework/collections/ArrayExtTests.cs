@@ -118,6 +118,23 @@ public class ArrayExtTests
     }
 
     [Fact]
+    public void Random_choices_respect_their_exclusions()
+    {
+        var source = new[] { "a", "a", "b" };
+        Assert.Throws<InvalidOperationException>(() => ((IEnumerable<string>)Array.Empty<string>()).Random());
+        Assert.Null(Array.Empty<string>().Random());
+        Assert.Null(new List<string>().Random());
+        Assert.Equal("b", source.RandomExcept("a"));
+        Assert.Equal("b", source.RandomExcept(new[] { "a" }));
+        Assert.Equal("a", source.RandomExcept(s => s == "b"));
+        Assert.Throws<InvalidOperationException>(() => source.RandomExcept(_ => true));
+        Assert.Equal("list", Assert.Throws<ArgumentNullException>(() => ((IEnumerable<string>)null!).Random()).ParamName);
+
+        var twin = new string(['a']);
+        Assert.Equal(twin, new[] { twin }.RandomExcept("a"));
+    }
+
+    [Fact]
     public void Searches_and_lazy_sequences()
     {
         int[] values = [4, 8, 15];
