@@ -29,7 +29,7 @@ internal static class Destruction
         var now = Time.ElapsedAsDouble;
         for (var i = Delayed.Count - 1; i >= 0; i--)
         {
-            if (Delayed[i].Due <= now + 1e-9)
+            if (Delayed[i].Due <= now + 1e-6)
             {
                 var target = Delayed[i].Target;
                 Delayed.RemoveAt(i);

@@ -37,10 +37,10 @@ public sealed class Routine
             case RoutineWait.NextFrame:
                 return pass == RoutineWait.NextFrame && frame > _frame;
             case RoutineWait.GameTime:
-                return pass == RoutineWait.NextFrame && frame > _frame && Time.ElapsedAsDouble >= _wakeAt - 1e-9;
+                return pass == RoutineWait.NextFrame && frame > _frame && Time.ElapsedAsDouble >= _wakeAt - 1e-6;
             case RoutineWait.RealTime:
                 return pass == RoutineWait.NextFrame && frame > _frame
-                    && Time.RealtimeSinceStartupAsDouble >= _wakeAt - 1e-9;
+                    && Time.RealtimeSinceStartupAsDouble >= _wakeAt - 1e-6;
             case RoutineWait.FixedStep:
                 return pass == RoutineWait.FixedStep && fixedSteps > _fixedStep;
             case RoutineWait.EndOfFrame:
