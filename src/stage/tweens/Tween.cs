@@ -95,10 +95,13 @@ public abstract partial class Tween
         Capture();
     }
 
+    // Frame times summed in floats fall a hair short of a round duration; this much short counts as reached.
+    private const float Reach = 1e-5f;
+
     // Plays out whole loops that the time covers, then shows the present point.
     private bool Step()
     {
-        while (_loopTime >= Duration)
+        while (_loopTime >= Duration - Reach)
         {
             _loopsDone++;
             Call(this, static t => t.LoopEnded());
@@ -111,7 +114,7 @@ public abstract partial class Tween
                 Finish(true);
                 return false;
             }
-            _loopTime -= Duration;
+            _loopTime = MathF.Max(0, _loopTime - Duration);
         }
         Apply(Shape(_loopTime / Duration, _loopsDone), _loopsDone);
         Call(_onUpdate);
