@@ -1,0 +1,29 @@
+using Stage;
+
+namespace Vorn.Serialization;
+
+/// <summary>The program's one stream serializer: the base forms plus the engine's vectors and the float timers.</summary>
+public partial class VeltoStreamSerializer(TypeCreatorStream<VeltoStreamSerializer> typeCreator, int size)
+    : StreamSerializer<VeltoStreamSerializer>(typeCreator, size)
+{
+    /// <summary>x, then y, as floats.</summary>
+    public void Write(Vector2 value)
+    {
+        EnsureSpace(8);
+        WriteFloat(value.X);
+        WriteFloat(value.Y);
+    }
+
+    public Vector2 ReadVector2() => new(ReadFloat(), ReadFloat());
+
+    /// <summary>x, y, then z, as floats.</summary>
+    public void Write(Vector3 value)
+    {
+        EnsureSpace(12);
+        WriteFloat(value.X);
+        WriteFloat(value.Y);
+        WriteFloat(value.Z);
+    }
+
+    public Vector3 ReadVector3() => new(ReadFloat(), ReadFloat(), ReadFloat());
+}
