@@ -46,7 +46,9 @@ public class StreamFailureTests
     {
         var body = Bytes(0, 0, 0, 0, 0, 0, 8, 0, 0, 0, 0, 0, 0, 0);
 
-        Assert.Throws<IndexOutOfRangeException>(() => Serializer().SetBytes(Payload(body, Node.Id)).Deserialize<Node>());
+        var serializer = Serializer().SetBytes(Payload(body, Node.Id));
+
+        Assert.Throws<IndexOutOfRangeException>(() => serializer.Deserialize<Node>());
     }
 
     [Fact]
@@ -109,6 +111,8 @@ public class StreamFailureTests
     {
         var serializer = Serializer();
 
-        Assert.Throws<InvalidCastException>(() => serializer.SetBytes(serializer.Write(new Empty())).Deserialize<Node>());
+        serializer.SetBytes(serializer.Write(new Empty()));
+
+        Assert.Throws<InvalidCastException>(() => serializer.Deserialize<Node>());
     }
 }

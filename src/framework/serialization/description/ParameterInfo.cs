@@ -97,7 +97,7 @@ public sealed class ParameterInfo(object container, string propertyName, object?
             entries.Add(new ParameterDescription(name, TextOf(parameter.Value), format));
     }
 
-    /// <summary>Type.Member first (the container's class name containing Type), then the whole text as a member.</summary>
+    /// <summary>Type.Member first (the container's class name contains Type), then the whole text as a name.</summary>
     private static ParameterInfo? Find(ParameterInfo[] parameters, string reference)
     {
         var parts = reference.Split('.');

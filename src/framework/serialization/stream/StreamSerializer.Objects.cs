@@ -193,7 +193,7 @@ public abstract partial class StreamSerializer<T>
         }
     }
 
-    /// <summary>Unmarks and forgets every listed object; linker entries are never listed and keep their marks.</summary>
+    /// <summary>Unmarks and forgets the listed objects; linker entries are never listed and keep their marks.</summary>
     private void ClearObjects()
     {
         foreach (var entry in _objects)

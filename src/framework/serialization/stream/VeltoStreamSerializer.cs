@@ -2,7 +2,7 @@ using Stage;
 
 namespace Vorn.Serialization;
 
-/// <summary>The program's one stream serializer: the base forms plus the engine's vectors and the float timers.</summary>
+/// <summary>The program's one stream serializer: the base forms, the engine's vectors and the float timers.</summary>
 public partial class VeltoStreamSerializer(TypeCreatorStream<VeltoStreamSerializer> typeCreator, int size)
     : StreamSerializer<VeltoStreamSerializer>(typeCreator, size)
 {
