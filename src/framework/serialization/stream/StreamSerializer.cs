@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Numerics;
 
 namespace Vorn.Serialization;
 
@@ -40,7 +39,7 @@ public abstract partial class StreamSerializer<T> where T : StreamSerializer<T>
     protected StreamSerializer(TypeCreatorStream<T> typeCreator, int size)
     {
         _typeCreator = typeCreator;
-        Buffer = new byte[NextPowerOfTwo(2 * size)];
+        Buffer = new byte[MathUtil.NextPowerOfTwo(2 * size)];
     }
 
     /// <summary>Resolves odd references; set once the design tables are loaded.</summary>
@@ -77,7 +76,8 @@ public abstract partial class StreamSerializer<T> where T : StreamSerializer<T>
     /// <summary>One growth step: the buffer doubles, keeping its contents.</summary>
     public void Increase()
     {
-        var grown = new byte[NextPowerOfTwo(2 * Buffer.Length)];
+        // An empty buffer (size 0) would double to nothing forever, so growth starts at one byte.
+        var grown = new byte[MathUtil.NextPowerOfTwo(Math.Max(2 * Buffer.Length, 1))];
         Buffer.CopyTo(grown, 0);
         Buffer = grown;
     }
@@ -88,8 +88,6 @@ public abstract partial class StreamSerializer<T> where T : StreamSerializer<T>
         EnsureSpace(count);
         _currentIndex += count;
     }
-
-    private static int NextPowerOfTwo(int value) => (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(value, 1));
 
     /// <summary>Claims <paramref name="size"/> bytes of the payload being read and returns where they start.</summary>
     private int Take(int size)

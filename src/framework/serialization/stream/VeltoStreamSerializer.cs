@@ -26,4 +26,32 @@ public partial class VeltoStreamSerializer(TypeCreatorStream<VeltoStreamSerializ
     }
 
     public Vector3 ReadVector3() => new(ReadFloat(), ReadFloat(), ReadFloat());
+
+    /// <summary>Value, then Target: the reverse of the timer's declaration order.</summary>
+    public void WriteFloatElapsed(FloatElapsed value)
+    {
+        EnsureSpace(8);
+        WriteFloat(value.Value);
+        WriteFloat(value.Target);
+    }
+
+    public FloatElapsed ReadFloatElapsed()
+    {
+        var value = ReadFloat();
+        return new FloatElapsed { Value = value, Target = ReadFloat() };
+    }
+
+    /// <summary>Value, then Initial.</summary>
+    public void WriteRemaining(FloatRemaining value)
+    {
+        EnsureSpace(8);
+        WriteFloat(value.Value);
+        WriteFloat(value.Initial);
+    }
+
+    public FloatRemaining ReadFloatRemaining()
+    {
+        var value = ReadFloat();
+        return new FloatRemaining { Value = value, Initial = ReadFloat() };
+    }
 }
