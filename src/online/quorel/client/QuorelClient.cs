@@ -147,6 +147,13 @@ public sealed partial class QuorelClient : IDisposable
         _net.Stop(true);
     }
 
+    /// <summary>Goes silent without a goodbye, as a lost link does; for tests of dropped players.</summary>
+    internal void DropLink()
+    {
+        _peer = null;
+        _net.Stop(false);
+    }
+
     private void SendPing(long now)
     {
         _lastPing = now;
