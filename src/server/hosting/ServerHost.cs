@@ -99,7 +99,6 @@ public sealed class ServerHost : IAsyncDisposable
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
         // The framework's request lines would show query strings, and graph queries carry tokens in theirs.
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
-        builder.Services.AddSingleton(options.Time);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
