@@ -1,12 +1,13 @@
 #!/usr/bin/env bash
-# Checks the format, builds everything and runs every test. Installs what the window tests need.
+# Checks the format, builds everything and runs every test. Installs what the window tests need:
+# a virtual X server, Mesa for software OpenGL, xdotool for input and ImageMagick for screenshots.
 set -euo pipefail
 cd "$(dirname "$0")"
 
 install_missing_packages() {
     command -v dpkg-query >/dev/null || return 0
     local missing=() package sudo=()
-    for package in xvfb xdotool libgl1 libgl1-mesa-dri libglx-mesa0; do
+    for package in xvfb xdotool libgl1 libgl1-mesa-dri libglx-mesa0 imagemagick; do
         dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
     done
     ((${#missing[@]})) || return 0

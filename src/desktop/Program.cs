@@ -1,1 +1,3 @@
-return 0;
+using Vardelin.Desktop;
+
+return Launcher.Run(args);

@@ -1,0 +1,30 @@
+namespace Vardelin.Desktop;
+
+/// <summary>
+/// Checks for a display and for OpenGL 3.3 before the window library is called: it crashes the process when the
+/// X server can't be reached or the context can't be made, where a player should get a sentence instead.
+/// </summary>
+public static class Display
+{
+    /// <summary>Throws <see cref="StartFailure"/> where a window could not be shown at all.</summary>
+    public static void Require()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+            return;
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            // The window library speaks X11 only; Wayland desktops provide that through XWayland and set DISPLAY.
+            bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+            throw Fail(wayland
+                ? "No X11 display (DISPLAY is unset, WAYLAND_DISPLAY alone is not enough). Enable XWayland."
+                : "No display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset). " +
+                  "Run it inside a desktop session, or under Xvfb.");
+        }
+        string? problem = GlxProbe.Check();
+        if (problem is not null)
+            throw Fail(problem.Replace("{display}", display, StringComparison.Ordinal));
+    }
+
+    static StartFailure Fail(string message) => new(message, StartFailure.CannotRunHere);
+}

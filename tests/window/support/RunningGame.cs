@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Window.Tests;
+
+/// <summary>The built program running in a window on a test display, ended by its own id when done.</summary>
+public sealed partial class RunningGame : IDisposable
+{
+    static readonly TimeSpan WindowBound = TimeSpan.FromSeconds(60);
+
+    readonly XServer _x;
+    readonly Process _process;
+    readonly StringBuilder _errors = new();
+
+    RunningGame(XServer x, Process process)
+    {
+        _x = x;
+        _process = process;
+        _process.ErrorDataReceived += (_, line) =>
+        {
+            lock (_errors)
+                _errors.AppendLine(line.Data);
+        };
+        _process.BeginErrorReadLine();
+        _process.StandardOutput.ReadToEndAsync();
+    }
+
+    /// <summary>The X window id, once <see cref="WaitForWindow"/> has found it.</summary>
+    public string Window { get; private set; } = "";
+
+    public string Errors
+    {
+        get
+        {
+            lock (_errors)
+                return _errors.ToString();
+        }
+    }
+
+    public static RunningGame Start(XServer x, string profile, params string[] options) =>
+        new(x, Tool.Start("dotnet", [Repo.ProgramDll, "--profile", profile, .. options], x.Environment));
+
+    /// <summary>Runs the program to its end on this display, for the cases where it must refuse to start.</summary>
+    public static ToolResult RunToEnd(IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
+        Tool.Run("dotnet", [Repo.ProgramDll, .. arguments], environment);
+
+    public RunningGame WaitForWindow()
+    {
+        var deadline = Stopwatch.StartNew();
+        while (deadline.Elapsed < WindowBound)
+        {
+            if (_process.HasExited)
+                throw new InvalidOperationException($"The program ended with {_process.ExitCode}: {Errors}");
+            var found = _x.XDoTool("search", "--onlyvisible", "--pid",
+                _process.Id.ToString(CultureInfo.InvariantCulture));
+            string? id = found.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+            if (id is not null)
+            {
+                Window = id;
+                return this;
+            }
+            Thread.Sleep(200);
+        }
+        throw new TimeoutException("No window appeared: " + Errors);
+    }
+
+    /// <summary>The window's size as the X server has it.</summary>
+    public (int Width, int Height) Size()
+    {
+        string text = _x.XDoTool("getwindowgeometry", Window).Output;
+        var match = GeometryPattern().Match(text);
+        return (int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture),
+            int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Takes pictures until one passes the check (the first frames may still be blank).</summary>
+    public Picture WaitForPicture(string name, Func<Picture, bool> check)
+    {
+        var deadline = Stopwatch.StartNew();
+        Picture picture;
+        do
+        {
+            picture = Picture.Take(_x, Window, name);
+            if (check(picture))
+                return picture;
+            Thread.Sleep(250);
+        }
+        while (deadline.Elapsed < WindowBound);
+        return picture;
+    }
+
+    /// <summary>Waits, within a bound, until the window's size passes the check.</summary>
+    public (int Width, int Height) WaitForSize(Func<(int Width, int Height), bool> check)
+    {
+        var deadline = Stopwatch.StartNew();
+        var size = Size();
+        while (!check(size) && deadline.Elapsed < WindowBound)
+        {
+            Thread.Sleep(200);
+            size = Size();
+        }
+        return size;
+    }
+
+    /// <summary>Presses a key and holds it long enough for a frame to see it.</summary>
+    public void Press(string key)
+    {
+        _x.XDoTool("mousemove", "--window", Window, "200", "200");
+        _x.XDoTool("keydown", key, "sleep", "0.25", "keyup", key);
+    }
+
+    /// <summary>Asks the program to quit as the system would, and returns its exit code.</summary>
+    public int Quit()
+    {
+        if (!_process.HasExited)
+            _ = Kill(_process.Id, Terminate);
+        if (!_process.WaitForExit(TimeSpan.FromSeconds(30)))
+        {
+            _process.Kill();
+            _process.WaitForExit();
+        }
+        return _process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill();
+            _process.WaitForExit();
+        }
+        _process.Dispose();
+    }
+
+    const int Terminate = 15;
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"Geometry: (\d+)x(\d+)")]
+    private static partial System.Text.RegularExpressions.Regex GeometryPattern();
+}
