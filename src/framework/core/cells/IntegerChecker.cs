@@ -3,7 +3,7 @@ using System;
 namespace Vorn;
 
 /// <summary>A change detector with a dead band: reports a value that moved at least <see cref="Delta"/>.</summary>
-public struct IntegerChecker
+public partial struct IntegerChecker
 {
     public int Delta;
     public int Value;
@@ -32,7 +32,7 @@ public struct IntegerChecker
 }
 
 /// <summary>A one-sided change detector: reports a value that rose at least <see cref="Delta"/>.</summary>
-public struct Integer64Checker
+public partial struct Integer64Checker
 {
     public long Delta;
     public long Value;
