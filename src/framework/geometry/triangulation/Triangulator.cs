@@ -26,6 +26,13 @@ public static class Triangulator
         }
     }
 
+    /// <summary>Triangulates every polygon of the set in turn.</summary>
+    public static void Triangulate(PolygonSet ps, TriangulationContext? context = null)
+    {
+        var polygons = ps.Polygons;
+        for (var i = 0; i < polygons.Count; i++) Triangulate(polygons[i], context);
+    }
+
     /// <summary>Runs the sweep on a prepared context, which must be a sweep context.</summary>
     public static void Triangulate(TriangulationContext tcx) => ((SweepContext)tcx).Triangulate();
 

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 
 namespace Vorn.Triangulation;
 
@@ -26,7 +25,7 @@ public sealed partial class SweepContext
     {
         if (_sorted.Length < _pointCount) _sorted = new SweepPoint[_points.Length];
         Array.Copy(_points, _sorted, _pointCount);
-        _sorted.AsSpan(0, _pointCount).Sort(new SweepOrder());
+        _sorted.AsSpan(0, _pointCount).Sort(_sweepOrder);
         var unique = 0;
         for (var i = 0; i < _pointCount; i++)
         {
@@ -94,8 +93,6 @@ public sealed partial class SweepContext
         _hint = middle;
     }
 
-    private readonly struct SweepOrder : IComparer<SweepPoint>
-    {
-        public int Compare(SweepPoint? a, SweepPoint? b) => SweepPoint.Compare(a!, b!);
-    }
+    // One delegate for every run: sorting through a comparer struct would box it and make a delegate each time.
+    private static readonly Comparison<SweepPoint> _sweepOrder = SweepPoint.Compare;
 }
