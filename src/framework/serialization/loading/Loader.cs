@@ -40,7 +40,7 @@ public static class Loader
     public static bool HasResource(string? fileName) =>
         !string.IsNullOrEmpty(fileName) && TextResources.ContainsKey(fileName);
 
-    /// <summary>True for no path, for a packaged resource (the path without its extension) or for an existing .txt.</summary>
+    /// <summary>True for no path, a packaged resource (the path less its extension) or an existing .txt file.</summary>
     public static bool IsValidPath(string? path)
     {
         if (string.IsNullOrEmpty(path))
