@@ -17,7 +17,7 @@ public class GermanCultureTests
         try
         {
             var hero = new Hero();
-            new CsvSerializer(null).ReadObject(hero, "Name,Value\nSpeed,1.5\nScale,0.25\n");
+            new CsvSerializer(null).ReadObject(hero, "Name,Value\nSpeed,1.5\nScale,0.25\nReach,0.5|1.5\n");
             var zuq = new ZuqSerializer(new DefaultNamedTypeCreator()).ReadObject<Hero>("Hero(Speed = 2.5)")!;
             var described = new List<ParameterDescription>();
             ParameterInfo.ReadDescriptions(
@@ -25,7 +25,7 @@ public class GermanCultureTests
                 new Dictionary<Hero, ParameterInfo[]> { [hero] = [new(hero, "Speed", 0.5f)] },
                 (_, entries) => described.AddRange(entries), (_, _, _) => { });
 
-            Assert.Equal((1.5f, new FInt(8192)), (hero.Speed, hero.Scale));
+            Assert.Equal((1.5f, new FInt(8192), 0.5f, 1.5f), (hero.Speed, hero.Scale, hero.Reach.Min, hero.Reach.Max));
             Assert.Equal(2.5f, zuq.Speed);
             Assert.Equal("0.5", Assert.Single(described).Value);
         }

@@ -32,6 +32,13 @@ public class NamedValueTests
         { "Cell", "3|-4", new Integer2(3, -4) },
         { "Title", "Sir", "Sir" },
         { "Optional", "2.5", 2.5f },
+        { "Point", "1.5|-2", new Scalar2(new FInt(49152), new FInt(-65536)) },
+        { "Health", "0|100", RangedProperty.Parse("0|100") },
+        { "Armour", "2:0.5", ModifiablePropertyScalar.Parse("2:0.5") },
+        { "Charge", "2", ScalarChecker.Parse("2") },
+        { "Reach", "0.5|1.5", new RangeFloat { Min = 0.5f, Max = 1.5f } },
+        { "Pack", "3-5", new RangeInt { Min = 3, Max = 5 } },
+        { "_secret", "4", 4 },
         { "Id", "{00000000-0000-0000-0000-000000000001}", new Guid("00000000-0000-0000-0000-000000000001") },
     };
 
@@ -128,6 +135,25 @@ public class NamedValueTests
         Assert.Equal(ErrorCode.WrongValue, values.Error);
     }
 
+    [Fact]
+    public void Private_fields_of_a_base_class_are_not_members_and_data_assets_take_members_too()
+    {
+        var values = new Values();
+        var burn = new Burn();
+        values.SetCurrentStringValue("4");
+
+        new Scout().SetParameter("_secret", values);
+        Assert.Equal(ErrorCode.WrongName, values.Error);
+        values.SetCurrentStringValue("4");
+        burn.SetParameter("Damage", values);
+        Assert.Equal(4f, burn.Damage);
+        Assert.Throws<NotImplementedException>(() => burn.WriteParameters(values));
+    }
+
+    private const System.Reflection.BindingFlags AnyInstance =
+        System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public |
+        System.Reflection.BindingFlags.NonPublic;
+
     private static object? Member(Hero hero, string name) =>
-        typeof(Hero).GetField(name)?.GetValue(hero) ?? typeof(Hero).GetProperty(name)?.GetValue(hero);
+        typeof(Hero).GetField(name, AnyInstance)?.GetValue(hero) ?? typeof(Hero).GetProperty(name)?.GetValue(hero);
 }

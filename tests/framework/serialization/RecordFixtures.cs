@@ -12,6 +12,7 @@ public static class Records
         TypeRegistry.Register<Box>();
         TypeRegistry.Register<Lid>();
         TypeRegistry.Register<Priced>();
+        TypeRegistry.Register<Burn>();
         TypeRegistry.Register(typeof(NeedsArguments));
     }
 }
@@ -41,10 +42,28 @@ public class Hero : DataBase
     public Stage.Vector3 Facing;
     public Hero? Friend;
     public float? Optional;
+    public Scalar2 Point;
+    public RangedProperty Health;
+    public ModifiablePropertyScalar Armour;
+    public ScalarChecker Charge;
+    public RangeFloat Reach;
+    public RangeInt Pack;
+    private int _secret = 0;
 
     public int ReadOnly => 3;
 
     public string Title { get; set; } = "";
+
+    public int Secret => _secret;
+}
+
+/// <summary>Inherits Hero's members, but not its private field.</summary>
+public class Scout : Hero;
+
+/// <summary>A data-asset record.</summary>
+public class Burn : ScriptableDataBase
+{
+    public float Damage;
 }
 
 /// <summary>A record that takes content through the chain symbols, keeping what it was given.</summary>
