@@ -161,18 +161,26 @@ public class ZuqTests
         Assert.Equal(NamedSerializer.ErrorCode.WrongValue, _zuq.Error);
     }
 
+    [Theory]
+    [InlineData("Hero(; (1))")]
+    [InlineData("Hero(;[Box()], Speed = 2)")]
+    public void A_positional_group_after_a_semicolon_is_stepped_past(string text)
+    {
+        Assert.NotNull(_zuq.ReadObject<Hero>(text));
+    }
+
     [Fact]
     public void Random_text_reads_or_fails_softly_without_hanging()
     {
         var random = new Random(7);
-        const string alphabet = "BoxHero()[]=,;<> 1.X";
+        string[] pieces = ["Box", "Hero", "Speed", "X", "1.5", " ", "(", ")", "[", "]", "=", ",", ";", ">", "<"];
         var loaded = 0;
         _zuq.ObjectLoaded += (_, _) => loaded++;
 
-        for (var round = 0; round < 3000; round++)
+        for (var round = 0; round < 5000; round++)
         {
-            var text = new string(Enumerable.Range(0, random.Next(1, 60))
-                .Select(_ => alphabet[random.Next(alphabet.Length)]).ToArray());
+            var text = string.Concat(Enumerable.Range(0, random.Next(1, 30))
+                .Select(_ => pieces[random.Next(pieces.Length)]));
             _zuq.ReadObjects<INamedSerializable>(text);
             _zuq.ReadObject<INamedSerializable>(text);
         }

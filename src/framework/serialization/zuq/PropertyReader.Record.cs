@@ -70,9 +70,14 @@ public static partial class PropertyReader
 
             if (StartsChain(syntax, tokens, k))
             {
+                var start = k;
                 var value = _readObjectOrArrayOfObjects(callback, syntax, text, tokens, ref k);
                 if (value == null || callback.SetIndexedProperty(record, position, value) != ErrorCode.None)
                     callback.OnError(new SetParameterError(record.GetType(), token.Start, token.Length));
+
+                // A chain that stops on its first token (a ';') has read nothing; step past it, or this loops forever.
+                if (k == start)
+                    k++;
             }
             else
             {
