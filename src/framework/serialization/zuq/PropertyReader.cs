@@ -120,7 +120,10 @@ public static partial class PropertyReader
             {
                 if (record == null)
                     return last;
-                callback.SetContents(record, current!);
+
+                // A chain that starts with '<' has nothing to put into the record.
+                if (current != null)
+                    callback.SetContents(record, current);
                 result = last = record;
             }
             else
