@@ -1,21 +1,5 @@
 namespace Stage;
 
-/// <summary>A colour key of a <see cref="Gradient"/>; Time runs 0..1.</summary>
-public record struct GradientColorKey(Color Color, float Time);
-
-/// <summary>An alpha key of a <see cref="Gradient"/>; Time runs 0..1.</summary>
-public record struct GradientAlphaKey(float Alpha, float Time);
-
-/// <summary>How a gradient goes from one key to the next.</summary>
-public enum GradientMode
-{
-    /// <summary>Blends linearly between neighbouring keys.</summary>
-    Blend,
-
-    /// <summary>Holds each key's value until the next key.</summary>
-    Fixed,
-}
-
 /// <summary>Colour over 0..1, from colour keys and separate alpha keys; white and opaque when it has none.</summary>
 public sealed class Gradient
 {
@@ -46,38 +30,31 @@ public sealed class Gradient
 
     public Color Evaluate(float time)
     {
-        var color = EvaluateColor(time);
-        color.A = EvaluateAlpha(time);
+        var color = Color.White;
+        if (_colorKeys.Length > 0)
+        {
+            var (from, to, t) = Locate(_colorKeys, time);
+            color = Color.Lerp(_colorKeys[from].Color, _colorKeys[to].Color, t);
+        }
+        color.A = 1f;
+        if (_alphaKeys.Length > 0)
+        {
+            var (from, to, t) = Locate(_alphaKeys, time);
+            color.A = Maths.Lerp(_alphaKeys[from].Alpha, _alphaKeys[to].Alpha, t);
+        }
         return color;
     }
 
-    private Color EvaluateColor(float time)
+    /// <summary>The keys on either side of time and how far between them it lies (0 or 1 in fixed mode).</summary>
+    private (int From, int To, float T) Locate<TKey>(TKey[] keys, float time) where TKey : IGradientKey
     {
-        var keys = _colorKeys;
-        if (keys.Length == 0) return Color.White;
-        if (time <= keys[0].Time) return keys[0].Color;
+        if (time <= keys[0].Time) return (0, 0, 0f);
         for (var i = 1; i < keys.Length; i++)
         {
             if (time > keys[i].Time) continue;
-            if (Mode == GradientMode.Fixed) return keys[i].Color;
-            var t = Maths.InverseLerp(keys[i - 1].Time, keys[i].Time, time);
-            return Color.Lerp(keys[i - 1].Color, keys[i].Color, t);
+            if (Mode == GradientMode.Fixed) return (i, i, 0f);
+            return (i - 1, i, Maths.InverseLerp(keys[i - 1].Time, keys[i].Time, time));
         }
-        return keys[^1].Color;
-    }
-
-    private float EvaluateAlpha(float time)
-    {
-        var keys = _alphaKeys;
-        if (keys.Length == 0) return 1f;
-        if (time <= keys[0].Time) return keys[0].Alpha;
-        for (var i = 1; i < keys.Length; i++)
-        {
-            if (time > keys[i].Time) continue;
-            if (Mode == GradientMode.Fixed) return keys[i].Alpha;
-            var t = Maths.InverseLerp(keys[i - 1].Time, keys[i].Time, time);
-            return Maths.Lerp(keys[i - 1].Alpha, keys[i].Alpha, t);
-        }
-        return keys[^1].Alpha;
+        return (keys.Length - 1, keys.Length - 1, 0f);
     }
 }

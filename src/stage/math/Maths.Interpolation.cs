@@ -62,9 +62,7 @@ public static partial class Maths
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);
         var omega = 2f / smoothTime;
-        var x = omega * deltaTime;
-        // A Padé-style approximation of exp(-x), accurate enough for any frame length and cheap.
-        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var decay = SpringDecay(omega * deltaTime);
         var originalTarget = target;
         var maxChange = maxSpeed * smoothTime;
         var change = Clamp(current - target, -maxChange, maxChange);
@@ -90,4 +88,10 @@ public static partial class Maths
         float maxSpeed, float deltaTime) =>
         SmoothDamp(current, current + DeltaAngle(current, target), ref currentVelocity, smoothTime, maxSpeed,
             deltaTime);
+
+    /// <summary>
+    /// How much of a critically damped spring's offset is left after x = omega * dt: a cheap rational approximation
+    /// of exp(-x), accurate enough for any frame length.
+    /// </summary>
+    internal static float SpringDecay(float x) => 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Stage;
 
 /// <summary>Scalar helpers in single precision, with angles in degrees where a name says so.</summary>
@@ -47,40 +49,16 @@ public static partial class Maths
     public static int Max(int a, int b) => a > b ? a : b;
 
     /// <summary>The least of the values; 0 when none is given.</summary>
-    public static float Min(params float[] values)
-    {
-        if (values.Length == 0) return 0f;
-        var result = values[0];
-        for (var i = 1; i < values.Length; i++) if (values[i] < result) result = values[i];
-        return result;
-    }
+    public static float Min(params float[] values) => Extreme(values, least: true);
 
     /// <summary>The greatest of the values; 0 when none is given.</summary>
-    public static float Max(params float[] values)
-    {
-        if (values.Length == 0) return 0f;
-        var result = values[0];
-        for (var i = 1; i < values.Length; i++) if (values[i] > result) result = values[i];
-        return result;
-    }
+    public static float Max(params float[] values) => Extreme(values, least: false);
 
     /// <summary>The least of the values; 0 when none is given.</summary>
-    public static int Min(params int[] values)
-    {
-        if (values.Length == 0) return 0;
-        var result = values[0];
-        for (var i = 1; i < values.Length; i++) if (values[i] < result) result = values[i];
-        return result;
-    }
+    public static int Min(params int[] values) => Extreme(values, least: true);
 
     /// <summary>The greatest of the values; 0 when none is given.</summary>
-    public static int Max(params int[] values)
-    {
-        if (values.Length == 0) return 0;
-        var result = values[0];
-        for (var i = 1; i < values.Length; i++) if (values[i] > result) result = values[i];
-        return result;
-    }
+    public static int Max(params int[] values) => Extreme(values, least: false);
 
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
     public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
@@ -89,4 +67,15 @@ public static partial class Maths
     /// <summary>True when the two differ by under a millionth of the larger, or by a few smallest singles.</summary>
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), Epsilon * 8f);
+
+    private static T Extreme<T>(T[] values, bool least) where T : struct, INumber<T>
+    {
+        if (values.Length == 0) return T.Zero;
+        var result = values[0];
+        for (var i = 1; i < values.Length; i++)
+        {
+            if (least ? values[i] < result : values[i] > result) result = values[i];
+        }
+        return result;
+    }
 }

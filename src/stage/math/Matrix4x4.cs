@@ -130,7 +130,7 @@ public partial struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
     /// <summary>Four lines, one per row, elements separated by tabs.</summary>
     public readonly string ToString(string? format, IFormatProvider? formatProvider)
     {
-        format ??= "F5";
+        format ??= "G7";
         formatProvider ??= CultureInfo.InvariantCulture;
         var rows = new string[4];
         for (var r = 0; r < 4; r++)

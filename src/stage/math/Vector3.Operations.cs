@@ -77,8 +77,7 @@ public partial struct Vector3
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);
         var omega = 2f / smoothTime;
-        var x = omega * deltaTime;
-        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var decay = Maths.SpringDecay(omega * deltaTime);
         var originalTarget = target;
         var change = ClampMagnitude(current - target, maxSpeed * smoothTime);
         target = current - change;
