@@ -80,7 +80,7 @@ public abstract partial class Tween
         var last = Loops < 0 ? _loopsDone : Loops - 1;
         Apply(Shape(1, last), last);
         _loopsDone = last + 1;
-        Call(this, static t => t.LoopEnded());
+        Guard.Run(this, static t => t.LoopEnded());
         Finish(true);
     }
 
