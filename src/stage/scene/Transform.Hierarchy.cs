@@ -17,6 +17,9 @@ public partial class Transform
 
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Lets <c>foreach (var child in transform)</c> walk the children in sibling order without allocating.</summary>
+    public List<Transform>.Enumerator GetEnumerator() => _children.GetEnumerator();
+
     /// <summary>The topmost transform above this one, or this one when it has no parent.</summary>
     public Transform Root
     {

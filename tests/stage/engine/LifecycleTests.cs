@@ -56,6 +56,10 @@ public sealed class LifecycleTests : EngineFixture
         Assert.Null(SceneObject.Find("Template"));
         Assert.Null(SceneObject.FindFirst<Recorder>());
 
+        var built = Assets.MakeTemplate(() => new SceneObject("Built"));
+        Assert.True(built.IsTemplate);
+        Assert.Null(SceneObject.Find("Built"));
+
         var copy = EngineObject.Clone(template);
         Assert.Same(copy, SceneObject.Find("Template"));
         Assert.Same(copy.GetComponent<Recorder>(), Assert.Single(SceneObject.FindAll<Recorder>()));
