@@ -3,6 +3,7 @@ namespace Stage;
 // The fluent settings and the controls of a tween.
 public abstract partial class Tween
 {
+    /// <summary>Sets the shape of the progress; a tween starts with <see cref="Ease.OutQuad"/>.</summary>
     public Tween SetEase(Ease ease)
     {
         EaseKind = ease;
