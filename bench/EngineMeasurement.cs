@@ -40,6 +40,48 @@ internal sealed class EngineMeasurement : IMeasurement
         Figure.Print("frames", frames);
         Figure.Print("allocated_bytes_per_frame", (double)allocated / frames);
         Figure.Print("ms_per_frame", elapsed.TotalMilliseconds / frames);
+        Figure.Print("clone_tree_us", CloneMicroseconds());
+    }
+
+    // How long copying an 11-object template with authored arrays and lists takes, destruction included.
+    private static double CloneMicroseconds()
+    {
+        var template = Assets.MakeTemplate(() =>
+        {
+            var root = new SceneObject("Template");
+            for (var i = 0; i < 10; i++)
+            {
+                var child = new SceneObject("Part " + i);
+                child.Transform.SetParent(root.Transform);
+                var part = child.AddComponent<Part>();
+                part.Steps = [1, 2, 3, 4];
+                part.Links = [root.Transform, child.Transform];
+            }
+            return root;
+        });
+        // The first second lets the compiler finish its work on the code, as in the frames above.
+        CloneFor(template, TimeSpan.FromSeconds(1));
+        var start = Stopwatch.GetTimestamp();
+        var count = CloneFor(template, TimeSpan.FromSeconds(1));
+        return Stopwatch.GetElapsedTime(start).TotalMicroseconds / count;
+    }
+
+    private static int CloneFor(SceneObject template, TimeSpan duration)
+    {
+        var count = 0;
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < duration)
+        {
+            EngineObject.DestroyImmediate(EngineObject.Clone(template));
+            count++;
+        }
+        return count;
+    }
+
+    private sealed class Part : Behaviour
+    {
+        [Authored] public int[] Steps = [];
+        [Authored] public List<Transform> Links = [];
     }
 
     private static (int Frames, long Allocated, TimeSpan Elapsed) Measure(ManualClock clock, TimeSpan duration)

@@ -63,7 +63,7 @@ internal static class Cloner
     {
         // A transform of a kind of its own (a layout transform) is copied as that kind, with its authored members.
         var transformType = original.Transform.GetType();
-        var copy = new SceneObject(original.Name, (Transform)ComponentFactory.CreateObject(transformType))
+        var copy = new SceneObject(original.Name, (Transform)ComponentFactory.CreateObject(transformType), parent)
         {
             Layer = original.Layer,
             Tag = original.Tag,
@@ -77,8 +77,6 @@ internal static class Cloner
             copy.SetActive(false);
         var from = original.Transform;
         var to = copy.Transform;
-        if (parent is not null)
-            to.SetParent(parent, false);
         to.SetLocalPositionAndRotation(from.LocalPosition, from.LocalRotation);
         to.LocalScale = from.LocalScale;
 
