@@ -66,6 +66,24 @@ public sealed class LifecycleTests : EngineFixture
     }
 
     [Fact]
+    public void Resource_paths_are_keys_of_a_table_and_folders_are_their_prefixes()
+    {
+        var made = 0;
+        Assets.Register("VisualData/Mobs/Wolf", () => new SceneObject("Wolf " + ++made));
+        Assets.Register("VisualData/Mobs/Boar", () => new SceneObject("Boar"));
+        Assets.Register("VisualData/Mobster", () => new SceneObject("Not in the folder"));
+
+        Assert.Equal(["Boar", "Wolf 1"], Assets.LoadAll<SceneObject>("VisualData/Mobs").Select(o => o.Name));
+        Assert.Same(Assets.Load<SceneObject>("VisualData/Mobs/Wolf"), Assets.Load<SceneObject>("VisualData/Mobs/Wolf"));
+        Assert.Null(Assets.Load<Recorder>("VisualData/Mobs/Wolf"));
+        Assert.Null(Assets.Load<SceneObject>("VisualData/Mobs/Bear"));
+        Assert.True(Assets.Exists("VisualData/Mobs/Boar"));
+
+        Assets.Unload("VisualData/Mobs/Wolf");
+        Assert.Equal("Wolf 2", Assets.Load<SceneObject>("VisualData/Mobs/Wolf")!.Name);
+    }
+
+    [Fact]
     public void An_inactive_object_is_created_when_first_activated()
     {
         var holder = new SceneObject("Holder");
