@@ -38,6 +38,7 @@ public sealed partial class SembrixClient : IDisposable
     private readonly CancellationTokenSource _closing = new();
     private readonly Task _sender;
     private volatile string? _session;
+    private Action? _pump;
 
     public SembrixClient(SembrixSettings settings)
     {
@@ -63,6 +64,14 @@ public sealed partial class SembrixClient : IDisposable
     /// <summary>Runs the answers that have arrived, in the order asked; once a frame, on the main thread.</summary>
     public void Service() => _answers.Dispatch();
 
+    /// <summary>Has the engine run <see cref="Service"/> in the network phase of every frame, until disposed.</summary>
+    public SembrixClient ServiceEveryFrame()
+    {
+        if (_pump is null)
+            Stage.Engine.NetworkPhase.Add(_pump = Service);
+        return this;
+    }
+
     /// <summary>Forgets the session; later calls that need one fail with <see cref="SembrixErrorCode.NotLoggedIn"/>.</summary>
     public void ForgetSession()
     {
@@ -72,6 +81,8 @@ public sealed partial class SembrixClient : IDisposable
 
     public void Dispose()
     {
+        if (_pump is not null)
+            Stage.Engine.NetworkPhase.Remove(_pump);
         _calls.Writer.TryComplete();
         _closing.Cancel();
         try
