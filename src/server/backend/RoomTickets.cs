@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Vardelin.Server.Rooms;
 
 namespace Vardelin.Server.Backend;
 
@@ -6,7 +7,7 @@ namespace Vardelin.Server.Backend;
 /// Passes for the room server: a player's session buys one, the room server redeems it once within a short time
 /// and learns who is connecting. The session itself never crosses UDP. An account holds at most one live ticket.
 /// </summary>
-public sealed class RoomTickets(TimeProvider time)
+public sealed class RoomTickets(TimeProvider time) : IRoomTickets
 {
     public static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(30);
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Sembrix;
 
 namespace Vardelin.Server.Tests.Backend;
@@ -52,7 +53,7 @@ public sealed class DurabilityTests : IDisposable
             Assert.NotNull(client.PlayerId);
 
         Assert.Equal(0, server.Interrupt());
-        Assert.Matches(@"^Backend http://127\.0\.0\.1:\d+, rooms udp \d+, chat udp \d+$", server.Lines[0]);
+        Assert.Contains(server.Lines, line => Regex.IsMatch(line, @"^Backend http://127\.0\.0\.1:\d+, rooms udp [1-9]\d*, chat udp \d+$"));
         Assert.Contains("Stopped.", server.Lines);
     }
 
