@@ -55,7 +55,7 @@ internal sealed class BackendMeasurement : IMeasurement
         }
     }
 
-    /// <summary>Keeps one call in flight per client for the phase, servicing all of them like frames; calls a second.</summary>
+    /// <summary>Keeps one call in flight per client for the phase, servicing them as frames; calls a second.</summary>
     private static double Drive(SembrixClient[] clients, Action<SembrixClient, int, Action> call)
     {
         var completed = 0;

@@ -19,7 +19,7 @@ public sealed class AnswerQueue
         return slot;
     }
 
-    /// <summary>Runs, in order, every answer that has arrived, stopping at the first still due; main thread only.</summary>
+    /// <summary>Runs, in order, the answers that have arrived, up to the first still due; main thread only.</summary>
     public void Dispatch()
     {
         var generation = ++_generation;

@@ -1,6 +1,6 @@
 namespace Sembrix;
 
-/// <summary>The engine's one clock as a <see cref="TimeProvider"/>, so a test that steps the engine steps these too.</summary>
+/// <summary>The engine's clock as a <see cref="TimeProvider"/>: a test that steps the engine steps it too.</summary>
 public sealed class EngineTime : TimeProvider
 {
     public static readonly EngineTime Instance = new();

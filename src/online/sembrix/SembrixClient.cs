@@ -72,7 +72,7 @@ public sealed partial class SembrixClient : IDisposable
         return this;
     }
 
-    /// <summary>Forgets the session; later calls that need one fail with <see cref="SembrixErrorCode.NotLoggedIn"/>.</summary>
+    /// <summary>Forgets the session; calls needing one fail with <see cref="SembrixErrorCode.NotLoggedIn"/>.</summary>
     public void ForgetSession()
     {
         _session = null;
@@ -108,7 +108,7 @@ public sealed partial class SembrixClient : IDisposable
         }
     }
 
-    /// <summary>Queues one POST; <paramref name="onArrived"/> runs on the sending thread before the answer is queued.</summary>
+    /// <summary>Queues one call; <paramref name="onArrived"/> runs on the sending thread, before the answer.</summary>
     private void Post<TResult>(string operation, object? request, bool signed, Action<TResult>? onResult,
         Action<SembrixError>? onError, Action<TResult>? onArrived = null)
     {
@@ -171,11 +171,13 @@ public sealed partial class SembrixClient : IDisposable
         }
         catch (JsonException)
         {
-            return (default, new SembrixError(SembrixErrorCode.UnreadableAnswer, $"The backend at {Where} answered nonsense."));
+            return (default, new SembrixError(SembrixErrorCode.UnreadableAnswer,
+                $"The backend at {Where} answered nonsense."));
         }
     }
 
-    private async Task<(T? Result, SembrixError? Error)> Exchange<T>(HttpRequestMessage message, CancellationToken timeout)
+    private async Task<(T? Result, SembrixError? Error)> Exchange<T>(
+        HttpRequestMessage message, CancellationToken timeout)
     {
         using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseContentRead, timeout);
         var body = await response.Content.ReadAsStringAsync(timeout);

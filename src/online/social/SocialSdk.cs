@@ -148,7 +148,8 @@ public sealed class SocialSdk : IDisposable
             var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token);
             if (!response.IsSuccessStatusCode)
                 return new GraphResponse(
-                    ErrorMessage(System.Text.Encoding.UTF8.GetString(bytes)) ?? $"HTTP {(int)response.StatusCode}", "", []);
+                    ErrorMessage(System.Text.Encoding.UTF8.GetString(bytes)) ?? $"HTTP {(int)response.StatusCode}",
+                    "", []);
             var text = response.Content.Headers.ContentType?.MediaType?.StartsWith("image/", StringComparison.Ordinal)
                 is true ? "" : System.Text.Encoding.UTF8.GetString(bytes);
             return new GraphResponse("", text, bytes);

@@ -14,7 +14,7 @@ public sealed class RoomTickets(TimeProvider time) : IRoomTickets
     private readonly ConcurrentDictionary<string, Entry> _byHash = new();
     private readonly ConcurrentDictionary<string, string> _hashByAccount = new();
 
-    /// <summary>A fresh ticket that names <paramref name="userId"/>; the account's earlier ticket stops working.</summary>
+    /// <summary>A fresh ticket that names <paramref name="userId"/>; the account's earlier one stops working.</summary>
     public string Issue(string accountId, string userId)
     {
         var ticket = Secrets.NewToken();
@@ -26,7 +26,7 @@ public sealed class RoomTickets(TimeProvider time) : IRoomTickets
         return ticket;
     }
 
-    /// <summary>Takes the ticket out of use and gives the user id it was issued for, unless it is unknown or old.</summary>
+    /// <summary>Takes the ticket out of use and gives its user id, unless it is unknown or too old.</summary>
     public bool TryRedeem(string ticket, out string userId)
     {
         userId = "";

@@ -58,7 +58,10 @@ public sealed class ServerHost : IAsyncDisposable
         var store = new BackendStore(
             new Database(Path.Combine(options.DataFolder, ServerOptions.DatabaseFileName)),
             new AccountSeed(
-                new Dictionary<string, int> { [BackendDefaults.Gems] = options.StartingGems ?? BackendDefaults.StartingGems },
+                new Dictionary<string, int>
+                {
+                    [BackendDefaults.Gems] = options.StartingGems ?? BackendDefaults.StartingGems,
+                },
                 () => Convert.ToHexString(RandomNumberGenerator.GetBytes(16))));
         try
         {

@@ -3,7 +3,7 @@ using Vardelin.Server.Backend;
 
 namespace Vardelin.Server;
 
-/// <summary>Where the server listens and keeps its file, and the game data it serves. Port 0 takes a free port.</summary>
+/// <summary>Where the server listens and keeps its file, and the game data it serves; port 0 is any free one.</summary>
 public sealed class ServerOptions
 {
     public const string DatabaseFileName = "vardelin.db";

@@ -73,7 +73,8 @@ public sealed partial class BackendStore
                 throw new StoreException(
                     StoreRefusal.LinkedAccountAlreadyClaimed, "This user is linked to another account.");
             var current = connection.QuerySingleOrDefault<string>(
-                "SELECT social_user_id FROM social_links WHERE account_id = @accountId", new { accountId }, transaction);
+                "SELECT social_user_id FROM social_links WHERE account_id = @accountId",
+                new { accountId }, transaction);
             if (current is not null && !force)
                 throw new StoreException(StoreRefusal.AccountAlreadyLinked, "This account is linked to another user.");
             connection.Execute(

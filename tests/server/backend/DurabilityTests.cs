@@ -38,7 +38,8 @@ public sealed class DurabilityTests : IDisposable
         for (var player = 0; player < 4; player++)
         {
             using var client = Login(restarted.Address, player);
-            var stored = client.Call<UserDataResult>((ok, fail) => client.GetUserData(new GetUserDataRequest(), ok, fail));
+            var stored = client.Call<UserDataResult>((ok, fail) =>
+                client.GetUserData(new GetUserDataRequest(), ok, fail));
             foreach (var (_, key) in acknowledged.Where(write => write.Player == player))
                 Assert.True(stored.Data.ContainsKey(key), $"Player {player} lost {key}.");
         }
@@ -53,7 +54,8 @@ public sealed class DurabilityTests : IDisposable
             Assert.NotNull(client.PlayerId);
 
         Assert.Equal(0, server.Interrupt());
-        Assert.Contains(server.Lines, line => Regex.IsMatch(line, @"^Backend http://127\.0\.0\.1:\d+, rooms udp [1-9]\d*, chat udp \d+$"));
+        const string Ready = @"^Backend http://127\.0\.0\.1:\d+, rooms udp [1-9]\d*, chat udp \d+$";
+        Assert.Contains(server.Lines, line => Regex.IsMatch(line, Ready));
         Assert.Contains("Stopped.", server.Lines);
     }
 
