@@ -133,7 +133,8 @@ public sealed class ServerHost : IAsyncDisposable
         var rooms = new RoomServer(new RoomServerOptions { BindAddress = options.BindAddress, Port = options.RoomPort },
             tickets, time, loggers.CreateLogger<RoomServer>());
         var host = new ServerHost(app, store, backend, tickets, rooms);
-        BackendEndpoints.Map(app, backend, host.Ports, loggers.CreateLogger("Vardelin.Server.Backend"));
+        BackendEndpoints.Map(app, backend, host.Ports, new CallBudget(options.CallsPerSecond),
+            loggers.CreateLogger("Vardelin.Server.Backend"));
         SocialEndpoints.Map(app, social);
         return host;
     }

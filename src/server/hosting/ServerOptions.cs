@@ -32,6 +32,9 @@ public sealed class ServerOptions
 
     public int? StartingGems { get; set; }
 
+    /// <summary>Backend calls a second that one signed-in player may make, with bursts of twice as many.</summary>
+    public int CallsPerSecond { get; set; } = 100;
+
     public TimeProvider Time { get; set; } = TimeProvider.System;
 
     /// <summary>Where the server's log goes; by default the console.</summary>

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
+using Sembrix;
 
 namespace Vardelin.Server.Tests.Backend;
 
@@ -56,6 +57,22 @@ public sealed class HttpTests
             Assert.Equal(1000, code);
         }
         Assert.Equal((HttpStatusCode.OK, 0), await Post(http, "LoginWithDevice", login));
+    }
+
+    [Fact]
+    public async Task A_flooding_player_is_slowed_down_and_the_others_are_not()
+    {
+        await using var backend = await BackendFixture.StartAsync(callsPerSecond: 5);
+        var flooder = backend.Player();
+        var other = backend.Player();
+        var outcomes = new List<SembrixErrorCode?>();
+        for (var i = 0; i < 30; i++)
+            flooder.GetTitleData(new GetTitleDataRequest(), _ => outcomes.Add(null), error => outcomes.Add(error.Error));
+        Calls.Frames(() => outcomes.Count == 30, flooder);
+
+        Assert.Contains(SembrixErrorCode.TooManyRequests, outcomes);
+        Assert.Contains(null, outcomes);
+        other.Call<TitleDataResult>((ok, fail) => other.GetTitleData(new GetTitleDataRequest(), ok, fail));
     }
 
     [Fact]
