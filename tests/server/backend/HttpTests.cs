@@ -67,7 +67,8 @@ public sealed class HttpTests
         var other = backend.Player();
         var outcomes = new List<SembrixErrorCode?>();
         for (var i = 0; i < 30; i++)
-            flooder.GetTitleData(new GetTitleDataRequest(), _ => outcomes.Add(null), error => outcomes.Add(error.Error));
+            flooder.GetTitleData(new GetTitleDataRequest(),
+                _ => outcomes.Add(null), error => outcomes.Add(error.Error));
         Calls.Frames(() => outcomes.Count == 30, flooder);
 
         Assert.Contains(SembrixErrorCode.TooManyRequests, outcomes);
