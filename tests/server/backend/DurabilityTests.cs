@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Sembrix;
 
 namespace Vardelin.Server.Tests.Backend;
@@ -37,7 +38,8 @@ public sealed class DurabilityTests : IDisposable
         for (var player = 0; player < 4; player++)
         {
             using var client = Login(restarted.Address, player);
-            var stored = client.Call<UserDataResult>((ok, fail) => client.GetUserData(new GetUserDataRequest(), ok, fail));
+            var stored = client.Call<UserDataResult>((ok, fail) =>
+                client.GetUserData(new GetUserDataRequest(), ok, fail));
             foreach (var (_, key) in acknowledged.Where(write => write.Player == player))
                 Assert.True(stored.Data.ContainsKey(key), $"Player {player} lost {key}.");
         }
@@ -52,7 +54,8 @@ public sealed class DurabilityTests : IDisposable
             Assert.NotNull(client.PlayerId);
 
         Assert.Equal(0, server.Interrupt());
-        Assert.Matches(@"^Backend http://127\.0\.0\.1:\d+, rooms udp \d+, chat udp \d+$", server.Lines[0]);
+        const string Ready = @"^Backend http://127\.0\.0\.1:\d+, rooms udp [1-9]\d*, chat udp \d+$";
+        Assert.Contains(server.Lines, line => Regex.IsMatch(line, Ready));
         Assert.Contains("Stopped.", server.Lines);
     }
 

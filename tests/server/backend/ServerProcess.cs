@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Vardelin.Server.Tests.Backend;
 
-/// <summary>The server's own program as a child process on loopback, with free ports and the given data folder.</summary>
+/// <summary>The server's own program as a child process on loopback, with free ports and a given data folder.</summary>
 internal sealed class ServerProcess : IDisposable
 {
     private readonly Process _process;
@@ -81,7 +81,8 @@ internal sealed class ServerProcess : IDisposable
     /// <summary>Sends Ctrl-C and gives its exit code, or null when it did not stop in time.</summary>
     public int? Interrupt()
     {
-        using (var kill = Process.Start("kill", ["-INT", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        var id = _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        using (var kill = Process.Start("kill", ["-INT", id]))
             kill.WaitForExit();
         return _process.WaitForExit(15_000) ? _process.ExitCode : null;
     }
