@@ -16,9 +16,12 @@ public static class Launcher
             var options = CommandLine.Read(parsed);
             using var profile = Profile.Open(options.ProfileFolder);
             profile.Log("Info", "Started.");
+            Platform.ConnectProfile(profile, options.Dev);
             using var window = GameWindow.Open(options.Dev, message => Warn(profile, message));
+            Platform.ConnectWindow();
+            DeveloperKeys.Enabled = options.Dev;
             using var quit = new QuitSignal();
-            DesktopLoop.Run(window, quit);
+            DesktopLoop.Run(window, quit, DemoScene.Build);
             profile.Log("Info", "Quit.");
             return 0;
         }

@@ -1,0 +1,20 @@
+using Raylib_cs;
+
+namespace Vardelin.Desktop;
+
+/// <summary>Keys of the developer configuration (--dev) for looking at the picture: quality and grading.</summary>
+static class DeveloperKeys
+{
+    public static bool Enabled { get; set; }
+
+    public static void Poll()
+    {
+        if (!Enabled)
+            return;
+        // F5 steps the quality Low, Medium, High, Low; F6 switches the grading pass.
+        if (Raylib.IsKeyPressed(KeyboardKey.F5))
+            Stage.QualitySettings.SetQualityLevel(((int)Stage.QualitySettings.Level + 1) % 3);
+        if (Raylib.IsKeyPressed(KeyboardKey.F6))
+            Stage.QualitySettings.PostProcessingEnabled = !Stage.QualitySettings.PostProcessingEnabled;
+    }
+}
