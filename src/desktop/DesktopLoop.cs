@@ -42,5 +42,6 @@ public static class DesktopLoop
         Raylib.BeginDrawing();
         renderer.Render();
         Raylib.EndDrawing();
+        DeveloperKeys.Report(renderer);
     }
 }

@@ -11,6 +11,7 @@ public sealed class Profile : IDisposable
 
     readonly FileStream _lock;
     readonly StreamWriter? _log;
+    readonly Lock _logGate = new();
 
     Profile(string folder, FileStream heldLock)
     {
@@ -69,17 +70,19 @@ public sealed class Profile : IDisposable
     {
         try
         {
-            _log?.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            lock (_logGate)
+                _log?.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"{DateTime.UtcNow:O} [{level}] {message}"));
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
         {
         }
     }
 
     public void Dispose()
     {
-        _log?.Dispose();
+        lock (_logGate)
+            _log?.Dispose();
         _lock.Dispose();
     }
 }
