@@ -126,7 +126,7 @@ static class DemoMeshes
         float path = MathF.Abs(centre.X - PathCentre(centre.Z));
         if (path < 1.4f)
             return new Color(0.78f + (0.06f * noise), 0.66f + (0.05f * noise), 0.45f);
-        var grass = Color.Lerp(new Color(0.36f, 0.58f, 0.25f), new Color(0.55f, 0.68f, 0.3f), noise);
+        var grass = Color.Lerp(new Color(0.38f, 0.55f, 0.27f), new Color(0.54f, 0.64f, 0.32f), noise);
         return path < 2.2f ? Color.Lerp(grass, new Color(0.7f, 0.64f, 0.4f), 0.35f) : grass;
     }
 

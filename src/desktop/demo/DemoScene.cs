@@ -53,7 +53,7 @@ static class DemoScene
 
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Quaternion.Euler(42f, -35f, 0f);
-        sun.AddComponent<Light>();
+        sun.AddComponent<Light>().Intensity = 0.9f;
 
         var view = new SceneObject("Main camera") { Tag = Camera.MainCameraTag };
         view.Transform.Position = new Vector3(0f, 3.2f, -6f);

@@ -90,7 +90,7 @@ sealed partial class SceneRenderer
     /// <summary>Draws the soft ground blobs of the Low level under every visible caster.</summary>
     void DrawBlobs()
     {
-        _lit.SetDraw(new Raylib_cs.Color(16, 22, 34, 150), _blobs.Texture,
+        _lit.SetDraw(new Raylib_cs.Color(14, 20, 30, 175), _blobs.Texture,
             LitProgram.Flags.Unlit | LitProgram.Flags.Textured);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();

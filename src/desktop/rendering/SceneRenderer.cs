@@ -45,6 +45,8 @@ sealed partial class SceneRenderer : IDisposable
     public void Render()
     {
         _cache.BeginFrame();
+        if (Stage.Time.FrameCount % 60 == 0)
+            FreeDestroyedTargets();
         DrawCalls = 0;
         VisibleItems = 0;
         int count = SortCameras();
@@ -137,6 +139,20 @@ sealed partial class SceneRenderer : IDisposable
         if (!_targets.TryGetValue(texture, out var target))
             _targets[texture] = target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
         return target;
+    }
+
+    /// <summary>Frees the GPU side of render textures whose assets were destroyed.</summary>
+    void FreeDestroyedTargets()
+    {
+        foreach (var (texture, target) in _targets)
+        {
+            if (EngineObject.IsAlive(texture))
+                continue;
+            Raylib.UnloadRenderTexture(target);
+            _targets.Remove(texture);
+            // One at a time: removing while walking ends the walk, and the next sweep takes the next one.
+            return;
+        }
     }
 
     FrameLight FrameLightFor(Camera camera)
