@@ -26,6 +26,8 @@ internal sealed class BackendMeasurement : IMeasurement
             var bare = BareCommitsPerSecond(Path.Combine(folder, "bare.db"));
             var options = ServerOptions.Embedded(folder);
             options.Logging = _ => { };
+            // The measurement is of the path, not of the per-player budget that slows down a flood.
+            options.CallsPerSecond = 1_000_000;
             var server = ServerHost.StartAsync(options).GetAwaiter().GetResult();
             var clients = Enumerable.Range(0, Clients)
                 .Select(_ => new SembrixClient(new SembrixSettings(server.BackendAddress))).ToArray();

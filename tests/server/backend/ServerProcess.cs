@@ -37,6 +37,7 @@ internal sealed class ServerProcess : IDisposable
         {
             Path.Combine(AppContext.BaseDirectory, "Server.dll"), "--Server:BindAddress=127.0.0.1",
             "--Server:HttpPort=0", "--Server:RoomPort=0", "--Server:ChatPort=0", $"--Server:DataFolder={dataFolder}",
+            "--Server:CallsPerSecond=1000000",
         })
             start.ArgumentList.Add(argument);
         var process = Process.Start(start)!;
