@@ -31,28 +31,3 @@ public abstract class PrecachableScriptableObject : Asset, IPrecachable
         yield break;
     }
 }
-
-public static class Precacher
-{
-    public static void StartPrecache()
-    {
-    }
-
-    /// <summary>Runs each item's warm-up routine to its end in turn, handing out its steps as its own.</summary>
-    public static IEnumerator Precache<T>(IEnumerable<T> items)
-        where T : IPrecachable
-    {
-        foreach (var item in items)
-        {
-            var routine = item.Precache();
-            if (routine == null)
-            {
-                continue;
-            }
-            while (routine.MoveNext())
-            {
-                yield return routine.Current;
-            }
-        }
-    }
-}
