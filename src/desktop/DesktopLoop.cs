@@ -40,7 +40,9 @@ public static class DesktopLoop
         DeveloperKeys.Poll();
         Stage.Engine.Tick();
         Raylib.BeginDrawing();
+        long before = GC.GetAllocatedBytesForCurrentThread();
         renderer.Render();
+        DeveloperKeys.CountRenderAllocation(GC.GetAllocatedBytesForCurrentThread() - before);
         Raylib.EndDrawing();
         DeveloperKeys.Report(renderer);
     }

@@ -11,6 +11,9 @@ public static class Launcher
     /// <summary>The private server, when no --server was given.</summary>
     public static EmbeddedServer? Server { get; private set; }
 
+    /// <summary>What the command line asked for, once it has been read.</summary>
+    public static LaunchOptions? Options { get; private set; }
+
     static Uri? Backend { get; set; }
 
     public static int Run(string[] args)
@@ -22,6 +25,7 @@ public static class Launcher
         try
         {
             var options = CommandLine.Read(parsed);
+            Options = options;
             using var profile = Profile.Open(options.ProfileFolder);
             profile.Log("Info", "Started.");
             Platform.ConnectProfile(profile, options.Dev);
