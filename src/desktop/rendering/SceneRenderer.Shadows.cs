@@ -87,7 +87,7 @@ sealed partial class SceneRenderer
         }
     }
 
-    /// <summary>Draws the soft ground blobs of the Low level under every visible caster, in one instanced draw.</summary>
+    /// <summary>Draws the Low level's soft ground blobs under every visible caster, in one instanced draw.</summary>
     unsafe void DrawBlobs()
     {
         var items = _opaque.Items;
