@@ -17,6 +17,11 @@ public partial class Transform : Component
     private bool _inverseDirty = true;
     private bool _rotationDirty = true;
 
+    /// <summary>Made by its scene object; a layout transform derives from this.</summary>
+    protected internal Transform()
+    {
+    }
+
     /// <summary>Set whenever this transform or one above it changes; cleared only by whoever reads it.</summary>
     public bool HasChanged { get; set; } = true;
 
