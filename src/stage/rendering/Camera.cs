@@ -103,6 +103,8 @@ public sealed partial class Camera : Behaviour, ILiveMember
 
     int ILiveMember.LiveSlot { get; set; } = -1;
 
+    internal static void ResetLive() => s_live.Clear();
+
     protected override void OnEnabled() => s_live.Add(this);
 
     protected override void OnDisabled() => s_live.Remove(this);

@@ -29,6 +29,14 @@ internal sealed class LiveList<T> where T : class, ILiveMember
         _members.Add(member);
     }
 
+    /// <summary>Forgets every member, as a test's fresh start forgets the objects they belong to.</summary>
+    public void Clear()
+    {
+        foreach (var member in _members)
+            member.LiveSlot = -1;
+        _members.Clear();
+    }
+
     public void Remove(T member)
     {
         int slot = member.LiveSlot;

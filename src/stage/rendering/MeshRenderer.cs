@@ -69,6 +69,8 @@ public sealed class MeshRenderer : Behaviour, ILiveMember
 
     int ILiveMember.LiveSlot { get; set; } = -1;
 
+    internal static void ResetLive() => s_live.Clear();
+
     protected override void OnEnabled()
     {
         _filter = GetComponent<MeshFilter>();

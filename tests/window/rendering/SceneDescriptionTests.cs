@@ -26,6 +26,16 @@ public sealed class SceneDescriptionTests : IDisposable
     }
 
     [Fact]
+    public void A_fresh_start_for_tests_forgets_the_live_renderers()
+    {
+        var forgotten = MakeRenderer(Vector3.Zero);
+
+        Engine.ResetForTests();
+
+        Assert.Equal(0, LiveCountOf(forgotten));
+    }
+
+    [Fact]
     public void A_clone_draws_too_and_shares_its_material()
     {
         var original = MakeRenderer(Vector3.Zero);
