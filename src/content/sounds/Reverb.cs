@@ -1,0 +1,65 @@
+namespace Vardelin.Content.Sounds;
+
+/// <summary>
+/// A stereo room: parallel damped combs feeding a chain of all-passes on each side. The right side's delays are a
+/// little longer than the left's, which widens the room without moving its centre.
+/// </summary>
+public sealed class Reverb
+{
+    private static readonly int[] CombDelays = [1116, 1188, 1277, 1356, 1422, 1491, 1557, 1617];
+    private static readonly int[] AllPassDelays = [556, 441, 341, 225];
+    private const int Spread = 23;
+
+    private readonly CombFilter[] _combsLeft = [.. CombDelays.Select(delay => new CombFilter(delay))];
+    private readonly CombFilter[] _combsRight = [.. CombDelays.Select(delay => new CombFilter(delay + Spread))];
+    private readonly AllPassFilter[] _passesLeft = [.. AllPassDelays.Select(delay => new AllPassFilter(delay))];
+    private readonly AllPassFilter[] _passesRight =
+        [.. AllPassDelays.Select(delay => new AllPassFilter(delay + Spread))];
+    private readonly float _feedback;
+    private readonly float _damping;
+
+    /// <summary>
+    /// Size from 0 (a small room) to 1 (a hall); damping from 0 (bright stone) to 1 (soft wood and cloth).
+    /// </summary>
+    public Reverb(float size, float damping)
+    {
+        _feedback = 0.7f + (0.28f * Math.Clamp(size, 0f, 1f));
+        _damping = 0.4f * Math.Clamp(damping, 0f, 1f);
+    }
+
+    /// <summary>Seconds for the tail to fall by 90 dB, long enough to fold a loop's end into its start.</summary>
+    public float TailSeconds
+    {
+        get
+        {
+            var longest = (CombDelays[^1] + Spread) / (float)Synth.SampleRate;
+            return longest * (-90f / Synth.GainToDb(_feedback));
+        }
+    }
+
+    /// <summary>Reverberates a stereo send and adds the wet signal into the output, frame by frame.</summary>
+    public void Process(
+        ReadOnlySpan<float> sendLeft, ReadOnlySpan<float> sendRight, Span<float> left, Span<float> right)
+    {
+        // Freeverb's fixed input gain keeps the combs' sum near the input's level.
+        const float InputGain = 0.015f;
+        for (var i = 0; i < left.Length; i++)
+        {
+            var inputLeft = sendLeft[i] * InputGain;
+            var inputRight = sendRight[i] * InputGain;
+            float wetLeft = 0f, wetRight = 0f;
+            for (var c = 0; c < _combsLeft.Length; c++)
+            {
+                wetLeft += _combsLeft[c].Process(inputLeft, _feedback, _damping);
+                wetRight += _combsRight[c].Process(inputRight, _feedback, _damping);
+            }
+            for (var a = 0; a < _passesLeft.Length; a++)
+            {
+                wetLeft = _passesLeft[a].Process(wetLeft);
+                wetRight = _passesRight[a].Process(wetRight);
+            }
+            left[i] += wetLeft;
+            right[i] += wetRight;
+        }
+    }
+}
