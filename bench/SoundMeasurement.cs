@@ -36,10 +36,10 @@ internal sealed class SoundMeasurement : IMeasurement
                 musicSeconds += sound.Duration;
                 musicRender += watch.Elapsed;
             }
-            var (name, seconds, dbfs, milliseconds) =
-                (entry.Name, sound.Duration, sound.PeakDbfs, watch.Elapsed.TotalMilliseconds);
+            var (name, seconds, dbfs) = (entry.Name, sound.Duration, sound.PeakDbfs);
+            var ms = watch.Elapsed.TotalMilliseconds;
             Console.WriteLine(FormattableString.Invariant(
-                $"{name,-16} {seconds,8:0.000} s  {sound.Channels} ch  {dbfs,6:0.00} dBFS  {found} clicks  {milliseconds,5:0} ms"));
+                $"{name,-16} {seconds,7:0.00} s {sound.Channels} ch {dbfs,6:0.00} dBFS {found} clicks {ms,5:0} ms"));
         }
         Console.WriteLine($"Wrote {SoundCatalogue.All.Count} files to {Path.GetFullPath(folder)}");
         Figure.Print("peak_dbfs", Synth.GainToDb(peak));

@@ -37,29 +37,42 @@ public sealed class Reverb
         }
     }
 
-    /// <summary>Reverberates a stereo send and adds the wet signal into the output, frame by frame.</summary>
+    /// <summary>Reverberates a stereo send and adds the wet signal into the output. The sides share nothing, so
+    /// they run at once.</summary>
     public void Process(
         ReadOnlySpan<float> sendLeft, ReadOnlySpan<float> sendRight, Span<float> left, Span<float> right)
     {
-        // Freeverb's fixed input gain keeps the combs' sum near the input's level.
-        const float InputGain = 0.015f;
+        if (left.Length < 4096)
+        {
+            Process(_combsLeft, _passesLeft, sendLeft, left);
+            Process(_combsRight, _passesRight, sendRight, right);
+            return;
+        }
+        var (sendLeftArray, sendRightArray) = (sendLeft.ToArray(), sendRight.ToArray());
+        var (wetLeft, wetRight) = (new float[left.Length], new float[right.Length]);
+        Parallel.Invoke(
+            () => Process(_combsLeft, _passesLeft, sendLeftArray, wetLeft),
+            () => Process(_combsRight, _passesRight, sendRightArray, wetRight));
         for (var i = 0; i < left.Length; i++)
         {
-            var inputLeft = sendLeft[i] * InputGain;
-            var inputRight = sendRight[i] * InputGain;
-            float wetLeft = 0f, wetRight = 0f;
-            for (var c = 0; c < _combsLeft.Length; c++)
-            {
-                wetLeft += _combsLeft[c].Process(inputLeft, _feedback, _damping);
-                wetRight += _combsRight[c].Process(inputRight, _feedback, _damping);
-            }
-            for (var a = 0; a < _passesLeft.Length; a++)
-            {
-                wetLeft = _passesLeft[a].Process(wetLeft);
-                wetRight = _passesRight[a].Process(wetRight);
-            }
-            left[i] += wetLeft;
-            right[i] += wetRight;
+            left[i] += wetLeft[i];
+            right[i] += wetRight[i];
+        }
+    }
+
+    private void Process(CombFilter[] combs, AllPassFilter[] passes, ReadOnlySpan<float> send, Span<float> output)
+    {
+        // Freeverb's fixed input gain keeps the combs' sum near the input's level.
+        const float InputGain = 0.015f;
+        for (var i = 0; i < output.Length; i++)
+        {
+            var input = send[i] * InputGain;
+            var wet = 0f;
+            foreach (var comb in combs)
+                wet += comb.Process(input, _feedback, _damping);
+            foreach (var pass in passes)
+                wet = pass.Process(wet);
+            output[i] += wet;
         }
     }
 }

@@ -1,74 +1,94 @@
+using System.Buffers;
+
 namespace Vardelin.Content.Sounds;
 
 /// <summary>
-/// Plays a score into a seamless stereo loop. Each track renders on its own thread into its own buffer and the tracks
-/// are mixed in a fixed order, so the result is the same on every run. The tail that rings past the loop's end, of
+/// Plays a score into a seamless stereo loop. Notes render in parallel batches, each into its own buffer, and are
+/// mixed in the score's order, so the result is the same on every run. The tail that rings past the loop's end, of
 /// notes and of the room alike, is folded back over its start; only then are levels set, sample by sample, so the
 /// seam stays invisible.
 /// </summary>
 public static class ScoreRenderer
 {
+    /// <summary>Notes rendered at once: enough to keep every core busy, few enough to keep memory small.</summary>
+    private const int Batch = 64;
+
     public static SoundBuffer Render(Score score, Reverb room, float peakDbfs)
     {
-        var tracks = score.Tracks.ToArray();
         var loop = score.LengthFrames;
         var ringing = score.Notes
             .Select(note => Synth.Frames(note.Start) + note.Track.Instrument.Frames((float)note.Gate))
             .DefaultIfEmpty(0).Max();
         var frames = Math.Max(loop, ringing) + Synth.Frames(room.TailSeconds);
+        var mix = new Mix(frames);
 
-        var rendered = new float[tracks.Length][];
-        Parallel.For(0, tracks.Length, t => rendered[t] = RenderTrack(score, tracks[t], frames));
-
-        var left = new float[frames];
-        var right = new float[frames];
-        var sendLeft = new float[frames];
-        var sendRight = new float[frames];
-        for (var t = 0; t < tracks.Length; t++)
-            Mix(rendered[t], tracks[t], left, right, sendLeft, sendRight);
-        room.Process(sendLeft, sendRight, left, right);
+        var notes = score.Notes;
+        var rendered = new float[Batch][];
+        for (var first = 0; first < notes.Count; first += Batch)
+        {
+            var count = Math.Min(Batch, notes.Count - first);
+            Parallel.For(0, count, k => rendered[k] = RenderNote(notes[first + k]));
+            for (var k = 0; k < count; k++)
+            {
+                var note = notes[first + k];
+                mix.Add(rendered[k], note.Track.Instrument.Frames((float)note.Gate), Synth.Frames(note.Start),
+                    note.Track);
+                ArrayPool<float>.Shared.Return(rendered[k]);
+            }
+        }
+        room.Process(mix.SendLeft, mix.SendRight, mix.Left, mix.Right);
 
         var samples = new float[loop * 2];
-        for (var i = 0; i < frames; i++)
+        for (var lap = 0; lap < frames; lap += loop)
         {
-            var frame = i % loop;
-            samples[2 * frame] += left[i];
-            samples[(2 * frame) + 1] += right[i];
+            var end = Math.Min(loop, frames - lap);
+            for (var frame = 0; frame < end; frame++)
+            {
+                samples[2 * frame] += mix.Left[lap + frame];
+                samples[(2 * frame) + 1] += mix.Right[lap + frame];
+            }
         }
         Levels.Normalize(samples, peakDbfs);
         SoftLimiter.Apply(samples);
         return new SoundBuffer(samples, 2);
     }
 
-    private static float[] RenderTrack(Score score, Track track, int frames)
+    private static float[] RenderNote(ScoreNote note)
     {
-        var output = new float[frames];
-        foreach (var note in score.Notes)
-        {
-            if (note.Track != track)
-                continue;
-            var start = Synth.Frames(note.Start);
-            var length = Math.Min(track.Instrument.Frames((float)note.Gate), frames - start);
-            track.Instrument.Render(output.AsSpan(start, length), Synth.MidiToHz(note.Pitch), (float)note.Gate,
-                note.Velocity, note.Seed);
-        }
+        var length = note.Track.Instrument.Frames((float)note.Gate);
+        var output = ArrayPool<float>.Shared.Rent(length);
+        var span = output.AsSpan(0, length);
+        span.Clear();
+        note.Track.Instrument.Render(span, Synth.MidiToHz(note.Pitch), (float)note.Gate, note.Velocity, note.Seed);
         return output;
     }
 
-    private static void Mix(float[] mono, Track track, float[] left, float[] right, float[] sendLeft, float[] sendRight)
+    /// <summary>The dry stereo mix and the send to the room.</summary>
+    private sealed class Mix(int frames)
     {
-        // Equal-power panning keeps a track's loudness as it moves across.
-        var angle = (Math.Clamp(track.Pan, -1f, 1f) + 1f) * MathF.PI / 4f;
-        var gainLeft = MathF.Cos(angle) * track.Gain;
-        var gainRight = MathF.Sin(angle) * track.Gain;
-        for (var i = 0; i < mono.Length; i++)
+        public float[] Left { get; } = new float[frames];
+
+        public float[] Right { get; } = new float[frames];
+
+        public float[] SendLeft { get; } = new float[frames];
+
+        public float[] SendRight { get; } = new float[frames];
+
+        public void Add(float[] note, int length, int start, Track track)
         {
-            var l = mono[i] * gainLeft;
-            var r = mono[i] * gainRight;
-            left[i] += l;
-            right[i] += r;
-            sendLeft[i] += l * track.Send;
-            sendRight[i] += r * track.Send;
+            // Equal-power panning keeps a track's loudness wherever it sits.
+            var angle = (Math.Clamp(track.Pan, -1f, 1f) + 1f) * MathF.PI / 4f;
+            var gainLeft = MathF.Cos(angle) * track.Gain;
+            var gainRight = MathF.Sin(angle) * track.Gain;
+            for (var i = 0; i < length; i++)
+            {
+                var l = note[i] * gainLeft;
+                var r = note[i] * gainRight;
+                Left[start + i] += l;
+                Right[start + i] += r;
+                SendLeft[start + i] += l * track.Send;
+                SendRight[start + i] += r * track.Send;
+            }
         }
     }
 }
