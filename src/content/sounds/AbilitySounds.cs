@@ -53,7 +53,7 @@ internal static class AbilitySounds
         int[] climb = [79, 84, 86, 91, 96];
         for (var step = 0; step < climb.Length; step++)
             effect.Note(step * 0.09, Chime, climb[step], 0.08f, 0.7f, 0.6f);
-        effect.Hiss(0, 1.1, NoiseFilter.HighPass, 6000f, 9000f, 0.7f, new(0.3f, 1f, 1f, 0.6f), 0.05f);
+        effect.Hiss(0, 1.1, NoiseFilter.BandPass, 6000f, 8000f, 1.5f, new(0.3f, 1f, 1f, 0.6f), 0.04f);
         return effect.Finish(-3f, room: 0.35f, roomSize: 0.6f);
     }
 

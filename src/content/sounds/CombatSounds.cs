@@ -20,7 +20,7 @@ internal static class CombatSounds
     {
         var effect = new EffectBuilder(big ? 0.4 : 0.25, big ? 201 : 200);
         var scale = big ? 0.55f : 1f;
-        effect.Hiss(0, 0.03, NoiseFilter.HighPass, 2500f * scale, 2000f * scale, 0.8f, new(0.001f, 0.006f, 0f, 0.01f),
+        effect.Hiss(0, 0.03, NoiseFilter.BandPass, 3500f * scale, 2500f * scale, 0.8f, new(0.001f, 0.006f, 0f, 0.01f),
             1f);
         effect.Tone(0, 0.06, 900f * scale, 350f * scale, Wave.Triangle, new(0.001f, 0.015f, 0f, 0.02f), 0.5f);
         effect.Hiss(0.03, big ? 0.22 : 0.12, NoiseFilter.BandPass, 1600f * scale, 900f * scale, 1.2f,
@@ -56,7 +56,7 @@ internal static class CombatSounds
         if (!critical)
             return effect.Finish(-3f);
         effect.Tone(0, 0.35, 90f, 38f, Wave.Sine, new(0.003f, 0.12f, 0f, 0.1f), 0.8f);
-        effect.Hiss(0, 0.05, NoiseFilter.HighPass, 5000f, 3000f, 0.7f, new(0.001f, 0.01f, 0f, 0.02f), 0.6f);
+        effect.Hiss(0, 0.05, NoiseFilter.BandPass, 5000f, 3000f, 0.8f, new(0.001f, 0.01f, 0f, 0.02f), 0.6f);
         effect.Note(0.005, Ring, 86f, 0.05f, 0.8f, 0.35f);
         return effect.Finish(-2.5f, room: 0.25f, roomSize: 0.3f);
     }

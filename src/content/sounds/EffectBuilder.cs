@@ -24,7 +24,7 @@ internal sealed class EffectBuilder(double seconds, int seed)
     {
         var segment = Segment(at, length);
         var levels = EnvelopeLevels(segment.Length, envelope);
-        var oscillator = new Oscillator();
+        var oscillator = new HarmonicWave(wave);
         var lfo = new Oscillator();
         var legs = contour.Length - 1;
         for (var i = 0; i < segment.Length; i++)
@@ -34,14 +34,7 @@ internal sealed class EffectBuilder(double seconds, int seed)
             var frequency = contour[leg] * MathF.Pow(contour[leg + 1] / contour[leg], position - leg);
             if (vibratoDepth > 0f)
                 frequency *= 1f + (vibratoDepth * lfo.Sine(vibratoRate));
-            var value = wave switch
-            {
-                Wave.Sine => oscillator.Sine(frequency),
-                Wave.Triangle => oscillator.Triangle(frequency),
-                Wave.Saw => oscillator.Saw(frequency),
-                _ => oscillator.Square(frequency),
-            };
-            segment[i] += value * levels[i] * level;
+            segment[i] += oscillator.Next(frequency) * levels[i] * level;
         }
     }
 
@@ -101,11 +94,12 @@ internal sealed class EffectBuilder(double seconds, int seed)
     {
         var samples = room > 0f ? Reverberate(room, roomSize) : _samples;
         var rumble = new OnePole(30f);
-        var top = new OnePole(darken > 0f ? darken : Synth.SampleRate);
+        var top = new StateVariableFilter(darken > 0f ? darken : Synth.SampleRate, 0.707f);
         for (var i = 0; i < samples.Length; i++)
         {
             var low = rumble.HighPass(samples[i]);
-            samples[i] = darken > 0f ? top.LowPass(low) : low;
+            top.Process(low);
+            samples[i] = darken > 0f ? top.Low : low;
         }
         Levels.Normalize(samples, peakDbfs);
         SoftLimiter.Apply(samples);

@@ -1,8 +1,8 @@
 namespace Vardelin.Content.Sounds;
 
 /// <summary>
-/// A phase in turns with the classic waveforms. Saw and square correct their jumps with polynomial band-limited steps,
-/// so they stay clean up to the top of the spectrum instead of folding harmonics back down.
+/// A phase in turns that gives a sine or a saw. The saw corrects its jump with a polynomial band-limited step, which
+/// keeps most of what a naive saw would fold back; under a filter, as in a pad, that is clean enough and cheap.
 /// </summary>
 public struct Oscillator(float phase = 0f)
 {
@@ -22,25 +22,6 @@ public struct Oscillator(float phase = 0f)
         var step = frequency / Synth.SampleRate;
         var value = (2f * _phase) - 1f - Blep(_phase, step);
         Advance(step);
-        return value;
-    }
-
-    public float Square(float frequency)
-    {
-        var step = frequency / Synth.SampleRate;
-        var half = _phase + 0.5f;
-        if (half >= 1f)
-            half -= 1f;
-        var value = (_phase < 0.5f ? 1f : -1f) + Blep(_phase, step) - Blep(half, step);
-        Advance(step);
-        return value;
-    }
-
-    /// <summary>A triangle; its harmonics fall so fast that it needs no correction for the pitches we play.</summary>
-    public float Triangle(float frequency)
-    {
-        var value = 1f - (4f * MathF.Abs(_phase - 0.5f));
-        Advance(frequency / Synth.SampleRate);
         return value;
     }
 

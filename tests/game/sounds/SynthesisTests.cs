@@ -33,15 +33,30 @@ public sealed class SynthesisTests
     {
         // A 5 kHz saw has harmonics at 35 and 40 kHz that a naive wave folds back to 9.1 and 4.1 kHz.
         var saw = new Oscillator();
-        var samples = new float[8192];
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] = saw.Saw(5000f);
+        var sawSamples = new float[8192];
+        for (var i = 0; i < sawSamples.Length; i++)
+            sawSamples[i] = saw.Saw(5000f);
+        Assert.InRange(Relative(sawSamples, 5000, 10000), -8, -4);
+        Assert.True(Relative(sawSamples, 5000, 9100) < -30);
+        Assert.True(Relative(sawSamples, 5000, 4100) < -30);
 
-        var fundamental = Spectrum.Amplitude(samples, 5000);
-        Assert.InRange(Spectrum.Decibels(Spectrum.Amplitude(samples, 10000) / fundamental), -8, -4);
-        Assert.True(Spectrum.Decibels(Spectrum.Amplitude(samples, 9100) / fundamental) < -30);
-        Assert.True(Spectrum.Decibels(Spectrum.Amplitude(samples, 4100) / fundamental) < -30);
+        // Summed harmonics leave nothing at all where a 3 kHz square's 9th and 11th harmonics would fold.
+        foreach (var wave in new[] { Wave.Square, Wave.Triangle, Wave.Saw })
+        {
+            var summed = new HarmonicWave(wave);
+            var samples = new float[8192];
+            for (var i = 0; i < samples.Length; i++)
+                samples[i] = summed.Next(3000f);
+            // The third harmonic: a ninth of the fundamental in a triangle, a third in the others.
+            var third = wave == Wave.Triangle ? -19.1 : -9.5;
+            Assert.InRange(Relative(samples, 3000, 9000), third - 1.5, third + 1.5);
+            Assert.True(Relative(samples, 3000, 17100) < -80, $"{wave} folds back");
+            Assert.True(Relative(samples, 3000, 11100) < -80, $"{wave} folds back");
+        }
     }
+
+    private static double Relative(float[] samples, double fundamental, double frequency) =>
+        Spectrum.Decibels(Spectrum.Amplitude(samples, frequency) / Spectrum.Amplitude(samples, fundamental));
 
     [Fact]
     public void Noise_repeats_for_a_seed_and_differs_between_seeds()
