@@ -9,10 +9,10 @@ static unsafe class GlxProbe
     const int DrawableType = 0x8010, WindowBit = 1, RenderType = 0x8011, RgbaBit = 1, DoubleBuffer = 5;
     const int ContextMajor = 0x2091, ContextMinor = 0x2092, ProfileMask = 0x9126, CoreProfile = 1;
 
-    static readonly string NoGl = "The display {display} offers no OpenGL 3.3. Install Mesa (libgl1, libglx-mesa0, " +
-        "libgl1-mesa-dri) or update the graphics driver.";
+    static readonly string NoGl = "The display {display} offers no OpenGL 3.3. " +
+        "Install Mesa (libgl1, libglx-mesa0, libgl1-mesa-dri) or update the graphics driver.";
 
-    /// <summary>Null when a window can be made; otherwise what is wrong, with "{display}" for the display's name.</summary>
+    /// <summary>Null when a window can be made; else what is wrong, "{display}" standing for its name.</summary>
     public static string? Check()
     {
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))

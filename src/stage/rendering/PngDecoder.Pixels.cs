@@ -24,14 +24,15 @@ internal static partial class PngDecoder
                         int raw = Sample(row, i);
                         byte gray = Scale(raw);
                         pixel[0] = pixel[1] = pixel[2] = gray;
-                        pixel[3] = transparency.Length >= 2 && raw == ((transparency[0] << 8) | transparency[1]) ? (byte)0 : (byte)255;
+                        pixel[3] = transparency.Length >= 2 && raw == Key(0) ? (byte)0 : (byte)255;
                         return;
                     }
                 case 2:
                     {
                         int r = Sample(row, i * 3), g = Sample(row, (i * 3) + 1), b = Sample(row, (i * 3) + 2);
                         (pixel[0], pixel[1], pixel[2]) = (Scale(r), Scale(g), Scale(b));
-                        pixel[3] = transparency.Length >= 6 && r == Key(0) && g == Key(2) && b == Key(4) ? (byte)0 : (byte)255;
+                        bool keyed = transparency.Length >= 6 && r == Key(0) && g == Key(2) && b == Key(4);
+                        pixel[3] = keyed ? (byte)0 : (byte)255;
                         return;
                     }
                 case 3:
@@ -39,7 +40,8 @@ internal static partial class PngDecoder
                         int index = Sample(row, i);
                         if ((index * 3) + 2 >= palette.Length)
                             throw Bad("a palette index past the palette");
-                        (pixel[0], pixel[1], pixel[2]) = (palette[index * 3], palette[(index * 3) + 1], palette[(index * 3) + 2]);
+                        var rgb = palette.AsSpan(index * 3, 3);
+                        (pixel[0], pixel[1], pixel[2]) = (rgb[0], rgb[1], rgb[2]);
                         pixel[3] = index < transparency.Length ? transparency[index] : (byte)255;
                         return;
                     }

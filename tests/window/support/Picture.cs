@@ -29,7 +29,8 @@ public sealed class Picture
     public static Picture Take(XServer x, string window, string name)
     {
         string path = System.IO.Path.Combine(Repo.Artifacts, name + ".png");
-        var shot = Tool.Run("import", ["-display", x.Display, "-window", window, path], bound: TimeSpan.FromSeconds(30));
+        var shot = Tool.Run("import", ["-display", x.Display, "-window", window, path],
+            bound: TimeSpan.FromSeconds(30));
         if (shot.ExitCode != 0)
             throw new InvalidOperationException("import failed: " + shot.Error);
         return Read(path);
@@ -67,7 +68,7 @@ public sealed class Picture
         }
     }
 
-    /// <summary>Binary PPM: "P6", width, height, maximum, each after white space, then one byte of white space.</summary>
+    /// <summary>Binary PPM: "P6", width, height, maximum, each after white space; one white space; the data.</summary>
     static Picture ParsePpm(string path, byte[] bytes)
     {
         int at = 0;

@@ -20,7 +20,10 @@ public sealed class XServer : IDisposable
     {
         // -displayfd makes the server pick a free display and print its number once it accepts clients.
         _process = Tool.Start("Xvfb",
-            ["-displayfd", "1", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp", "-noreset", .. options]);
+            [
+                "-displayfd", "1", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp", "-noreset",
+                .. options,
+            ]);
         _process.StandardError.ReadToEndAsync();
         var line = _process.StandardOutput.ReadLineAsync();
         if (!line.Wait(TimeSpan.FromSeconds(30)) || line.Result is null)
@@ -37,7 +40,8 @@ public sealed class XServer : IDisposable
     /// <summary>The DISPLAY value for clients, such as ":3".</summary>
     public string Display { get; }
 
-    public IReadOnlyDictionary<string, string?> Environment => new Dictionary<string, string?> { ["DISPLAY"] = Display };
+    public IReadOnlyDictionary<string, string?> Environment =>
+        new Dictionary<string, string?> { ["DISPLAY"] = Display };
 
     /// <summary>Runs xdotool (or another X client) against this display.</summary>
     public ToolResult Client(string tool, params string[] arguments) =>

@@ -1,0 +1,110 @@
+using Vardelin.Protocol;
+using Vardelin.Protocol.Rooms;
+
+namespace Quorel;
+
+public sealed partial class QuorelClient
+{
+    /// <summary>
+    /// Raises an event in the room. With <see cref="EventReceivers.All"/> the sender's own copy comes back from the
+    /// server, in order with everyone else's. False outside a room.
+    /// </summary>
+    public bool RaiseEvent(byte code, object? content, RaiseEventOptions? options, SendOptions send)
+    {
+        options ??= RaiseEventOptions.Default;
+        var receivers = options.TargetActors is not null ? Receivers.Players : (Receivers)options.Receivers;
+        return Relay(RelayKind.Event, code, receivers, options.TargetActors, content, send.Reliability);
+    }
+
+    /// <summary>
+    /// Calls <paramref name="method"/> on a view. A call that includes the caller runs here inside this call,
+    /// after the copy for the others is queued. Outside a room, or while leaving, it does nothing.
+    /// </summary>
+    public bool Call(INetworkView view, string method, RpcTarget target, object?[] args) =>
+        target switch
+        {
+            RpcTarget.All => CallOthers(view, method, Receivers.Others, null, args) && RunHere(view, method, args),
+            RpcTarget.Others => CallOthers(view, method, Receivers.Others, null, args),
+            _ when IsMasterClient => RunHere(view, method, args),
+            _ => CallOthers(view, method, Receivers.MasterClient, null, args),
+        };
+
+    /// <summary>Calls <paramref name="method"/> on a view of one player only.</summary>
+    public bool Call(INetworkView view, string method, QuorelPlayer target, object?[] args) =>
+        target.IsLocal ? InRoom && RunHere(view, method, args)
+            : CallOthers(view, method, Receivers.Players, [target.Id], args);
+
+    private bool CallOthers(INetworkView view, string method, Receivers receivers, int[]? targets, object?[] args) =>
+        Relay(RelayKind.Call, 0, receivers, targets, new object?[] { view.ViewId, method, args }, reliable: true);
+
+    private bool RunHere(INetworkView view, string method, object?[] args)
+    {
+        view.ReceiveCall(method, args, new QuorelMessageInfo(LocalPlayer, ServerTimestamp, view));
+        return true;
+    }
+
+    private bool Relay(RelayKind kind, byte code, Receivers receivers, int[]? targets, object? content, bool reliable)
+    {
+        if (!InRoom)
+            return false;
+        var writer = Begin(RoomOp.Relay);
+        writer.WriteByte((byte)kind);
+        writer.WriteByte((byte)receivers);
+        writer.WriteValue(targets);
+        writer.WriteByte(code);
+        writer.WriteValue(content, Mapper);
+        return Send(writer, reliable);
+    }
+
+    private void Relayed(ref WireReader reader)
+    {
+        var kind = (RelayKind)reader.ReadByte();
+        var code = reader.ReadByte();
+        var senderId = reader.ReadInt();
+        var wasMaster = reader.ReadBool();
+        var time = reader.ReadInt();
+        var content = reader.ReadValue(Mapper);
+        if (CurrentRoom is not { } room)
+            return;
+        var sender = room.GetPlayer(senderId);
+        if (kind == RelayKind.Event)
+        {
+            var received = new QuorelEvent(code, senderId, wasMaster, time, content);
+            foreach (var receiver in _receivers.ToArray())
+            {
+                try
+                {
+                    receiver.OnQuorelEvent(received);
+                }
+                catch (Exception error)
+                {
+                    Stage.Log.Exception(error);
+                }
+            }
+
+            return;
+        }
+
+        if (content is not object?[] { Length: 3 } call || call[0] is not int viewId || call[1] is not string method
+            || call[2] is not object?[] args)
+        {
+            Stage.Log.Warning($"Dropped a malformed remote call from player {senderId}");
+            return;
+        }
+
+        if (Views.Find(viewId) is not { } view)
+        {
+            Stage.Log.Warning($"Dropped the call {method} for view {viewId}, which is not here");
+            return;
+        }
+
+        try
+        {
+            view.ReceiveCall(method, args, new QuorelMessageInfo(sender, time, view));
+        }
+        catch (Exception error)
+        {
+            Stage.Log.Exception(error);
+        }
+    }
+}

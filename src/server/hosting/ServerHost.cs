@@ -1,0 +1,173 @@
+using System.Net;
+using System.Security.Cryptography;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Vardelin.Server.Backend;
+using Vardelin.Server.Rooms;
+using Vardelin.Server.Social;
+using Vardelin.Server.Storage;
+
+namespace Vardelin.Server;
+
+/// <summary>
+/// The one server process: the backend and the social network over HTTP, the rooms and the chat over UDP, and one
+/// SQLite file. Alone it serves the network; inside the desktop it serves that player only, on loopback.
+/// </summary>
+public sealed class ServerHost : IAsyncDisposable
+{
+    public const int MaxRequestBytes = 64 * 1024;
+
+    private readonly WebApplication _app;
+    private readonly BackendStore _store;
+    private readonly RoomServer _rooms;
+    private bool _stopped;
+
+    private ServerHost(
+        WebApplication app, BackendStore store, BackendService backend, RoomTickets tickets, RoomServer rooms)
+    {
+        _app = app;
+        _store = store;
+        Backend = backend;
+        Tickets = tickets;
+        _rooms = rooms;
+    }
+
+    public Uri BackendAddress { get; private set; } = null!;
+
+    /// <summary>The rooms' UDP port.</summary>
+    public int RoomPort => _rooms.Port;
+
+    /// <summary>The chat's UDP port.</summary>
+    // TODO: 0 until the chat server is wired in here, checking players with Backend.VerifyChatSecret.
+    public int ChatPort { get; private set; }
+
+    public BackendService Backend { get; }
+
+    /// <summary>The passes the room server redeems.</summary>
+    public RoomTickets Tickets { get; }
+
+    public static async Task<ServerHost> StartAsync(ServerOptions options, CancellationToken cancellation = default)
+    {
+        Directory.CreateDirectory(options.DataFolder);
+        var store = new BackendStore(
+            new Database(Path.Combine(options.DataFolder, ServerOptions.DatabaseFileName)),
+            new AccountSeed(
+                new Dictionary<string, int>
+                {
+                    [BackendDefaults.Gems] = options.StartingGems ?? BackendDefaults.StartingGems,
+                },
+                () => Convert.ToHexString(RandomNumberGenerator.GetBytes(16))));
+        try
+        {
+            var host = Build(options, store);
+            await host.ListenAsync(options, cancellation);
+            return host;
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
+    }
+
+    public async Task StopAsync()
+    {
+        if (_stopped)
+            return;
+        _stopped = true;
+        _rooms.Dispose();
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+        _store.Dispose();
+    }
+
+    public async ValueTask DisposeAsync() => await StopAsync();
+
+    private static ServerHost Build(ServerOptions options, BackendStore store)
+    {
+        // The content root is the program's folder and nothing is watched: by default the host would watch the
+        // current folder for changed settings, which can hold up the start for many seconds.
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            ContentRootPath = AppContext.BaseDirectory,
+            Args = ["--hostBuilder:reloadConfigOnChange=false"],
+        });
+        builder.Configuration.Sources.Clear();
+        builder.Logging.ClearProviders();
+        if (options.Logging is { } logging)
+            logging(builder.Logging);
+        else
+            builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
+        // The framework's request lines would show query strings, and graph queries carry tokens in theirs.
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+            kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
+            kestrel.Limits.MaxConcurrentConnections = 2048;
+            kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+            kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(60);
+            kestrel.Listen(IPAddress.Parse(options.BindAddress), options.HttpPort, listen =>
+            {
+                listen.Protocols = HttpProtocols.Http1;
+                if (options.CertificatePath is not { Length: > 0 } certificate)
+                    return;
+                listen.Protocols = HttpProtocols.Http1AndHttp2;
+                listen.UseHttps(certificate, options.CertificatePassword);
+            });
+        });
+        var app = builder.Build();
+        var time = options.Time;
+        var loggers = app.Services.GetRequiredService<ILoggerFactory>();
+        var social = new SocialNetwork(store, time, loggers.CreateLogger<SocialNetwork>());
+        var tickets = new RoomTickets(time);
+        var config = BackendConfig.With(options.TitleData, options.Catalogue, options.StartingGems);
+        var backend = new BackendService(store, social, tickets, config, time, loggers.CreateLogger<BackendService>());
+        var rooms = new RoomServer(new RoomServerOptions { BindAddress = options.BindAddress, Port = options.RoomPort },
+            tickets, time, loggers.CreateLogger<RoomServer>());
+        var host = new ServerHost(app, store, backend, tickets, rooms);
+        BackendEndpoints.Map(app, backend, host.Ports, new CallBudget(options.CallsPerSecond),
+            loggers.CreateLogger("Vardelin.Server.Backend"));
+        SocialEndpoints.Map(app, social);
+        return host;
+    }
+
+    private async Task ListenAsync(ServerOptions options, CancellationToken cancellation)
+    {
+        try
+        {
+            await _app.StartAsync(cancellation);
+        }
+        catch (IOException failure)
+        {
+            _rooms.Dispose();
+            await _app.DisposeAsync();
+            throw new IOException(
+                $"The backend cannot listen on {options.BindAddress}:{options.HttpPort}: {failure.Message}", failure);
+        }
+        try
+        {
+            _rooms.Start();
+        }
+        catch
+        {
+            _rooms.Dispose();
+            await _app.StopAsync();
+            await _app.DisposeAsync();
+            throw;
+        }
+        var address = new Uri(_app.Services.GetRequiredService<IServer>().Features
+            .Get<IServerAddressesFeature>()!.Addresses.First());
+        var host = options.BindAddress is "0.0.0.0" or "::" ? "127.0.0.1" : address.Host;
+        BackendAddress = new UriBuilder(address.Scheme, host, address.Port).Uri;
+    }
+
+    private PortsAnswer Ports(HttpContext context) => new(context.Request.Host.Host, RoomPort, ChatPort);
+}

@@ -1,0 +1,10 @@
+namespace Vardelin.Server.Rooms;
+
+/// <summary>
+/// Redeems the tickets that the backend hands a signed-in player for the room service. A ticket is good once,
+/// for a short time and for rooms only, so the backend session itself never crosses the room link.
+/// </summary>
+public interface IRoomTickets
+{
+    bool TryRedeem(string ticket, out string userId);
+}

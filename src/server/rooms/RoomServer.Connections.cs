@@ -1,0 +1,148 @@
+using System.Text;
+using LiteNetLib;
+using Microsoft.Extensions.Logging;
+using Vardelin.Protocol;
+using Vardelin.Protocol.Rooms;
+
+namespace Vardelin.Server.Rooms;
+
+public sealed partial class RoomServer
+{
+    private void OnConnectionRequest(ConnectionRequest request)
+    {
+        ConnectRequest hello;
+        try
+        {
+            var reader = new WireReader(request.Data.GetRemainingBytesSpan());
+            hello = ConnectRequest.Read(ref reader);
+        }
+        catch (WireFormatException)
+        {
+            Refuse(request, ConnectRefusal.Malformed);
+            return;
+        }
+
+        if (_net.ConnectedPeersCount >= _options.MaxConnections)
+        {
+            Refuse(request, ConnectRefusal.ServerFull);
+            return;
+        }
+
+        var region = hello.Region is "" or "none" ? _options.Regions[0] : hello.Region;
+        if (!_lobbies.TryGetValue(region, out var lobby))
+        {
+            Refuse(request, ConnectRefusal.InvalidRegion);
+            return;
+        }
+
+        var userId = hello.UserId;
+        var isMain = hello.Ticket is not null;
+        // The ticket, not the client's word, says who a main client is.
+        if (isMain && (!_tickets.TryRedeem(hello.Ticket!, out var proven) || proven != hello.UserId))
+        {
+            _log.LogInformation("Refused a ticket for {UserId}", hello.UserId);
+            Refuse(request, ConnectRefusal.CustomAuthenticationFailed);
+            return;
+        }
+
+        var peer = request.Accept();
+        var client = new RoomPeer(peer, lobby, userId, hello.NickName ?? userId, isMain,
+            new FloodGate(_options.MessagesPerSecond, _options.MessageBurst, Now));
+        peer.Tag = client;
+        if (isMain)
+            lobby.Online[userId] = client;
+        var writer = Begin(RoomMessage.Welcome);
+        writer.WriteString(region);
+        writer.WriteInt(ServerTime);
+        Send(client, writer);
+    }
+
+    private static void Refuse(ConnectionRequest request, string reason) =>
+        request.Reject(Encoding.UTF8.GetBytes(reason));
+
+    private void OnPeerDisconnected(NetPeer peer)
+    {
+        if (peer.Tag is not RoomPeer client)
+            return;
+        peer.Tag = null;
+        client.Lobby.Members.Remove(client);
+        if (client.Lobby.Online.TryGetValue(client.UserId, out var online) && online == client)
+            client.Lobby.Online.Remove(client.UserId);
+        if (client.Seat is { } seat)
+            DropSeat(seat);
+    }
+
+    private void OnReceive(NetPeer peer, ReadOnlySpan<byte> data, byte channel)
+    {
+        if (peer.Tag is not RoomPeer client)
+            return;
+        if (!client.Gate.Admit(Now))
+        {
+            if (client.Gate.IsAbusive)
+            {
+                _log.LogWarning("Letting go of flooding client {UserId}", client.UserId);
+                peer.Disconnect();
+            }
+
+            return;
+        }
+
+        try
+        {
+            if (data.Length > WireLimits.MaxMessageBytes)
+                throw new WireFormatException("The message is too large");
+            var reader = new WireReader(data);
+            Handle(client, (RoomOp)reader.ReadByte(), ref reader, channel);
+        }
+        catch (WireFormatException error)
+        {
+            // A client that speaks nonsense is ended; nothing it says after that can be trusted.
+            _log.LogWarning("Ending client {UserId}: {Reason}", client.UserId, error.Message);
+            peer.Disconnect();
+        }
+    }
+
+    private void Handle(RoomPeer client, RoomOp op, ref WireReader reader, byte channel)
+    {
+        if (op == RoomOp.Ping)
+        {
+            var clientTime = reader.ReadInt();
+            reader.ExpectEnd();
+            var writer = Begin(RoomMessage.Pong);
+            writer.WriteInt(clientTime);
+            writer.WriteInt(ServerTime);
+            Send(client, writer);
+            return;
+        }
+
+        // Everything but states goes on the reliable channel; anything else there is out of turn.
+        if (channel != RoomChannel.Reliable && op != RoomOp.Relay)
+            throw new WireFormatException($"{op} came on the wrong channel");
+        switch (op)
+        {
+            case RoomOp.JoinLobby: JoinLobby(client, ref reader); break;
+            case RoomOp.LeaveLobby: LeaveLobby(client, ref reader); break;
+            case RoomOp.FindFriends: FindFriends(client, ref reader); break;
+            case RoomOp.CreateRoom or RoomOp.JoinRoom or RoomOp.JoinOrCreateRoom:
+                EnterRoom(client, op, ref reader);
+                break;
+            case RoomOp.LeaveRoom: LeaveRoom(client, ref reader); break;
+            case RoomOp.SetRoomProperties: SetRoomProperties(client, ref reader); break;
+            case RoomOp.SetPlayerProperties: SetPlayerProperties(client, ref reader); break;
+            case RoomOp.SetMaster: SetMaster(client, ref reader); break;
+            case RoomOp.Relay: Relay(client, ref reader, channel); break;
+            case RoomOp.Instantiate: Instantiate(client, ref reader); break;
+            case RoomOp.Destroy: Destroy(client, ref reader); break;
+            default: throw new WireFormatException($"{(byte)op} is not an operation");
+        }
+    }
+
+    /// <summary>Refuses an operation that only came at the wrong time or from the wrong kind of client.</summary>
+    private bool Refused(RoomPeer client, RoomOp op, bool allowed, string why)
+    {
+        if (allowed)
+            return false;
+        SendError(client, op, RoomError.NotAllowed, why);
+        return true;
+    }
+}

@@ -1,0 +1,174 @@
+using Vardelin.Protocol;
+using Vardelin.Protocol.Rooms;
+
+namespace Vardelin.Server.Rooms;
+
+public sealed partial class RoomServer
+{
+    /// <summary>
+    /// Passes an event or a remote call on, stamped with its sender and whether that was the master, so that no
+    /// player can speak as another. The content is checked, not read.
+    /// </summary>
+    private void Relay(RoomPeer client, ref WireReader reader, byte channel)
+    {
+        var kind = (RelayKind)reader.ReadByte();
+        var receivers = (Receivers)reader.ReadByte();
+        var targets = reader.ReadValue() as int[];
+        var code = reader.ReadByte();
+        var content = reader.ReadSpan(reader.Remaining);
+        var check = new WireReader(content);
+        check.SkipValue();
+        check.ExpectEnd();
+        if (kind > RelayKind.Call || receivers > Receivers.Players || (receivers == Receivers.Players) != targets is not null)
+            throw new WireFormatException("A relay names no valid receivers");
+        if (client.Seat is not { } seat)
+        {
+            // A state that arrives just after leaving is normal; only reliable traffic hears of it.
+            if (channel == RoomChannel.Reliable)
+                SendError(client, RoomOp.Relay, RoomError.NotAllowed, "Not in a room");
+            return;
+        }
+
+        var room = seat.Room;
+        var writer = Begin(RoomMessage.Relayed);
+        writer.WriteByte((byte)kind);
+        writer.WriteByte(code);
+        writer.WriteInt(seat.Id);
+        writer.WriteBool(room.MasterId == seat.Id);
+        writer.WriteInt(ServerTime);
+        writer.WriteBytes(content);
+        var outgoing = channel == RoomChannel.Reliable ? RoomChannel.Reliable : RoomChannel.Unreliable;
+        switch (receivers)
+        {
+            case Receivers.Others:
+                SendToRoom(room, writer, except: seat, outgoing);
+                break;
+            case Receivers.All:
+                SendToRoom(room, writer, channel: outgoing);
+                break;
+            case Receivers.MasterClient:
+                if (room.Seats.TryGetValue(room.MasterId, out var master) && master.Peer is { } masterPeer)
+                    Send(masterPeer, writer, outgoing);
+                break;
+            case Receivers.Players:
+                foreach (var id in targets!.Distinct())
+                    if (room.Seats.TryGetValue(id, out var target) && target.Peer is { } targetPeer)
+                        Send(targetPeer, writer, outgoing);
+                break;
+        }
+    }
+
+    private void SetRoomProperties(RoomPeer client, ref WireReader reader)
+    {
+        var changes = reader.ReadTable() ?? [];
+        var flags = reader.ReadByte();
+        var open = reader.ReadBool();
+        var visible = reader.ReadBool();
+        reader.ExpectEnd();
+        // Only the master writes the room; anyone else's request is dropped without ending its link.
+        if (client.Seat is not { } seat || seat.Room.MasterId != seat.Id)
+            return;
+        var room = seat.Room;
+        room.Properties.Merge(changes);
+        if ((flags & 1) != 0)
+            room.IsOpen = open;
+        if ((flags & 2) != 0)
+            room.IsVisible = visible;
+        var writer = Begin(RoomMessage.RoomPropertiesChanged);
+        writer.WriteInt(seat.Id);
+        writer.WriteValue(changes);
+        writer.WriteBool(room.IsOpen);
+        writer.WriteBool(room.IsVisible);
+        SendToRoom(room, writer, except: seat);
+        Touch(room);
+    }
+
+    private void SetPlayerProperties(RoomPeer client, ref WireReader reader)
+    {
+        var changes = reader.ReadTable() ?? [];
+        reader.ExpectEnd();
+        if (client.Seat is not { } seat)
+            return;
+        seat.Properties.Merge(changes);
+        var writer = Begin(RoomMessage.PlayerPropertiesChanged);
+        writer.WriteInt(seat.Id);
+        writer.WriteValue(changes);
+        SendToRoom(seat.Room, writer, except: seat);
+    }
+
+    private void SetMaster(RoomPeer client, ref WireReader reader)
+    {
+        var id = reader.ReadInt();
+        reader.ExpectEnd();
+        if (client.Seat is not { } seat || seat.Room.MasterId != seat.Id)
+            return;
+        var room = seat.Room;
+        if (id == seat.Id || !room.Seats.TryGetValue(id, out var next) || !next.IsActive)
+            return;
+        room.MasterId = id;
+        var writer = Begin(RoomMessage.MasterChanged);
+        writer.WriteInt(id);
+        SendToRoom(room, writer);
+    }
+
+    private void Instantiate(RoomPeer client, ref WireReader reader)
+    {
+        var asked = InstantiationRecord.Read(ref reader);
+        reader.ExpectEnd();
+        if (client.Seat is not { } seat)
+        {
+            SendError(client, RoomOp.Instantiate, RoomError.NotAllowed, "Not in a room");
+            return;
+        }
+
+        var room = seat.Room;
+        var roomObject = asked.OwnerId == 0;
+        // Room objects are the master's to make; a player's views carry its own ids.
+        if (roomObject && room.MasterId != seat.Id)
+            return;
+        var owner = roomObject ? 0 : seat.Id;
+        foreach (var id in asked.ViewIds)
+            if (!ViewIds.IsValid(id) || ViewIds.OwnerOf(id) != owner || room.ViewOwners.ContainsKey(id))
+            {
+                SendError(client, RoomOp.Instantiate, RoomError.NotAllowed, $"View id {id} is not free to use");
+                return;
+            }
+
+        if (room.Objects.Count >= _options.MaxObjectsPerRoom)
+        {
+            SendError(client, RoomOp.Instantiate, RoomError.ServerFull, "The room holds too many objects");
+            return;
+        }
+
+        var made = asked with { OwnerId = owner, CreatorId = seat.Id, ServerTime = ServerTime };
+        room.Objects.Add(made);
+        foreach (var id in made.ViewIds)
+            room.ViewOwners[id] = made;
+        var writer = Begin(RoomMessage.Instantiated);
+        made.Write(writer);
+        SendToRoom(room, writer, except: seat);
+    }
+
+    private void Destroy(RoomPeer client, ref WireReader reader)
+    {
+        var viewId = reader.ReadInt();
+        reader.ExpectEnd();
+        if (client.Seat is not { } seat || !seat.Room.ViewOwners.TryGetValue(viewId, out var made))
+            return;
+        var room = seat.Room;
+        // A player destroys only what it controls: its own objects, and room objects while it is master.
+        var controls = made.OwnerId == seat.Id || (made.OwnerId == 0 && room.MasterId == seat.Id);
+        if (controls)
+            Forget(room, made);
+    }
+
+    private void Forget(ServerRoom room, InstantiationRecord made)
+    {
+        room.Objects.Remove(made);
+        foreach (var id in made.ViewIds)
+            room.ViewOwners.Remove(id);
+        var writer = Begin(RoomMessage.Destroyed);
+        writer.WriteInt(made.ViewIds[0]);
+        SendToRoom(room, writer);
+    }
+}

@@ -1,0 +1,211 @@
+using Vardelin.Protocol;
+using Vardelin.Protocol.Rooms;
+
+namespace Vardelin.Server.Rooms;
+
+public sealed partial class RoomServer
+{
+    private void EnterRoom(RoomPeer client, RoomOp op, ref WireReader reader)
+    {
+        var name = reader.ReadString();
+        var settings = op == RoomOp.JoinRoom ? null : RoomSettings.Read(ref reader);
+        reader.ExpectEnd();
+        if (Refused(client, op, client.IsMain, "Side clients cannot enter rooms")
+            || Refused(client, op, client.Room is null, "Already in a room"))
+            return;
+        var lobby = client.Lobby;
+        lobby.Rooms.TryGetValue(name ?? "", out var room);
+        if (op == RoomOp.JoinRoom && name is null)
+            throw new WireFormatException("A join needs a room name");
+        if (op == RoomOp.CreateRoom && room is not null)
+        {
+            SendError(client, op, RoomError.RoomExists, $"A room named {name} exists");
+            return;
+        }
+
+        if (room is null)
+        {
+            if (op == RoomOp.JoinRoom)
+            {
+                SendError(client, op, RoomError.RoomMissing, $"No room named {name}");
+                return;
+            }
+
+            if (lobby.Rooms.Count >= _options.MaxRoomsPerRegion)
+            {
+                SendError(client, op, RoomError.ServerFull, "No more rooms can be made");
+                return;
+            }
+
+            var max = settings!.MaxPlayers == 0 ? _options.MaxPlayersPerRoom
+                : Math.Min(settings.MaxPlayers, _options.MaxPlayersPerRoom);
+            room = new ServerRoom(lobby, name ?? Guid.NewGuid().ToString("N"), settings, max);
+            lobby.Rooms.Add(room.Name, room);
+        }
+        else
+        {
+            // A new join replaces the same user's seat, one that lingers after a drop or a stale link.
+            var previous = room.Seats.Values.FirstOrDefault(seat => seat.UserId == client.UserId);
+            if (previous is not null)
+                RemoveSeat(previous, sendLeft: true);
+            if (!room.IsOpen)
+            {
+                SendError(client, op, RoomError.RoomClosed, $"The room {room.Name} is closed");
+                return;
+            }
+
+            if (room.IsFull || !room.HasRoomForIds)
+            {
+                SendError(client, op, RoomError.RoomFull, $"The room {room.Name} is full");
+                return;
+            }
+        }
+
+        Seat(client, room);
+    }
+
+    private void Seat(RoomPeer client, ServerRoom room)
+    {
+        if (client.InLobby)
+        {
+            client.InLobby = false;
+            client.Lobby.Members.Remove(client);
+        }
+
+        var seat = room.AddSeat(client.UserId, client.NickName, client);
+        client.Seat = seat;
+        if (room.MasterId == 0 || !room.Seats.TryGetValue(room.MasterId, out var master) || !master.IsActive)
+            room.MasterId = seat.Id;
+        Touch(room);
+
+        var record = Begin(RoomMessage.PlayerJoined);
+        seat.ToRecord().Write(record);
+        SendToRoom(room, record, except: seat);
+
+        var writer = Begin(RoomMessage.JoinedRoom);
+        writer.WriteString(room.Name);
+        writer.WriteBool(room.IsOpen);
+        writer.WriteBool(room.IsVisible);
+        writer.WriteCount(room.MaxPlayers);
+        writer.WriteValue(room.Settings.LobbyKeys);
+        writer.WriteValue(room.Properties);
+        writer.WriteInt(seat.Id);
+        writer.WriteInt(room.MasterId);
+        writer.WriteCount(room.Seats.Count);
+        foreach (var other in room.Seats.Values)
+            other.ToRecord().Write(writer);
+        // Late joiners get every live object in the order it was made.
+        writer.WriteCount(room.Objects.Count);
+        foreach (var made in room.Objects)
+            made.Write(writer);
+        Send(client, writer);
+    }
+
+    private void LeaveRoom(RoomPeer client, ref WireReader reader)
+    {
+        reader.ExpectEnd();
+        if (client.Seat is not { } seat)
+        {
+            SendError(client, RoomOp.LeaveRoom, RoomError.NotAllowed, "Not in a room");
+            return;
+        }
+
+        RemoveSeat(seat, sendLeft: true);
+    }
+
+    /// <summary>A dropped client's seat lingers for the player time to live; the master moves on at once.</summary>
+    private void DropSeat(RoomSeat seat)
+    {
+        var room = seat.Room;
+        if (room.Settings.PlayerTtl <= 0)
+        {
+            RemoveSeat(seat, sendLeft: false);
+            return;
+        }
+
+        seat.Peer = null;
+        seat.InactiveSince = Now;
+        var writer = Begin(RoomMessage.PlayerLeft);
+        writer.WriteInt(seat.Id);
+        writer.WriteBool(true);
+        SendToRoom(room, writer);
+        if (room.MasterId == seat.Id)
+            PassMaster(room, seat.Id);
+        Touch(room);
+    }
+
+    /// <summary>Takes a seat out of its room for good, with the objects of its player.</summary>
+    private void RemoveSeat(RoomSeat seat, bool sendLeft)
+    {
+        var room = seat.Room;
+        room.Seats.Remove(seat.Id);
+        if (seat.Peer is { } client)
+        {
+            client.Seat = null;
+            if (sendLeft)
+                Send(client, Begin(RoomMessage.LeftRoom));
+        }
+
+        foreach (var made in room.Objects.Where(made => made.OwnerId == seat.Id).ToList())
+            Forget(room, made);
+        var writer = Begin(RoomMessage.PlayerLeft);
+        writer.WriteInt(seat.Id);
+        writer.WriteBool(false);
+        SendToRoom(room, writer);
+        if (room.MasterId == seat.Id)
+            PassMaster(room, seat.Id);
+        if (room.Seats.Count == 0)
+        {
+            room.EmptySince = Now;
+            room.MasterId = 0;
+            if (room.Settings.EmptyRoomTtl <= 0)
+                room.Lobby.Rooms.Remove(room.Name);
+        }
+
+        Touch(room);
+    }
+
+    /// <summary>Gives the master to the next active player after <paramref name="from"/>, wrapping round.</summary>
+    private void PassMaster(ServerRoom room, int from)
+    {
+        var active = room.Seats.Values.Where(seat => seat.IsActive).ToList();
+        var next = active.FirstOrDefault(seat => seat.Id > from) ?? active.FirstOrDefault();
+        room.MasterId = next?.Id ?? 0;
+        if (next is null)
+            return;
+        var writer = Begin(RoomMessage.MasterChanged);
+        writer.WriteInt(next.Id);
+        SendToRoom(room, writer);
+    }
+
+    private void ExpireSeats(long now)
+    {
+        foreach (var lobby in _lobbies.Values)
+        {
+            List<ServerRoom>? gone = null;
+            foreach (var room in lobby.Rooms.Values)
+            {
+                if (room.ActiveCount < room.Seats.Count)
+                    foreach (var seat in room.Seats.Values.Where(seat => !seat.IsActive).ToList())
+                        if (now - seat.InactiveSince >= room.Settings.PlayerTtl)
+                            RemoveSeat(seat, sendLeft: false);
+                if (room.Seats.Count == 0 && now - room.EmptySince >= room.Settings.EmptyRoomTtl)
+                    (gone ??= []).Add(room);
+            }
+
+            foreach (var room in gone ?? [])
+            {
+                lobby.Rooms.Remove(room.Name);
+                Touch(room);
+            }
+        }
+    }
+
+    private void SendToRoom(ServerRoom room, WireWriter writer, RoomSeat? except = null,
+        byte channel = RoomChannel.Reliable)
+    {
+        foreach (var seat in room.Seats.Values)
+            if (seat != except && seat.Peer is { } peer)
+                Send(peer, writer, channel);
+    }
+}

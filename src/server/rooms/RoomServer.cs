@@ -1,0 +1,151 @@
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+using Microsoft.Extensions.Logging;
+using Vardelin.Protocol;
+using Vardelin.Protocol.Rooms;
+
+namespace Vardelin.Server.Rooms;
+
+/// <summary>
+/// The room service: lobbies per region, rooms with a master client, and the relay of events, remote calls and
+/// network objects between the players of a room. It holds no game rules; it carries, orders and attributes.
+/// All state is touched by its one polling thread only.
+/// </summary>
+public sealed partial class RoomServer : IDisposable
+{
+    private readonly RoomServerOptions _options;
+    private readonly IRoomTickets _tickets;
+    private readonly TimeProvider _time;
+    private readonly ILogger<RoomServer> _log;
+    private readonly NetManager _net;
+    private readonly Dictionary<string, Lobby> _lobbies = new(StringComparer.Ordinal);
+    private readonly WireWriter _writer = new(1024);
+    private readonly long _startStamp;
+    private Thread? _thread;
+    private volatile bool _running;
+    private long _lastLobbyUpdate;
+
+    public RoomServer(RoomServerOptions options, IRoomTickets tickets, TimeProvider time, ILogger<RoomServer> log)
+    {
+        _options = options;
+        _tickets = tickets;
+        _time = time;
+        _log = log;
+        _startStamp = time.GetTimestamp();
+        foreach (var region in options.Regions)
+            _lobbies[region] = new Lobby(region);
+        _net = new NetManager(new Listener(this))
+        {
+            ChannelsCount = RoomChannel.Count,
+            DisconnectTimeout = options.DisconnectTimeoutMs,
+            AutoRecycle = true,
+            UnsyncedEvents = false,
+        };
+    }
+
+    /// <summary>The bound UDP port, once started.</summary>
+    public int Port => _net.LocalPort;
+
+    public string BindAddress => _options.BindAddress;
+
+    /// <summary>Binds the socket and starts the polling thread. A port in use throws, naming host and port.</summary>
+    public void Start()
+    {
+        if (!IPAddress.TryParse(_options.BindAddress, out var address))
+            throw new ArgumentException($"{_options.BindAddress} is not an address to bind the room service to");
+        var v6 = address.AddressFamily == AddressFamily.InterNetworkV6 ? address : IPAddress.IPv6None;
+        var v4 = address.AddressFamily == AddressFamily.InterNetwork ? address : IPAddress.None;
+        _net.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
+        if (!_net.Start(v4, v6, _options.Port))
+            throw new InvalidOperationException(
+                $"The room service cannot listen on udp://{_options.BindAddress}:{_options.Port}: the port is in use");
+        _running = true;
+        _thread = new Thread(Run) { IsBackground = true, Name = "Room service" };
+        _thread.Start();
+        _log.LogInformation("Room service listening on udp://{Address}:{Port}", _options.BindAddress, Port);
+    }
+
+    public void Dispose()
+    {
+        _running = false;
+        _thread?.Join();
+        _net.Stop(true);
+    }
+
+    /// <summary>Milliseconds since the service started, on its clock; the timestamp clients see.</summary>
+    private long Now => (long)_time.GetElapsedTime(_startStamp).TotalMilliseconds;
+
+    private int ServerTime => unchecked((int)Now);
+
+    private void Run()
+    {
+        while (_running)
+        {
+            try
+            {
+                _net.PollEvents();
+                Tick();
+            }
+            catch (Exception error)
+            {
+                // One bad turn must not take the service down for everyone.
+                _log.LogError(error, "The room service's loop failed");
+            }
+
+            Thread.Sleep(1);
+        }
+    }
+
+    private void Tick()
+    {
+        var now = Now;
+        if (now - _lastLobbyUpdate >= _options.LobbyUpdateMs)
+        {
+            _lastLobbyUpdate = now;
+            ExpireSeats(now);
+            foreach (var lobby in _lobbies.Values)
+                SendLobbyChanges(lobby);
+        }
+    }
+
+    private WireWriter Begin(RoomMessage message)
+    {
+        _writer.Reset();
+        _writer.WriteByte((byte)message);
+        return _writer;
+    }
+
+    private void Send(RoomPeer target, WireWriter writer, byte channel = RoomChannel.Reliable)
+    {
+        var peer = target.Peer;
+        if (peer.ConnectionState != ConnectionState.Connected)
+            return;
+        var method = DeliveryMethod.ReliableOrdered;
+        if (channel == RoomChannel.Unreliable)
+        {
+            method = DeliveryMethod.Unreliable;
+            // A batch of states may outgrow one datagram; it then goes reliably rather than not at all.
+            if (writer.Length > peer.GetMaxSinglePacketSize(DeliveryMethod.Unreliable))
+                (channel, method) = (RoomChannel.Oversized, DeliveryMethod.ReliableUnordered);
+        }
+
+        peer.Send(writer.Buffer, 0, writer.Length, channel, method);
+        if (method != DeliveryMethod.Unreliable && peer.GetPacketsCountInReliableQueue(channel, true) +
+            peer.GetPacketsCountInReliableQueue(channel, false) > _options.MaxPendingReliable)
+        {
+            // A client that stopped reading would make the queue grow without end.
+            _log.LogWarning("Letting go of stalled client {Endpoint}", peer.Address);
+            peer.Disconnect();
+        }
+    }
+
+    private void SendError(RoomPeer target, RoomOp op, RoomError error, string message)
+    {
+        var writer = Begin(RoomMessage.OperationFailed);
+        writer.WriteByte((byte)op);
+        writer.WriteShort((short)error);
+        writer.WriteString(message);
+        Send(target, writer);
+    }
+}

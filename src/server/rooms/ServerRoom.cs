@@ -1,0 +1,80 @@
+using Vardelin.Protocol;
+using Vardelin.Protocol.Rooms;
+
+namespace Vardelin.Server.Rooms;
+
+/// <summary>One room: its seats in id order, its master, its properties and the objects late joiners are given.</summary>
+internal sealed class ServerRoom(Lobby lobby, string name, RoomSettings settings, int maxPlayers)
+{
+    private int _nextId = 1;
+
+    public Lobby Lobby { get; } = lobby;
+
+    public string Name { get; } = name;
+
+    public RoomSettings Settings { get; } = settings;
+
+    public int MaxPlayers { get; } = maxPlayers;
+
+    public bool IsOpen { get; set; } = settings.IsOpen;
+
+    public bool IsVisible { get; set; } = settings.IsVisible;
+
+    public Hashtable Properties { get; } = Copy(settings.Properties);
+
+    /// <summary>Seats by id, so that every list of players runs in the one order ids were given in.</summary>
+    public SortedDictionary<int, RoomSeat> Seats { get; } = [];
+
+    public int MasterId { get; set; }
+
+    /// <summary>Live network objects in the order they were made, keyed by their first view id.</summary>
+    public List<InstantiationRecord> Objects { get; } = [];
+
+    /// <summary>Every view id of a live object, to its object.</summary>
+    public Dictionary<int, InstantiationRecord> ViewOwners { get; } = [];
+
+    /// <summary>When the last seat went (server milliseconds); the room goes after its empty time to live.</summary>
+    public long EmptySince { get; set; }
+
+    /// <summary>Whether the lobby lists this room now, so that hiding it sends a removal once.</summary>
+    public bool Listed { get; set; }
+
+    public int ActiveCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var seat in Seats.Values)
+                if (seat.IsActive)
+                    count++;
+            return count;
+        }
+    }
+
+    public bool IsFull => Seats.Count >= MaxPlayers;
+
+    public RoomSeat AddSeat(string userId, string? nickName, RoomPeer peer)
+    {
+        var seat = new RoomSeat(this, _nextId++, userId, nickName, peer);
+        Seats.Add(seat.Id, seat);
+        return seat;
+    }
+
+    public bool HasRoomForIds => _nextId <= ViewIds.MaxOwner;
+
+    public RoomListEntry ToListEntry(bool removed)
+    {
+        var listed = new Hashtable();
+        foreach (var key in Settings.LobbyKeys)
+            if (Properties.TryGetValue(key, out var value))
+                listed[key] = value;
+        return new RoomListEntry(Name, removed, IsOpen, Seats.Count, MaxPlayers, listed);
+    }
+
+    private static Hashtable Copy(Hashtable source)
+    {
+        var copy = new Hashtable(source.Count);
+        copy.Merge(source);
+        return copy;
+    }
+}

@@ -1,0 +1,149 @@
+namespace Stage;
+
+/// <summary>
+/// Where an object stands: position, rotation and scale relative to its parent, with the world values worked out
+/// on demand and cached until something above or at this object moves. Moving allocates nothing.
+/// </summary>
+public partial class Transform : Component
+{
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+
+    private Matrix4x4 _localToWorld;
+    private Matrix4x4 _worldToLocal;
+    private Quaternion _rotation;
+    private bool _matrixDirty = true;
+    private bool _inverseDirty = true;
+    private bool _rotationDirty = true;
+
+    /// <summary>Made by its scene object; a layout transform derives from this.</summary>
+    protected internal Transform()
+    {
+    }
+
+    /// <summary>Set whenever this transform or one above it changes; cleared only by whoever reads it.</summary>
+    public bool HasChanged { get; set; } = true;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkChanged();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            MarkChanged();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkChanged();
+        }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => _localRotation.EulerAngles;
+        set => LocalRotation = Quaternion.Euler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorldMatrix.GetPosition();
+        set => LocalPosition = Parent is { } parent ? parent.WorldToLocalMatrix.MultiplyPoint3x4(value) : value;
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            if (_rotationDirty)
+            {
+                _rotation = Parent is { } parent ? parent.Rotation * _localRotation : _localRotation;
+                _rotationDirty = false;
+            }
+            return _rotation;
+        }
+        set => LocalRotation = Parent is { } parent ? Quaternion.Inverse(parent.Rotation) * value : value;
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Rotation.EulerAngles;
+        set => Rotation = Quaternion.Euler(value);
+    }
+
+    /// <summary>The scale in the world, as the product of the scales from the root down (skew is ignored).</summary>
+    public Vector3 LossyScale => Parent is { } parent ? Vector3.Scale(parent.LossyScale, _localScale) : _localScale;
+
+    /// <summary>The object's forward axis (+z) in the world; setting it turns the object to face that way.</summary>
+    public Vector3 Forward
+    {
+        get => Rotation * Vector3.Forward;
+        set => Rotation = Quaternion.LookRotation(value);
+    }
+
+    public Vector3 Right
+    {
+        get => Rotation * Vector3.Right;
+        set => Rotation = Quaternion.FromToRotation(Vector3.Right, value);
+    }
+
+    public Vector3 Up
+    {
+        get => Rotation * Vector3.Up;
+        set => Rotation = Quaternion.FromToRotation(Vector3.Up, value);
+    }
+
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            if (_matrixDirty)
+            {
+                var local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
+                _localToWorld = Parent is { } parent ? parent.LocalToWorldMatrix * local : local;
+                _matrixDirty = false;
+            }
+            return _localToWorld;
+        }
+    }
+
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            if (_inverseDirty)
+            {
+                _worldToLocal = LocalToWorldMatrix.Inverse;
+                _inverseDirty = false;
+            }
+            return _worldToLocal;
+        }
+    }
+
+    // Marks this transform and everything below it: their world values are stale and they have changed.
+    private void MarkChanged()
+    {
+        _matrixDirty = true;
+        _inverseDirty = true;
+        _rotationDirty = true;
+        HasChanged = true;
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].MarkChanged();
+    }
+}

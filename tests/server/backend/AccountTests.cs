@@ -1,0 +1,101 @@
+using Sembrix;
+using BackendDefaults = Vardelin.Server.Backend.BackendDefaults;
+using RoomTickets = Vardelin.Server.Backend.RoomTickets;
+
+namespace Vardelin.Server.Tests.Backend;
+
+public sealed class AccountTests
+{
+    [Fact]
+    public async Task A_device_keeps_its_account_and_a_new_one_starts_with_gems_and_a_private_chat_secret()
+    {
+        await using var backend = await BackendFixture.StartAsync();
+        var client = backend.Client();
+        var unknown = client.Refusal<LoginResult>((ok, fail) =>
+            client.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = "phone", CreateAccount = false }, ok, fail));
+        Assert.Equal(SembrixErrorCode.AccountNotFound, unknown.Error);
+
+        var first = client.Call<LoginResult>((ok, fail) =>
+            client.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = "phone", CreateAccount = true }, ok, fail));
+        var again = client.Call<LoginResult>((ok, fail) =>
+            client.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = "phone", CreateAccount = false }, ok, fail));
+
+        Assert.True(first.NewlyCreated);
+        Assert.False(again.NewlyCreated);
+        Assert.Equal(first.PlayerId, again.PlayerId);
+        var inventory = client.Call<GetUserInventoryResult>(client.GetUserInventory);
+        Assert.Equal(BackendDefaults.StartingGems, inventory.VirtualCurrency[BackendDefaults.Gems]);
+        var data = client.Call<UserDataResult>((ok, fail) => client.GetUserData(new GetUserDataRequest(), ok, fail));
+        Assert.Equal(UserDataPermission.Private, data.Data["chatSecret"].Permission);
+        Assert.Equal(32, data.Data["chatSecret"].Value.Length);
+        Assert.False(backend.Host.Backend.VerifyChatSecret("nobody", data.Data["chatSecret"].Value));
+    }
+
+    [Fact]
+    public async Task A_name_is_unique_whatever_its_case_and_travels_with_the_Name_key()
+    {
+        await using var backend = await BackendFixture.StartAsync();
+        var ann = backend.Player("Player_a1B2c3D");
+        var bob = backend.Player();
+
+        var taken = bob.Refusal<DisplayNameResult>((ok, fail) =>
+            bob.UpdateDisplayName(new UpdateDisplayNameRequest { DisplayName = "player_A1b2C3d" }, ok, fail));
+        Assert.Equal(SembrixErrorCode.NameNotAvailable, taken.Error);
+        foreach (var invalid in new[] { "ab", "has space", new string('x', 26), "" })
+        {
+            var refused = bob.Refusal<DisplayNameResult>((ok, fail) =>
+                bob.UpdateDisplayName(new UpdateDisplayNameRequest { DisplayName = invalid }, ok, fail));
+            Assert.Equal(SembrixErrorCode.InvalidDisplayName, refused.Error);
+        }
+
+        // A client's own write of "Name" cannot part it from the account's name.
+        ann.Call<EmptyResult>((ok, fail) => ann.UpdateUserData(new UpdateUserDataRequest
+        {
+            Data = new() { ["Name"] = "Impostor" },
+            Permission = UserDataPermission.Public,
+        }, ok, fail));
+        var found = bob.Call<AccountInfoResult>((ok, fail) =>
+            bob.GetAccountInfo(new GetAccountInfoRequest { TitleDisplayName = "PLAYER_A1B2C3D" }, ok, fail));
+        var seen = bob.Call<UserDataResult>((ok, fail) =>
+            bob.GetUserData(new GetUserDataRequest { PlayerId = found.PlayerId, Keys = ["Name"] }, ok, fail));
+        Assert.Equal("Player_a1B2c3D", found.DisplayName);
+        Assert.Equal("Player_a1B2c3D", seen.Data["Name"].Value);
+        Assert.Equal(ann.PlayerId, found.PlayerId);
+    }
+
+    [Fact]
+    public async Task A_session_ends_after_a_day_and_a_room_ticket_works_once_and_briefly()
+    {
+        await using var backend = await BackendFixture.StartAsync();
+        var nameless = backend.Player();
+        Assert.Equal(SembrixErrorCode.NotAllowed, nameless.Refusal<RoomTicketResult>(nameless.GetRoomTicket).Error);
+
+        var ann = backend.Player("Ann");
+        var ticket = ann.Call<RoomTicketResult>(ann.GetRoomTicket);
+        Assert.True(backend.Host.Tickets.TryRedeem(ticket.Ticket, out var user));
+        Assert.Equal("Ann", user);
+        Assert.False(backend.Host.Tickets.TryRedeem(ticket.Ticket, out _));
+
+        var late = ann.Call<RoomTicketResult>(ann.GetRoomTicket);
+        var replaced = ann.Call<RoomTicketResult>(ann.GetRoomTicket);
+        Assert.False(backend.Host.Tickets.TryRedeem(late.Ticket, out _));
+        backend.Time.Advance(RoomTickets.Lifetime);
+        Assert.False(backend.Host.Tickets.TryRedeem(replaced.Ticket, out _));
+
+        backend.Time.Advance(TimeSpan.FromHours(24));
+        var expired = ann.Refusal<GetUserInventoryResult>(ann.GetUserInventory);
+        Assert.Equal(SembrixErrorCode.NotAuthenticated, expired.Error);
+    }
+
+    [Fact]
+    public async Task The_port_look_up_needs_no_login()
+    {
+        await using var backend = await BackendFixture.StartAsync();
+        var client = backend.Client();
+        var ports = client.Call<PortsResult>(client.GetPorts);
+        Assert.Equal("127.0.0.1", ports.Host);
+        Assert.NotEqual(0, ports.RoomPort);
+        Assert.Equal(backend.Host.RoomPort, ports.RoomPort);
+        Assert.Equal(backend.Host.ChatPort, ports.ChatPort);
+    }
+}

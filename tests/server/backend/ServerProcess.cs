@@ -1,0 +1,97 @@
+using System.Diagnostics;
+
+namespace Vardelin.Server.Tests.Backend;
+
+/// <summary>The server's own program as a child process on loopback, with free ports and a given data folder.</summary>
+internal sealed class ServerProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly List<string> _lines = [];
+
+    private ServerProcess(Process process, Uri address)
+    {
+        _process = process;
+        Address = address;
+    }
+
+    public Uri Address { get; }
+
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (_lines)
+                return [.. _lines];
+        }
+    }
+
+    public static ServerProcess Start(string dataFolder)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in new[]
+        {
+            Path.Combine(AppContext.BaseDirectory, "Server.dll"), "--Server:BindAddress=127.0.0.1",
+            "--Server:HttpPort=0", "--Server:RoomPort=0", "--Server:ChatPort=0", $"--Server:DataFolder={dataFolder}",
+            "--Server:CallsPerSecond=1000000",
+        })
+            start.ArgumentList.Add(argument);
+        var process = Process.Start(start)!;
+        var ready = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var lines = new List<string>();
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is null)
+                return;
+            lock (lines)
+                lines.Add(line.Data);
+            if (line.Data.StartsWith("Backend http://", StringComparison.Ordinal))
+                ready.TrySetResult(new Uri(line.Data.Split(' ', ',')[1]));
+        };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!ready.Task.Wait(TimeSpan.FromSeconds(30)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The server did not start.");
+        }
+        var server = new ServerProcess(process, ready.Task.Result);
+        lock (lines)
+            server._lines.AddRange(lines);
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is not null)
+                lock (server._lines)
+                    server._lines.Add(line.Data);
+        };
+        return server;
+    }
+
+    /// <summary>Ends it at once, as a crash or a power cut would: no cleanup runs.</summary>
+    public void Kill()
+    {
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit(10_000);
+    }
+
+    /// <summary>Sends Ctrl-C and gives its exit code, or null when it did not stop in time.</summary>
+    public int? Interrupt()
+    {
+        var id = _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        using (var kill = Process.Start("kill", ["-INT", id]))
+            kill.WaitForExit();
+        return _process.WaitForExit(15_000) ? _process.ExitCode : null;
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            Kill();
+        _process.Dispose();
+    }
+}

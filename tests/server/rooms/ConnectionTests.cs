@@ -1,0 +1,140 @@
+using Quorel;
+
+namespace Vardelin.Server.Tests.Rooms;
+
+public sealed class ConnectionTests
+{
+    [Fact]
+    public void A_connect_ends_with_the_lobby_list_even_when_it_is_empty()
+    {
+        using var world = new RoomWorld();
+        var ann = world.InLobby("ann");
+
+        Assert.Equal(["master", "lobby", "rooms 0"], ann.Recorder.Lines);
+        Assert.Equal("eu", ann.Quorel.CloudRegion);
+    }
+
+    [Fact]
+    public void A_refused_ticket_ends_the_connection_in_one_callback()
+    {
+        using var world = new RoomWorld();
+        var forger = world.Add("bob", ticket: world.Tickets.Issue("ann"));
+        var replayed = world.Add("ann", ticket: "not-a-ticket");
+
+        Assert.True(forger.Quorel.Connect());
+        Assert.True(replayed.Quorel.Connect());
+        world.RunUntil(() => forger.Recorder.Lines.Count > 0 && replayed.Recorder.Lines.Count > 0);
+        world.RunFor(300);
+
+        Assert.Equal(["auth custom authentication failed"], forger.Recorder.Lines);
+        Assert.Equal(["auth custom authentication failed"], replayed.Recorder.Lines);
+        Assert.Equal(ClientState.Disconnected, forger.Quorel.State);
+    }
+
+    [Fact]
+    public void A_ticket_is_good_for_one_connect_only()
+    {
+        using var world = new RoomWorld();
+        var ticket = world.Tickets.Issue("ann");
+        var first = world.Add("ann", ticket);
+        var second = world.Add("ann", ticket);
+        first.Quorel.Connect();
+        world.RunUntil(() => first.Quorel.IsConnected);
+
+        second.Quorel.Connect();
+        world.RunUntil(() => second.Recorder.Lines.Count > 0);
+
+        Assert.StartsWith("auth", second.Recorder.Lines[0]);
+    }
+
+    [Fact]
+    public void An_unreachable_server_fails_once_after_a_while_and_a_reconnect_from_the_callback_works()
+    {
+        using var world = new RoomWorld();
+        var ann = world.Add("ann", world.Tickets.Issue("ann"), port: FreeUdpPort());
+        ann.Recorder.After = line =>
+        {
+            if (line.StartsWith("failed", StringComparison.Ordinal))
+            {
+                ann.Quorel.Settings = ann.Quorel.Settings with { Port = world.Server.Port };
+                ann.Quorel.AuthValues!.Ticket = world.Tickets.Issue("ann");
+                Assert.True(ann.Quorel.Connect());
+            }
+        };
+        var started = DateTime.UtcNow;
+
+        ann.Quorel.Connect();
+        world.RunUntil(() => ann.Recorder.Lines.Contains("master"), 20_000);
+
+        Assert.True(DateTime.UtcNow - started > TimeSpan.FromSeconds(1));
+        Assert.Equal(["failed ExceptionOnConnect", "master"], ann.Recorder.Lines);
+    }
+
+    [Fact]
+    public void Disconnecting_from_a_room_gives_left_room_then_one_ending()
+    {
+        using var world = new RoomWorld();
+        var ann = world.InRoom("ann", "meadow");
+        ann.Recorder.Lines.Clear();
+
+        ann.Quorel.Disconnect();
+        world.RunFor(300);
+
+        Assert.Equal(["left", "disconnected"], ann.Recorder.Lines);
+        Assert.Null(ann.Quorel.CurrentRoom);
+    }
+
+    [Fact]
+    public void Leaving_a_room_goes_back_to_the_master_server()
+    {
+        using var world = new RoomWorld();
+        var ann = world.InRoom("ann", "meadow");
+        ann.Recorder.Lines.Clear();
+
+        ann.Quorel.LeaveRoom();
+        world.RunUntil(() => ann.Recorder.Lines.Count >= 2);
+
+        Assert.Equal(["left", "master"], ann.Recorder.Lines);
+        Assert.Equal(ClientState.ConnectedToMaster, ann.Quorel.State);
+    }
+
+    [Fact]
+    public void Side_clients_list_rooms_and_find_friends_but_enter_no_room()
+    {
+        using var world = new RoomWorld();
+        world.InRoom("ann", "meadow");
+        var side = world.Connect("device-hash_eu", side: true, manual: true);
+        world.RunUntil(() => side.Quorel.IsConnected);
+
+        side.Quorel.JoinLobby();
+        world.RunUntil(() => side.Quorel.RoomList.Count == 1);
+        side.Quorel.FindFriends(["ann", "carl"]);
+        world.RunUntil(() => side.Quorel.FriendList is not null);
+        Assert.True(side.Quorel.CreateRoom("mine"));
+        world.RunUntil(() => side.Recorder.Lines.Any(line => line.StartsWith("create failed")));
+
+        Assert.Equal(new FriendInfo("ann", true, "meadow"), side.Quorel.FriendList![0]);
+        Assert.Equal(new FriendInfo("carl", false, null), side.Quorel.FriendList[1]);
+        Assert.True(side.Quorel.IsConnected);
+    }
+
+    [Fact]
+    public void A_port_in_use_is_reported_with_host_and_port()
+    {
+        using var world = new RoomWorld();
+        using var second = new Vardelin.Server.Rooms.RoomServer(
+            new Vardelin.Server.Rooms.RoomServerOptions { BindAddress = "127.0.0.1", Port = world.Server.Port },
+            world.Tickets, TimeProvider.System,
+            Microsoft.Extensions.Logging.Abstractions.NullLogger<Vardelin.Server.Rooms.RoomServer>.Instance);
+
+        var error = Assert.Throws<InvalidOperationException>(second.Start);
+
+        Assert.Contains($"127.0.0.1:{world.Server.Port}", error.Message);
+    }
+
+    private static int FreeUdpPort()
+    {
+        using var socket = new System.Net.Sockets.UdpClient(0);
+        return ((System.Net.IPEndPoint)socket.Client.LocalEndPoint!).Port;
+    }
+}

@@ -1,0 +1,111 @@
+using Quorel;
+using Vardelin.Protocol;
+
+namespace Vardelin.Server.Tests.Rooms;
+
+public sealed class RelayTests
+{
+    private static readonly PackedFloats Origin = new(ValueTag.Vector3, 0, 0, 0);
+    private static readonly PackedFloats Upright = new(ValueTag.Quaternion, 0, 0, 0, 1);
+
+    [Fact]
+    public void Events_carry_their_true_sender_and_keep_exact_types()
+    {
+        using var world = new RoomWorld();
+        var ann = world.InRoom("ann", "meadow");
+        var bob = world.InRoom("bob", "meadow");
+        var content = new object?[] { (byte)1, (short)2, 3, 4L, 5f, 6d, "seven", new byte[] { 8 }, new[] { 9 },
+            new[] { 10f }, new[] { "eleven" }, null, true, new Hashtable { ["sender"] = 1 } };
+
+        bob.Quorel.RaiseEvent(7, content, new RaiseEventOptions { Receivers = EventReceivers.All },
+            SendOptions.SendReliable);
+        world.RunUntil(() => ann.Recorder.Events.Count == 1 && bob.Recorder.Events.Count == 1);
+
+        var received = ann.Recorder.Events[0];
+        Assert.Equal((7, 2, false), (received.Code, received.Sender, received.SenderWasMaster));
+        Assert.Equal(content, (object?[])received.Content!);
+        Assert.Equal(
+            content.Select(value => value?.GetType()), ((object?[])received.Content!).Select(value => value?.GetType()));
+    }
+
+    [Fact]
+    public void A_call_that_includes_the_caller_runs_inside_the_call_and_others_see_its_sender()
+    {
+        using var world = new RoomWorld();
+        var ann = world.InRoom("ann", "meadow");
+        var bob = world.InRoom("bob", "meadow");
+        var views = ann.Quorel.Instantiate("AnnPlayer", 1, Origin, Upright, 0, null, roomObject: false)!;
+        world.RunUntil(() => bob.Objects.Live.Count == 1);
+        var mine = (TestView)views[0];
+
+        ann.Quorel.Call(mine, "ReviveRPC", RpcTarget.All, []);
+        Assert.Single(mine.Calls);
+        ann.Quorel.Call(mine, "DamageRPC", RpcTarget.MasterClient, [30f, 1001, false, true]);
+        Assert.Equal(2, mine.Calls.Count);
+        world.RunUntil(() => bob.Objects.Live[0].Calls.Count == 1);
+        world.RunFor(100);
+
+        Assert.Equal(("ReviveRPC", 1), (bob.Objects.Live[0].Calls[0].Method, bob.Objects.Live[0].Calls[0].Sender));
+        Assert.Single(bob.Objects.Live[0].Calls);
+    }
+
+    [Fact]
+    public void A_full_batch_of_ten_view_states_gets_through_unreliably()
+    {
+        using var world = new RoomWorld();
+        var ann = world.InRoom("ann", "meadow");
+        var bob = world.InRoom("bob", "meadow");
+        var batch = Enumerable.Range(0, 10)
+            .Select(i => (object?)new object?[] { 1001 + i, 1, 0, new float[40], new byte[60], "Run" })
+            .ToArray();
+
+        ann.Quorel.RaiseEvent(1, batch, new RaiseEventOptions { Receivers = EventReceivers.All },
+            SendOptions.SendUnreliable);
+        world.RunUntil(() => bob.Recorder.Events.Count == 1 && ann.Recorder.Events.Count == 1);
+
+        Assert.Equal(10, ((object?[])bob.Recorder.Events[0].Content!).Length);
+    }
+
+    [Fact]
+    public void Reliable_traffic_of_every_kind_stays_in_order_under_loss_and_delay()
+    {
+        using var world = new RoomWorld();
+        var bob = world.InRoom("bob", "meadow");
+        var link = new UdpImpairment(world.Server.Port, loss: 0.2, delayMs: 200, jitterMs: 40);
+        world.Track(link);
+        var ann = world.InRoom("ann", "meadow", port: link.Port);
+        var view = (TestView)ann.Quorel.Instantiate("AnnPlayer", 1, Origin, Upright, 0, null, false)![0];
+        var arrivals = new List<object?>();
+        bob.Objects.Arrivals = arrivals;
+        bob.Quorel.AddCallbackTarget(new ArrivalWatcher(arrivals));
+
+        for (var i = 0; i < 60; i++)
+        {
+            switch (i % 3)
+            {
+                case 0:
+                    ann.Quorel.RaiseEvent(3, i, null, SendOptions.SendReliable);
+                    break;
+                case 1:
+                    ann.Quorel.Call(view, "Step", RpcTarget.Others, [i]);
+                    break;
+                default:
+                    ann.Quorel.LocalPlayer!.SetCustomProperties(new Hashtable { ["step"] = i });
+                    break;
+            }
+        }
+
+        world.RunUntil(() => arrivals.Count == 60, 30_000);
+
+        Assert.Equal(Enumerable.Range(0, 60).Cast<object?>(), arrivals);
+    }
+
+    /// <summary>Notes events and property changes in the one list the calls also land in.</summary>
+    private sealed class ArrivalWatcher(List<object?> arrivals) : IQuorelCallbacks, IQuorelEventReceiver
+    {
+        public void OnQuorelPlayerPropertiesChanged(QuorelPlayer player, Hashtable changes) =>
+            arrivals.Add(changes["step"]);
+
+        public void OnQuorelEvent(QuorelEvent received) => arrivals.Add(received.Content);
+    }
+}
