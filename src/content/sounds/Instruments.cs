@@ -98,8 +98,8 @@ public static class Instruments
     {
         Envelope = new(1.4f, 3f, 0.7f, 2.4f),
         Spread = 12f,
-        ClosedCutoff = 2f,
-        OpenCutoff = 5f,
+        ClosedCutoff = 1.6f,
+        OpenCutoff = 3.4f,
         Breathing = 0.1f,
         Sub = 0.15f,
     };

@@ -23,10 +23,10 @@ public static class ShoreMusic
         Form = [new('A', 0, false), new('A', 1, true), new('B', 0, true), new('A', 1, true)],
         Ensemble = new(
             [
-                new("music box", Instruments.MusicBox, 0.5f, 0.1f, 0.5f),
+                new("music box", Instruments.MusicBox, 0.65f, 0.1f, 0.45f),
                 new("flute", Instruments.Flute, 0.48f, -0.05f, 0.45f),
             ],
-            new("pad", Instruments.GlassPad, 0.15f, -0.3f, 0.6f),
+            new("pad", Instruments.GlassPad, 0.11f, -0.3f, 0.6f),
             new("bass", Instruments.Bass, 0.38f, 0f, 0.12f),
             new("marimba", Instruments.Marimba, 0.26f, 0.4f, 0.45f)),
         Bass = [new(0, 0, 3)],
