@@ -87,9 +87,10 @@ internal static class AbilitySounds
     {
         var effect = new EffectBuilder(1.3, 340);
         float[] contour = [95f, 120f, 112f, 80f];
-        effect.Tone(0, 1.2, contour, Wave.Saw, new(0.08f, 0.5f, 0.7f, 0.35f), 0.5f, 23f, 0.04f);
-        effect.Tone(0, 1.2, [.. contour.Select(hz => hz * 1.5f)], Wave.Saw, new(0.1f, 0.5f, 0.6f, 0.35f), 0.15f, 17f,
-            0.05f);
+        // A quick, deep wobble roughens the voice into a growl.
+        effect.Voice(0, 1.2, contour, (650f, 1100f), (750f, 1200f), new(0.08f, 0.5f, 0.7f, 0.35f), 1.6f, 23f, 0.04f);
+        effect.Voice(0, 1.2, [.. contour.Select(hz => hz * 1.5f)], (650f, 1100f), (700f, 1150f),
+            new(0.1f, 0.5f, 0.6f, 0.35f), 0.5f, 17f, 0.05f);
         effect.Hiss(0, 1.2, NoiseFilter.BandPass, 700f, 500f, 1.2f, new(0.1f, 0.5f, 0.6f, 0.35f), 0.45f);
         return effect.Finish(-3f, room: 0.2f, roomSize: 0.5f, darken: 1800f);
     }

@@ -82,9 +82,9 @@ internal static class CombatSounds
         var effect = new EffectBuilder(2.2, 240);
         var length = 1.9;
         float[] contour = [330f, 520f, 510f, 480f, 330f];
-        effect.Tone(0, length, contour, Wave.Sine, new(0.2f, 1f, 1f, 0.35f), 0.8f, 5f, 0.01f);
-        effect.Tone(0, length, [.. contour.Select(hz => hz * 2f)], Wave.Sine, new(0.3f, 1f, 1f, 0.3f), 0.12f, 5f,
-            0.01f);
+        // Mostly the pure "oo" of a howl, opening a little towards "ow" and closing again as it falls.
+        effect.Tone(0, length, contour, Wave.Sine, new(0.2f, 1f, 1f, 0.35f), 0.6f, 5f, 0.01f);
+        effect.Voice(0, length, contour, (450f, 900f), (600f, 1000f), new(0.25f, 1f, 1f, 0.35f), 0.5f, 5f, 0.01f);
         // A breathy "oo" around the voice, which gives it air.
         effect.Hiss(0, length, NoiseFilter.BandPass, 700f, 600f, 4f, new(0.3f, 1f, 1f, 0.4f), 0.08f);
         return effect.Finish(-3f, room: 0.35f, roomSize: 0.75f);

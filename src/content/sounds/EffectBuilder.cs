@@ -39,6 +39,38 @@ internal sealed class EffectBuilder(double seconds, int seed)
     }
 
     /// <summary>
+    /// An animal's voice: a rich tone following the pitch contour, shaped by two resonances of the throat and mouth
+    /// (the formants) that glide from one vowel to another.
+    /// </summary>
+    public void Voice(double at, double length, float[] contour, (float First, float Second) from,
+        (float First, float Second) to, Envelope envelope, float level, float vibratoRate, float vibratoDepth)
+    {
+        var segment = Segment(at, length);
+        var levels = EnvelopeLevels(segment.Length, envelope);
+        var source = new HarmonicWave(Wave.Saw);
+        var lfo = new Oscillator();
+        var (first, second) = (new StateVariableFilter(from.First, 4f), new StateVariableFilter(from.Second, 5f));
+        var legs = contour.Length - 1;
+        for (var i = 0; i < segment.Length; i++)
+        {
+            var t = i / (float)segment.Length;
+            if ((i & 15) == 0)
+            {
+                first.Tune(from.First * MathF.Pow(to.First / from.First, t), 4f);
+                second.Tune(from.Second * MathF.Pow(to.Second / from.Second, t), 5f);
+            }
+            var position = t * legs;
+            var leg = Math.Min((int)position, legs - 1);
+            var frequency = contour[leg] * MathF.Pow(contour[leg + 1] / contour[leg], position - leg);
+            frequency *= 1f + (vibratoDepth * lfo.Sine(vibratoRate));
+            var excitation = source.Next(frequency);
+            first.Process(excitation);
+            second.Process(excitation);
+            segment[i] += (first.Band + (0.5f * second.Band)) * levels[i] * level;
+        }
+    }
+
+    /// <summary>
     /// Noise through a resonant filter whose centre glides exponentially from one frequency to another.
     /// </summary>
     public void Hiss(double at, double length, NoiseFilter kind, float from, float to, float resonance,
