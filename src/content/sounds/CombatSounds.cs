@@ -87,7 +87,7 @@ internal static class CombatSounds
         effect.Voice(0, length, contour, (450f, 900f), (600f, 1000f), new(0.25f, 1f, 1f, 0.35f), 0.5f, 5f, 0.01f);
         // A breathy "oo" around the voice, which gives it air.
         effect.Hiss(0, length, NoiseFilter.BandPass, 700f, 600f, 4f, new(0.3f, 1f, 1f, 0.4f), 0.08f);
-        return effect.Finish(-3f, room: 0.35f, roomSize: 0.75f);
+        return effect.Finish(-3f, room: 0.35f, roomSize: 0.6f);
     }
 
     /// <summary>Eating: three crunchy chomps.</summary>

@@ -135,7 +135,10 @@ internal sealed class EffectBuilder(double seconds, int seed)
         }
         Levels.Normalize(samples, peakDbfs);
         SoftLimiter.Apply(samples);
-        return new RenderedSound(new SoundBuffer(samples, 1), _boundaries);
+        samples = TrimTail(samples);
+        var length = samples.Length;
+        int[] boundaries = [.. _boundaries.Select(frame => Math.Min(frame, length))];
+        return new RenderedSound(new SoundBuffer(samples, 1), boundaries);
     }
 
     /// <summary>The frames of a segment; the buffer grows when a segment rings past its end.</summary>
@@ -156,6 +159,19 @@ internal sealed class EffectBuilder(double seconds, int seed)
         var levels = new float[frames];
         envelope.Render(levels, (frames / (float)Synth.SampleRate) - envelope.Release);
         return levels;
+    }
+
+    /// <summary>Cuts the sound once it has fallen below -80 dBFS for good, fading out over its last 10 ms.</summary>
+    private static float[] TrimTail(float[] samples)
+    {
+        const float Floor = 1e-4f;
+        var last = Array.FindLastIndex(samples, sample => MathF.Abs(sample) > Floor);
+        var fade = Synth.Frames(0.01);
+        var length = Math.Min(samples.Length, last + 1 + fade);
+        var trimmed = samples[..length];
+        for (var i = Math.Max(0, length - fade); i < length; i++)
+            trimmed[i] *= (length - 1 - i) / (float)fade;
+        return trimmed;
     }
 
     private float[] Reverberate(float wet, float size)
