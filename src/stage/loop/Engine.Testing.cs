@@ -18,6 +18,8 @@ public static partial class Engine
         Tweens.Reset();
         Creation.Reset();
         Layers.Reset();
+        PhysicsWorld.Reset();
+        Navigation.Reset();
         foreach (var phase in (Phase[])[InputPhase, NetworkPhase, AfterFixedStep, AnimationPhase, CameraPhase, DrawPhase])
             phase.Clear();
 
