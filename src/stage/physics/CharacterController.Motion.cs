@@ -125,7 +125,7 @@ public sealed partial class CharacterController
             flags |= CollisionFlags.Above;
             return true;
         }
-        if (mayStep && StepOffset > 0f && TryStep(other, ref position))
+        if (mayStep && StepOffset > 0f && TryStep(other, normal, ref position))
         {
             flags |= CollisionFlags.Below;
             return true;
@@ -138,10 +138,11 @@ public sealed partial class CharacterController
         return true;
     }
 
-    // A ledge no higher than the step offset is climbed: the capsule rises, then settles onto its top.
-    private bool TryStep(Collider ledge, ref Vector3 position)
+    // A ledge no higher than the step offset is climbed: the capsule rises, leans onto it, then settles on its top.
+    private bool TryStep(Collider ledge, Vector3 normal, ref Vector3 position)
     {
-        var raised = position + new Vector3(0f, StepOffset, 0f);
+        var onto = new Vector3(-normal.X, 0f, -normal.Z).Normalized * MathF.Max(Radius * 0.5f, MinSubstep);
+        var raised = position + onto + new Vector3(0f, StepOffset, 0f);
         var shape = ShapeAt(raised);
         if (Contact.Round(shape.A, shape.B, shape.Radius, ledge.Shape, out _, out var depth) && depth > 1e-5f)
             return false;
