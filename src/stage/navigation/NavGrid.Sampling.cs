@@ -69,8 +69,8 @@ public sealed partial class NavGrid
         const float Inset = 1e-3f;
         var minX = Origin.X + x * CellSize;
         var minZ = Origin.Z + z * CellSize;
-        var point = new Vector3(Maths.Clamp(position.X, minX + Inset, minX + CellSize - Inset), 0f,
-            Maths.Clamp(position.Z, minZ + Inset, minZ + CellSize - Inset));
+        var point = new Vector3(Maths.Clamp(position.X, minX, minX + CellSize - Inset), 0f,
+            Maths.Clamp(position.Z, minZ, minZ + CellSize - Inset));
         point.Y = HeightAt(point);
         return point;
     }

@@ -52,6 +52,8 @@ internal static class Navigation
             if (Agents[i].IsOnNavMesh)
                 Agents[i].Steer(grid, dt);
         }
+        // Twice over, so that a crowd pressing on one spot settles rather than squeezing together.
+        KeepApart(grid);
         KeepApart(grid);
         for (var i = 0; i < Agents.Count; i++)
             Agents[i].Apply(dt);
