@@ -5,6 +5,14 @@ namespace Vardelin.Desktop;
 /// <summary>From arguments to a running window and back to an exit code; start failures become one line.</summary>
 public static class Launcher
 {
+    /// <summary>The backend the game talks to: the one given with --server, or the private server's.</summary>
+    public static Uri? BackendAddress => Backend ?? Server?.Address;
+
+    /// <summary>The private server, when no --server was given.</summary>
+    public static EmbeddedServer? Server { get; private set; }
+
+    static Uri? Backend { get; set; }
+
     public static int Run(string[] args)
     {
         var parsed = CommandLine.Build().Parse(args);
@@ -16,9 +24,22 @@ public static class Launcher
             var options = CommandLine.Read(parsed);
             using var profile = Profile.Open(options.ProfileFolder);
             profile.Log("Info", "Started.");
+            Platform.ConnectProfile(profile, options.Dev);
             using var window = GameWindow.Open(options.Dev, message => Warn(profile, message));
+            Platform.ConnectWindow();
+            DeveloperKeys.Enabled = options.Dev;
             using var quit = new QuitSignal();
-            DesktopLoop.Run(window, quit);
+            Backend = options.Server;
+            var server = options.Server is null ? EmbeddedServer.Start(profile.Folder) : null;
+            Server = server;
+            try
+            {
+                DesktopLoop.Run(window, quit, DemoScene.Build);
+            }
+            finally
+            {
+                server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
             profile.Log("Info", "Quit.");
             return 0;
         }

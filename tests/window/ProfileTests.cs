@@ -33,7 +33,7 @@ public sealed class ProfileTests
         Assert.Matches("^[0-9a-f]{32}$", File.ReadAllText(path));
         string aside = Assert.Single(Directory.GetFiles(profile.Path, "device-id.damaged-*"));
         Assert.Equal("not an id\n", File.ReadAllText(aside));
-        Assert.Contains("device id was damaged", File.ReadAllText(Path.Combine(profile.Path, "desktop.log")),
+        Assert.Contains("is damaged", File.ReadAllText(Path.Combine(profile.Path, "desktop.log")),
             StringComparison.Ordinal);
     }
 

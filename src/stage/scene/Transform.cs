@@ -23,6 +23,11 @@ public partial class Transform : Component
     /// <summary>Reported as moved and not yet taken in by the physics world.</summary>
     internal bool PhysicsMoved;
 
+    /// <summary>Made by its scene object; a layout transform derives from this.</summary>
+    protected internal Transform()
+    {
+    }
+
     /// <summary>Set whenever this transform or one above it changes; cleared only by whoever reads it.</summary>
     public bool HasChanged { get; set; } = true;
 
