@@ -18,6 +18,7 @@ public static partial class Engine
         Tweens.Reset();
         Creation.Reset();
         Layers.Reset();
+        Audio.Reset();
         foreach (var phase in (Phase[])[InputPhase, NetworkPhase, AfterFixedStep, AnimationPhase, CameraPhase, DrawPhase])
             phase.Clear();
 
