@@ -23,6 +23,7 @@ public static partial class Engine
         Light.ResetLive();
         PhysicsWorld.Reset();
         Navigation.Reset();
+        Audio.Reset();
         foreach (var phase in (Phase[])[InputPhase, NetworkPhase, AfterFixedStep, AnimationPhase, CameraPhase, DrawPhase])
             phase.Clear();
 
