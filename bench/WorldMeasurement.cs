@@ -82,7 +82,8 @@ internal sealed class WorldMeasurement : IMeasurement
         const int Resolution = 257;
         var data = new TerrainData
         {
-            HeightmapResolution = Resolution, Size = new Vector3(ArenaSize, 20f, ArenaSize),
+            HeightmapResolution = Resolution,
+            Size = new Vector3(ArenaSize, 20f, ArenaSize),
         };
         var heights = new float[Resolution, Resolution];
         for (var z = 0; z < Resolution; z++)
