@@ -3,27 +3,47 @@ using Raylib_cs;
 
 namespace Vardelin.Desktop;
 
-/// <summary>Runs frames until the window is closed or a quit is asked for, then lets pending saves finish.</summary>
+/// <summary>
+/// Runs Stage's frames in the window until a quit is asked for, then keeps running them, for a bounded time,
+/// while the game still has saves in flight.
+/// </summary>
 public static class DesktopLoop
 {
-    public static void Run(GameWindow window, QuitSignal quit)
+    /// <summary>Runs in the open window; buildScene makes the first scene once the engine has started.</summary>
+    public static void Run(QuitSignal quit, Action buildScene)
     {
-        _ = window;
-        while (!Raylib.WindowShouldClose() && !quit.Requested)
-            Frame();
+        using var renderer = new SceneRenderer();
+        Stage.Engine.Start();
+        buildScene();
+        int pacedAt = -1;
+        while (!Stage.Engine.QuitRequested)
+        {
+            if (Raylib.WindowShouldClose() || quit.Requested)
+                Stage.Engine.Quit();
+            Frame(renderer, ref pacedAt);
+        }
 
         QuitHook.Quitting?.Invoke();
         var waited = Stopwatch.StartNew();
         while (QuitHook.Pending() && waited.Elapsed < QuitHook.Bound)
-            Frame();
+            Frame(renderer, ref pacedAt);
     }
 
-    static void Frame()
+    static void Frame(SceneRenderer renderer, ref int pacedAt)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            Raylib.ToggleBorderlessWindowed();
+        if (pacedAt != Stage.Engine.TargetFrameRate)
+        {
+            pacedAt = Stage.Engine.TargetFrameRate;
+            Raylib.SetTargetFPS(Math.Max(0, pacedAt));
+        }
+        Platform.Sync();
+        DeveloperKeys.Poll();
+        Stage.Engine.Tick();
         Raylib.BeginDrawing();
-        SkyBackdrop.Draw();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        renderer.Render();
+        DeveloperKeys.CountRenderAllocation(GC.GetAllocatedBytesForCurrentThread() - before);
         Raylib.EndDrawing();
+        DeveloperKeys.Report(renderer);
     }
 }

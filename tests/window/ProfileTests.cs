@@ -33,8 +33,19 @@ public sealed class ProfileTests
         Assert.Matches("^[0-9a-f]{32}$", File.ReadAllText(path));
         string aside = Assert.Single(Directory.GetFiles(profile.Path, "device-id.damaged-*"));
         Assert.Equal("not an id\n", File.ReadAllText(aside));
-        Assert.Contains("device id was damaged", File.ReadAllText(Path.Combine(profile.Path, "desktop.log")),
+        Assert.Contains("is damaged", File.ReadAllText(Path.Combine(profile.Path, "desktop.log")),
             StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_profile_option_the_user_data_folder_is_used()
+    {
+        using var home = new TempFolder();
+        var environment = new Dictionary<string, string?>(NoDisplay) { ["XDG_DATA_HOME"] = home.Path };
+
+        RunningGame.RunToEnd(environment);
+
+        Assert.True(File.Exists(Path.Combine(home.Path, "Vardelin", "device-id")));
     }
 
     [Fact]

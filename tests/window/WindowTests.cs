@@ -40,6 +40,81 @@ public sealed class WindowTests(XServer x)
         Assert.Equal(0, first.Quit());
     }
 
+    [Fact]
+    public void Plus_x_is_to_the_right_of_a_camera_looking_along_plus_z()
+    {
+        // The demo meadow's camera looks along +z; the red banner stands at +x, the green one at -x.
+        using var profile = new TempFolder();
+        using var game = RunningGame.Start(x, profile.Path).WaitForWindow();
+
+        var picture = game.WaitForPicture("axes", shot => RedPixels(shot).Count > 200);
+        var red = RedPixels(picture);
+
+        Assert.True(red.Count > 200, $"no red banner in {picture.Path}");
+        Assert.All(red, px => Assert.True(px > picture.Width / 2, $"red at x {px}, left of the middle"));
+    }
+
+    [Fact]
+    public void Each_quality_level_draws_the_lit_scene_and_the_grading_pass_switches_off()
+    {
+        using var profile = new TempFolder();
+        using var game = RunningGame.Start(x, profile.Path, "--dev").WaitForWindow();
+
+        var low = game.WaitForPicture("quality-low", shot => IsSky(shot) && RedPixels(shot).Count > 200);
+        game.Press("F5");
+        var medium = game.WaitForPicture("quality-medium", shot => Differ(low, shot) > 0.01);
+        game.Press("F5");
+        var high = game.WaitForPicture("quality-high", shot => Differ(medium, shot) > 0.001);
+        game.Press("F6");
+        var plain = game.WaitForPicture("quality-high-no-grading", shot => Differ(high, shot) > 0.01);
+
+        foreach (var picture in new[] { low, medium, high })
+        {
+            Assert.True(IsSky(picture), $"no sky in {picture.Path}");
+            Assert.True(RedPixels(picture).Count > 200, $"no scene in {picture.Path}");
+        }
+        Assert.True(Differ(low, medium) > 0.01, "the shadow map of Medium changed nothing");
+        Assert.True(Differ(medium, high) > 0.001, "High looks exactly like Medium");
+        Assert.True(Differ(high, plain) > 0.01, "switching the grading pass off changed nothing");
+        Assert.Equal(0, game.Quit());
+        Assert.DoesNotContain("[Error]", File.ReadAllText(Path.Combine(profile.Path, "desktop.log")),
+            StringComparison.Ordinal);
+    }
+
+    /// <summary>The x of every strongly red pixel.</summary>
+    static List<int> RedPixels(Picture picture)
+    {
+        var found = new List<int>();
+        for (int y = 0; y < picture.Height; y += 2)
+        {
+            for (int px = 0; px < picture.Width; px += 2)
+            {
+                var (r, g, b) = picture[px, y];
+                if (r > 170 && g < 90 && b < 90)
+                    found.Add(px);
+            }
+        }
+        return found;
+    }
+
+    /// <summary>The share of pixels that differ clearly between two pictures of the same size.</summary>
+    static double Differ(Picture a, Picture b)
+    {
+        int differing = 0, total = 0;
+        for (int y = 0; y < a.Height; y += 2)
+        {
+            for (int px = 0; px < a.Width; px += 2)
+            {
+                var (ar, ag, ab) = a[px, y];
+                var (br, bg, bb) = b[px, y];
+                total++;
+                if (Math.Abs(ar - br) + Math.Abs(ag - bg) + Math.Abs(ab - bb) > 24)
+                    differing++;
+            }
+        }
+        return differing / (double)total;
+    }
+
     /// <summary>The top of the window is sky blue, and it warms toward the bottom.</summary>
     static bool IsSky(Picture picture)
     {

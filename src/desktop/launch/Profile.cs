@@ -1,6 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
-
 namespace Vardelin.Desktop;
 
 /// <summary>
@@ -10,22 +7,29 @@ namespace Vardelin.Desktop;
 public sealed class Profile : IDisposable
 {
     const string LockName = ".lock";
-    const string DeviceIdName = "device-id";
-    const string LogName = "desktop.log";
+    public const string LogName = "desktop.log";
 
     readonly FileStream _lock;
+    readonly StreamWriter? _log;
+    readonly Lock _logGate = new();
 
     Profile(string folder, FileStream heldLock)
     {
         Folder = folder;
         _lock = heldLock;
-        DeviceId = LoadOrCreateDeviceId();
+        try
+        {
+            _log = new StreamWriter(new FileStream(Path.Combine(folder, LogName), FileMode.Append, FileAccess.Write,
+                FileShare.Read))
+            { AutoFlush = true };
+        }
+        catch (IOException)
+        {
+            _log = null;
+        }
     }
 
     public string Folder { get; }
-
-    /// <summary>Random, made once for the profile, kept readable by the user alone.</summary>
-    public string DeviceId { get; }
 
     public string LogPath => Path.Combine(Folder, LogName);
 
@@ -35,9 +39,10 @@ public sealed class Profile : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            // The lock file proves nothing about writing when it already exists, so write something real.
-            AtomicFile.Write(Path.Combine(folder, ".write-check"), "ok"u8);
-            File.Delete(Path.Combine(folder, ".write-check"));
+            // An existing lock file proves nothing about writing, so write something real.
+            string check = Path.Combine(folder, ".write-check");
+            File.WriteAllText(check, "ok");
+            File.Delete(check);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -67,33 +72,19 @@ public sealed class Profile : IDisposable
     {
         try
         {
-            File.AppendAllText(LogPath, $"{DateTime.UtcNow:O} [{level}] {message}{Environment.NewLine}");
+            lock (_logGate)
+                _log?.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{DateTime.UtcNow:O} [{level}] {message}"));
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
         {
         }
     }
 
-    public void Dispose() => _lock.Dispose();
-
-    string LoadOrCreateDeviceId()
+    public void Dispose()
     {
-        string path = Path.Combine(Folder, DeviceIdName);
-        if (File.Exists(path))
-        {
-            string text = File.ReadAllText(path).Trim();
-            if (IsDeviceId(text))
-            {
-                AtomicFile.RestrictToOwner(path);
-                return text;
-            }
-            string aside = AtomicFile.SetAside(path);
-            Log("Warning", $"The device id was damaged; set aside as {Path.GetFileName(aside)}, a new one is made.");
-        }
-        string id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        AtomicFile.Write(path, Encoding.ASCII.GetBytes(id), ownerOnly: true);
-        return id;
+        lock (_logGate)
+            _log?.Dispose();
+        _lock.Dispose();
     }
-
-    static bool IsDeviceId(string text) => text.Length == 32 && text.All(char.IsAsciiHexDigitLower);
 }

@@ -1,3 +1,5 @@
+using Sembrix;
+
 namespace Online.Adverts;
 
 /// <summary>
@@ -10,7 +12,7 @@ public sealed class AdvertService(TimeProvider? time = null)
     public static readonly TimeSpan LoadTime = TimeSpan.FromSeconds(0.5);
     public static readonly TimeSpan ShowTime = TimeSpan.FromSeconds(4);
 
-    private readonly TimeProvider _time = time ?? TimeProvider.System;
+    private readonly TimeProvider _time = time ?? EngineTime.Instance;
     private DateTimeOffset? _readyAt;
     private (AdvertShowing Card, DateTimeOffset Ends, Action<AdvertResult> Finished)? _current;
     private readonly Queue<Action> _due = new();
@@ -47,6 +49,14 @@ public sealed class AdvertService(TimeProvider? time = null)
         var card = new AdvertShowing(placementId, ShowTime, () => Finish(AdvertResult.Skipped));
         _current = (card, _time.GetUtcNow() + ShowTime, onFinished);
         Showing?.Invoke(card);
+    }
+
+    /// <summary>Has the engine run <see cref="Service"/> in the network phase of every frame.</summary>
+    public AdvertService ServiceEveryFrame()
+    {
+        Stage.Engine.NetworkPhase.Remove(Service);
+        Stage.Engine.NetworkPhase.Add(Service);
+        return this;
     }
 
     /// <summary>Ends a card whose time is up, and runs the answers due; once a frame, on the main thread.</summary>

@@ -3,6 +3,8 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Unicode;
 
+using Sembrix;
+
 namespace Online.Analytics;
 
 /// <summary>
@@ -25,10 +27,11 @@ public sealed class AnalyticsLog : IDisposable
     private readonly TimeProvider _time;
     private StreamWriter? _writer;
 
-    public AnalyticsLog(string folder, TimeProvider? time = null)
+    /// <summary>Writes to <paramref name="folder"/>, by default the profile folder.</summary>
+    public AnalyticsLog(string? folder = null, TimeProvider? time = null)
     {
-        _folder = folder;
-        _time = time ?? TimeProvider.System;
+        _folder = folder ?? Stage.Paths.PersistentData;
+        _time = time ?? EngineTime.Instance;
     }
 
     public string FilePath => Path.Combine(_folder, FileName);

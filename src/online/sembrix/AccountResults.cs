@@ -29,7 +29,7 @@ public sealed class RoomTicketResult
     public string UserId { get; init; } = "";
 }
 
-/// <summary>Where the room and chat services listen; <see cref="Host"/> is the backend's host as the client reached it.</summary>
+/// <summary>Where the room and chat services listen; <see cref="Host"/> is the backend's host as reached.</summary>
 public sealed class PortsResult
 {
     public string Host { get; init; } = "";

@@ -9,9 +9,6 @@ public sealed class AnswerQueue
     private readonly Queue<Slot> _waiting = new();
     private long _generation;
 
-    /// <summary>Raised when an answer's callback throws; the remaining answers still run.</summary>
-    public static event Action<Exception>? CallbackFailed;
-
     public int Waiting => _waiting.Count;
 
     /// <summary>Keeps the place of one answer; main thread only.</summary>
@@ -22,7 +19,7 @@ public sealed class AnswerQueue
         return slot;
     }
 
-    /// <summary>Runs, in order, every answer that has arrived, stopping at the first still due; main thread only.</summary>
+    /// <summary>Runs, in order, the answers that have arrived, up to the first still due; main thread only.</summary>
     public void Dispatch()
     {
         var generation = ++_generation;
@@ -35,10 +32,8 @@ public sealed class AnswerQueue
             }
             catch (Exception exception)
             {
-                if (CallbackFailed is { } report)
-                    report(exception);
-                else
-                    Console.Error.WriteLine(exception);
+                // As with any hook: logged, and the other answers still run.
+                Stage.Log.Exception(exception);
             }
         }
     }

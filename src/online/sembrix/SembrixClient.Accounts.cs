@@ -6,7 +6,7 @@ public sealed partial class SembrixClient
     public void LoginWithDevice(LoginWithDeviceRequest request, Action<LoginResult>? onResult,
         Action<SembrixError>? onError) => Login("LoginWithDevice", request, onResult, onError);
 
-    /// <summary>Logs in with the social network's access token; without a linked account, 1001 unless creating.</summary>
+    /// <summary>Logs in with the social network's token; without a linked account 1001, unless creating.</summary>
     public void LoginWithSocial(LoginWithSocialRequest request, Action<LoginResult>? onResult,
         Action<SembrixError>? onError) => Login("LoginWithSocial", request, onResult, onError);
 

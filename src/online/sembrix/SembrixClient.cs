@@ -38,6 +38,7 @@ public sealed partial class SembrixClient : IDisposable
     private readonly CancellationTokenSource _closing = new();
     private readonly Task _sender;
     private volatile string? _session;
+    private Action? _pump;
 
     public SembrixClient(SembrixSettings settings)
     {
@@ -63,7 +64,15 @@ public sealed partial class SembrixClient : IDisposable
     /// <summary>Runs the answers that have arrived, in the order asked; once a frame, on the main thread.</summary>
     public void Service() => _answers.Dispatch();
 
-    /// <summary>Forgets the session; later calls that need one fail with <see cref="SembrixErrorCode.NotLoggedIn"/>.</summary>
+    /// <summary>Has the engine run <see cref="Service"/> in the network phase of every frame, until disposed.</summary>
+    public SembrixClient ServiceEveryFrame()
+    {
+        if (_pump is null)
+            Stage.Engine.NetworkPhase.Add(_pump = Service);
+        return this;
+    }
+
+    /// <summary>Forgets the session; calls needing one fail with <see cref="SembrixErrorCode.NotLoggedIn"/>.</summary>
     public void ForgetSession()
     {
         _session = null;
@@ -72,6 +81,8 @@ public sealed partial class SembrixClient : IDisposable
 
     public void Dispose()
     {
+        if (_pump is not null)
+            Stage.Engine.NetworkPhase.Remove(_pump);
         _calls.Writer.TryComplete();
         _closing.Cancel();
         try
@@ -97,7 +108,7 @@ public sealed partial class SembrixClient : IDisposable
         }
     }
 
-    /// <summary>Queues one POST; <paramref name="onArrived"/> runs on the sending thread before the answer is queued.</summary>
+    /// <summary>Queues one call; <paramref name="onArrived"/> runs on the sending thread, before the answer.</summary>
     private void Post<TResult>(string operation, object? request, bool signed, Action<TResult>? onResult,
         Action<SembrixError>? onError, Action<TResult>? onArrived = null)
     {
@@ -160,11 +171,13 @@ public sealed partial class SembrixClient : IDisposable
         }
         catch (JsonException)
         {
-            return (default, new SembrixError(SembrixErrorCode.UnreadableAnswer, $"The backend at {Where} answered nonsense."));
+            return (default, new SembrixError(SembrixErrorCode.UnreadableAnswer,
+                $"The backend at {Where} answered nonsense."));
         }
     }
 
-    private async Task<(T? Result, SembrixError? Error)> Exchange<T>(HttpRequestMessage message, CancellationToken timeout)
+    private async Task<(T? Result, SembrixError? Error)> Exchange<T>(
+        HttpRequestMessage message, CancellationToken timeout)
     {
         using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseContentRead, timeout);
         var body = await response.Content.ReadAsStringAsync(timeout);

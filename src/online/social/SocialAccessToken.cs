@@ -4,7 +4,8 @@ namespace Online.Social;
 public sealed record SocialAccessToken(string UserId, string TokenString, DateTimeOffset ExpirationTime)
 {
     /// <summary>The token's text is a credential; it stays out of every printed form.</summary>
-    public override string ToString() => $"SocialAccessToken {{ UserId = {UserId}, ExpirationTime = {ExpirationTime:O} }}";
+    public override string ToString() =>
+        $"SocialAccessToken {{ UserId = {UserId}, ExpirationTime = {ExpirationTime:O} }}";
 }
 
 /// <summary>How a sign-in ended: <see cref="Error"/> is empty and <see cref="AccessToken"/> set on success.</summary>

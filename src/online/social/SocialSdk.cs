@@ -16,11 +16,12 @@ public sealed class SocialSdk : IDisposable
     private readonly AnswerQueue _answers = new();
     private readonly TimeProvider _time;
     private readonly TimeSpan _timeout;
+    private Action? _pump;
 
     public SocialSdk(Uri serverAddress, TimeProvider? time = null, TimeSpan? timeout = null,
         HttpMessageHandler? handler = null)
     {
-        _time = time ?? TimeProvider.System;
+        _time = time ?? EngineTime.Instance;
         _timeout = timeout ?? SembrixSettings.DefaultTimeout;
         _http = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
         _http.BaseAddress = serverAddress;
@@ -41,6 +42,14 @@ public sealed class SocialSdk : IDisposable
     public event Action<SocialSignInPrompt>? SignInRequested;
 
     public void Service() => _answers.Dispatch();
+
+    /// <summary>Has the engine run <see cref="Service"/> in the network phase of every frame, until disposed.</summary>
+    public SocialSdk ServiceEveryFrame()
+    {
+        if (_pump is null)
+            Stage.Engine.NetworkPhase.Add(_pump = Service);
+        return this;
+    }
 
     public void Init(Action? onInitComplete)
     {
@@ -94,7 +103,12 @@ public sealed class SocialSdk : IDisposable
         });
     }
 
-    public void Dispose() => _http.Dispose();
+    public void Dispose()
+    {
+        if (_pump is not null)
+            Stage.Engine.NetworkPhase.Remove(_pump);
+        _http.Dispose();
+    }
 
     private void SignIn(string name, string password, Action<SocialAccessToken> onSignedIn, Action<string> onRefused)
     {
@@ -134,7 +148,8 @@ public sealed class SocialSdk : IDisposable
             var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token);
             if (!response.IsSuccessStatusCode)
                 return new GraphResponse(
-                    ErrorMessage(System.Text.Encoding.UTF8.GetString(bytes)) ?? $"HTTP {(int)response.StatusCode}", "", []);
+                    ErrorMessage(System.Text.Encoding.UTF8.GetString(bytes)) ?? $"HTTP {(int)response.StatusCode}",
+                    "", []);
             var text = response.Content.Headers.ContentType?.MediaType?.StartsWith("image/", StringComparison.Ordinal)
                 is true ? "" : System.Text.Encoding.UTF8.GetString(bytes);
             return new GraphResponse("", text, bytes);

@@ -22,7 +22,7 @@ public sealed class SocialSignInPrompt
 
     public bool IsOpen { get; internal set; } = true;
 
-    /// <summary>Signs in; a refusal comes to <paramref name="onRefused"/> in a later frame, with a message to show.</summary>
+    /// <summary>Signs in; a refusal comes to <paramref name="onRefused"/> in a later frame, with a message.</summary>
     public void Submit(string name, string password, Action<string> onRefused)
     {
         if (IsOpen)

@@ -37,7 +37,8 @@ public sealed record ScriptLog(string Level, string Message);
 public sealed record ScriptError(string Error, string Message);
 
 /// <summary>A script's outcome: a refusal comes as <see cref="Error"/>, not as a failed call.</summary>
-public sealed record ScriptAnswer(string FunctionName, JsonNode? FunctionResult, List<ScriptLog> Logs, ScriptError? Error);
+public sealed record ScriptAnswer(
+    string FunctionName, JsonNode? FunctionResult, List<ScriptLog> Logs, ScriptError? Error);
 
 /// <summary>A one-use pass for the room server, which knows the player by <see cref="UserId"/>.</summary>
 public sealed record TicketAnswer(string Ticket, string UserId);

@@ -1,6 +1,6 @@
 namespace Vardelin.Server.Backend;
 
-/// <summary>The backend's game settings: what the defaults file gives, less what the server's settings replace.</summary>
+/// <summary>The backend's game settings: the defaults file, less what the server's settings replace.</summary>
 public sealed record BackendConfig(
     IReadOnlyDictionary<string, string> TitleData,
     IReadOnlyList<CatalogueItem> Catalogue,

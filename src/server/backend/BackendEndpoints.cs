@@ -15,12 +15,12 @@ public static class BackendEndpoints
     public static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web) { MaxDepth = 16 };
 
     public static void Map(IEndpointRouteBuilder app, BackendService service, Func<HttpContext, PortsAnswer> ports,
-        ILogger log)
+        CallBudget budget, ILogger log)
     {
         var client = app.MapGroup("/client");
         client.MapGet("/Ports", (HttpContext context) => Results.Json(ports(context), Json));
 
-        var open = new Route(client, service, log, Signed: false);
+        var open = new Route(client, service, budget, log, Signed: false);
         var signed = open with { Signed = true };
         open.Post("LoginWithDevice", (string _, LoginWithDeviceRequest r) => service.LoginWithDevice(r));
         open.Post("LoginWithSocial", (string _, LoginWithSocialRequest r) => service.LoginWithSocial(r));
@@ -47,12 +47,15 @@ public static class BackendEndpoints
     private static Task<T> Done<T>(T answer) => Task.FromResult(answer);
 
     /// <summary>Maps one operation; a signed one first turns the session header into the caller's account.</summary>
-    private sealed record Route(RouteGroupBuilder Group, BackendService Service, ILogger Log, bool Signed)
+    private sealed record Route(
+        RouteGroupBuilder Group, BackendService Service, CallBudget Budget, ILogger Log, bool Signed)
     {
         public void Post<TRequest, TAnswer>(string name, Func<string, TRequest, Task<TAnswer>> operation) =>
             Group.MapPost("/" + name, (Func<HttpContext, Task<IResult>>)(context => Answer(context, Log, async () =>
             {
                 var accountId = Signed ? Service.Authenticate(context.Request.Headers[SessionHeader]) : "";
+                if (Signed && !Budget.TryTake(accountId))
+                    throw new BackendException(BackendErrorCode.TooManyRequests, "Too many calls; slow down.");
                 return await operation(accountId, await Body<TRequest>(context));
             })));
     }
@@ -94,5 +97,10 @@ public static class BackendEndpoints
 
     private static IResult Error(BackendErrorCode code, string message, int? status = null) => Results.Json(
         new ErrorAnswer((int)code, code.ToString(), message), Json,
-        statusCode: status ?? (code == BackendErrorCode.NotAuthenticated ? 401 : 400));
+        statusCode: status ?? code switch
+        {
+            BackendErrorCode.NotAuthenticated => 401,
+            BackendErrorCode.TooManyRequests => 429,
+            _ => 400,
+        });
 }

@@ -76,7 +76,7 @@ public sealed partial class BackendService
     public bool VerifyChatSecret(string displayName, string secret) =>
         store.FindChatSecret(displayName) is { } stored && Secrets.Same(stored, secret);
 
-    /// <summary>Letters and digits of any script, and the underscore of generated names such as "Player_a1B2c3D".</summary>
+    /// <summary>Letters and digits of any script, and the underscore of made names such as "Player_a1B2c3D".</summary>
     public static bool IsValidName(string name) =>
         name.Length is >= MinNameLength and <= MaxNameLength && name.All(c => char.IsLetterOrDigit(c) || c == '_');
 

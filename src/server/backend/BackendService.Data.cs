@@ -34,7 +34,8 @@ public sealed partial class BackendService
         {
             Required(key, "A key", MaxKeyLength);
             if (value is null || value.Length > MaxValueLength)
-                throw new BackendException(BackendErrorCode.InvalidParams, $"The value of {key} is missing or too long.");
+                throw new BackendException(
+                    BackendErrorCode.InvalidParams, $"The value of {key} is missing or too long.");
         }
         foreach (var key in removals)
             Required(key, "A key", MaxKeyLength);

@@ -48,7 +48,8 @@ public sealed partial class BackendService
         var instanceId = Required(request.ItemInstanceId, "The item instance id");
         if (request.ConsumeCount is < 1 or > MaxAmount)
             throw new BackendException(BackendErrorCode.InvalidParams, "The count is not valid.");
-        return new ConsumeAnswer(instanceId, await Refusing(store.Consume(accountId, instanceId, request.ConsumeCount)));
+        var left = await Refusing(store.Consume(accountId, instanceId, request.ConsumeCount));
+        return new ConsumeAnswer(instanceId, left);
     }
 
     private static string CheckCurrency(CurrencyRequest request)

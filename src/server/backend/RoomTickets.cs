@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Vardelin.Server.Rooms;
 
 namespace Vardelin.Server.Backend;
 
@@ -6,14 +7,14 @@ namespace Vardelin.Server.Backend;
 /// Passes for the room server: a player's session buys one, the room server redeems it once within a short time
 /// and learns who is connecting. The session itself never crosses UDP. An account holds at most one live ticket.
 /// </summary>
-public sealed class RoomTickets(TimeProvider time)
+public sealed class RoomTickets(TimeProvider time) : IRoomTickets
 {
     public static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(30);
 
     private readonly ConcurrentDictionary<string, Entry> _byHash = new();
     private readonly ConcurrentDictionary<string, string> _hashByAccount = new();
 
-    /// <summary>A fresh ticket that names <paramref name="userId"/>; the account's earlier ticket stops working.</summary>
+    /// <summary>A fresh ticket that names <paramref name="userId"/>; the account's earlier one stops working.</summary>
     public string Issue(string accountId, string userId)
     {
         var ticket = Secrets.NewToken();
@@ -25,7 +26,7 @@ public sealed class RoomTickets(TimeProvider time)
         return ticket;
     }
 
-    /// <summary>Takes the ticket out of use and gives the user id it was issued for, unless it is unknown or old.</summary>
+    /// <summary>Takes the ticket out of use and gives its user id, unless it is unknown or too old.</summary>
     public bool TryRedeem(string ticket, out string userId)
     {
         userId = "";

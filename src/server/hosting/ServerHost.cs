@@ -9,6 +9,7 @@ using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Vardelin.Server.Backend;
+using Vardelin.Server.Rooms;
 using Vardelin.Server.Social;
 using Vardelin.Server.Storage;
 
@@ -24,21 +25,23 @@ public sealed class ServerHost : IAsyncDisposable
 
     private readonly WebApplication _app;
     private readonly BackendStore _store;
+    private readonly RoomServer _rooms;
     private bool _stopped;
 
-    private ServerHost(WebApplication app, BackendStore store, BackendService backend, RoomTickets tickets)
+    private ServerHost(
+        WebApplication app, BackendStore store, BackendService backend, RoomTickets tickets, RoomServer rooms)
     {
         _app = app;
         _store = store;
         Backend = backend;
         Tickets = tickets;
+        _rooms = rooms;
     }
 
     public Uri BackendAddress { get; private set; } = null!;
 
     /// <summary>The rooms' UDP port.</summary>
-    // TODO: 0 until the room server is wired in here: start it with Tickets as its IRoomTickets and report its port.
-    public int RoomPort { get; private set; }
+    public int RoomPort => _rooms.Port;
 
     /// <summary>The chat's UDP port.</summary>
     // TODO: 0 until the chat server is wired in here, checking players with Backend.VerifyChatSecret.
@@ -55,7 +58,10 @@ public sealed class ServerHost : IAsyncDisposable
         var store = new BackendStore(
             new Database(Path.Combine(options.DataFolder, ServerOptions.DatabaseFileName)),
             new AccountSeed(
-                new Dictionary<string, int> { [BackendDefaults.Gems] = options.StartingGems ?? BackendDefaults.StartingGems },
+                new Dictionary<string, int>
+                {
+                    [BackendDefaults.Gems] = options.StartingGems ?? BackendDefaults.StartingGems,
+                },
                 () => Convert.ToHexString(RandomNumberGenerator.GetBytes(16))));
         try
         {
@@ -75,6 +81,7 @@ public sealed class ServerHost : IAsyncDisposable
         if (_stopped)
             return;
         _stopped = true;
+        _rooms.Dispose();
         await _app.StopAsync();
         await _app.DisposeAsync();
         _store.Dispose();
@@ -123,8 +130,11 @@ public sealed class ServerHost : IAsyncDisposable
         var tickets = new RoomTickets(time);
         var config = BackendConfig.With(options.TitleData, options.Catalogue, options.StartingGems);
         var backend = new BackendService(store, social, tickets, config, time, loggers.CreateLogger<BackendService>());
-        var host = new ServerHost(app, store, backend, tickets);
-        BackendEndpoints.Map(app, backend, host.Ports, loggers.CreateLogger("Vardelin.Server.Backend"));
+        var rooms = new RoomServer(new RoomServerOptions { BindAddress = options.BindAddress, Port = options.RoomPort },
+            tickets, time, loggers.CreateLogger<RoomServer>());
+        var host = new ServerHost(app, store, backend, tickets, rooms);
+        BackendEndpoints.Map(app, backend, host.Ports, new CallBudget(options.CallsPerSecond),
+            loggers.CreateLogger("Vardelin.Server.Backend"));
         SocialEndpoints.Map(app, social);
         return host;
     }
@@ -137,9 +147,21 @@ public sealed class ServerHost : IAsyncDisposable
         }
         catch (IOException failure)
         {
+            _rooms.Dispose();
             await _app.DisposeAsync();
             throw new IOException(
                 $"The backend cannot listen on {options.BindAddress}:{options.HttpPort}: {failure.Message}", failure);
+        }
+        try
+        {
+            _rooms.Start();
+        }
+        catch
+        {
+            _rooms.Dispose();
+            await _app.StopAsync();
+            await _app.DisposeAsync();
+            throw;
         }
         var address = new Uri(_app.Services.GetRequiredService<IServer>().Features
             .Get<IServerAddressesFeature>()!.Addresses.First());

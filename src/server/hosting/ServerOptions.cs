@@ -3,7 +3,7 @@ using Vardelin.Server.Backend;
 
 namespace Vardelin.Server;
 
-/// <summary>Where the server listens and keeps its file, and the game data it serves. Port 0 takes a free port.</summary>
+/// <summary>Where the server listens and keeps its file, and the game data it serves; port 0 is any free one.</summary>
 public sealed class ServerOptions
 {
     public const string DatabaseFileName = "vardelin.db";
@@ -31,6 +31,9 @@ public sealed class ServerOptions
     public List<CatalogueItem>? Catalogue { get; set; }
 
     public int? StartingGems { get; set; }
+
+    /// <summary>Backend calls a second that one signed-in player may make, with bursts of twice as many.</summary>
+    public int CallsPerSecond { get; set; } = 100;
 
     public TimeProvider Time { get; set; } = TimeProvider.System;
 

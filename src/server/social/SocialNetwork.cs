@@ -38,8 +38,12 @@ public sealed class SocialNetwork(BackendStore store, TimeProvider time, ILogger
         SocialUserRecord user;
         try
         {
-            user = store.FindSocialUser(name) ?? await Register(name, password);
-            if (_hasher.VerifyHashedPassword(user, user.PasswordHash, password) == PasswordVerificationResult.Failed)
+            var known = store.FindSocialUser(name);
+            var made = known is null ? _hasher.HashPassword(new SocialUserRecord("", name, ""), password) : null;
+            user = known ?? await Register(name, made!);
+            // The user just registered needs no check; one registered meanwhile by another sign-in does.
+            if (user.PasswordHash != made
+                && _hasher.VerifyHashedPassword(user, user.PasswordHash, password) == PasswordVerificationResult.Failed)
             {
                 _throttle.Miss(nameKey);
                 log.LogInformation("Wrong password for social user {User}", user.Id);
@@ -72,10 +76,9 @@ public sealed class SocialNetwork(BackendStore store, TimeProvider time, ILogger
         return store.FindSocialUserById(userId)?.Name ?? throw new SocialException(404, "No such user.");
     }
 
-    private async Task<SocialUserRecord> Register(string name, string password)
+    private async Task<SocialUserRecord> Register(string name, string passwordHash)
     {
-        var hash = _hasher.HashPassword(new SocialUserRecord("", name, ""), password);
-        var user = await store.AddSocialUser(name, hash, time.GetUtcNow().ToUnixTimeMilliseconds());
+        var user = await store.AddSocialUser(name, passwordHash, time.GetUtcNow().ToUnixTimeMilliseconds());
         log.LogInformation("New social user {User}", user.Id);
         return user;
     }

@@ -5,7 +5,7 @@ using System.Text;
 
 namespace Vardelin.Server.Social;
 
-/// <summary>A generated portrait: a mirrored 5 by 5 pattern in a colour of its own, the same for the same user.</summary>
+/// <summary>A made portrait: a mirrored 5 by 5 pattern in a colour of its own, the same for the same user.</summary>
 public static class SocialPicture
 {
     public const int NormalSize = 100;

@@ -5,40 +5,28 @@ namespace Vardelin.Server.Storage;
 public sealed partial class BackendStore
 {
     public Task<LoginRecord> LoginWithDevice(string deviceHash, bool create, SessionGrant session, long now) =>
-        _writes.Enqueue((connection, transaction) =>
-        {
-            var accountId = connection.QuerySingleOrDefault<string>(
-                "SELECT account_id FROM device_links WHERE device_hash = @deviceHash", new { deviceHash }, transaction);
-            var created = false;
-            if (accountId is null)
-            {
-                if (!create)
-                    throw new StoreException(StoreRefusal.AccountNotFound, "No account is linked to this device.");
-                accountId = CreateAccount(connection, transaction, now);
-                connection.Execute(
-                    "INSERT INTO device_links (device_hash, account_id) VALUES (@deviceHash, @accountId)",
-                    new { deviceHash, accountId }, transaction);
-                created = true;
-            }
-            StoreSession(connection, transaction, accountId, session, now);
-            return new LoginRecord(accountId, created);
-        });
+        Login(deviceHash, create, session, now,
+            "SELECT account_id FROM device_links WHERE device_hash = @key",
+            "INSERT INTO device_links (device_hash, account_id) VALUES (@key, @accountId)");
 
     public Task<LoginRecord> LoginWithSocial(string socialUserId, bool create, SessionGrant session, long now) =>
+        Login(socialUserId, create, session, now,
+            "SELECT account_id FROM social_links WHERE social_user_id = @key",
+            "INSERT INTO social_links (social_user_id, account_id) VALUES (@key, @accountId)");
+
+    /// <summary>Finds the account linked to the key, or makes one and links it, and stores the new session.</summary>
+    private Task<LoginRecord> Login(
+        string key, bool create, SessionGrant session, long now, string findSql, string linkSql) =>
         _writes.Enqueue((connection, transaction) =>
         {
-            var accountId = connection.QuerySingleOrDefault<string>(
-                "SELECT account_id FROM social_links WHERE social_user_id = @socialUserId",
-                new { socialUserId }, transaction);
+            var accountId = connection.QuerySingleOrDefault<string>(findSql, new { key }, transaction);
             var created = false;
             if (accountId is null)
             {
                 if (!create)
-                    throw new StoreException(StoreRefusal.AccountNotFound, "No account is linked to this user.");
+                    throw new StoreException(StoreRefusal.AccountNotFound, "No account is linked to this login.");
                 accountId = CreateAccount(connection, transaction, now);
-                connection.Execute(
-                    "INSERT INTO social_links (social_user_id, account_id) VALUES (@socialUserId, @accountId)",
-                    new { socialUserId, accountId }, transaction);
+                connection.Execute(linkSql, new { key, accountId }, transaction);
                 created = true;
             }
             StoreSession(connection, transaction, accountId, session, now);
@@ -73,7 +61,8 @@ public sealed partial class BackendStore
                 throw new StoreException(
                     StoreRefusal.LinkedAccountAlreadyClaimed, "This user is linked to another account.");
             var current = connection.QuerySingleOrDefault<string>(
-                "SELECT social_user_id FROM social_links WHERE account_id = @accountId", new { accountId }, transaction);
+                "SELECT social_user_id FROM social_links WHERE account_id = @accountId",
+                new { accountId }, transaction);
             if (current is not null && !force)
                 throw new StoreException(StoreRefusal.AccountAlreadyLinked, "This account is linked to another user.");
             connection.Execute(

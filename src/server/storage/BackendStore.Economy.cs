@@ -22,7 +22,7 @@ public sealed partial class BackendStore
         return new InventoryRecord(items, currencies);
     });
 
-    /// <summary>Adds to (or, with a negative amount, takes from) a balance; never below zero or past int's range.</summary>
+    /// <summary>Adds to, or with a negative amount takes from, a balance; never below zero or past int.</summary>
     public Task<int> ChangeCurrency(string accountId, string code, int amount) =>
         _writes.Enqueue((connection, transaction) =>
         {
@@ -64,7 +64,7 @@ public sealed partial class BackendStore
             return row;
         });
 
-    /// <summary>Uses up <paramref name="count"/> of one of the player's items; the item goes when none are left.</summary>
+    /// <summary>Uses up <paramref name="count"/> of one of the player's items, which goes when none are left.</summary>
     public Task<int> Consume(string accountId, string instanceId, int count) =>
         _writes.Enqueue((connection, transaction) =>
         {
@@ -83,7 +83,8 @@ public sealed partial class BackendStore
             return (int)left;
         });
 
-    private static long Balance(SqliteConnection connection, SqliteTransaction transaction, string accountId, string code) =>
+    private static long Balance(
+        SqliteConnection connection, SqliteTransaction transaction, string accountId, string code) =>
         connection.ExecuteScalar<long?>(
             "SELECT balance FROM currencies WHERE account_id = @accountId AND code = @code",
             new { accountId, code }, transaction) ?? 0;

@@ -24,7 +24,7 @@ public sealed partial class BackendStore
             """,
             new { accountId }).Select(row => new FriendRow(row.FriendId, row.DisplayName, row.Tags)).ToList());
 
-    /// <summary>Asks <paramref name="friendId"/> for friendship; a request the other side already made is accepted.</summary>
+    /// <summary>Asks <paramref name="friendId"/> for friendship; a request the other side made is accepted.</summary>
     public Task<string> RequestFriendship(string accountId, string friendId) =>
         _writes.Enqueue((connection, transaction) =>
         {
@@ -72,7 +72,8 @@ public sealed partial class BackendStore
             return "Friendship ended";
         });
 
-    private static string? Tags(SqliteConnection connection, SqliteTransaction transaction, string accountId, string friendId) =>
+    private static string? Tags(
+        SqliteConnection connection, SqliteTransaction transaction, string accountId, string friendId) =>
         connection.QuerySingleOrDefault<string>(
             "SELECT tags FROM friends WHERE account_id = @accountId AND friend_id = @friendId",
             new { accountId, friendId }, transaction);

@@ -7,8 +7,9 @@ public sealed partial class BackendStore
     /// <summary>Most keys one player may hold, so that a client cannot grow the file without end.</summary>
     public const int MaxKeysPerPlayer = 500;
 
-    /// <summary>The player's keys, all of them or those named; with <paramref name="publicOnly"/> only public ones.</summary>
-    public IReadOnlyList<UserDataRow> ReadUserData(string accountId, IReadOnlyCollection<string>? keys, bool publicOnly) =>
+    /// <summary>The player's keys, all or those named; with <paramref name="publicOnly"/> only public ones.</summary>
+    public IReadOnlyList<UserDataRow> ReadUserData(
+        string accountId, IReadOnlyCollection<string>? keys, bool publicOnly) =>
         Read(connection =>
         {
             var rows = connection.Query<UserDataDbRow>(
@@ -28,7 +29,8 @@ public sealed partial class BackendStore
     /// removal of them succeeds and changes nothing.
     /// </summary>
     public Task<bool> WriteUserData(
-        string accountId, IReadOnlyDictionary<string, string> values, IReadOnlyCollection<string> removals, bool isPublic) =>
+        string accountId, IReadOnlyDictionary<string, string> values, IReadOnlyCollection<string> removals,
+        bool isPublic) =>
         _writes.Enqueue((connection, transaction) =>
         {
             foreach (var (key, value) in values)

@@ -35,7 +35,8 @@ public sealed partial class BackendStore : IDisposable
         return read(connection);
     }
 
-    private static string NewId() => Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
+    private static string NewId() =>
+        Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
 
     private string CreateAccount(SqliteConnection connection, SqliteTransaction transaction, long now)
     {

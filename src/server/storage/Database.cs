@@ -30,7 +30,7 @@ public sealed class Database
         return connection;
     }
 
-    /// <summary>The writer's connection. FULL syncs the log on every commit, so an answered write survives a kill.</summary>
+    /// <summary>The writer's connection. FULL syncs the log at each commit, so answered writes outlive a kill.</summary>
     internal SqliteConnection OpenWrite()
     {
         var connection = new SqliteConnection(_connectionString);

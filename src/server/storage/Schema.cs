@@ -1,6 +1,6 @@
 namespace Vardelin.Server.Storage;
 
-/// <summary>The tables of the server's one file. Times are Unix milliseconds; secrets are stored only as hashes.</summary>
+/// <summary>The tables of the server's one file. Times are Unix milliseconds; secrets are stored as hashes.</summary>
 internal static class Schema
 {
     public const string Create = """

@@ -26,7 +26,16 @@ internal sealed class WriteQueue : IDisposable
     public Task<T> Enqueue<T>(Func<SqliteConnection, SqliteTransaction, T> work)
     {
         var write = new Write<T>(work);
-        if (!_writes.TryAdd(write, TimeSpan.FromSeconds(5)))
+        bool added;
+        try
+        {
+            added = _writes.TryAdd(write, TimeSpan.FromSeconds(5));
+        }
+        catch (Exception closed) when (closed is InvalidOperationException or ObjectDisposedException)
+        {
+            added = false;
+        }
+        if (!added)
             write.Fail(new InvalidOperationException("The store is too busy or closed."));
         return write.Task;
     }

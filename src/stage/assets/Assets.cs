@@ -44,6 +44,17 @@ public static class Assets
         return [.. results];
     }
 
+    /// <summary>
+    /// Runs a builder as the asset table runs a factory: the scene objects it makes are templates, outside every
+    /// scene. For templates that are not registered under a path.
+    /// </summary>
+    public static T MakeTemplate<T>(Func<T> build) where T : EngineObject
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        using (Creation.MakeTemplates())
+            return build();
+    }
+
     /// <summary>Forgets the object made for the path; the next load makes a new one.</summary>
     public static void Unload(string path) => Made.Remove(path);
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -7,10 +9,13 @@ namespace Stage;
 /// <summary>
 /// One clone under way: the map from each original inside the cloned tree to its copy. A reference to something
 /// in the map is remapped to the copy; an engine object outside the tree stays shared; arrays, lists, dictionaries
-/// and plain objects are copied, each once, so shared and circular references keep their shape.
+/// and plain objects are copied, each once, so shared and circular references keep their shape. How to copy each
+/// type is worked out once and kept.
 /// </summary>
 internal sealed class CloneContext
 {
+    private static readonly ConcurrentDictionary<Type, Func<object, CloneContext, object>> Copiers = new();
+
     private static readonly Func<object, object> ShallowCopy = typeof(object)
         .GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
         .CreateDelegate<Func<object, object>>();
@@ -28,76 +33,85 @@ internal sealed class CloneContext
     {
         switch (value)
         {
-            case null:
+            case null or Delegate:
                 return null;
-            case string or Type or Delegate:
-                return value is Delegate ? null : value;
+            case string or Type:
+                return value;
             case EngineObject engineObject:
                 return MappedOrSame(engineObject);
         }
-        if (value.GetType().IsValueType)
+        var type = value.GetType();
+        if (type.IsValueType)
             return value;
         if (_copies.TryGetValue(value, out var done))
             return done;
-        return value switch
-        {
-            Array array => CopyArray(array),
-            IList list when IsGeneric(list, typeof(List<>)) => CopyList(list),
-            IDictionary dictionary when IsGeneric(dictionary, typeof(Dictionary<,>)) => CopyDictionary(dictionary),
-            _ => CopyObject(value),
-        };
+        return Copiers.GetOrAdd(type, MakeCopier)(value, this);
     }
 
-    private Array CopyArray(Array array)
+    private static Func<object, CloneContext, object> MakeCopier(Type type)
     {
-        var copy = (Array)array.Clone();
-        _copies[array] = copy;
-        var element = array.GetType().GetElementType()!;
-        if (element.IsValueType || element == typeof(string) || array.Rank != 1)
-            return copy;
-        for (var i = 0; i < copy.Length; i++)
-            copy.SetValue(Copy(array.GetValue(i)), i);
+        if (type.IsArray)
+        {
+            var element = type.GetElementType()!;
+            var flat = element.IsValueType || element == typeof(string) || type.GetArrayRank() != 1;
+            return (value, context) => context.CopyArray((Array)value, flat);
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var create = Constructor<IList>(type);
+            return (value, context) => context.CopyList((IList)value, create());
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+        {
+            var create = Constructor<IDictionary>(type);
+            return (value, context) => context.CopyDictionary((IDictionary)value, create());
+        }
+        var plan = CopyPlan.For(type);
+        if (plan.EveryField)
+            return (value, context) => context.Fill(value, ShallowCopy(value), plan);
+        // A fresh instance: its constructor gives the run-time members their starting values.
+        var make = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
+            Type.EmptyTypes) is { } constructor
+            ? Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(constructor), typeof(object))).Compile()
+            : () => RuntimeHelpers.GetUninitializedObject(type);
+        return (value, context) => context.Fill(value, make(), plan);
+    }
+
+    private object Fill(object original, object copy, CopyPlan plan)
+    {
+        _copies[original] = copy;
+        plan.Copy(original, copy, this);
         return copy;
     }
 
-    private IList CopyList(IList list)
+    private Array CopyArray(Array array, bool flat)
     {
-        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+        var copy = (Array)array.Clone();
+        _copies[array] = copy;
+        if (!flat)
+        {
+            for (var i = 0; i < copy.Length; i++)
+                copy.SetValue(Copy(array.GetValue(i)), i);
+        }
+        return copy;
+    }
+
+    private IList CopyList(IList list, IList copy)
+    {
         _copies[list] = copy;
         foreach (var item in list)
             copy.Add(Copy(item));
         return copy;
     }
 
-    private IDictionary CopyDictionary(IDictionary dictionary)
+    private IDictionary CopyDictionary(IDictionary dictionary, IDictionary copy)
     {
-        var copy = (IDictionary)Activator.CreateInstance(dictionary.GetType())!;
         _copies[dictionary] = copy;
         foreach (DictionaryEntry entry in dictionary)
             copy[Copy(entry.Key)!] = Copy(entry.Value);
         return copy;
     }
 
-    private object CopyObject(object value)
-    {
-        var plan = CopyPlan.For(value.GetType());
-        object copy;
-        if (plan.EveryField)
-            copy = ShallowCopy(value);
-        else
-            copy = NewInstance(value.GetType());
-        _copies[value] = copy;
-        plan.Copy(value, copy, this);
-        return copy;
-    }
-
-    // A fresh instance: its constructor gives the run-time members their starting values.
-    private static object NewInstance(Type type) =>
-        type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
-            is { } constructor
-            ? constructor.Invoke(null)
-            : RuntimeHelpers.GetUninitializedObject(type);
-
-    private static bool IsGeneric(object value, Type definition) =>
-        value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == definition;
+    private static Func<T> Constructor<T>(Type type) =>
+        Expression.Lambda<Func<T>>(Expression.Convert(Expression.New(type), typeof(T))).Compile();
 }

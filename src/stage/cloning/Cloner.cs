@@ -33,7 +33,10 @@ internal static class Cloner
             if (rotation is { } turn)
                 root.Transform.Rotation = turn;
             foreach (var (_, copy) in copies)
-                copy.SceneObject.Adopt(copy);
+            {
+                if (copy is not Transform)
+                    copy.SceneObject.Adopt(copy);
+            }
             return context;
         }
         finally
@@ -58,7 +61,9 @@ internal static class Cloner
     private static SceneObject Shell(SceneObject original, Transform? parent, CloneContext context,
         List<(Component, Component)> copies)
     {
-        var copy = new SceneObject(original.Name)
+        // A transform of a kind of its own (a layout transform) is copied as that kind, with its authored members.
+        var transformType = original.Transform.GetType();
+        var copy = new SceneObject(original.Name, (Transform)ComponentFactory.CreateObject(transformType), parent)
         {
             Layer = original.Layer,
             Tag = original.Tag,
@@ -66,12 +71,12 @@ internal static class Cloner
         };
         context.Map(original, copy);
         context.Map(original.Transform, copy.Transform);
+        if (transformType != typeof(Transform))
+            copies.Add((original.Transform, copy.Transform));
         if (!original.ActiveSelf)
             copy.SetActive(false);
         var from = original.Transform;
         var to = copy.Transform;
-        if (parent is not null)
-            to.SetParent(parent, false);
         to.SetLocalPositionAndRotation(from.LocalPosition, from.LocalRotation);
         to.LocalScale = from.LocalScale;
 

@@ -44,14 +44,7 @@ public static partial class Engine
             return;
         _quittingRaised = true;
         Broadcast(HookKinds.Quitting, false, static (c, _) => c.RaiseQuitting());
-        try
-        {
-            Quitting?.Invoke();
-        }
-        catch (Exception exception)
-        {
-            EngineLog.Exception(exception);
-        }
+        Guard.Run(Quitting);
         try
         {
             Prefs.SaveIfChanged();

@@ -37,16 +37,7 @@ public sealed class Phase(string name)
         // A callback that adds or removes entries changes the next run, not this one.
         var entries = _entries;
         for (var i = 0; i < entries.Length; i++)
-        {
-            try
-            {
-                entries[i].Action();
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception);
-            }
-        }
+            Guard.Run(entries[i].Action);
     }
 
     internal void Clear() => _entries = [];

@@ -26,9 +26,13 @@ public static class Permissions
 
     internal static void RaiseAnswers()
     {
-        if (Waiting.Count == 0)
-            return;
-        var frame = Time.FrameCount;
+        // The answering lives in a method of its own: its closure would otherwise be allocated on every frame.
+        if (Waiting.Count > 0)
+            Answer(Time.FrameCount);
+    }
+
+    private static void Answer(int frame)
+    {
         var due = Waiting.Where(request => request.Frame < frame).ToList();
         Waiting.RemoveAll(request => request.Frame < frame);
         foreach (var (name, callback, _) in due)

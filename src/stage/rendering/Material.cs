@@ -4,7 +4,7 @@ namespace Stage;
 /// How a surface is drawn: a colour, a texture and a few switches. Its hash is its identity, so pools may key
 /// materials by it; named colour properties let a copy be repainted.
 /// </summary>
-public sealed class Material
+public sealed class Material : Asset
 {
     /// <summary>The name of the main colour property.</summary>
     public const string MainColor = "_Color";
@@ -12,7 +12,9 @@ public sealed class Material
     /// <summary>Render queues: opaque geometry first, then the transparent, back to front.</summary>
     public const int OpaqueQueue = 2000, TransparentQueue = 3000;
 
+    [Authored]
     readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal) { [MainColor] = Color.White };
+    [Authored]
     int? _renderQueue;
 
     public Material()
@@ -34,8 +36,6 @@ public sealed class Material
         _renderQueue = source._renderQueue;
     }
 
-    public string Name { get; set; } = "";
-
     /// <summary>The main colour, multiplied into the vertex colours and texture.</summary>
     public Color Color
     {
@@ -43,18 +43,23 @@ public sealed class Material
         set => _colors[MainColor] = value;
     }
 
+    [Authored]
     public Texture2D? MainTexture { get; set; }
 
     /// <summary>Multiplies in the mesh's vertex colours (on by default: the look is built from them).</summary>
+    [Authored]
     public bool VertexColors { get; set; } = true;
 
     /// <summary>Ignores the sun and sky light; the colour shows as it is.</summary>
+    [Authored]
     public bool Unlit { get; set; }
 
     /// <summary>Blends by alpha and is drawn after the opaque geometry, back to front.</summary>
+    [Authored]
     public bool Transparent { get; set; }
 
     /// <summary>Drawn as water: transparent, with a moving sheen toward the sun.</summary>
+    [Authored]
     public bool Water { get; set; }
 
     /// <summary>The order of drawing; by default opaque or transparent by the switches.</summary>

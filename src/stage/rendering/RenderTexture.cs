@@ -1,11 +1,24 @@
 namespace Stage;
 
 /// <summary>A picture a camera draws into instead of the screen; the desktop keeps its GPU side.</summary>
-public sealed class RenderTexture(int width, int height)
+public sealed class RenderTexture : Asset
 {
-    public string Name { get; set; } = "";
+    /// <summary>For cloning and asset tables: a picture of one pixel.</summary>
+    public RenderTexture()
+        : this(1, 1)
+    {
+    }
 
-    public int Width { get; } = width > 0 ? width : throw new ArgumentOutOfRangeException(nameof(width));
+    public RenderTexture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        (Width, Height) = (width, height);
+    }
 
-    public int Height { get; } = height > 0 ? height : throw new ArgumentOutOfRangeException(nameof(height));
+    [Authored]
+    public int Width { get; private set; }
+
+    [Authored]
+    public int Height { get; private set; }
 }

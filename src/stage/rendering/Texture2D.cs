@@ -4,9 +4,16 @@ namespace Stage;
 /// A picture held in memory: pixels bottom row first, as texture coordinates count from the bottom left.
 /// Every change bumps <see cref="Version"/>, so a renderer knows to upload again.
 /// </summary>
-public sealed class Texture2D
+public sealed class Texture2D : Asset
 {
+    [Authored]
     Color32[] _pixels;
+
+    /// <summary>For cloning and asset tables; a 1x1 picture.</summary>
+    public Texture2D()
+        : this(1, 1)
+    {
+    }
 
     public Texture2D(int width, int height)
     {
@@ -15,19 +22,21 @@ public sealed class Texture2D
         _pixels = new Color32[width * height];
     }
 
-    public string Name { get; set; } = "";
-
+    [Authored]
     public int Width { get; private set; }
 
+    [Authored]
     public int Height { get; private set; }
 
     /// <summary>Counts the changes; starts at 0.</summary>
     public int Version { get; private set; }
 
     /// <summary>Smooth (bilinear) sampling, or hard pixels when false.</summary>
+    [Authored]
     public bool Smooth { get; set; } = true;
 
     /// <summary>Repeats beyond 0..1 when true, clamps to the edge when false.</summary>
+    [Authored]
     public bool Repeat { get; set; } = true;
 
     public Color32 GetPixel(int x, int y) => _pixels[Index(x, y)];

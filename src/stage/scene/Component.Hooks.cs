@@ -113,42 +113,12 @@ public abstract partial class Component
     }
 
     /// <summary>Calls an asset's load hook; an exception is logged and the caller goes on.</summary>
-    internal static void InvokeLoaded(Asset asset)
-    {
-        try
-        {
-            asset.OnLoaded();
-        }
-        catch (Exception exception)
-        {
-            EngineLog.Exception(exception);
-        }
-    }
+    internal static void InvokeLoaded(Asset asset) => Guard.Run(asset, static a => a.OnLoaded());
 
     /// <summary>Calls a hook on a component; an exception is logged and the caller goes on.</summary>
-    internal static void Invoke(Component component, Action<Component> hook)
-    {
-        try
-        {
-            hook(component);
-        }
-        catch (Exception exception)
-        {
-            EngineLog.Exception(exception);
-        }
-    }
+    internal static void Invoke(Component component, Action<Component> hook) => Guard.Run(component, hook);
 
     /// <summary>Calls a hook with an argument on a component; an exception is logged and the caller goes on.</summary>
     internal static void Invoke<TArgument>(Component component, TArgument argument,
-        Action<Component, TArgument> hook)
-    {
-        try
-        {
-            hook(component, argument);
-        }
-        catch (Exception exception)
-        {
-            EngineLog.Exception(exception);
-        }
-    }
+        Action<Component, TArgument> hook) => Guard.Run(component, argument, hook);
 }

@@ -24,15 +24,23 @@ public sealed partial class SceneObject : EngineObject
             AddComponent(type);
     }
 
-    /// <summary>Makes an object whose transform is of a kind of its own (for layout transforms).</summary>
-    internal SceneObject(string name, Transform transform)
+    /// <summary>
+    /// Makes an object whose transform may be of a kind of its own (for layout transforms), straight under a
+    /// parent when one is given, keeping its local values.
+    /// </summary>
+    internal SceneObject(string name, Transform transform, Transform? parent = null)
     {
         Name = name;
-        IsTemplate = Creation.IsMakingTemplates;
+        IsTemplate = parent?.SceneObject.IsTemplate ?? Creation.IsMakingTemplates;
         Transform = transform;
         _components.Add(transform);
         transform.Attach(this);
-        if (!IsTemplate)
+        if (parent is not null)
+        {
+            transform.AttachUnder(parent);
+            ActiveInHierarchy = parent.SceneObject.ActiveInHierarchy;
+        }
+        else if (!IsTemplate)
             Scenes.CreationTarget.AddRoot(this);
     }
 

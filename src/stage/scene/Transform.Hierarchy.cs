@@ -17,6 +17,9 @@ public partial class Transform
 
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Lets <c>foreach (var child in transform)</c> walk the children in sibling order without allocating.</summary>
+    public List<Transform>.Enumerator GetEnumerator() => _children.GetEnumerator();
+
     /// <summary>The topmost transform above this one, or this one when it has no parent.</summary>
     public Transform Root
     {
@@ -58,7 +61,7 @@ public partial class Transform
         var scale = LossyScale;
         var scene = SceneObject.Scene;
         if (Parent is { } oldParent)
-            oldParent._children.Remove(this);
+            oldParent.RemoveChild(this);
         else
             SceneObject.RootScene?.RemoveRoot(SceneObject);
 
@@ -81,12 +84,20 @@ public partial class Transform
         SceneObject.RefreshActivity(parent?.SceneObject.ActiveInHierarchy ?? true);
     }
 
+    /// <summary>Joins a parent as its last child; for an object being made, which has no place yet.</summary>
+    internal void AttachUnder(Transform parent)
+    {
+        _parent = parent;
+        parent._children.Add(this);
+        MarkChanged();
+    }
+
     /// <summary>Leaves the parent or the scene's roots without touching activity; for destruction.</summary>
     internal void Detach()
     {
         if (_parent is { } parent)
         {
-            parent._children.Remove(this);
+            parent.RemoveChild(this);
             _parent = null;
         }
         else
@@ -135,6 +146,13 @@ public partial class Transform
             current = current.ChildNamed(step);
         }
         return current;
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        var at = _children.LastIndexOf(child);
+        if (at >= 0)
+            _children.RemoveAt(at);
     }
 
     private Transform? ChildNamed(ReadOnlySpan<char> name)

@@ -38,7 +38,10 @@ public sealed class Scene
     {
         if (root.RootScene == this)
             root.RootScene = null;
-        _roots.Remove(root);
+        // From the end: the objects that come and go soonest are the newest.
+        var at = _roots.LastIndexOf(root);
+        if (at >= 0)
+            _roots.RemoveAt(at);
     }
 
     internal int IndexOfRoot(SceneObject root) => _roots.IndexOf(root);

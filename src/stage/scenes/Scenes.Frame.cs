@@ -12,25 +12,11 @@ public static partial class Scenes
         Finished.Clear();
         foreach (var operation in finished)
         {
-            try
-            {
-                if (operation.IsUnload)
-                    Unloaded?.Invoke(operation.Scene!);
-                else
-                    Loaded?.Invoke(operation.Scene!, operation.Mode);
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception);
-            }
-            try
-            {
-                operation.RaiseCompleted();
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception);
-            }
+            if (operation.IsUnload)
+                Guard.Run(operation.Scene!, Unloaded);
+            else
+                Guard.Run(operation.Scene!, operation.Mode, Loaded);
+            Guard.Run(operation, static o => o.RaiseCompleted());
         }
     }
 

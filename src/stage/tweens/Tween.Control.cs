@@ -3,6 +3,7 @@ namespace Stage;
 // The fluent settings and the controls of a tween.
 public abstract partial class Tween
 {
+    /// <summary>Sets the shape of the progress; a tween starts with <see cref="Ease.OutQuad"/>.</summary>
     public Tween SetEase(Ease ease)
     {
         EaseKind = ease;
@@ -80,7 +81,7 @@ public abstract partial class Tween
         var last = Loops < 0 ? _loopsDone : Loops - 1;
         Apply(Shape(1, last), last);
         _loopsDone = last + 1;
-        Call(this, static t => t.LoopEnded());
+        Guard.Run(this, static t => t.LoopEnded());
         Finish(true);
     }
 

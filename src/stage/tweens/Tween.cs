@@ -104,20 +104,20 @@ public abstract partial class Tween
         while (_loopTime >= Duration - Reach)
         {
             _loopsDone++;
-            Call(this, static t => t.LoopEnded());
+            Guard.Run(this, static t => t.LoopEnded());
             if (!IsActive)
                 return false;
             if (Duration <= 0 || (Loops >= 0 && _loopsDone >= Loops))
             {
                 Apply(Shape(1, _loopsDone - 1), _loopsDone - 1);
-                Call(_onUpdate);
+                Guard.Run(_onUpdate);
                 Finish(true);
                 return false;
             }
             _loopTime = MathF.Max(0, _loopTime - Duration);
         }
         Apply(Shape(_loopTime / Duration, _loopsDone), _loopsDone);
-        Call(_onUpdate);
+        Guard.Run(_onUpdate);
         return IsActive;
     }
 
@@ -135,33 +135,7 @@ public abstract partial class Tween
             return;
         IsActive = false;
         if (completed)
-            Call(_onComplete);
-        Call(_onKill);
-    }
-
-    private static void Call(Action? callback)
-    {
-        if (callback is null)
-            return;
-        try
-        {
-            callback();
-        }
-        catch (Exception exception)
-        {
-            EngineLog.Exception(exception);
-        }
-    }
-
-    private static void Call(Tween tween, Action<Tween> callback)
-    {
-        try
-        {
-            callback(tween);
-        }
-        catch (Exception exception)
-        {
-            EngineLog.Exception(exception);
-        }
+            Guard.Run(_onComplete);
+        Guard.Run(_onKill);
     }
 }

@@ -96,3 +96,41 @@ public class TypeRegistryAndLinkerTests
         Assert.Equal(0, child.BufferIndex);
     }
 }
+
+public class AssetRegistryTests
+{
+    private sealed class Impact : Stage.Asset, ISerializable<TestSerializer>
+    {
+        public bool MadeByFactory;
+
+        public int BufferIndex { get; set; }
+
+        public int TypeID => 1;
+
+        public void Write(TestSerializer writer)
+        {
+        }
+
+        public void Read(TestSerializer reader)
+        {
+        }
+
+        public void CollectLinks(ISerializationLinker<TestSerializer> linker)
+        {
+        }
+    }
+
+    [Fact]
+    public void A_data_asset_class_is_made_as_a_new_asset_whatever_constructor_was_given()
+    {
+        var registry = new TypeCreatorStreamVelto<TestSerializer>();
+        registry.AddType(1, typeof(Impact), () => new Impact { MadeByFactory = true });
+        registry.AddType(2, typeof(Node), () => new Node { Value = 5 });
+
+        var first = registry.GetConstructor(1)();
+
+        Assert.False(Assert.IsType<Impact>(first).MadeByFactory);
+        Assert.NotSame(first, registry.GetConstructor(1)());
+        Assert.Equal(5, ((Node)registry.GetConstructor(2)()).Value);
+    }
+}

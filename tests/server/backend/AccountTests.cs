@@ -94,6 +94,7 @@ public sealed class AccountTests
         var client = backend.Client();
         var ports = client.Call<PortsResult>(client.GetPorts);
         Assert.Equal("127.0.0.1", ports.Host);
+        Assert.NotEqual(0, ports.RoomPort);
         Assert.Equal(backend.Host.RoomPort, ports.RoomPort);
         Assert.Equal(backend.Host.ChatPort, ports.ChatPort);
     }

@@ -20,13 +20,14 @@ internal sealed class BackendFixture : IAsyncDisposable
 
     public ManualTime Time { get; }
 
-    public static async Task<BackendFixture> StartAsync()
+    public static async Task<BackendFixture> StartAsync(int callsPerSecond = 100)
     {
         var folder = Directory.CreateTempSubdirectory("vardelin-backend-").FullName;
         var time = new ManualTime();
         var options = ServerOptions.Embedded(folder);
         options.Time = time;
         options.Logging = _ => { };
+        options.CallsPerSecond = callsPerSecond;
         return new BackendFixture(await ServerHost.StartAsync(options), folder, time);
     }
 

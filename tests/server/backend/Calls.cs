@@ -2,7 +2,7 @@ using Sembrix;
 
 namespace Vardelin.Server.Tests.Backend;
 
-/// <summary>Drives a client's calls as the game's frames would: ask, then service once a frame until answered.</summary>
+/// <summary>Drives a client's calls as the game's frames would: ask, then service each frame until answered.</summary>
 internal static class Calls
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(20);

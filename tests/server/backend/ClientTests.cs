@@ -66,6 +66,7 @@ public sealed class ClientTests
         var refused = absent.Refusal<PortsResult>(absent.GetPorts);
         Assert.Equal(SembrixErrorCode.ConnectionError, refused.Error);
         Assert.Contains($"127.0.0.1:{port}", refused.ErrorMessage);
-        Assert.Equal(SembrixErrorCode.NotLoggedIn, absent.Refusal<GetUserInventoryResult>(absent.GetUserInventory).Error);
+        var anonymous = absent.Refusal<GetUserInventoryResult>(absent.GetUserInventory);
+        Assert.Equal(SembrixErrorCode.NotLoggedIn, anonymous.Error);
     }
 }

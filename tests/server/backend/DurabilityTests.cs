@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Sembrix;
 
 namespace Vardelin.Server.Tests.Backend;
@@ -11,20 +13,21 @@ public sealed class DurabilityTests : IDisposable
     [Fact]
     public void No_acknowledged_write_is_lost_when_the_server_is_killed()
     {
-        var acknowledged = new List<(int Player, string Key)>();
+        const int Players = 4, Writes = 2000, Keys = 50;
+        var acknowledged = new List<(int Player, string Key, int Value)>();
         using (var server = ServerProcess.Start(_folder))
         {
-            var players = Enumerable.Range(0, 4).Select(i => Login(server.Address, i)).ToArray();
-            for (var key = 0; key < 100; key++)
-                for (var player = 0; player < players.Length; player++)
+            var players = Enumerable.Range(0, Players).Select(i => Login(server.Address, i)).ToArray();
+            for (var value = 0; value < Writes; value++)
+                for (var player = 0; player < Players; player++)
                 {
-                    var (who, name) = (player, $"k{key}");
+                    var (who, key, written) = (player, $"k{value % Keys}", value);
                     players[player].UpdateUserData(
-                        new UpdateUserDataRequest { Data = new() { [name] = "v" } },
-                        _ => acknowledged.Add((who, name)), _ => { });
+                        new UpdateUserDataRequest { Data = new() { [key] = $"{written}" } },
+                        _ => acknowledged.Add((who, key, written)), _ => { });
                 }
             // Kill while writes are still arriving, so that some are cut off half way.
-            Calls.Frames(() => acknowledged.Count >= 100, players);
+            Calls.Frames(() => acknowledged.Count >= 200, players);
             server.Kill();
             foreach (var player in players)
             {
@@ -32,16 +35,22 @@ public sealed class DurabilityTests : IDisposable
                 player.Dispose();
             }
         }
+        Assert.InRange(acknowledged.Count, 200, Players * Writes - 1);
 
         using var restarted = ServerProcess.Start(_folder);
-        for (var player = 0; player < 4; player++)
+        for (var player = 0; player < Players; player++)
         {
             using var client = Login(restarted.Address, player);
-            var stored = client.Call<UserDataResult>((ok, fail) => client.GetUserData(new GetUserDataRequest(), ok, fail));
-            foreach (var (_, key) in acknowledged.Where(write => write.Player == player))
-                Assert.True(stored.Data.ContainsKey(key), $"Player {player} lost {key}.");
+            var stored = client.Call<UserDataResult>((ok, fail) =>
+                client.GetUserData(new GetUserDataRequest(), ok, fail));
+            // Each client writes in order, so a key holds its last acknowledged value or a later one.
+            foreach (var group in acknowledged.Where(write => write.Player == player).GroupBy(write => write.Key))
+            {
+                Assert.True(stored.Data.TryGetValue(group.Key, out var record), $"Player {player} lost {group.Key}.");
+                Assert.True(int.Parse(record.Value, CultureInfo.InvariantCulture) >= group.Max(write => write.Value),
+                    $"Player {player} lost the last write of {group.Key}.");
+            }
         }
-        Assert.InRange(acknowledged.Count, 100, 399);
     }
 
     [Fact]
@@ -52,7 +61,8 @@ public sealed class DurabilityTests : IDisposable
             Assert.NotNull(client.PlayerId);
 
         Assert.Equal(0, server.Interrupt());
-        Assert.Matches(@"^Backend http://127\.0\.0\.1:\d+, rooms udp \d+, chat udp \d+$", server.Lines[0]);
+        const string Ready = @"^Backend http://127\.0\.0\.1:\d+, rooms udp [1-9]\d*, chat udp \d+$";
+        Assert.Contains(server.Lines, line => Regex.IsMatch(line, Ready));
         Assert.Contains("Stopped.", server.Lines);
     }
 

@@ -21,7 +21,8 @@ public sealed class EconomyTests
             (Week(), SembrixErrorCode.InsufficientFunds),
         };
         foreach (var (request, code) in cases)
-            Assert.Equal(code, ann.Refusal<PurchaseItemResult>((ok, fail) => ann.PurchaseItem(request, ok, fail)).Error);
+            Assert.Equal(code,
+                ann.Refusal<PurchaseItemResult>((ok, fail) => ann.PurchaseItem(request, ok, fail)).Error);
 
         var added = ann.Call<ModifyUserVirtualCurrencyResult>((ok, fail) => ann.AddUserVirtualCurrency(
             new AddUserVirtualCurrencyRequest { VirtualCurrency = "GM", Amount = 200 }, ok, fail));
@@ -39,7 +40,8 @@ public sealed class EconomyTests
         Assert.Equal(2, inventory.Inventory.Count);
 
         backend.Time.Advance(TimeSpan.FromDays(7.5));
-        ann.Call<LoginResult>((ok, fail) => ann.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = "ann" }, ok, fail));
+        ann.Call<LoginResult>((ok, fail) =>
+            ann.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = "ann" }, ok, fail));
         var later = ann.Call<GetUserInventoryResult>(ann.GetUserInventory);
         Assert.Equal(second.Items[0].ItemInstanceId, Assert.Single(later.Inventory).ItemInstanceId);
     }

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
+using Sembrix;
 
 namespace Vardelin.Server.Tests.Backend;
 
@@ -59,17 +60,49 @@ public sealed class HttpTests
     }
 
     [Fact]
+    public async Task A_flooding_player_is_slowed_down_and_the_others_are_not()
+    {
+        await using var backend = await BackendFixture.StartAsync(callsPerSecond: 5);
+        var flooder = backend.Player();
+        var other = backend.Player();
+        var outcomes = new List<SembrixErrorCode?>();
+        for (var i = 0; i < 30; i++)
+            flooder.GetTitleData(new GetTitleDataRequest(),
+                _ => outcomes.Add(null), error => outcomes.Add(error.Error));
+        Calls.Frames(() => outcomes.Count == 30, flooder);
+
+        Assert.Contains(SembrixErrorCode.TooManyRequests, outcomes);
+        Assert.Contains(null, outcomes);
+        other.Call<TitleDataResult>((ok, fail) => other.GetTitleData(new GetTitleDataRequest(), ok, fail));
+    }
+
+    [Fact]
     public async Task A_port_in_use_is_reported_with_host_and_port()
     {
-        using var taken = new TcpListener(IPAddress.Loopback, 0);
-        taken.Start();
-        var port = ((IPEndPoint)taken.LocalEndpoint).Port;
+        using var tcp = new TcpListener(IPAddress.Loopback, 0);
+        tcp.Start();
+        using var udp = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         var folder = Directory.CreateTempSubdirectory("vardelin-port-").FullName;
-        var options = ServerOptions.Embedded(folder);
-        options.HttpPort = port;
-        options.Logging = _ => { };
-        var failure = await Assert.ThrowsAsync<IOException>(() => ServerHost.StartAsync(options));
-        Assert.Contains($"127.0.0.1:{port}", failure.Message);
-        Directory.Delete(folder, recursive: true);
+        try
+        {
+            var http = ((IPEndPoint)tcp.LocalEndpoint).Port;
+            var rooms = ((IPEndPoint)udp.Client.LocalEndPoint!).Port;
+            foreach (var (httpPort, roomPort, taken) in new[] { (http, 0, http), (0, rooms, rooms) })
+            {
+                var options = ServerOptions.Embedded(folder);
+                (options.HttpPort, options.RoomPort, options.Logging) = (httpPort, roomPort, _ => { });
+                var failure = await Assert.ThrowsAnyAsync<Exception>(() => ServerHost.StartAsync(options));
+                Assert.Contains($"127.0.0.1:{taken}", failure.Message);
+            }
+            // Nothing of the failed starts stays behind: the same folder serves again.
+            var again = ServerOptions.Embedded(folder);
+            again.Logging = _ => { };
+            await using var host = await ServerHost.StartAsync(again);
+            Assert.NotEqual(0, host.RoomPort);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Vardelin.Server.Tests.Backend;
 
-/// <summary>The server's own program as a child process on loopback, with free ports and the given data folder.</summary>
+/// <summary>The server's own program as a child process on loopback, with free ports and a given data folder.</summary>
 internal sealed class ServerProcess : IDisposable
 {
     private readonly Process _process;
@@ -37,6 +37,7 @@ internal sealed class ServerProcess : IDisposable
         {
             Path.Combine(AppContext.BaseDirectory, "Server.dll"), "--Server:BindAddress=127.0.0.1",
             "--Server:HttpPort=0", "--Server:RoomPort=0", "--Server:ChatPort=0", $"--Server:DataFolder={dataFolder}",
+            "--Server:CallsPerSecond=1000000",
         })
             start.ArgumentList.Add(argument);
         var process = Process.Start(start)!;
@@ -81,7 +82,8 @@ internal sealed class ServerProcess : IDisposable
     /// <summary>Sends Ctrl-C and gives its exit code, or null when it did not stop in time.</summary>
     public int? Interrupt()
     {
-        using (var kill = Process.Start("kill", ["-INT", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        var id = _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        using (var kill = Process.Start("kill", ["-INT", id]))
             kill.WaitForExit();
         return _process.WaitForExit(15_000) ? _process.ExitCode : null;
     }

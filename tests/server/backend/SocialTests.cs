@@ -47,7 +47,8 @@ public sealed class SocialTests
 
         var name = await http.GetFromJsonAsync<JsonElement>(
             $"{graph}/{ann.UserId}?fields=name&access_token={ann.AccessToken}");
-        var picture = await http.GetByteArrayAsync($"{graph}/{ann.UserId}/picture?type=normal&access_token={ann.AccessToken}");
+        var picture = await http.GetByteArrayAsync(
+            $"{graph}/{ann.UserId}/picture?type=normal&access_token={ann.AccessToken}");
         using var foreign = await http.GetAsync($"{graph}/{ann.UserId}?fields=name&access_token={bob.AccessToken}");
 
         Assert.Equal("Ann", name.GetProperty("name").GetString());

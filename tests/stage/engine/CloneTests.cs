@@ -100,6 +100,17 @@ public sealed class CloneTests : EngineFixture
         Expect.Near(Vector3.Right, placed.Transform.Forward);
     }
 
+    [Fact]
+    public void A_transform_of_its_own_kind_is_cloned_as_that_kind()
+    {
+        var panel = new SceneObject("Panel", new BoxTransform { Width = 120 });
+
+        var copy = EngineObject.Clone(panel);
+
+        Assert.Equal(120, Assert.IsType<BoxTransform>(copy.Transform).Width);
+        Assert.Single(copy.GetComponents<Transform>());
+    }
+
     private static SceneObject Build(Palette shared, SceneObject outsider)
     {
         var root = new SceneObject("Effect") { Layer = 4, Tag = "Enemy" };
@@ -157,6 +168,11 @@ public sealed class CloneTests : EngineFixture
         public float Length;
         public EffectStage? Next;
         public SceneObject? Owner;
+    }
+
+    private sealed class BoxTransform : Transform
+    {
+        [Authored] public float Width;
     }
 
     private sealed class Palette : Asset

@@ -56,9 +56,31 @@ public sealed class LifecycleTests : EngineFixture
         Assert.Null(SceneObject.Find("Template"));
         Assert.Null(SceneObject.FindFirst<Recorder>());
 
+        var built = Assets.MakeTemplate(() => new SceneObject("Built"));
+        Assert.True(built.IsTemplate);
+        Assert.Null(SceneObject.Find("Built"));
+
         var copy = EngineObject.Clone(template);
         Assert.Same(copy, SceneObject.Find("Template"));
         Assert.Same(copy.GetComponent<Recorder>(), Assert.Single(SceneObject.FindAll<Recorder>()));
+    }
+
+    [Fact]
+    public void Resource_paths_are_keys_of_a_table_and_folders_are_their_prefixes()
+    {
+        var made = 0;
+        Assets.Register("VisualData/Mobs/Wolf", () => new SceneObject("Wolf " + ++made));
+        Assets.Register("VisualData/Mobs/Boar", () => new SceneObject("Boar"));
+        Assets.Register("VisualData/Mobster", () => new SceneObject("Not in the folder"));
+
+        Assert.Equal(["Boar", "Wolf 1"], Assets.LoadAll<SceneObject>("VisualData/Mobs").Select(o => o.Name));
+        Assert.Same(Assets.Load<SceneObject>("VisualData/Mobs/Wolf"), Assets.Load<SceneObject>("VisualData/Mobs/Wolf"));
+        Assert.Null(Assets.Load<Recorder>("VisualData/Mobs/Wolf"));
+        Assert.Null(Assets.Load<SceneObject>("VisualData/Mobs/Bear"));
+        Assert.True(Assets.Exists("VisualData/Mobs/Boar"));
+
+        Assets.Unload("VisualData/Mobs/Wolf");
+        Assert.Equal("Wolf 2", Assets.Load<SceneObject>("VisualData/Mobs/Wolf")!.Name);
     }
 
     [Fact]

@@ -57,7 +57,10 @@ public sealed class TransformTests : EngineFixture
         root.GetChild(2).SetAsFirstSibling();
         root.GetChild(1).SetSiblingIndex(99);
 
-        Assert.Equal(["C", "B", "A"], Enumerable.Range(0, root.ChildCount).Select(i => root.GetChild(i).Name));
+        var order = new List<string>();
+        foreach (var child in root)
+            order.Add(child.Name);
+        Assert.Equal(["C", "B", "A"], order);
         Assert.Equal(2, root.Find("A")!.GetSiblingIndex());
         Assert.Same(deep, root.Find("B/Deep"));
         Assert.Null(root.Find("A/Deep"));

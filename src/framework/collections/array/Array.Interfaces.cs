@@ -1,7 +1,6 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
-using System.Threading;
 
 namespace Vorn.Collections;
 
@@ -22,17 +21,7 @@ public partial class Array<T> : IList<T>, IList, IReadOnlyList<T>
     bool ICollection.IsSynchronized => false;
 
     /// <summary>Made on first request; concurrent first requests agree on one object. The array never locks it.</summary>
-    object ICollection.SyncRoot
-    {
-        get
-        {
-            if (_syncRoot == null)
-            {
-                Interlocked.CompareExchange(ref _syncRoot, new object(), null);
-            }
-            return _syncRoot;
-        }
-    }
+    object ICollection.SyncRoot => SyncRoot.Get(ref _syncRoot);
 
     object? IList.this[int index]
     {

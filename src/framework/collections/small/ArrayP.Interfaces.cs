@@ -1,7 +1,6 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
-using System.Threading;
 
 namespace Vorn.Collections;
 
@@ -31,17 +30,7 @@ public partial class ArrayP<T> : IList<T?>, IList
 
     bool ICollection.IsSynchronized => false;
 
-    object ICollection.SyncRoot
-    {
-        get
-        {
-            if (_syncRoot == null)
-            {
-                Interlocked.CompareExchange(ref _syncRoot, new object(), null);
-            }
-            return _syncRoot;
-        }
-    }
+    object ICollection.SyncRoot => SyncRoot.Get(ref _syncRoot);
 
     private static T? Convert(object? value) => value == null ? null : (T)value;
 

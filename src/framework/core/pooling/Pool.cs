@@ -9,8 +9,7 @@ namespace Vorn.Pooling;
 public class Pool<T> : IPool
     where T : class, IPoolable
 {
-    private Pointer<T>[] _reserved;
-    private int _count;
+    private FreeStack<T> _reserved;
     private readonly Func<Pool<T>, T> _constructor;
     private readonly Action<Pool<T>, T>? _onTaken;
 
@@ -20,28 +19,28 @@ public class Pool<T> : IPool
     {
         _constructor = constructor;
         _onTaken = onTaken;
-        _reserved = new Pointer<T>[Math.Max(1, poolSize)];
-        var n = Math.Min(_reserved.Length, initialSizedObjectCount);
+        _reserved = new FreeStack<T>(poolSize);
+        var n = Math.Min(_reserved.Capacity, initialSizedObjectCount);
         for (var i = 0; i < n; i++)
         {
             var item = constructor(this);
             item.OnCreated(this);
-            _reserved[_count++] = new Pointer<T>(item);
+            _reserved.Push(item);
         }
     }
 
-    public T this[int index] => _reserved[index].Item!;
+    public T this[int index] => _reserved[index];
 
-    public int Count => _count;
+    public int Count => _reserved.Count;
 
-    public bool HasFree => _count > 0;
+    public bool HasFree => _reserved.Count > 0;
 
     /// <summary>A free object, told it is taken; or a new one, told it is created and not taken.</summary>
     public T Get()
     {
-        if (_count > 0)
+        if (_reserved.Count > 0)
         {
-            var item = _reserved[--_count].Item!;
+            var item = _reserved.Pop();
             _onTaken?.Invoke(this, item);
             item.OnTaken();
             return item;
@@ -53,30 +52,13 @@ public class Pool<T> : IPool
     }
 
     /// <summary>Pushes the object; nothing is called on it, nor is its origin checked.</summary>
-    public void Return(T item)
-    {
-        if (_count == _reserved.Length)
-        {
-            Array.Resize(ref _reserved, _reserved.Length * 2);
-        }
-        _reserved[_count++] = new Pointer<T>(item);
-    }
+    public void Return(T item) => _reserved.Push(item);
 
     /// <summary>Forgets the free objects without telling them.</summary>
-    public void Clear()
-    {
-        _count = 0;
-        Array.Clear(_reserved);
-    }
+    public void Clear() => _reserved.Clear();
 
     /// <summary>Calls the action on each free object, from the bottom of the stack up.</summary>
-    public void ForEach(Action<T> action)
-    {
-        for (var i = 0; i < _count; i++)
-        {
-            action(_reserved[i].Item!);
-        }
-    }
+    public void ForEach(Action<T> action) => _reserved.ForEach(action);
 
     object IPool.Get() => Get();
 

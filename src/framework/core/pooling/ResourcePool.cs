@@ -6,65 +6,36 @@ namespace Vorn.Pooling;
 public class ResourcePool<T> : IPool
     where T : class
 {
-    private Pointer<T>[] _reserved;
-    private int _count;
+    private FreeStack<T> _reserved;
     private readonly Func<ResourcePool<T>, T> _constructor;
 
     public ResourcePool(Func<ResourcePool<T>, T> constructor, int poolSize, int initialSizedObjectCount)
     {
         _constructor = constructor;
-        _reserved = new Pointer<T>[Math.Max(1, poolSize)];
-        var n = Math.Min(_reserved.Length, initialSizedObjectCount);
+        _reserved = new FreeStack<T>(poolSize);
+        var n = Math.Min(_reserved.Capacity, initialSizedObjectCount);
         for (var i = 0; i < n; i++)
         {
-            _reserved[_count++] = new Pointer<T>(constructor(this));
+            _reserved.Push(constructor(this));
         }
     }
 
-    public T this[int index] => _reserved[index].Item!;
+    public T this[int index] => _reserved[index];
 
-    public int Count => _count;
+    public int Count => _reserved.Count;
 
-    public bool HasFree => _count > 0;
+    public bool HasFree => _reserved.Count > 0;
 
-    public T Get() => _count > 0 ? _reserved[--_count].Item! : _constructor(this);
+    public T Get() => _reserved.Count > 0 ? _reserved.Pop() : _constructor(this);
 
-    public void Return(T item)
-    {
-        if (_count == _reserved.Length)
-        {
-            Array.Resize(ref _reserved, _reserved.Length * 2);
-        }
-        _reserved[_count++] = new Pointer<T>(item);
-    }
+    public void Return(T item) => _reserved.Push(item);
 
     /// <summary>Appends the first <paramref name="count"/> items, in order, above the free objects.</summary>
-    public void Return(T[] items, int count)
-    {
-        if (_count + count >= _reserved.Length)
-        {
-            Array.Resize(ref _reserved, MathUtil.NextPowerOfTwo(Math.Max(4, _count + count)));
-        }
-        for (var i = 0; i < count; i++)
-        {
-            _reserved[_count + i] = new Pointer<T>(items[i]);
-        }
-        _count += count;
-    }
+    public void Return(T[] items, int count) => _reserved.PushRange(items, count);
 
-    public void Clear()
-    {
-        _count = 0;
-        Array.Clear(_reserved);
-    }
+    public void Clear() => _reserved.Clear();
 
-    public void ForEach(Action<T> action)
-    {
-        for (var i = 0; i < _count; i++)
-        {
-            action(_reserved[i].Item!);
-        }
-    }
+    public void ForEach(Action<T> action) => _reserved.ForEach(action);
 
     object IPool.Get() => Get();
 

@@ -24,27 +24,10 @@ public struct RangeFloat
     public readonly float Random() => Stage.Random.Range(Min, Max);
 
     /// <summary>Numbers are read in the invariant culture, so a table parses alike on every desktop.</summary>
-    public static bool TryParse(string text, out RangeFloat range) =>
-        TryParse(text, out range, '|') || TryParse(text, out range, '-');
-
-    private static bool TryParse(string text, out RangeFloat range, char splitChar)
+    public static bool TryParse(string text, out RangeFloat range)
     {
         range = default;
-        var parts = text.Split(splitChar);
-        if (parts.Length > 1)
-        {
-            if (!Parse(parts[0], out range.Min))
-            {
-                return false;
-            }
-            return Parse(parts[1], out range.Max);
-        }
-        if (!Parse(parts[0], out var value))
-        {
-            return false;
-        }
-        range = new RangeFloat(value);
-        return true;
+        return RangeText.TryParse<float>(text, Parse, out range.Min, out range.Max);
     }
 
     private static bool Parse(string text, out float value) =>

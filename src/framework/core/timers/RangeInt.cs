@@ -27,27 +27,10 @@ public struct RangeInt
     /// <summary>An integer from <see cref="Min"/> to <see cref="Max"/>, both included.</summary>
     public readonly int Random() => Stage.Random.Range(Min, Max + 1);
 
-    public static bool TryParse(string text, out RangeInt range) =>
-        TryParse(text, out range, '|') || TryParse(text, out range, '-');
-
-    private static bool TryParse(string text, out RangeInt range, char splitChar)
+    public static bool TryParse(string text, out RangeInt range)
     {
         range = default;
-        var parts = text.Split(splitChar);
-        if (parts.Length > 1)
-        {
-            if (!Parse(parts[0], out range.Min))
-            {
-                return false;
-            }
-            return Parse(parts[1], out range.Max);
-        }
-        if (!Parse(parts[0], out var value))
-        {
-            return false;
-        }
-        range = new RangeInt(value);
-        return true;
+        return RangeText.TryParse<int>(text, Parse, out range.Min, out range.Max);
     }
 
     private static bool Parse(string text, out int value) =>

@@ -4,6 +4,7 @@ namespace Vorn;
 
 // Written in place. IntElapsed writes its target first, unlike the float timers' own forms.
 
+[GenerateStreamSerialization]
 public partial struct IntElapsed
 {
     public readonly void Write(VeltoStreamSerializer writer)
@@ -30,6 +31,7 @@ public partial struct IntElapsed
     }
 }
 
+[GenerateStreamSerialization]
 public partial struct IntegerChecker
 {
     public readonly void Write(VeltoStreamSerializer writer)
@@ -56,6 +58,7 @@ public partial struct IntegerChecker
     }
 }
 
+[GenerateStreamSerialization]
 public partial struct Integer64Checker
 {
     public readonly void Write(VeltoStreamSerializer writer)

@@ -3,6 +3,8 @@ using Vorn.Serialization;
 namespace Vorn;
 
 // A generator travels whole, so a reader continues exactly where the writer stopped, its bit buffer included.
+[GenerateStreamSerialization]
+[GenerateNamedSerialization]
 public partial class FastRandom : ISerializable<VeltoStreamSerializer>
 {
     int ISerializable<VeltoStreamSerializer>.TypeID => TypeID;

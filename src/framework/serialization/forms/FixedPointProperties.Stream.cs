@@ -4,6 +4,7 @@ namespace Vorn;
 
 // The fixed-point properties are written in place, inside their owner's body.
 
+[GenerateStreamSerialization]
 public partial struct ModifiablePropertyScalar
 {
     public readonly void Write<T>(T writer) where T : StreamSerializer<T>
@@ -32,6 +33,7 @@ public partial struct ModifiablePropertyScalar
     }
 }
 
+[GenerateStreamSerialization]
 public partial struct MinMaxProperty
 {
     public readonly void Write<T>(T writer) where T : StreamSerializer<T>
@@ -58,6 +60,7 @@ public partial struct MinMaxProperty
     }
 }
 
+[GenerateStreamSerialization]
 public partial struct RangedProperty
 {
     public readonly void Write<T>(T writer) where T : StreamSerializer<T>

@@ -3,6 +3,7 @@ using Vorn.Serialization;
 namespace Vorn;
 
 // Only the three numbers travel; the buffs and debuffs that made them stay with their owner.
+[GenerateStreamSerialization]
 public partial class ModifiablePropertySingle : ISerializable<VeltoStreamSerializer>
 {
     int ISerializable<VeltoStreamSerializer>.TypeID => TypeID;

@@ -13,7 +13,8 @@ public abstract partial class StreamSerializer<T>
     /// <summary>Writes obj and everything it references as a single-form payload from offset 0.</summary>
     public void Serialize(ISerializable<T> obj)
     {
-        _currentIndex = 0;
+        // Until the payload is whole there is nothing to read: the buffer's start is being overwritten.
+        _currentIndex = _readLimit = 0;
         try
         {
             _addObject(obj, false);
@@ -31,7 +32,7 @@ public abstract partial class StreamSerializer<T>
     /// </summary>
     public void Serialize<TO>(TO[] array) where TO : ISerializable<T>
     {
-        _currentIndex = 0;
+        _currentIndex = _readLimit = 0;
         ClearObjects();
         try
         {

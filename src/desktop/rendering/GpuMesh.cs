@@ -1,0 +1,100 @@
+using Raylib_cs;
+
+namespace Vardelin.Desktop;
+
+/// <summary>
+/// The GPU side of one Stage mesh: one uploaded part per sub-mesh, or more where a sub-mesh has more vertices
+/// than 16-bit indices reach. Rebuilt when the mesh's version moves on.
+/// </summary>
+sealed unsafe class GpuMesh
+{
+    /// <summary>16-bit indices reach 65,535 vertices; a part stops short of that.</summary>
+    const int MaxPartVertices = 65_532;
+
+    readonly List<Raylib_cs.Mesh> _parts = [];
+    readonly List<int> _partSubMesh = [];
+
+    public int Version { get; private set; } = -1;
+
+    /// <summary>The frame it was last drawn in, so meshes no renderer uses any more can be freed.</summary>
+    public long LastUsedFrame { get; set; }
+
+    public int PartCount => _parts.Count;
+
+    public Raylib_cs.Mesh Part(int index) => _parts[index];
+
+    public int SubMeshOf(int part) => _partSubMesh[part];
+
+    /// <summary>Uploads the mesh afresh; faces without normals get flat ones, vertices without colour white.</summary>
+    public void Upload(Stage.Mesh mesh)
+    {
+        Free();
+        Version = mesh.Version;
+        var vertices = mesh.Vertices;
+        var normals = mesh.Normals;
+        var uv = mesh.Uv;
+        var colors = mesh.Colors32;
+        for (int sub = 0; sub < mesh.SubMeshCount; sub++)
+        {
+            var triangles = mesh.GetTriangles(sub);
+            var source = new MeshSource(vertices, normals, uv, colors, triangles);
+            for (int start = 0; start < triangles.Length;)
+            {
+                _parts.Add(BuildPart(source, ref start));
+                _partSubMesh.Add(sub);
+            }
+        }
+    }
+
+    public void Free()
+    {
+        foreach (var part in _parts)
+            Raylib.UnloadMesh(part);
+        _parts.Clear();
+        _partSubMesh.Clear();
+    }
+
+    readonly record struct MeshSource(Stage.Vector3[] Vertices, Stage.Vector3[] Normals, Stage.Vector2[] Uv,
+        Stage.Color32[] Colors, int[] Triangles);
+
+    /// <summary>Takes triangles from start on until the part is full, and uploads them as one library mesh.</summary>
+    static Raylib_cs.Mesh BuildPart(in MeshSource s, ref int start)
+    {
+        bool flat = s.Normals.Length != s.Vertices.Length;
+        var (order, indices) = MeshPartition.Next(s.Triangles, flat, ref start, MaxPartVertices);
+
+        var mesh = new Raylib_cs.Mesh(order.Count, indices.Count / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        var positions = mesh.VerticesAs<System.Numerics.Vector3>();
+        var normalsOut = mesh.NormalsAs<System.Numerics.Vector3>();
+        var uvOut = mesh.TexCoordsAs<System.Numerics.Vector2>();
+        var colorsOut = mesh.ColorsAs<Color>();
+        for (int i = 0; i < order.Count; i++)
+        {
+            int v = MeshPartition.VertexOf(order[i], s.Triangles);
+            positions[i] = ToRaylib.Vector(s.Vertices[v]);
+            normalsOut[i] = ToRaylib.Vector(flat ? FaceNormal(s, (-order[i] - 1) / 3 * 3) : s.Normals[v]);
+            uvOut[i] = v < s.Uv.Length ? new(s.Uv[v].X, s.Uv[v].Y) : default;
+            var c = v < s.Colors.Length ? s.Colors[v] : new Stage.Color32(255, 255, 255, 255);
+            colorsOut[i] = new Color(c.R, c.G, c.B, c.A);
+        }
+        var indicesOut = mesh.IndicesAs<ushort>();
+        for (int i = 0; i < indices.Count; i++)
+            indicesOut[i] = indices[i];
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    /// <summary>The unit normal of a clockwise (Stage) front face; zero for a degenerate one.</summary>
+    static Stage.Vector3 FaceNormal(in MeshSource s, int first)
+    {
+        var a = s.Vertices[s.Triangles[first]];
+        var b = s.Vertices[s.Triangles[first + 1]];
+        var c = s.Vertices[s.Triangles[first + 2]];
+        return Stage.Vector3.Cross(b - a, c - a).Normalized;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Vardelin.Desktop;
+
+/// <summary>One compiled lit shader (plain or instanced) with its uniform places and the library material
+/// that carries it into draw calls.</summary>
+sealed unsafe class LitProgram : IDisposable
+{
+    [Flags]
+    public enum Flags
+    {
+        VertexColors = 1,
+        Unlit = 2,
+        Water = 4,
+        Textured = 8,
+        ReceiveShadows = 16,
+    }
+
+    readonly int _lightViewProjection, _sunDirection, _sunColor, _skyLight, _groundLight, _cameraPosition;
+    readonly int _fogColor, _fog, _flags, _shadowTaps, _shadowStrength, _shadowTexel, _time;
+    Raylib_cs.Material _material;
+
+    public LitProgram(bool instanced)
+    {
+        string prefix = instanced ? Shaders.Instanced : Shaders.Version;
+        Shader = Raylib.LoadShaderFromMemory(prefix + Shaders.LitVertex, prefix + Shaders.LitFragment);
+        if (!Raylib.IsShaderValid(Shader))
+            throw new StartFailure("The graphics driver could not compile the scene shader.",
+                StartFailure.CannotRunHere);
+        var shader = Shader;
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
+        shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
+        // The library binds a material's second map to the second texture unit: the shadow map rides there.
+        shader.Locs[(int)ShaderLocationIndex.MapSpecular] = Raylib.GetShaderLocation(Shader, "shadowMap");
+        if (instanced)
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] =
+                Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        _lightViewProjection = Raylib.GetShaderLocation(Shader, "lightViewProjection");
+        _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
+        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        _skyLight = Raylib.GetShaderLocation(Shader, "skyLight");
+        _groundLight = Raylib.GetShaderLocation(Shader, "groundLight");
+        _cameraPosition = Raylib.GetShaderLocation(Shader, "cameraPosition");
+        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _fog = Raylib.GetShaderLocation(Shader, "fog");
+        _flags = Raylib.GetShaderLocation(Shader, "flags");
+        _shadowTaps = Raylib.GetShaderLocation(Shader, "shadowTaps");
+        _shadowStrength = Raylib.GetShaderLocation(Shader, "shadowStrength");
+        _shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
+        _time = Raylib.GetShaderLocation(Shader, "time");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The library material for one draw: colour, texture and the shadow map set on it.</summary>
+    public ref Raylib_cs.Material Material => ref _material;
+
+    public void SetFrame(in FrameLight light, float time)
+    {
+        SetMatrix(_lightViewProjection, light.LightViewProjection);
+        SetVector(_sunDirection, light.SunDirection);
+        SetVector(_sunColor, light.SunColor);
+        SetVector(_skyLight, light.SkyLight);
+        SetVector(_groundLight, light.GroundLight);
+        SetVector(_cameraPosition, light.CameraPosition);
+        SetVector(_fogColor, light.FogColor);
+        var fog = light.Fog;
+        Raylib.SetShaderValue(Shader, _fog, &fog, ShaderUniformDataType.Vec4);
+        int taps = light.ShadowTaps;
+        Raylib.SetShaderValue(Shader, _shadowTaps, &taps, ShaderUniformDataType.Int);
+        float strength = light.ShadowStrength, texel = light.ShadowTexel;
+        Raylib.SetShaderValue(Shader, _shadowStrength, &strength, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _shadowTexel, &texel, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _time, &time, ShaderUniformDataType.Float);
+        _material.Maps[(int)MaterialMapIndex.Specular].Texture = light.ShadowMap;
+    }
+
+    /// <summary>Sets what one draw needs; the library sets the matrices itself.</summary>
+    public void SetDraw(Color color, Raylib_cs.Texture2D texture, Flags flags)
+    {
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        int value = (int)flags;
+        Raylib.SetShaderValue(Shader, _flags, &value, ShaderUniformDataType.Int);
+    }
+
+    void SetVector(int location, Vector3 value) =>
+        Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+
+    void SetMatrix(int location, Matrix4x4 value) => Raylib.SetShaderValueMatrix(Shader, location, value);
+
+    public void Dispose()
+    {
+        // The material's maps were allocated by the library; its shader is freed here, not with the material.
+        Raylib.MemFree(_material.Maps);
+        Raylib.UnloadShader(Shader);
+    }
+}
+
+/// <summary>The light and fog of one camera's frame, as the shaders take them.</summary>
+struct FrameLight
+{
+    public Matrix4x4 LightViewProjection;
+    public Vector3 SunDirection, SunColor, SkyLight, GroundLight, CameraPosition, FogColor;
+    public Vector4 Fog;
+    public int ShadowTaps;
+    public float ShadowStrength, ShadowTexel;
+    public Raylib_cs.Texture2D ShadowMap;
+}

@@ -1,0 +1,98 @@
+using Raylib_cs;
+using Stage;
+
+namespace Vardelin.Desktop;
+
+// Drawing a camera's gathered items: opaque ones grouped and instanced, blobs, then the blended back to front.
+sealed partial class SceneRenderer
+{
+    void DrawScene(Camera camera, in FrameLight light, System.Numerics.Vector4 viewport)
+    {
+        float time = Stage.Time.UnscaledTime;
+        _lit.SetFrame(light, time);
+        _litInstanced.SetFrame(light, time);
+
+        Raylib.BeginMode3D(default);
+        Rlgl.Viewport((int)viewport.X, (int)viewport.Y, (int)viewport.Z, (int)viewport.W);
+        Rlgl.SetMatrixProjection(ToRaylib.Matrix(camera.ProjectionMatrix));
+        Rlgl.SetMatrixModelView(ToRaylib.Matrix(camera.WorldToCameraMatrix));
+        // Stage's front faces are clockwise on screen; the library takes counter-clockwise ones as front.
+        Rlgl.SetCullFace(CullFront);
+
+        DrawLit(_opaque.Items);
+        if (!QualitySettings.ShadowMap)
+            DrawBlobs();
+        Rlgl.SetCullFace(CullFront);
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        DrawLit(_blended.Items);
+        Rlgl.EnableDepthMask();
+
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+    }
+
+    void DrawLit(ReadOnlySpan<DrawItem> items)
+    {
+        for (int i = 0; i < items.Length;)
+        {
+            ref readonly var item = ref items[i];
+            var (color, texture, flags) = Look(item);
+            int run = item.Material.IsBlended ? 1 : RunLength(items, i);
+            if (run > 1)
+            {
+                _litInstanced.SetDraw(color, texture, flags);
+                DrawInstanced(items.Slice(i, run), ref _litInstanced.Material);
+            }
+            else
+            {
+                _lit.SetDraw(color, texture, flags);
+                Raylib.DrawMesh(item.Gpu.Part(item.Part), _lit.Material, ToRaylib.Matrix(item.Model));
+                DrawCalls++;
+            }
+            i += run;
+        }
+    }
+
+    (Raylib_cs.Color Color, Raylib_cs.Texture2D Texture, LitProgram.Flags Flags) Look(in DrawItem item)
+    {
+        var material = item.Material;
+        var flags = default(LitProgram.Flags);
+        if (material.VertexColors)
+            flags |= LitProgram.Flags.VertexColors;
+        if (material.Unlit)
+            flags |= LitProgram.Flags.Unlit;
+        if (material.Water)
+            flags |= LitProgram.Flags.Water;
+        if (item.ReceiveShadows)
+            flags |= LitProgram.Flags.ReceiveShadows;
+        var texture = _white;
+        if (material.MainTexture is { } source)
+        {
+            texture = _cache.Texture(source).Texture;
+            flags |= LitProgram.Flags.Textured;
+        }
+        return (ToRaylib.Color(material.Color), texture, flags);
+    }
+
+    /// <summary>How many items from start on can go in one instanced draw.</summary>
+    static int RunLength(ReadOnlySpan<DrawItem> items, int start)
+    {
+        int end = start + 1;
+        while (end < items.Length && items[end].SameBatch(items[start]))
+            end++;
+        return end - start;
+    }
+
+    unsafe void DrawInstanced(ReadOnlySpan<DrawItem> run, ref Raylib_cs.Material material)
+    {
+        if (_instances.Length < run.Length)
+            _instances = new System.Numerics.Matrix4x4[run.Length * 2];
+        for (int k = 0; k < run.Length; k++)
+            _instances[k] = ToRaylib.Matrix(run[k].Model);
+        fixed (System.Numerics.Matrix4x4* transforms = _instances)
+            Raylib.DrawMeshInstanced(run[0].Gpu.Part(run[0].Part), material, transforms, run.Length);
+        DrawCalls++;
+    }
+}

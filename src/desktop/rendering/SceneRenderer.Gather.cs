@@ -1,0 +1,62 @@
+using Stage;
+
+namespace Vardelin.Desktop;
+
+// Finding what a camera sees: live renderers on its layers, inside its frustum, split by blending.
+sealed partial class SceneRenderer
+{
+    // Made once: sorting by a comparer object wraps it in a fresh delegate each time, which would be garbage.
+    static readonly Comparison<DrawItem> OpaqueFirst = new OpaqueOrder().Compare;
+    static readonly Comparison<DrawItem> FarthestFirst = new BlendedOrder().Compare;
+
+    void Gather(Camera camera, System.Numerics.Vector3 eye)
+    {
+        _opaque.Clear();
+        _blended.Clear();
+        var cull = Frustum.From(CullingMatrix(camera));
+        var mask = camera.CullingMask;
+        var eyePosition = new Stage.Vector3(eye.X, eye.Y, eye.Z);
+        foreach (var renderer in MeshRenderer.Live)
+        {
+            var mesh = renderer.Mesh;
+            var materials = renderer.SharedMaterials;
+            if (mesh is null || materials.Length == 0 || mesh.VertexCount == 0
+                || !mask.Contains(renderer.SceneObject.Layer))
+                continue;
+            var model = renderer.Transform.LocalToWorldMatrix;
+            var bounds = MeshRenderer.Transformed(mesh.Bounds, model);
+            if (!cull.Overlaps(bounds))
+                continue;
+            var gpu = _cache.Mesh(mesh);
+            float distance = (bounds.Center - eyePosition).Magnitude;
+            for (int part = 0; part < gpu.PartCount; part++)
+            {
+                var material = materials[Math.Min(gpu.SubMeshOf(part), materials.Length - 1)];
+                if (material is null)
+                    continue;
+                ref var item = ref (material.IsBlended ? _blended : _opaque).Add();
+                item.Gpu = gpu;
+                item.Part = part;
+                item.Material = material;
+                item.Model = model;
+                item.Distance = distance;
+                item.ReceiveShadows = renderer.ReceiveShadows;
+                item.CastShadows = renderer.CastShadows;
+                item.WorldBounds = bounds;
+            }
+        }
+        _opaque.Items.Sort(OpaqueFirst);
+        _blended.Items.Sort(FarthestFirst);
+        VisibleItems += _opaque.Count + _blended.Count;
+    }
+
+    /// <summary>The view matrix with the far plane drawn in by the quality's draw distance.</summary>
+    static Stage.Matrix4x4 CullingMatrix(Camera camera)
+    {
+        float far = Math.Max(camera.NearClipPlane + 1f, camera.FarClipPlane * QualitySettings.DrawDistanceFactor);
+        var projection = camera.Orthographic
+            ? camera.ProjectionMatrix
+            : Stage.Matrix4x4.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClipPlane, far);
+        return projection * camera.WorldToCameraMatrix;
+    }
+}

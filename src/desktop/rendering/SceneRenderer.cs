@@ -1,0 +1,199 @@
+using Raylib_cs;
+using Stage;
+
+namespace Vardelin.Desktop;
+
+/// <summary>
+/// Draws Stage's cameras each frame: the graded sky, lit vertex-coloured meshes culled to the view and instanced
+/// where they repeat, shadows (soft blobs on Low, a shadow map above), fog in the sky's colour, transparent
+/// surfaces back to front and, where the quality allows, a grading pass.
+/// </summary>
+sealed partial class SceneRenderer : IDisposable
+{
+    const int CullFront = 0, CullBack = 1;
+
+    readonly GpuCache _cache = new();
+    readonly LitProgram _lit = new(instanced: false);
+    readonly LitProgram _litInstanced = new(instanced: true);
+    readonly DepthProgram _depth = new(instanced: false);
+    readonly DepthProgram _depthInstanced = new(instanced: true);
+    readonly SkyPass _sky = new();
+    readonly ShadowMap _shadowMap = new();
+    readonly BlobShadows _blobs = new();
+    readonly PostPass _post = new();
+    readonly DrawList _opaque = new();
+    readonly DrawList _blended = new();
+    readonly DrawList _casters = new();
+    readonly Dictionary<Stage.RenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
+    Camera[] _order = new Camera[4];
+    System.Numerics.Matrix4x4[] _instances = new System.Numerics.Matrix4x4[64];
+    readonly Raylib_cs.Texture2D _white = new()
+    {
+        Id = Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    /// <summary>Draws counted in the last frame, for the benchmark and the developer panel.</summary>
+    public int DrawCalls { get; private set; }
+
+    public int VisibleItems { get; private set; }
+
+    /// <summary>Draws every enabled camera, lowest depth first; with none, just the sky's colour.</summary>
+    public void Render()
+    {
+        _cache.BeginFrame();
+        if (Stage.Time.FrameCount % 60 == 0)
+            FreeDestroyedTargets();
+        DrawCalls = 0;
+        VisibleItems = 0;
+        int count = SortCameras();
+        if (count == 0)
+        {
+            Raylib.ClearBackground(ToRaylib.Color(RenderSettings.SkyHorizon));
+            return;
+        }
+        _shadowMap.Resize(QualitySettings.ShadowMapSize);
+        for (int i = 0; i < count; i++)
+        {
+            RenderCamera(_order[i]);
+            _order[i] = null!;
+        }
+    }
+
+    int SortCameras()
+    {
+        var cameras = Camera.AllCameras;
+        if (_order.Length < cameras.Length)
+            _order = new Camera[cameras.Length * 2];
+        cameras.CopyTo(_order);
+        // Insertion sort: a handful of cameras, and no allocation.
+        for (int i = 1; i < cameras.Length; i++)
+        {
+            var camera = _order[i];
+            int j = i - 1;
+            while (j >= 0 && _order[j].Depth > camera.Depth)
+            {
+                _order[j + 1] = _order[j];
+                j--;
+            }
+            _order[j + 1] = camera;
+        }
+        return cameras.Length;
+    }
+
+    void RenderCamera(Camera camera)
+    {
+        var light = FrameLightFor(camera);
+        Gather(camera, light.CameraPosition);
+        if (light.ShadowTaps > 0)
+            RenderShadowMap(camera, ref light);
+
+        bool offscreen = camera.TargetTexture is not null;
+        bool post = !offscreen && QualitySettings.PostProcessing;
+        int width = offscreen ? camera.TargetWidth : Raylib.GetRenderWidth();
+        int height = offscreen ? camera.TargetHeight : Raylib.GetRenderHeight();
+        if (offscreen)
+            Raylib.BeginTextureMode(TargetOf(camera.TargetTexture!));
+        else if (post)
+        {
+            _post.Fit(width, height);
+            Raylib.BeginTextureMode(_post.Target);
+        }
+
+        var rect = camera.PixelRect;
+        float scaleX = width / (float)Math.Max(1, camera.TargetWidth);
+        float scaleY = height / (float)Math.Max(1, camera.TargetHeight);
+        var viewport = new System.Numerics.Vector4(rect.X * scaleX, rect.Y * scaleY, rect.Width * scaleX,
+            rect.Height * scaleY);
+        Clear(camera, light, viewport, height);
+        DrawScene(camera, light, viewport);
+
+        if (offscreen || post)
+            Raylib.EndTextureMode();
+        if (post)
+            _post.Composite();
+    }
+
+    void Clear(Camera camera, in FrameLight light, System.Numerics.Vector4 viewport, int height)
+    {
+        if (camera.ClearFlags == CameraClearFlags.Nothing)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode((int)viewport.X, height - (int)(viewport.Y + viewport.W), (int)viewport.Z,
+            (int)viewport.W);
+        if (camera.ClearFlags == CameraClearFlags.Depth)
+            Rlgl.ClearScreenBuffers();
+        else
+            Raylib.ClearBackground(ToRaylib.Color(camera.ClearFlags == CameraClearFlags.Sky
+                ? RenderSettings.SkyHorizon : camera.BackgroundColor));
+        Raylib.EndScissorMode();
+        if (camera.ClearFlags == CameraClearFlags.Sky)
+            _sky.Draw(camera, light, viewport, height);
+    }
+
+    RenderTexture2D TargetOf(Stage.RenderTexture texture)
+    {
+        if (!_targets.TryGetValue(texture, out var target))
+            _targets[texture] = target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        return target;
+    }
+
+    /// <summary>Frees the GPU side of render textures whose assets were destroyed.</summary>
+    void FreeDestroyedTargets()
+    {
+        foreach (var (texture, target) in _targets)
+        {
+            if (EngineObject.IsAlive(texture))
+                continue;
+            Raylib.UnloadRenderTexture(target);
+            _targets.Remove(texture);
+            // One at a time: removing while walking ends the walk, and the next sweep takes the next one.
+            return;
+        }
+    }
+
+    FrameLight FrameLightFor(Camera camera)
+    {
+        var sun = Light.Sun;
+        var direction = sun is not null ? sun.Direction : new Stage.Vector3(0.4f, -0.8f, 0.45f).Normalized;
+        var sunColor = sun is not null ? sun.Color * sun.Intensity : new Stage.Color(1f, 0.94f, 0.82f);
+        bool fog = RenderSettings.Fog;
+        float far = camera.FarClipPlane;
+        return new FrameLight
+        {
+            SunDirection = ToRaylib.Vector(direction),
+            SunColor = ToRaylib.Rgb(sunColor),
+            SkyLight = ToRaylib.Rgb(RenderSettings.AmbientSky),
+            GroundLight = ToRaylib.Rgb(RenderSettings.AmbientGround),
+            CameraPosition = ToRaylib.Vector(camera.Transform.Position),
+            FogColor = ToRaylib.Rgb(RenderSettings.EffectiveFogColor),
+            Fog = new(fog ? (RenderSettings.LinearFog ? 1f : 2f) : 0f, RenderSettings.FogStart,
+                Math.Min(RenderSettings.FogEnd, far), RenderSettings.FogDensity),
+            ShadowTaps = QualitySettings.ShadowMap && _shadowMap.Size > 0 && sun is { Shadows: true }
+                ? (QualitySettings.Level == QualityLevel.High ? 9 : 1) : 0,
+            ShadowStrength = sun?.ShadowStrength ?? 0.75f,
+            ShadowTexel = _shadowMap.Size > 0 ? 1f / _shadowMap.Size : 0f,
+            ShadowMap = _shadowMap.Size > 0 ? _shadowMap.Depth : _white,
+            LightViewProjection = System.Numerics.Matrix4x4.Identity,
+        };
+    }
+
+    public void Dispose()
+    {
+        _cache.Dispose();
+        _lit.Dispose();
+        _litInstanced.Dispose();
+        _depth.Dispose();
+        _depthInstanced.Dispose();
+        _sky.Dispose();
+        _shadowMap.Dispose();
+        _blobs.Dispose();
+        _post.Dispose();
+        foreach (var target in _targets.Values)
+            Raylib.UnloadRenderTexture(target);
+        _targets.Clear();
+    }
+}

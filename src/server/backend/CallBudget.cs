@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Vardelin.Server.Backend;
+
+/// <summary>
+/// A token bucket per signed-in account, on the real clock: a client that floods the backend is refused with
+/// "too many requests" and cannot crowd out the other players' calls. A burst of twice the rate is allowed.
+/// </summary>
+public sealed class CallBudget(int callsPerSecond)
+{
+    private const int MaxAccounts = 100_000;
+
+    private readonly ConcurrentDictionary<string, Bucket> _buckets = new();
+
+    public bool TryTake(string accountId)
+    {
+        if (_buckets.Count >= MaxAccounts)
+            _buckets.Clear();
+        var bucket = _buckets.GetOrAdd(accountId, _ => new Bucket(callsPerSecond * 2.0, Stopwatch.GetTimestamp()));
+        lock (bucket)
+        {
+            var now = Stopwatch.GetTimestamp();
+            var seconds = (now - bucket.Stamp) / (double)Stopwatch.Frequency;
+            bucket.Tokens = Math.Min(callsPerSecond * 2.0, bucket.Tokens + seconds * callsPerSecond);
+            bucket.Stamp = now;
+            if (bucket.Tokens < 1)
+                return false;
+            bucket.Tokens--;
+            return true;
+        }
+    }
+
+    private sealed class Bucket(double tokens, long stamp)
+    {
+        public double Tokens { get; set; } = tokens;
+
+        public long Stamp { get; set; } = stamp;
+    }
+}

@@ -1,0 +1,92 @@
+namespace Stage;
+
+// World, screen and viewport conversions. The view matrix flips z so that the camera looks down -z, as
+// projection matrices expect; the left-handed world itself is never mirrored.
+public sealed partial class Camera
+{
+    static readonly Matrix4x4 FlipZ = Matrix4x4.Scale(new Vector3(1f, 1f, -1f));
+
+    /// <summary>From world space to the camera's view space (x right, y up, looking down -z).</summary>
+    public Matrix4x4 WorldToCameraMatrix =>
+        FlipZ * Matrix4x4.TRS(Transform.Position, Transform.Rotation, Vector3.One).Inverse;
+
+    /// <summary>From view space to clip space, with depth mapped to -1..1.</summary>
+    public Matrix4x4 ProjectionMatrix
+    {
+        get
+        {
+            if (!Orthographic)
+                return Matrix4x4.Perspective(FieldOfView, Aspect, NearClipPlane, FarClipPlane);
+            float halfHeight = OrthographicSize, halfWidth = OrthographicSize * Aspect;
+            return Matrix4x4.Ortho(-halfWidth, halfWidth, -halfHeight, halfHeight, NearClipPlane, FarClipPlane);
+        }
+    }
+
+    /// <summary>From world space straight to clip space.</summary>
+    public Matrix4x4 WorldToClipMatrix => ProjectionMatrix * WorldToCameraMatrix;
+
+    /// <summary>A world point as viewport x, y (0..1 over the picture) and z, metres in front of the camera.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 position)
+    {
+        var view = WorldToCameraMatrix.MultiplyPoint3x4(position);
+        var clip = ProjectionMatrix * new Vector4(view.X, view.Y, view.Z, 1f);
+        // Behind a perspective camera w is negative; dividing by its size keeps x and y on the right side.
+        float w = Orthographic ? 1f : MathF.Abs(clip.W) > 1e-12f ? clip.W : 1e-12f;
+        return new Vector3(((clip.X / w) + 1f) * 0.5f, ((clip.Y / w) + 1f) * 0.5f, -view.Z);
+    }
+
+    /// <summary>A world point as screen pixels from the bottom left, and its distance in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 position) => ViewportToScreen(WorldToViewportPoint(position));
+
+    /// <summary>The world point at viewport x, y and z metres in front of the camera.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 position)
+    {
+        var (halfWidth, halfHeight) = HalfExtentsAt(position.Z);
+        var view = new Vector3((position.X * 2f - 1f) * halfWidth, (position.Y * 2f - 1f) * halfHeight, position.Z);
+        return CameraToWorld(view);
+    }
+
+    /// <summary>The world point at screen pixel x, y and z metres in front of the camera.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 position) => ViewportToWorldPoint(ScreenToViewport(position));
+
+    /// <summary>The ray from the near plane through a viewport point.</summary>
+    public Ray ViewportPointToRay(Vector3 position)
+    {
+        var near = ViewportToWorldPoint(new Vector3(position.X, position.Y, NearClipPlane));
+        if (Orthographic)
+            return new Ray(near, Transform.Forward);
+        return new Ray(near, near - Transform.Position);
+    }
+
+    /// <summary>The ray from the near plane through a screen pixel.</summary>
+    public Ray ScreenPointToRay(Vector3 position) => ViewportPointToRay(ScreenToViewport(position));
+
+    public Vector3 ViewportToScreenPoint(Vector3 position) => ViewportToScreen(position);
+
+    public Vector3 ScreenToViewportPoint(Vector3 position) => ScreenToViewport(position);
+
+    /// <summary>Half the width and height of the view at a distance in front of the camera.</summary>
+    (float Width, float Height) HalfExtentsAt(float distance)
+    {
+        float halfHeight = Orthographic
+            ? OrthographicSize
+            : distance * MathF.Tan(FieldOfView * 0.5f * Maths.Deg2Rad);
+        return (halfHeight * Aspect, halfHeight);
+    }
+
+    /// <summary>A point given as right, up and forward metres from the camera, in the world.</summary>
+    Vector3 CameraToWorld(Vector3 local) => Transform.Position + (Transform.Rotation * local);
+
+    Vector3 ViewportToScreen(Vector3 viewport)
+    {
+        var rect = PixelRect;
+        return new Vector3(rect.X + (viewport.X * rect.Width), rect.Y + (viewport.Y * rect.Height), viewport.Z);
+    }
+
+    Vector3 ScreenToViewport(Vector3 screen)
+    {
+        var rect = PixelRect;
+        return new Vector3(rect.Width > 0 ? (screen.X - rect.X) / rect.Width : 0f,
+            rect.Height > 0 ? (screen.Y - rect.Y) / rect.Height : 0f, screen.Z);
+    }
+}
