@@ -4,7 +4,7 @@ using Vorn.Triangulation;
 
 namespace Bench;
 
-/// <summary>Triangulation: what triangulating again allocates, and how the time grows with the outline's size.</summary>
+/// <summary>Triangulation: what triangulating again allocates, and how its time grows with the outline.</summary>
 internal sealed class GeometryMeasurement : IMeasurement
 {
     public string Name => "geometry";

@@ -29,7 +29,8 @@ public class GridShapeTests
             return side;
         });
         Assert.Equal([Side.Bottom, Side.Right, Side.Top, Side.Left], sides);
-        Assert.Equal([P(-1, 1), P(-1, -1), P(1, -1), P(1, 1)], Enumerable.Range(0, 4).Select(square.GetLinePointNormal));
+        Assert.Equal([P(-1, 1), P(-1, -1), P(1, -1), P(1, 1)],
+            Enumerable.Range(0, 4).Select(square.GetLinePointNormal));
         square.Shrink();
         Assert.All(Enumerable.Range(0, 4), i => Assert.Equal(P(1, 1), square.GetPoint(i)));
     }
@@ -53,7 +54,7 @@ public class GridShapeTests
     [InlineData(0, 0, false)]
     [InlineData(2, 2, false)]
     [InlineData(3, 1, false)]
-    public void Inside_a_counter_clockwise_square_means_the_middle_and_the_horizontal_sides(int x, int y, bool inside) =>
+    public void Inside_a_counter_clockwise_square_is_the_middle_and_the_horizontal_sides(int x, int y, bool inside) =>
         Assert.Equal(inside, Shape(false, (0, 2), (0, 0), (2, 0), (2, 2)).IsInside(P(x, y)));
 
     [Fact]

@@ -145,7 +145,8 @@ public class GridTests
     {
         var random = new FastRandom(7);
         var drawn = new HashSet<Integer2>();
-        for (var i = 0; i < 400; i++) drawn.Add(GridUtil.RandomRectangleTile(new Integer2(1, 1), new Integer2(3, 3), random));
+        for (var i = 0; i < 400; i++)
+            drawn.Add(GridUtil.RandomRectangleTile(new Integer2(1, 1), new Integer2(3, 3), random));
         Assert.Equal(8, drawn.Count);
         Assert.DoesNotContain(new Integer2(2, 2), drawn);
     }

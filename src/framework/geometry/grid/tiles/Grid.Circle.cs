@@ -48,7 +48,7 @@ public partial class Grid<T>
         }
     }
 
-    /// <summary>The runs are clipped to the grid but start at the centre, so a centre outside would never end.</summary>
+    /// <summary>The runs are clipped to the grid but start at the centre: a centre outside would never end.</summary>
     private void CheckCentre(int x0, int y0)
     {
         if (!IsInside(x0, y0))

@@ -78,7 +78,8 @@ public partial class Grid<T>
     {
         for (var y = min.Y; y <= max.Y; y++)
         {
-            for (var x = min.X; x <= max.X; x++) callbackRefP2P3(new Integer2(x, y), context, ref Tiles[x + y * _width]);
+            for (var x = min.X; x <= max.X; x++)
+                callbackRefP2P3(new Integer2(x, y), context, ref Tiles[x + y * _width]);
         }
     }
 
@@ -140,7 +141,7 @@ public partial class Grid<T>
         return false;
     }
 
-    /// <summary>The rectangle's border: left column, right column, then the bottom and top rows without their ends.</summary>
+    /// <summary>The rectangle's border: left and right columns, then bottom and top rows without their ends.</summary>
     public void ProcessOutline(Integer2 min, Integer2 max, ActionCallbackRefP2<Integer2, T> callbackRefP2) =>
         GridUtil.ProcessOutline(min, max, (this, callbackRefP2),
             static (p, c) => c.callbackRefP2.Invoke(p, ref c.Item1.Tiles[p.X + p.Y * c.Item1._width]));

@@ -46,7 +46,7 @@ public partial class Grid<T> : ISerializable<VeltoStreamSerializer>, ISerializab
 
     public Integer2 Max => new(_tileMaxX, _tileMaxY);
 
-    /// <summary>New storage of size.X by size.Y default tiles (the old ones are dropped), filled by createTile(y, x).</summary>
+    /// <summary>New storage of size.X by size.Y default tiles (old ones dropped), filled by createTile(y, x).</summary>
     public void SetSize(Integer2 size, Func<int, int, T>? createTile = null)
     {
         _width = size.X;
@@ -110,7 +110,7 @@ public partial class Grid<T> : ISerializable<VeltoStreamSerializer>, ISerializab
         writer.WriteInt(_tileMaxY);
     }
 
-    /// <summary>Reads the dimensions only; the grid has no storage until SetSize or the Tiles setter gives it some.</summary>
+    /// <summary>Reads the dimensions only; there is no storage until SetSize or the Tiles setter gives some.</summary>
     public void Read(VeltoStreamSerializer reader)
     {
         _width = reader.ReadInt();

@@ -27,7 +27,7 @@ public static partial class GridUtil
         !Integer2Util.AABRContains(tile, areaMin, areaMax)
         && Integer2Util.AABRContains(tile, areaMin - 1, areaMax + 1);
 
-    /// <summary>A tile drawn evenly from the whole border, walked from the lower left corner up, right, down, left.</summary>
+    /// <summary>A tile drawn evenly from the whole border, walked from the lower left up, right, down, left.</summary>
     public static Integer2 RandomRectangleTile(Integer2 areaMin, Integer2 areaMax, FastRandom random)
     {
         var w = areaMax.X - areaMin.X;

@@ -23,7 +23,8 @@ public static partial class GridUtil
         return result;
     }
 
-    public static bool ForNeighbors<C>(Integer2 position, ref C context, FuncRefP3<Integer2, SideFlags8, C, bool> callback)
+    public static bool ForNeighbors<C>(Integer2 position, ref C context,
+        FuncRefP3<Integer2, SideFlags8, C, bool> callback)
     {
         var result = false;
         for (var i = 0; i < 8 && !result; i++)
@@ -40,7 +41,8 @@ public static partial class GridUtil
     }
 
     /// <summary>Left, Top, Right, Bottom; stops at the first true.</summary>
-    public static bool ForOrthoNeighbors<C>(Integer2 position, ref C context, FuncRefP3<Integer2, Side, C, bool> callback) =>
+    public static bool ForOrthoNeighbors<C>(Integer2 position, ref C context,
+        FuncRefP3<Integer2, Side, C, bool> callback) =>
         callback(position.Left, Side.Left, ref context) || callback(position.Top, Side.Top, ref context)
         || callback(position.Right, Side.Right, ref context) || callback(position.Bottom, Side.Bottom, ref context);
 

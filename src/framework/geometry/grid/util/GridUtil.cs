@@ -25,7 +25,8 @@ public static partial class GridUtil
         tileCenter = new Scalar2(center.X + tileOffset, center.Y + tileOffset);
     }
 
-    public static void GetLocalPosition(Scalar2 position, FInt tileSize, Scalar2 tileOffset, out Scalar2 localPosition) =>
+    public static void GetLocalPosition(Scalar2 position, FInt tileSize, Scalar2 tileOffset,
+        out Scalar2 localPosition) =>
         localPosition = new Scalar2((position.X + tileOffset.X) / tileSize, (position.Y + tileOffset.Y) / tileSize);
 
     public static void GetLocalPosition(Scalar2 position, FInt tileSize, FInt tileOffset, out Scalar2 localPosition) =>

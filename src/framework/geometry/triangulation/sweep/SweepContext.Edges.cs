@@ -128,7 +128,7 @@ public sealed partial class SweepContext
         above.SetConstrained(aboveEdge, true);
     }
 
-    /// <summary>The triangle across the edge right-left that p-q passes through; a constrained edge there is an error.</summary>
+    /// <summary>The triangle across the edge right-left that p-q passes; a constrained edge there fails.</summary>
     private static SweepTriangle CrossedNeighbor(SweepTriangle current, SweepPoint right, SweepPoint left, int guard)
     {
         var edge = current.EdgeIndex(right, left);
@@ -157,7 +157,8 @@ public sealed partial class SweepContext
         for (var i = 0; i + 1 < crossedCount; i++)
         {
             var a = _crossed[i];
-            var edge = a.IndexOf(a.Neighbor(0) == _crossed[i + 1] ? a.P0 : a.Neighbor(1) == _crossed[i + 1] ? a.P1 : a.P2);
+            var b = _crossed[i + 1];
+            var edge = a.N0 == b ? 0 : a.N1 == b ? 1 : 2;
             Enqueue(ref waiting, a.Point((edge + 1) % 3), a.Point((edge + 2) % 3));
         }
         var head = 0;
@@ -267,7 +268,7 @@ public sealed partial class SweepContext
         else UpdateFront(u, v, triangle);
     }
 
-    /// <summary>One side of an inserted edge: its points from p to q and what lies beyond each edge between them.</summary>
+    /// <summary>One side of an inserted edge: its points from p to q and what lies beyond each edge of them.</summary>
     private sealed class Chain
     {
         public SweepPoint[] Points = new SweepPoint[8];
@@ -286,7 +287,7 @@ public sealed partial class SweepContext
             MeetsItself = false;
         }
 
-        /// <summary>Adds a point and the edge from it to the next point, which is the given slot of the triangle.</summary>
+        /// <summary>Adds a point and the edge from it to the next point: the given slot of the triangle.</summary>
         public void Add(SweepPoint point, SweepTriangle triangle, int edge, int stamp)
         {
             if (point.Stamp == stamp) MeetsItself = true;

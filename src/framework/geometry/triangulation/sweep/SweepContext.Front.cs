@@ -2,7 +2,7 @@ namespace Vorn.Triangulation;
 
 public sealed partial class SweepContext
 {
-    /// <summary>Adds a point: one triangle onto the front edge below it, then fills what the new node left open.</summary>
+    /// <summary>Adds a point: one triangle onto the front edge below it, then fills what the node left open.</summary>
     private void PointEvent(SweepPoint point)
     {
         var node = Locate(point.X);
@@ -27,7 +27,7 @@ public sealed partial class SweepContext
     }
 
     /// <summary>The front node whose edge lies under x: node.X &lt;= x &lt; node.Next.X.</summary>
-    /// <summary>A front node near x: from the bucket of x or the closest filled bucket beside it, else the hint.</summary>
+    /// <summary>A front node near x: from the bucket of x or the closest filled one beside it, else the hint.</summary>
     private FrontNode NearNode(double x)
     {
         var k = Bucket(x);
@@ -52,7 +52,7 @@ public sealed partial class SweepContext
         return node;
     }
 
-    /// <summary>Closes a front valley: the triangle of the node and its two neighbours, which leave the front.</summary>
+    /// <summary>Closes a front valley: the triangle of the node and its two neighbours; the node leaves.</summary>
     private void Fill(FrontNode node)
     {
         var prev = node.Prev!;
