@@ -68,12 +68,15 @@ internal sealed class WorldMeasurement : IMeasurement
     // Each agent heads for a new point within 30 m of itself every PlanEvery steps, a tenth of them each step.
     private static void Plan(List<NavAgent> agents, int step, System.Random random, ref int plans, ref int complete)
     {
+        var grid = NavGrid.Active!;
         for (var i = step % PlanEvery; i < agents.Count; i += PlanEvery)
         {
             var agent = agents[i];
             var from = agent.NextPosition;
-            var target = new Vector3(from.X + (random.NextSingle() - 0.5f) * 60f, from.Y + 1f,
+            var target = new Vector3(from.X + (random.NextSingle() - 0.5f) * 60f, 0f,
                 from.Z + (random.NextSingle() - 0.5f) * 60f);
+            // A unit's place: on the ground, a metre up.
+            target.Y = grid.HeightAt(target) + 1f;
             agent.SetDestination(target);
             plans++;
             if (agent.PathStatus == NavPathStatus.Complete)
