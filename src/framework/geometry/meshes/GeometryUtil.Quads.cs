@@ -44,7 +44,7 @@ public static partial class GeometryUtil
         FillQuad(min.X, max.X, min.Y, max.Y, uMin.X, uMax.X, uMin.Y, uMax.Y, ref verts, ref nullVector3, ref uvs,
             ref tris);
 
-    /// <summary>The quad with its corner UVs given round it: lower left, upper left, upper right, lower right.</summary>
+    /// <summary>The quad with corner UVs given round it: lower left, upper left, upper right, lower right.</summary>
     public static void FillQuad(float xMin, float xMax, float yMin, float yMax, Vector2 uv0, Vector2 uv1, Vector2 uv2,
         Vector2 uv3, ref Segment<Vector3> verts, ref Segment<Vector3> norms, ref Segment<Vector2> uvs,
         ref Segment<int> tris)
@@ -106,7 +106,7 @@ public static partial class GeometryUtil
         if (updateBoundAndNormals) Recalculate(mesh);
     }
 
-    /// <summary>Fills the object's mesh with a unit-UV quad, first making the object (with its own mesh) if needed.</summary>
+    /// <summary>Fills the object's mesh with a unit-UV quad, first making the object and its mesh if needed.</summary>
     public static void CreateQuad(ref SceneObject? rectangleObject, string name, float xMin, float xMax, float yMin,
         float yMax)
     {
@@ -149,7 +149,7 @@ public static partial class GeometryUtil
         mesh.RecalculateBounds();
     }
 
-    /// <summary>Three quads side by side, split at x1 and x2 (u1 and u2): eight vertices, bottom then top per column.</summary>
+    /// <summary>Three quads side by side, split at x1 and x2 (u1, u2): eight vertices, bottom then top each.</summary>
     public static void CreateQuad3(float xMin, float xMax, float yMin, float yMax, float x1, float x2, float minU,
         float maxU, float minV, float maxV, float u1, float u2, ref Segment<Vector3> verts,
         ref Segment<Vector3> norms, ref Segment<Vector2> uvs, ref Segment<int> tris)
