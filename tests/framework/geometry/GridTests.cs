@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Stage;
 using Vorn.Grid;
+using Vorn.Serialization;
 
 namespace Vorn.Tests.Geometry;
 
@@ -113,6 +114,20 @@ public class GridTests
         var grid = new Grid<int>(new Integer2(4, 4));
         Assert.Throws<ArgumentOutOfRangeException>(() => grid.ProcessCircle(6, 1, 2, new Visits()));
         Assert.Throws<ArgumentOutOfRangeException>(() => grid.ProcessCircle(1, -1, (FInt)2, new Visits()));
+    }
+
+    [Fact]
+    public void Only_the_dimensions_travel_in_a_payload()
+    {
+        var writer = new VeltoStreamSerializer(new TypeCreatorStream<VeltoStreamSerializer>(), 16);
+        new Grid<int>(new Integer2(10, 8)).Write(writer);
+        var bytes = writer.GetBytes();
+        Assert.Equal([10, 8, 9, 7], Enumerable.Range(0, 4).Select(i => BitConverter.ToInt32(bytes, 4 * i)));
+
+        var reader = new VeltoStreamSerializer(new TypeCreatorStream<VeltoStreamSerializer>(), 16).SetBytes(bytes);
+        var copy = new Grid<int>();
+        copy.Read(reader);
+        Assert.Equal((true, new Integer2(10, 8), new Integer2(9, 7)), (copy.IsNull, copy.Size, copy.Max));
     }
 
     [Fact]
