@@ -48,7 +48,7 @@ public class TriangulatorTests
             TriangleChecks.AssertTriangulates(shape);
         }, iter: 300, threads: 1);
 
-    /// <summary>Random points joined in a random order, then untangled by reversing runs until no two edges cross.</summary>
+    /// <summary>Random points in a random order, untangled by reversing runs until no two edges cross.</summary>
     private static readonly Gen<OutlineFixture> UntangledOutline =
         Gen.Select(Gen.Int[3, 40], Gen.Int[0, int.MaxValue]).Select((n, seed) =>
         {
