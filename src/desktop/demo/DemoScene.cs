@@ -51,6 +51,9 @@ static class DemoScene
         Place("Red banner", DemoMeshes.Banner(new Color(0.85f, 0.2f, 0.16f)), opaque, OnGround(5f, 9f), 0f, 1f);
         Place("Green banner", DemoMeshes.Banner(new Color(0.2f, 0.72f, 0.3f)), opaque, OnGround(-5f, 9f), 0f, 1f);
 
+        var board = new Material { Name = "Board", MainTexture = DemoMeshes.Checks(), VertexColors = false };
+        Place("Board", DemoMeshes.Board(1.6f, 1.2f), board, OnGround(2.2f, 14f) + new Vector3(0f, 0.4f, 0f), 0f, 1f);
+
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Quaternion.Euler(42f, -35f, 0f);
         sun.AddComponent<Light>().Intensity = 0.9f;
