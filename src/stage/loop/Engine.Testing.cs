@@ -21,6 +21,9 @@ public static partial class Engine
         Camera.ResetLive();
         MeshRenderer.ResetLive();
         Light.ResetLive();
+        PhysicsWorld.Reset();
+        Navigation.Reset();
+        Audio.Reset();
         foreach (var phase in (Phase[])[InputPhase, NetworkPhase, AfterFixedStep, AnimationPhase, CameraPhase, DrawPhase])
             phase.Clear();
 
