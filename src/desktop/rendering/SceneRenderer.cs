@@ -24,6 +24,8 @@ sealed partial class SceneRenderer : IDisposable
     readonly DrawList _opaque = new();
     readonly DrawList _blended = new();
     readonly DrawList _casters = new();
+    readonly TerrainMeshes _terrains = new();
+    readonly Stage.Material _terrainMaterial = new() { Name = "Terrain" };
     readonly Dictionary<Stage.RenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
     Camera[] _order = new Camera[4];
     System.Numerics.Matrix4x4[] _instances = new System.Numerics.Matrix4x4[64];
@@ -46,7 +48,10 @@ sealed partial class SceneRenderer : IDisposable
     {
         _cache.BeginFrame();
         if (Stage.Time.FrameCount % 60 == 0)
+        {
             FreeDestroyedTargets();
+            _terrains.Sweep(300);
+        }
         DrawCalls = 0;
         VisibleItems = 0;
         int count = SortCameras();
