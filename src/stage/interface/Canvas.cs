@@ -65,6 +65,8 @@ public sealed partial class Canvas : Behaviour
         }
         InterfaceSystem.Attach();
         _seenCount = -1;
+        if (Mode == CanvasMode.Screen && Transform is RectTransform root)
+            FitScreen(root);
     }
 
     protected override void OnDisabled() => Live.Remove(this);

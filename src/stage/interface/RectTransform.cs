@@ -128,7 +128,7 @@ public sealed partial class RectTransform : Transform
         Place();
     }
 
-    /// <summary>The four corners in the world, from the lower left going round counterclockwise.</summary>
+    /// <summary>The four corners in the world: lower left, upper left, upper right, lower right.</summary>
     public void GetWorldCorners(Span<Vector3> corners)
     {
         var matrix = LocalToWorldMatrix;
