@@ -54,6 +54,19 @@ public sealed partial class Canvas : Behaviour
         return canvas;
     }
 
+    /// <summary>Makes a world canvas: a panel of the given size in world units, centred on its object.</summary>
+    public static Canvas CreateInWorld(string name, Vector2 size, Camera? camera = null)
+    {
+        var transform = RectTransform.Create(name);
+        var canvas = transform.SceneObject.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.WorldCamera = camera;
+        transform.AnchorMin = transform.AnchorMax = transform.Pivot = new Vector2(0.5f, 0.5f);
+        transform.AnchoredPosition = Vector2.Zero;
+        transform.SizeDelta = size;
+        return canvas;
+    }
+
     protected override void OnEnabled()
     {
         if (!Live.Contains(this))
