@@ -51,7 +51,9 @@ public sealed partial class EventSystem
         data.Delta = position - data.Position;
         data.Position = position;
         data.Hovered = TopAt(position, out var canvas);
-        data.Canvas = canvas;
+        // A held pointer keeps the canvas it pressed on, so a drag can leave it.
+        if (canvas is not null || !data.IsPressed)
+            data.Canvas = canvas;
         var hover = Owner<IPointerHoverHandler>(data.Hovered);
         if (hover != state.Hover)
         {
