@@ -19,6 +19,7 @@ public static partial class Engine
         Creation.Reset();
         Layers.Reset();
         Audio.Reset();
+        Animators.Reset();
         foreach (var phase in (Phase[])[InputPhase, NetworkPhase, AfterFixedStep, AnimationPhase, CameraPhase, DrawPhase])
             phase.Clear();
 
