@@ -162,6 +162,23 @@ public sealed class PoolTests : IDisposable
         Assert.Null(asset.Precache());
     }
 
+    [Fact]
+    public void Warm_up_cube_shows_materials_in_front_of_the_camera_until_ended()
+    {
+        Precacher.EndPrecache();
+        var camera = new SceneObject("Eye").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 1, -5);
+        Precacher.PrecacheThisFrame(new Material());
+        var cube = Assert.Single(SceneObject.FindAll<MeshRenderer>());
+        Assert.Equal(new Vector3(0, 1, -4.99f), cube.Transform.Position);
+
+        Precacher.EndPrecache();
+        Engine.Step(_clock, 0.02);
+        Assert.False(EngineObject.IsAlive(cube));
+        Precacher.PrecacheThisFrame(new Material());
+        Assert.NotSame(cube, Assert.Single(SceneObject.FindAll<MeshRenderer>()));
+    }
+
     private sealed class Warmup : PrecachableScriptableObject
     {
         protected override System.Collections.IEnumerator _precache()

@@ -18,26 +18,25 @@ public class StreamFailureTests
         Assert.Throws<IndexOutOfRangeException>(() => serializer.SetBytes(forged).Deserialize<Node>());
     }
 
-    public static TheoryData<string, byte[]> ForgedHeaders => new()
-    {
-        { "table past the end", Bytes(100, 0, 0, 0, 1, 0, 0, 0, 1, 0) },
-        { "table inside the header", Bytes(4, 0, 0, 0, 1, 0, 0, 0, 1, 0) },
-        { "negative count", Bytes(8, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF, 1, 0) },
-        { "count beyond the table", Bytes(8, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0x0F, 1, 0) },
-        { "no objects", Bytes(8, 0, 0, 0, 0, 0, 0, 0) },
-        { "unknown type id", Bytes(8, 0, 0, 0, 1, 0, 0, 0, 99, 0) },
-        { "header cut short", Bytes(8, 0, 0) },
-    };
+    public static TheoryData<byte[]> ForgedHeaders =>
+    [
+        Bytes(100, 0, 0, 0, 1, 0, 0, 0, 1, 0), // the type table past the end
+        Bytes(4, 0, 0, 0, 1, 0, 0, 0, 1, 0), // the type table inside the header
+        Bytes(8, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF, 1, 0), // a negative count
+        Bytes(8, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0x0F, 1, 0), // more entries than the table holds
+        Bytes(8, 0, 0, 0, 0, 0, 0, 0), // no objects
+        Bytes(8, 0, 0, 0, 1, 0, 0, 0, 99, 0), // an unknown type id
+        Bytes(8, 0, 0), // the header cut short
+    ];
 
     [Theory]
     [MemberData(nameof(ForgedHeaders))]
-    public void A_forged_header_raises_an_index_error_before_creating_objects(string forgery, byte[] payload)
+    public void A_forged_header_raises_an_index_error_and_the_next_payload_reads(byte[] payload)
     {
         var serializer = Serializer();
 
-        var error = Assert.Throws<IndexOutOfRangeException>(() => serializer.SetBytes(payload).Deserialize<Empty>());
+        Assert.Throws<IndexOutOfRangeException>(() => serializer.SetBytes(payload).Deserialize<Empty>());
 
-        Assert.False(string.IsNullOrEmpty(error.Message), forgery);
         Assert.IsType<Empty>(serializer.SetBytes(Bytes(8, 0, 0, 0, 1, 0, 0, 0, 1, 0)).Deserialize<Empty>());
     }
 

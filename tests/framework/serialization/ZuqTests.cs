@@ -49,7 +49,7 @@ public class ZuqTests
         var hero = Read<Hero>("Hero(1, Speed = 2, 3, Level = 4)");
 
         Assert.Equal((2f, 7), (hero.Speed, hero.Level));
-        Assert.Equal(["WrongOrderParameterError: "], _errors.Select(e => e.Split("Error:")[0] + "Error: "));
+        Assert.Equal(["WrongOrderParameterError: "], _errors);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Generic;
 using Stage;
 
 namespace Vorn.Pooling;
@@ -29,30 +28,5 @@ public abstract class PrecachableScriptableObject : Asset, IPrecachable
     protected virtual IEnumerator _precache()
     {
         yield break;
-    }
-}
-
-public static class Precacher
-{
-    public static void StartPrecache()
-    {
-    }
-
-    /// <summary>Runs each item's warm-up routine to its end in turn, handing out its steps as its own.</summary>
-    public static IEnumerator Precache<T>(IEnumerable<T> items)
-        where T : IPrecachable
-    {
-        foreach (var item in items)
-        {
-            var routine = item.Precache();
-            if (routine == null)
-            {
-                continue;
-            }
-            while (routine.MoveNext())
-            {
-                yield return routine.Current;
-            }
-        }
     }
 }

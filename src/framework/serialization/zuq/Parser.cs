@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Vorn.Pooling;
 
 namespace Vorn.Serialization.Zuq;
 
@@ -9,23 +10,15 @@ public sealed class Parser
 {
     public static readonly Parser Instance = new();
 
-    private const int PoolSize = 32;
-
-    // Results are reused: every data text is tokenized on start-up, most of them short.
-    private readonly Stack<ParsingResult> _free = new(PoolSize);
+    // Results are reused: every data text is tokenized at start-up, one after another.
+    private readonly Pool<ParsingResult> _results = new(_ => new ParsingResult(), 32, 0);
 
     /// <summary>Tokenizes text; the caller disposes the result.</summary>
     public ParsingResult Parse(string text, char[] specialChars, Pair<char, char>[] bracketPairs)
     {
-        var result = _free.Count > 0 ? _free.Pop() : new ParsingResult(this);
+        var result = _results.Get();
         _parseStringWithNestedBrackets(result.Tokens, text, 0, text.Length, specialChars, bracketPairs);
         return result;
-    }
-
-    internal void Return(ParsingResult result)
-    {
-        if (_free.Count < PoolSize && !_free.Contains(result))
-            _free.Push(result);
     }
 
     public static void _parseStringWithNestedBrackets(

@@ -1,20 +1,12 @@
-using System;
 using System.Collections.Generic;
+using Vorn.Pooling;
 
 namespace Vorn.Serialization.Zuq;
 
-/// <summary>The top-level tokens of one text, borrowed from the parser; disposing gives it back.</summary>
-public sealed class ParsingResult : IDisposable
+/// <summary>The top-level tokens of one text, borrowed from the parser's pool; disposing gives it back.</summary>
+public sealed class ParsingResult : Pooled
 {
-    private readonly Parser _owner;
-
-    internal ParsingResult(Parser owner) => _owner = owner;
-
     public List<Token> Tokens { get; } = new();
 
-    public void Dispose()
-    {
-        Tokens.Clear();
-        _owner.Return(this);
-    }
+    protected override void OnDisposed() => Tokens.Clear();
 }
