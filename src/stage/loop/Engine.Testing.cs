@@ -25,6 +25,7 @@ public static partial class Engine
         Navigation.Reset();
         Audio.Reset();
         Animators.Reset();
+        ParticleSystems.Reset();
         foreach (var phase in (Phase[])[InputPhase, NetworkPhase, AfterFixedStep, AnimationPhase, CameraPhase, DrawPhase])
             phase.Clear();
 
