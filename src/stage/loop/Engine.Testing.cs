@@ -26,6 +26,7 @@ public static partial class Engine
         Audio.Reset();
         Animators.Reset();
         ParticleSystems.Reset();
+        CameraRigs.Reset();
         foreach (var phase in (Phase[])[InputPhase, NetworkPhase, AfterFixedStep, AnimationPhase, CameraPhase, DrawPhase])
             phase.Clear();
 
