@@ -27,6 +27,8 @@ public static partial class Engine
         Animators.Reset();
         ParticleSystems.Reset();
         CameraRigs.Reset();
+        SpriteRenderer.Reset();
+        WorldText.Reset();
         foreach (var phase in (Phase[])[InputPhase, NetworkPhase, AfterFixedStep, AnimationPhase, CameraPhase, DrawPhase])
             phase.Clear();
 
