@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Stage;
 
-/// <summary>A member of a <see cref="LiveList{T}"/>: it keeps its own place so removal takes constant time.</summary>
+/// <summary>
+/// A member of a <see cref="LiveList{T}"/>: it keeps its own place (-1 in none), so removal takes constant time.
+/// </summary>
 internal interface ILiveMember
 {
     int LiveSlot { get; set; }
