@@ -1,5 +1,5 @@
 using Stage;
-using Stage.Tests.Physics;
+using Stage.Tests.Collision;
 
 namespace Stage.Tests;
 
