@@ -63,6 +63,15 @@ public sealed partial class Animator
             var parameter = _parameters[i];
             _parameterByName[parameter.Name] = i;
             _parameterByHash[parameter.NameHash] = i;
+        }
+        ResetParameters();
+    }
+
+    private void ResetParameters()
+    {
+        for (var i = 0; i < _parameters.Length; i++)
+        {
+            var parameter = _parameters[i];
             _values[i] = parameter.Type == AnimatorParameterType.Trigger ? 0f : parameter.DefaultValue;
         }
     }

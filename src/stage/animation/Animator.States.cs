@@ -109,6 +109,19 @@ public sealed partial class Animator
         }
     }
 
+    // Back to the default states and parameter values, keeping the rig's bindings.
+    private void StartOver()
+    {
+        ResetParameters();
+        for (var i = 0; i < _layers.Length; i++)
+        {
+            var run = _layers[i];
+            (run.Current, run.Time, run.Next, run.Weight) = (run.Layer.DefaultState, 0f, null, run.Layer.DefaultWeight);
+            if (run.Current is { } state)
+                Enter(i, state, 0f);
+        }
+    }
+
     private void StepLayer(int index, float dt)
     {
         var run = _layers[index];

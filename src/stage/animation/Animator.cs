@@ -33,6 +33,13 @@ public sealed partial class Animator : Behaviour, ILiveMember
     [Authored]
     public AnimatorUpdateMode UpdateMode { get; set; }
 
+    /// <summary>
+    /// Keeps the states and parameters when the animator is switched off and on again; by default it starts over
+    /// in the default states, as a pooled effect taken out again expects.
+    /// </summary>
+    [Authored]
+    public bool KeepStateOnDisable { get; set; }
+
     int ILiveMember.LiveSlot { get; set; } = -1;
 
     /// <summary>Whether a controller is bound and running.</summary>
@@ -95,6 +102,8 @@ public sealed partial class Animator : Behaviour, ILiveMember
         Animators.Add(this);
         if (_bound != _controller)
             Rebind();
+        else if (!KeepStateOnDisable)
+            StartOver();
     }
 
     protected override void OnDisabled() => Animators.Remove(this);

@@ -123,6 +123,24 @@ public sealed class AnimatorTests : RigFixture
     }
 
     [Fact]
+    public void Switched_off_and_on_it_starts_over_unless_told_to_keep_its_state()
+    {
+        var animator = AnimatorWith(_controller);
+        animator.SetBool("Moving", true);
+        Frame();
+        Root.SetActive(false);
+        Root.SetActive(true);
+        Assert.Equal("Idle", StateOf(animator));
+        Assert.False(animator.GetBool("Moving"));
+
+        animator.KeepStateOnDisable = true;
+        animator.Play("Walk", 0, 0.5f);
+        Root.SetActive(false);
+        Root.SetActive(true);
+        Assert.Equal("Walk", StateOf(animator));
+    }
+
+    [Fact]
     public void A_wrong_parameter_does_nothing_and_is_said_once()
     {
         var animator = AnimatorWith(_controller);
