@@ -34,28 +34,9 @@ internal static class Animators
     {
         // Walked by index: an event or behaviour may switch animators on or off as they run.
         for (var i = 0; i < Live.Count; i++)
-        {
-            var animator = Live[i];
-            var dt = animator.UpdateMode == AnimatorUpdateMode.UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
-            try
-            {
-                animator.Update(dt);
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception);
-            }
-        }
+            Guard.Run(Live[i], static animator => animator.Update(
+                animator.UpdateMode == AnimatorUpdateMode.UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime));
         for (var i = 0; i < Simple.Count; i++)
-        {
-            try
-            {
-                Simple[i].Step(Time.DeltaTime);
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception);
-            }
-        }
+            Guard.Run(Simple[i], Time.DeltaTime, static (animation, dt) => animation.Step(dt));
     }
 }

@@ -23,17 +23,7 @@ internal static class ParticleSystems
 
     private static void Run()
     {
-        var dt = Time.DeltaTime;
         for (var i = 0; i < Live.Count; i++)
-        {
-            try
-            {
-                Live[i].Step(dt);
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Exception(exception);
-            }
-        }
+            Guard.Run(Live[i], Time.DeltaTime, static (system, dt) => system.Step(dt));
     }
 }
