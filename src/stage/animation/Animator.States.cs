@@ -3,6 +3,8 @@ namespace Stage;
 // Where each layer stands: its state, the state it cross-fades into, and the transitions between them.
 public sealed partial class Animator
 {
+    private static readonly AnimatorLayer EmptyLayer = new("", 0f);
+
     private readonly Dictionary<AnimatorState, StateBehaviour[]> _behaviours = [];
     private LayerRun[] _layers = [];
 
@@ -47,11 +49,21 @@ public sealed partial class Animator
     /// blend. An unknown state is said in the log and changes nothing.
     /// </summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f) =>
-        Play(StringToHash(stateName), layer, normalizedTime);
+        Play(Resolve(StringToHash(stateName), layer, stateName), normalizedTime);
 
-    public void Play(int stateHash, int layer = -1, float normalizedTime = 0f)
+    public void Play(int stateHash, int layer = -1, float normalizedTime = 0f) =>
+        Play(Resolve(stateHash, layer, null), normalizedTime);
+
+    /// <summary>Blends a layer (or, with -1, the first that has the state) into a state over seconds.</summary>
+    public void CrossFade(string stateName, float durationSeconds, int layer = -1, float normalizedTime = 0f) =>
+        CrossFade(Resolve(StringToHash(stateName), layer, stateName), durationSeconds, normalizedTime);
+
+    public void CrossFade(int stateHash, float durationSeconds, int layer = -1, float normalizedTime = 0f) =>
+        CrossFade(Resolve(stateHash, layer, null), durationSeconds, normalizedTime);
+
+    private void Play((int Index, AnimatorState State)? target, float normalizedTime)
     {
-        if (Resolve(stateHash, layer) is not var (index, state))
+        if (target is not var (index, state))
             return;
         var run = _layers[index];
         FinishTransition(index, run);
@@ -61,13 +73,9 @@ public sealed partial class Animator
         Enter(index, state, run.Time);
     }
 
-    /// <summary>Blends a layer (or, with -1, the first that has the state) into a state over seconds.</summary>
-    public void CrossFade(string stateName, float durationSeconds, int layer = -1, float normalizedTime = 0f) =>
-        CrossFade(StringToHash(stateName), durationSeconds, layer, normalizedTime);
-
-    public void CrossFade(int stateHash, float durationSeconds, int layer = -1, float normalizedTime = 0f)
+    private void CrossFade((int Index, AnimatorState State)? target, float durationSeconds, float normalizedTime)
     {
-        if (Resolve(stateHash, layer) is not var (index, state))
+        if (target is not var (index, state))
             return;
         var run = _layers[index];
         FinishTransition(index, run);
@@ -77,12 +85,15 @@ public sealed partial class Animator
     private LayerRun Layer(int layer)
     {
         EnsureBound();
+        // Without a controller there is nothing to ask about: every layer reads as empty.
+        if (_layers.Length == 0)
+            return new LayerRun(EmptyLayer);
         if ((uint)layer >= (uint)_layers.Length)
             throw new ArgumentOutOfRangeException(nameof(layer), $"The animator of '{Name}' has no layer {layer}.");
         return _layers[layer];
     }
 
-    private (int Index, AnimatorState State)? Resolve(int hash, int layer)
+    private (int Index, AnimatorState State)? Resolve(int hash, int layer, string? name)
     {
         EnsureBound();
         for (var i = 0; i < _layers.Length; i++)
@@ -90,7 +101,8 @@ public sealed partial class Animator
             if ((layer < 0 || layer == i) && _layers[i].Layer.FindState(hash) is { } state)
                 return (i, state);
         }
-        EngineLog.Warning($"Animator of '{Name}': no state #{hash} in layer {layer}.");
+        var which = layer < 0 ? "any layer" : $"layer {layer}";
+        EngineLog.Warning($"Animator of '{Name}': no state '{name ?? $"#{hash}"}' in {which}.");
         return null;
     }
 

@@ -154,6 +154,20 @@ public sealed class AnimatorTests : RigFixture
     }
 
     [Fact]
+    public void Without_a_controller_it_reads_as_empty_and_a_missing_layer_is_an_error()
+    {
+        var animator = Root.AddComponent<Animator>();
+        Frame();
+        Assert.Equal(default, animator.GetCurrentStateInfo(0));
+        Assert.False(animator.IsInTransition(0));
+
+        animator.Controller = _controller;
+        Assert.Throws<ArgumentOutOfRangeException>(() => animator.GetCurrentStateInfo(3));
+        animator.Play("Nowhere");
+        Assert.Contains(Problems, line => line.Contains("no state", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Hashes_are_stable_and_tell_names_apart()
     {
         Assert.Equal(Animator.StringToHash("Velocity"), Animator.StringToHash("Velocity"));
