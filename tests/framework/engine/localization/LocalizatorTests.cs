@@ -72,7 +72,7 @@ public sealed class LocalizatorTests : IDisposable
         Assert.Empty(Localizator.Languages);
         Assert.ThrowsAny<ArgumentException>(() => LocalizatorConfig.Instance!.Initialize(null, false));
         Assert.ThrowsAny<ArgumentException>(() => Localizator.LoadFromCsv("Key,English\n-,en\n,\nShort\n"));
-        Assert.Throws<FormatException>(() => Localizator.LoadFromCsv("Key,English\n-,en\nmaybe,\nA,B\n"));
+        Assert.Throws<FormatException>(() => Localizator.LoadFromCsv("Key,English\n-,en\n,maybe\nA,B\n"));
     }
 
     [Fact]
