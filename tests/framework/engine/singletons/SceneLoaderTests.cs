@@ -11,7 +11,7 @@ public sealed class SceneLoaderTests : IDisposable
 
     public SceneLoaderTests()
     {
-        Singletons.Forget<SceneLoader>();
+        Leftovers.Forget<SceneLoader>();
         SceneLoader.CallbacksLoadingScenes.Clear();
         Scenes.Register("A", _ => _builds++);
         Scenes.Register("B", _ => _builds++);

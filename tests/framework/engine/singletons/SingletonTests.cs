@@ -8,7 +8,7 @@ public sealed class SingletonTests : IDisposable
     private readonly ManualClock _clock = Engine.ResetForTests();
 
     // A reset engine forgets its scenes without destroying their objects, so an instance may linger.
-    public SingletonTests() => Singletons.Forget<Service>();
+    public SingletonTests() => Leftovers.Forget<Service>();
 
     public void Dispose() => Engine.ResetForTests();
 
