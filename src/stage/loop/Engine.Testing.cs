@@ -16,6 +16,7 @@ public static partial class Engine
         Destruction.Reset();
         RoutineRunner.Reset();
         Tweens.Reset();
+        Interface.InterfaceSystem.Reset();
         Creation.Reset();
         Layers.Reset();
         Camera.ResetLive();
