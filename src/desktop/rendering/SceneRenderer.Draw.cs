@@ -27,6 +27,8 @@ sealed partial class SceneRenderer
         Rlgl.DisableDepthMask();
         DrawLit(_blended.Items);
         Rlgl.EnableDepthMask();
+        DrawParticles(camera);
+        Rlgl.SetCullFace(CullFront);
 
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();

@@ -1,0 +1,78 @@
+using Raylib_cs;
+
+namespace Vardelin.Desktop;
+
+/// <summary>
+/// Camera-facing or flat squares for particles, written into one dynamic mesh and drawn a system at a time.
+/// The corner order and the square's indices never change; only positions, corners' colours and texture
+/// coordinates are written each frame.
+/// </summary>
+sealed unsafe class ParticleBatch : IDisposable
+{
+    /// <summary>Squares in one draw: four corners each, within reach of 16-bit indices.</summary>
+    public const int Capacity = 4096;
+
+    Raylib_cs.Mesh _mesh;
+    int _count;
+
+    public ParticleBatch()
+    {
+        _mesh = new Raylib_cs.Mesh(Capacity * 4, Capacity * 2);
+        _mesh.AllocVertices();
+        _mesh.AllocTexCoords();
+        _mesh.AllocNormals();
+        _mesh.AllocColors();
+        _mesh.AllocIndices();
+        var uv = _mesh.TexCoordsAs<System.Numerics.Vector2>();
+        var normals = _mesh.NormalsAs<System.Numerics.Vector3>();
+        var indices = _mesh.IndicesAs<ushort>();
+        for (int q = 0; q < Capacity; q++)
+        {
+            uv[(q * 4) + 0] = new(0f, 0f);
+            uv[(q * 4) + 1] = new(0f, 1f);
+            uv[(q * 4) + 2] = new(1f, 1f);
+            uv[(q * 4) + 3] = new(1f, 0f);
+            for (int k = 0; k < 4; k++)
+                normals[(q * 4) + k] = System.Numerics.Vector3.UnitY;
+            int v = q * 4;
+            (indices[(q * 6) + 0], indices[(q * 6) + 1], indices[(q * 6) + 2]) = ((ushort)v, (ushort)(v + 1), (ushort)(v + 2));
+            (indices[(q * 6) + 3], indices[(q * 6) + 4], indices[(q * 6) + 5]) = ((ushort)v, (ushort)(v + 2), (ushort)(v + 3));
+        }
+        Raylib.UploadMesh(ref _mesh, true);
+    }
+
+    public bool Full => _count == Capacity;
+
+    public void Begin() => _count = 0;
+
+    /// <summary>Adds a square round a centre, spanned by two half-edge vectors, in one colour.</summary>
+    public void Add(Stage.Vector3 centre, Stage.Vector3 right, Stage.Vector3 up, Stage.Color color)
+    {
+        var positions = _mesh.VerticesAs<System.Numerics.Vector3>();
+        var colors = _mesh.ColorsAs<Color>();
+        int v = _count * 4;
+        positions[v] = ToRaylib.Vector(centre - right - up);
+        positions[v + 1] = ToRaylib.Vector(centre - right + up);
+        positions[v + 2] = ToRaylib.Vector(centre + right + up);
+        positions[v + 3] = ToRaylib.Vector(centre + right - up);
+        var c = ToRaylib.Color(color);
+        colors[v] = colors[v + 1] = colors[v + 2] = colors[v + 3] = c;
+        _count++;
+    }
+
+    /// <summary>Sends the squares written since <see cref="Begin"/> and draws them with the material.</summary>
+    public int Draw(Raylib_cs.Material material)
+    {
+        if (_count == 0)
+            return 0;
+        Raylib.UpdateMeshBuffer(_mesh, 0, _mesh.Vertices, _count * 4 * sizeof(System.Numerics.Vector3), 0);
+        Raylib.UpdateMeshBuffer(_mesh, 3, _mesh.Colors, _count * 4 * 4, 0);
+        var part = _mesh;
+        part.TriangleCount = _count * 2;
+        Raylib.DrawMesh(part, material, System.Numerics.Matrix4x4.Identity);
+        _count = 0;
+        return 1;
+    }
+
+    public void Dispose() => Raylib.UnloadMesh(_mesh);
+}
