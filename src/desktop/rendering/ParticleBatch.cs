@@ -34,9 +34,10 @@ sealed unsafe class ParticleBatch : IDisposable
             uv[(q * 4) + 3] = new(1f, 0f);
             for (int k = 0; k < 4; k++)
                 normals[(q * 4) + k] = System.Numerics.Vector3.UnitY;
-            int v = q * 4;
-            (indices[(q * 6) + 0], indices[(q * 6) + 1], indices[(q * 6) + 2]) = ((ushort)v, (ushort)(v + 1), (ushort)(v + 2));
-            (indices[(q * 6) + 3], indices[(q * 6) + 4], indices[(q * 6) + 5]) = ((ushort)v, (ushort)(v + 2), (ushort)(v + 3));
+            // Corners 0 1 2 and 0 2 3: bottom left, top left, top right, bottom right, clockwise facing.
+            ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
+            for (int k = 0; k < 6; k++)
+                indices[(q * 6) + k] = (ushort)((q * 4) + corners[k]);
         }
         Raylib.UploadMesh(ref _mesh, true);
     }
