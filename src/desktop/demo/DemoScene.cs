@@ -55,6 +55,10 @@ static class DemoScene
         Place("Board", DemoMeshes.Board(1.6f, 1.2f), board, OnGround(2.2f, 14f) + new Vector3(0f, 0.4f, 0f), 0f, 1f);
 
         Hills();
+        var marker = new SceneObject("Marker");
+        marker.Transform.Position = OnGround(-1.6f, 11f) + new Vector3(0f, 2.2f, 0f);
+        var sprite = marker.AddComponent<SpriteRenderer>();
+        (sprite.Texture, sprite.FaceCamera, sprite.Size) = (DemoMeshes.Checks(), true, new Vector2(0.6f, 0.6f));
         Smoke(OnGround(-3.5f, 16f));
 
         var sun = new SceneObject("Sun");

@@ -3,9 +3,8 @@ using Raylib_cs;
 namespace Vardelin.Desktop;
 
 /// <summary>
-/// Camera-facing or flat squares for particles, written into one dynamic mesh and drawn a system at a time.
-/// The corner order and the square's indices never change; only positions, corners' colours and texture
-/// coordinates are written each frame.
+/// Squares for particles and sprites, written into one dynamic mesh and drawn a batch at a time. The indices
+/// never change; positions, colours and texture coordinates are written each frame.
 /// </summary>
 sealed unsafe class ParticleBatch : IDisposable
 {
@@ -47,19 +46,32 @@ sealed unsafe class ParticleBatch : IDisposable
     public void Begin() => _count = 0;
 
     /// <summary>Adds a square round a centre, spanned by two half-edge vectors, in one colour.</summary>
-    public void Add(Stage.Vector3 centre, Stage.Vector3 right, Stage.Vector3 up, Stage.Color color)
+    public void Add(Stage.Vector3 centre, Stage.Vector3 right, Stage.Vector3 up, Stage.Color color) =>
+        Add(centre - right - up, centre - right + up, centre + right + up, centre + right - up, color, Whole);
+
+    /// <summary>Adds a four-cornered piece from its corners, showing the given part of the texture.</summary>
+    public void Add(Stage.Vector3 lowerLeft, Stage.Vector3 upperLeft, Stage.Vector3 upperRight,
+        Stage.Vector3 lowerRight, Stage.Color color, Stage.Rect uv)
     {
         var positions = _mesh.VerticesAs<System.Numerics.Vector3>();
         var colors = _mesh.ColorsAs<Color>();
+        var coordinates = _mesh.TexCoordsAs<System.Numerics.Vector2>();
         int v = _count * 4;
-        positions[v] = ToRaylib.Vector(centre - right - up);
-        positions[v + 1] = ToRaylib.Vector(centre - right + up);
-        positions[v + 2] = ToRaylib.Vector(centre + right + up);
-        positions[v + 3] = ToRaylib.Vector(centre + right - up);
+        positions[v] = ToRaylib.Vector(lowerLeft);
+        positions[v + 1] = ToRaylib.Vector(upperLeft);
+        positions[v + 2] = ToRaylib.Vector(upperRight);
+        positions[v + 3] = ToRaylib.Vector(lowerRight);
+        float left = uv.X, bottom = uv.Y, right = uv.X + uv.Width, top = uv.Y + uv.Height;
+        coordinates[v] = new(left, bottom);
+        coordinates[v + 1] = new(left, top);
+        coordinates[v + 2] = new(right, top);
+        coordinates[v + 3] = new(right, bottom);
         var c = ToRaylib.Color(color);
         colors[v] = colors[v + 1] = colors[v + 2] = colors[v + 3] = c;
         _count++;
     }
+
+    static readonly Stage.Rect Whole = new(0f, 0f, 1f, 1f);
 
     /// <summary>Sends the squares written since <see cref="Begin"/> and draws them with the material.</summary>
     public int Draw(Raylib_cs.Material material)
@@ -67,6 +79,7 @@ sealed unsafe class ParticleBatch : IDisposable
         if (_count == 0)
             return 0;
         Raylib.UpdateMeshBuffer(_mesh, 0, _mesh.Vertices, _count * 4 * sizeof(System.Numerics.Vector3), 0);
+        Raylib.UpdateMeshBuffer(_mesh, 1, _mesh.TexCoords, _count * 4 * sizeof(System.Numerics.Vector2), 0);
         Raylib.UpdateMeshBuffer(_mesh, 3, _mesh.Colors, _count * 4 * 4, 0);
         var part = _mesh;
         part.TriangleCount = _count * 2;

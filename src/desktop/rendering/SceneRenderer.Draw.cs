@@ -27,6 +27,7 @@ sealed partial class SceneRenderer
         Rlgl.DisableDepthMask();
         DrawLit(_blended.Items);
         Rlgl.EnableDepthMask();
+        DrawSprites(camera);
         DrawParticles(camera);
         Rlgl.SetCullFace(CullFront);
 
