@@ -29,6 +29,25 @@ public sealed class WindowTests(XServer x)
     }
 
     [Fact]
+    public void A_resized_window_is_drawn_whole()
+    {
+        using var profile = new TempFolder();
+        using var game = RunningGame.Start(x, profile.Path, "--dev").WaitForWindow();
+        game.Press("F5");
+
+        x.XDoTool("windowsize", game.Window, "900", "500");
+        Assert.Equal((900, 500), game.WaitForSize(size => size.Width == 900));
+        var picture = game.WaitForPicture("resized", shot => shot.Width == 900 && IsSky(shot)
+            && RedPixels(shot).Count > 100);
+
+        Assert.Equal((900, 500), (picture.Width, picture.Height));
+        Assert.True(IsSky(picture) && RedPixels(picture).Count > 100, $"the resized picture is wrong: {picture.Path}");
+        // The graded offscreen picture must follow the new size: the bottom corner shows ground, not black.
+        var corner = picture.Mean(picture.Width - 20, picture.Height - 20, 16, 16);
+        Assert.True(corner.G > 60, $"the bottom right corner is {corner}");
+    }
+
+    [Fact]
     public void A_second_copy_on_the_same_profile_is_refused_in_one_line()
     {
         using var profile = new TempFolder();
@@ -55,7 +74,7 @@ public sealed class WindowTests(XServer x)
     }
 
     [Fact]
-    public void Each_quality_level_draws_the_lit_scene_and_they_differ()
+    public void Each_quality_level_draws_the_lit_scene_and_the_grading_pass_switches_off()
     {
         using var profile = new TempFolder();
         using var game = RunningGame.Start(x, profile.Path, "--dev").WaitForWindow();
@@ -65,6 +84,8 @@ public sealed class WindowTests(XServer x)
         var medium = game.WaitForPicture("quality-medium", shot => Differ(low, shot) > 0.01);
         game.Press("F5");
         var high = game.WaitForPicture("quality-high", shot => Differ(medium, shot) > 0.001);
+        game.Press("F6");
+        var plain = game.WaitForPicture("quality-high-no-grading", shot => Differ(high, shot) > 0.01);
 
         foreach (var picture in new[] { low, medium, high })
         {
@@ -73,6 +94,7 @@ public sealed class WindowTests(XServer x)
         }
         Assert.True(Differ(low, medium) > 0.01, "the shadow map of Medium changed nothing");
         Assert.True(Differ(medium, high) > 0.001, "High looks exactly like Medium");
+        Assert.True(Differ(high, plain) > 0.01, "switching the grading pass off changed nothing");
         Assert.Equal(0, game.Quit());
         Assert.DoesNotContain("[Error]", File.ReadAllText(Path.Combine(profile.Path, "desktop.log")),
             StringComparison.Ordinal);

@@ -19,6 +19,17 @@ public static partial class Engine
         Interface.InterfaceSystem.Reset();
         Creation.Reset();
         Layers.Reset();
+        Camera.ResetLive();
+        MeshRenderer.ResetLive();
+        Light.ResetLive();
+        PhysicsWorld.Reset();
+        Navigation.Reset();
+        Audio.Reset();
+        Animators.Reset();
+        ParticleSystems.Reset();
+        CameraRigs.Reset();
+        SpriteRenderer.Reset();
+        WorldText.Reset();
         foreach (var phase in (Phase[])[InputPhase, NetworkPhase, AfterFixedStep, AnimationPhase, CameraPhase, DrawPhase])
             phase.Clear();
 

@@ -26,6 +26,32 @@ public sealed class SceneDescriptionTests : IDisposable
     }
 
     [Fact]
+    public void A_fresh_start_for_tests_forgets_the_live_renderers()
+    {
+        var forgotten = MakeRenderer(Vector3.Zero);
+
+        Engine.ResetForTests();
+
+        Assert.Equal(0, LiveCountOf(forgotten));
+    }
+
+    [Fact]
+    public void A_clone_draws_too_and_shares_its_material()
+    {
+        var original = MakeRenderer(Vector3.Zero);
+        original.CastShadows = false;
+
+        var copy = EngineObject.Clone(original.SceneObject);
+        _made.Add(copy);
+        var renderer = copy.GetComponent<MeshRenderer>()!;
+
+        Assert.Equal(2, LiveCountOf(original, renderer));
+        Assert.Same(original.Material, renderer.Material);
+        Assert.False(renderer.CastShadows);
+        Assert.Same(original.Mesh, renderer.Mesh);
+    }
+
+    [Fact]
     public void Materials_are_copied_in_and_out_of_a_renderer()
     {
         var renderer = MakeRenderer(Vector3.Zero);
@@ -84,6 +110,7 @@ public sealed class SceneDescriptionTests : IDisposable
     public void Fog_covers_by_distance_and_its_switch_turns_it_off(bool on, bool linear, float distance,
         float expected)
     {
+        var before = (RenderSettings.Fog, RenderSettings.LinearFog, RenderSettings.FogStart, RenderSettings.FogEnd);
         (RenderSettings.Fog, RenderSettings.LinearFog) = (on, linear);
         (RenderSettings.FogStart, RenderSettings.FogEnd) = (30f, 140f);
         try
@@ -92,7 +119,7 @@ public sealed class SceneDescriptionTests : IDisposable
         }
         finally
         {
-            (RenderSettings.Fog, RenderSettings.LinearFog) = (true, true);
+            (RenderSettings.Fog, RenderSettings.LinearFog, RenderSettings.FogStart, RenderSettings.FogEnd) = before;
         }
     }
 
