@@ -39,6 +39,9 @@ public sealed partial class Canvas : Behaviour
 
     public DrawList DrawList => _drawList;
 
+    /// <summary>Where the canvas's rectangle lies on the screen, in pixels from the lower left.</summary>
+    public Rect PixelRect => ScreenBounds(RectTransform, MappingFor(RectTransform));
+
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"'{Name}' is not an interface object: it has no layout transform.");
 

@@ -61,6 +61,11 @@ public sealed partial class InputField
                 Insert("\n");
                 break;
             case InterfaceKey.Enter:
+                OnSubmit.Invoke(_text);
+                EventSystem.Current?.Select(null);
+                break;
+            case InterfaceKey.Escape:
+                OnCancel.Invoke(_text);
                 EventSystem.Current?.Select(null);
                 break;
         }

@@ -37,6 +37,16 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISele
     /// <summary>Raised when the field gets the keyboard.</summary>
     public InterfaceEvent<string> OnSelect { get; } = new();
 
+    /// <summary>Raised by Enter on a one-line field, before editing ends.</summary>
+    public InterfaceEvent<string> OnSubmit { get; } = new();
+
+    /// <summary>Raised by Escape, before editing ends; the text stays as it is.</summary>
+    public InterfaceEvent<string> OnCancel { get; } = new();
+
+    /// <summary>Whether getting the keyboard selects the whole text, so typing replaces it; off, the caret goes to the end.</summary>
+    [Authored]
+    public bool SelectAllOnFocus { get; set; } = true;
+
     public string Text
     {
         get => _text;
@@ -118,7 +128,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISele
         if (!IsInteractable())
             return;
         IsFocused = true;
-        _anchor = 0;
+        _anchor = SelectAllOnFocus ? 0 : _text.Length;
         _caret = _text.Length;
         OnSelect.Invoke(_text);
     }
