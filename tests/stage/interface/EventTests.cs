@@ -143,4 +143,22 @@ public class EventTests : InterfaceFixture
         Driver.ClickAt(new Vector2(640, 360));
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void A_shortcut_clicks_a_control_only_where_a_click_would_reach_it()
+    {
+        var log = new List<string>();
+        var attack = MakeButton("Attack", "Attack", 100, 100);
+        attack.OnClick.AddListener(() => log.Add("click"));
+        attack.SceneObject.AddComponent<PointerTrigger>().Add(PointerTrigger.Kind.PointerDown, _ => log.Add("down"));
+        Frame();
+        Assert.True(InterfaceHitTest.ClickCentre(attack));
+        Assert.Equal(["down", "click"], log);
+        Assert.Equal(SelectionState.Normal, attack.State);
+
+        var menu = Box("Menu", 0, 0, 600, 600);
+        menu.SceneObject.AddComponent<Image>();
+        Assert.False(InterfaceHitTest.ClickCentre(attack));
+        Assert.Equal(2, log.Count);
+    }
 }
