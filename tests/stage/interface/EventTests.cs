@@ -27,9 +27,12 @@ public class EventTests : InterfaceFixture
         Assert.Equal(SelectionState.Disabled, play.State);
 
         play.Interactable = true;
+        Frame();
+        var enabledColor = Canvas.DrawList.Vertices[0].Color;
         play.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
         Driver.Click("Play");
         Assert.Equal(["play"], clicks);
+        Assert.True(Canvas.DrawList.Vertices[0].Color.A < enabledColor.A, "a group switched off shows the disabled look");
         play.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
         Assert.Null(InterfaceHitTest.TopAt(InterfaceDriver.CenterOf(play.SceneObject)));
     }
