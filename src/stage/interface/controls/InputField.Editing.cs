@@ -10,12 +10,14 @@ public sealed partial class InputField
         var clean = Clean(text);
         if (clean.Length > 0)
             Insert(clean);
+        ShowCaret();
     }
 
     void ISelectHandler.OnKey(InterfaceKey key, KeyModifiers modifiers)
     {
         if (!IsFocused)
             return;
+        ShowCaret();
         var shift = (modifiers & KeyModifiers.Shift) != 0;
         var control = (modifiers & KeyModifiers.Control) != 0;
         switch (key)
