@@ -8,7 +8,7 @@ public sealed partial class Canvas
     /// <summary>Adds the ray cast targets under a screen point to results, the one drawn on top first.</summary>
     public void Raycast(Vector2 screen, List<InterfaceHit> results)
     {
-        if (Transform is not RectTransform root || !IsActiveAndEnabled)
+        if (Transform is not RectTransform root || !IsActiveAndEnabled || IsNested)
             return;
         _collected.Clear();
         Collect(root, screen);

@@ -27,9 +27,12 @@ public class EventTests : InterfaceFixture
         Assert.Equal(SelectionState.Disabled, play.State);
 
         play.Interactable = true;
+        Frame();
+        var enabledColor = Canvas.DrawList.Vertices[0].Color;
         play.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
         Driver.Click("Play");
         Assert.Equal(["play"], clicks);
+        Assert.True(Canvas.DrawList.Vertices[0].Color.A < enabledColor.A, "a group switched off shows the disabled look");
         play.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
         Assert.Null(InterfaceHitTest.TopAt(InterfaceDriver.CenterOf(play.SceneObject)));
     }
@@ -142,5 +145,23 @@ public class EventTests : InterfaceFixture
         Assert.All(vertices, v => Assert.InRange(v.Position.X, 540, 740));
         Driver.ClickAt(new Vector2(640, 360));
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_shortcut_clicks_a_control_only_where_a_click_would_reach_it()
+    {
+        var log = new List<string>();
+        var attack = MakeButton("Attack", "Attack", 100, 100);
+        attack.OnClick.AddListener(() => log.Add("click"));
+        attack.SceneObject.AddComponent<PointerTrigger>().Add(PointerTrigger.Kind.PointerDown, _ => log.Add("down"));
+        Frame();
+        Assert.True(InterfaceHitTest.ClickCentre(attack));
+        Assert.Equal(["down", "click"], log);
+        Assert.Equal(SelectionState.Normal, attack.State);
+
+        var menu = Box("Menu", 0, 0, 600, 600);
+        menu.SceneObject.AddComponent<Image>();
+        Assert.False(InterfaceHitTest.ClickCentre(attack));
+        Assert.Equal(2, log.Count);
     }
 }

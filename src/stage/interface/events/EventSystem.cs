@@ -65,6 +65,27 @@ public sealed partial class EventSystem : Behaviour
     public SceneObject? CapturedBy(int pointer) =>
         _pointers.TryGetValue(pointer, out var state) && state.Data.IsPressed ? state.Data.Pressed : null;
 
+    /// <summary>The pointer that <see cref="ClickAt"/> uses, apart from the mouse and the touches.</summary>
+    public const int ShortcutPointer = -1;
+
+    /// <summary>
+    /// A press and release at a screen point, handed out at once through the hit test, as a click there would
+    /// be: for keys that stand for buttons. Returns whether anything took the press.
+    /// </summary>
+    public bool ClickAt(Vector2 screen)
+    {
+        if (!IsActiveAndEnabled || _pausedUntilFrame >= Time.FrameCount)
+            return false;
+        var state = State(ShortcutPointer);
+        Press(state, screen);
+        var taken = state.Data.Pressed is not null;
+        Release(state, screen);
+        // No pointer rests there: the control goes back to its normal look.
+        Send<IPointerHoverHandler, PointerEventData>(state.Hover, state.Data, static (h, d) => h.OnPointerExit(d));
+        (state.Hover, state.Data.Hovered) = (null, null);
+        return taken;
+    }
+
     /// <summary>Gives the keyboard to an object (null: to none), telling both ends.</summary>
     public void Select(SceneObject? target)
     {
