@@ -127,6 +127,7 @@ public sealed partial class QuorelClient : IDisposable
         if (_welcomed && _peer is not null && now - _lastPing >= 1000)
             SendPing(now);
         Dispatch();
+        UpdateViews(now);
         if (_manual)
             _net.ManualUpdate(0);
     }
