@@ -1,0 +1,125 @@
+using Quorel;
+using Stage;
+
+namespace Vardelin.Server.Tests.Rooms.Scene;
+
+[Collection(EngineCollection.Name)]
+public sealed class SyncTests
+{
+    [Fact]
+    public void A_copy_moves_towards_the_owner_at_its_speed_and_jumps_over_a_long_distance()
+    {
+        using var world = new SceneWorld();
+        Templates.Register();
+        world.Join("ann");
+        var bob = world.Join("bob");
+        var walker = QuorelNetwork.Instantiate(Templates.Walker, Vector3.Zero, Quaternion.Identity)!;
+        world.RunUntil(() => Copy(bob)?.GetComponent<QuorelTransformView>()!.ReceivedPosition is not null);
+        var copy = Copy(bob)!;
+        copy.GetComponent<QuorelTransformView>()!.MoveSpeed = 1;
+
+        walker.Transform.Position = new Vector3(2, 0, 0);
+        world.RunUntil(() => copy.GetComponent<QuorelTransformView>()!.ReceivedPosition?.X == 2);
+        var step = copy.Transform.Position.X;
+        world.Frame();
+        Assert.InRange(copy.Transform.Position.X - step, 0.019f, 0.021f);
+        Assert.InRange(copy.Transform.Position.X, 0.01f, 1.9f);
+
+        walker.Transform.Position = new Vector3(40, 0, 0);
+        walker.Transform.Rotation = Quaternion.Euler(0, 90, 0);
+        world.RunUntil(() => copy.Transform.Position.X > 30);
+
+        Assert.Equal(new Vector3(40, 0, 0), copy.Transform.Position);
+        Assert.True(copy.Transform.Rotation == Quaternion.Euler(0, 90, 0));
+        Assert.Equal(new Vector3(40, 0, 0), walker.Transform.Position);
+    }
+
+    [Fact]
+    public void Custom_views_are_left_to_the_games_relay_and_others_send_what_changed()
+    {
+        using var world = new SceneWorld();
+        Templates.Register(ViewSynchronization.Custom);
+        world.Join("ann");
+        var bob = world.Join("bob");
+        var unit = QuorelNetwork.Instantiate(Templates.Unit, Vector3.Zero, Quaternion.Identity)!;
+        unit.GetComponent<Probe>()!.Value = 4;
+        world.RunUntil(() => CopyProbe(bob) is not null);
+        world.RunFor(300);
+
+        Assert.Equal(0, CopyProbe(bob)!.Value);
+        var stream = new QuorelStream();
+        unit.GetComponent<QuorelView>()!.Serialize(stream, default);
+        Assert.Equal([4], stream.ToArray());
+    }
+
+    [Fact]
+    public void Triggers_wait_for_the_next_write_and_the_observed_list_grows_at_run_time()
+    {
+        using var world = new SceneWorld();
+        var (owner, ownerAnimator) = Animated();
+        var (copy, copyAnimator) = Animated();
+        var stream = new QuorelStream();
+
+        ownerAnimator.Floats["Speed"] = 2.5f;
+        owner.GetComponent<QuorelAnimatorView>()!.SetTrigger("Bite");
+        // The animator takes the trigger at once, yet it still travels with the next write.
+        ownerAnimator.Triggered.Clear();
+        owner.Serialize(stream, default);
+        Assert.Equal([2.5f, 0, false, true], stream.ToArray());
+        stream.SetReadStream(stream.ToArray());
+        copy.Deserialize(stream, default);
+        stream.ResetWriteStream();
+        owner.Serialize(stream, default);
+
+        Assert.Equal([2.5f, 0, false, false], stream.ToArray());
+        Assert.Equal(2.5f, copyAnimator.Floats["Speed"]);
+        Assert.Equal(["Bite"], copyAnimator.Triggered);
+    }
+
+    private static SceneObject? Copy(TestClient client) => SceneObject.FindAll<QuorelView>()
+        .FirstOrDefault(view => view.Client == client.Quorel)?.SceneObject;
+
+    private static Probe? CopyProbe(TestClient client) => SceneObject.FindAll<Probe>()
+        .FirstOrDefault(probe => probe.View.Client == client.Quorel);
+
+    /// <summary>A view whose animator sync joins its observed list only once the object is made.</summary>
+    private static (QuorelView, FakeAnimator) Animated()
+    {
+        var made = new SceneObject("Animated");
+        var view = made.AddComponent<QuorelView>();
+        var animator = made.AddComponent<FakeAnimator>();
+        view.AddObserved(made.AddComponent<QuorelAnimatorView>());
+        return (view, animator);
+    }
+
+    private sealed class FakeAnimator : Component, IAnimatorParameters
+    {
+        public IReadOnlyList<AnimatorParameter> Parameters { get; } =
+        [
+            new("Speed", AnimatorParameterKind.Float), new("Attack", AnimatorParameterKind.Integer),
+            new("Dead", AnimatorParameterKind.Bool), new("Bite", AnimatorParameterKind.Trigger),
+        ];
+
+        public Dictionary<string, float> Floats { get; } = [];
+
+        public List<string> Triggered { get; } = [];
+
+        public float GetFloat(string name) => Floats.GetValueOrDefault(name);
+
+        public int GetInteger(string name) => 0;
+
+        public bool GetBool(string name) => false;
+
+        public void SetFloat(string name, float value) => Floats[name] = value;
+
+        public void SetInteger(string name, int value)
+        {
+        }
+
+        public void SetBool(string name, bool value)
+        {
+        }
+
+        public void SetTrigger(string name) => Triggered.Add(name);
+    }
+}
