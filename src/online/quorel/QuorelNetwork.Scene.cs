@@ -51,10 +51,12 @@ public static partial class QuorelNetwork
     /// Loads a scene for this client alone, at the end of this frame. The room's messages wait until the scene's
     /// loaded callbacks have run, so none reaches a scene half made; the link and its keep-alives go on.
     /// </summary>
-    public static AsyncLoad? LoadLevel(string name) => Hold(name, async: false);
+    public static AsyncLoad? LoadLevel(string name, LoadMode mode = LoadMode.Single) =>
+        Hold(name, mode, async: false);
 
     /// <summary>Loads a scene over the coming frames, holding the room's messages as <see cref="LoadLevel"/> does.</summary>
-    public static AsyncLoad? LoadLevelAsync(string name) => Hold(name, async: true);
+    public static AsyncLoad? LoadLevelAsync(string name, LoadMode mode = LoadMode.Single) =>
+        Hold(name, mode, async: true);
 
     private static SceneObject? Make(string path, Vector3 position, Quaternion rotation, byte group,
         object?[]? data, bool roomObject)
@@ -77,7 +79,7 @@ public static partial class QuorelNetwork
         return views is [QuorelView first, ..] ? first.InstantiatedRoot : null;
     }
 
-    private static AsyncLoad? Hold(string name, bool async)
+    private static AsyncLoad? Hold(string name, LoadMode mode, bool async)
     {
         if (!Scenes.IsRegistered(name))
         {
@@ -87,7 +89,7 @@ public static partial class QuorelNetwork
         }
 
         var client = Client;
-        var load = async ? Scenes.LoadAsync(name) : Scenes.Load(name);
+        var load = async ? Scenes.LoadAsync(name, mode) : Scenes.Load(name, mode);
         s_holds++;
         client.HoldsIncoming = true;
         // Completed follows the engine's loaded notification, and so every loaded callback of the scene.
