@@ -49,7 +49,9 @@ public static partial class QuorelNetwork
 
     /// <summary>
     /// Loads a scene for this client alone, at the end of this frame. The room's messages wait until the scene's
-    /// loaded callbacks have run, so none reaches a scene half made; the link and its keep-alives go on.
+    /// loaded callbacks have run, so none reaches a scene half made; the link and its keep-alives go on. Called
+    /// from the joined-room callback, it also holds the room's existing objects back for the new scene. It loads
+    /// for this client only and tells the room nothing.
     /// </summary>
     public static AsyncLoad? LoadLevel(string name, LoadMode mode = LoadMode.Single) =>
         Hold(name, mode, async: false);

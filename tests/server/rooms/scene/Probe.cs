@@ -22,6 +22,9 @@ internal sealed class Probe : Behaviour, IQuorelCallTarget, IQuorelObservable
     /// <summary>The state value, written by the deciding client and read by the others.</summary>
     public int Value { get; set; }
 
+    /// <summary>How many states have been read.</summary>
+    public int Reads { get; private set; }
+
     public bool CallsWhenDestroyed { get; set; }
 
     public bool? CallWhenDestroyedWent { get; private set; }
@@ -41,7 +44,10 @@ internal sealed class Probe : Behaviour, IQuorelCallTarget, IQuorelObservable
         if (stream.IsWriting)
             stream.SendNext(Value);
         else if (stream.ReceiveNext() is int value)
+        {
             Value = value;
+            Reads++;
+        }
     }
 
     protected override void OnStarted() => Started = true;

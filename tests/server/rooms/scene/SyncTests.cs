@@ -35,21 +35,31 @@ public sealed class SyncTests
     }
 
     [Fact]
-    public void Custom_views_are_left_to_the_games_relay_and_others_send_what_changed()
+    public void Custom_views_are_left_to_the_games_relay_and_views_on_change_send_only_what_changed()
     {
         using var world = new SceneWorld();
         Templates.Register(ViewSynchronization.Custom);
         world.Join("ann");
         var bob = world.Join("bob");
         var unit = QuorelNetwork.Instantiate(Templates.Unit, Vector3.Zero, Quaternion.Identity)!;
-        unit.GetComponent<Probe>()!.Value = 4;
+        var (view, probe) = (unit.GetComponent<QuorelView>()!, unit.GetComponent<Probe>()!);
+        probe.Value = 4;
         world.RunUntil(() => CopyProbe(bob) is not null);
         world.RunFor(300);
-
-        Assert.Equal(0, CopyProbe(bob)!.Value);
+        var copy = CopyProbe(bob)!;
+        Assert.Equal((0, 0), (copy.Value, copy.Reads));
         var stream = new QuorelStream();
-        unit.GetComponent<QuorelView>()!.Serialize(stream, default);
+        view.Serialize(stream, default);
         Assert.Equal([4], stream.ToArray());
+
+        view.Synchronization = ViewSynchronization.UnreliableOnChange;
+        world.RunUntil(() => copy.Value == 4);
+        world.RunFor(400);
+        Assert.Equal(1, copy.Reads);
+        probe.Value = 5;
+        world.RunUntil(() => copy.Value == 5);
+
+        Assert.Equal(2, copy.Reads);
     }
 
     [Fact]
