@@ -9,9 +9,9 @@ namespace Vardelin.Desktop;
 /// </summary>
 public static class DesktopLoop
 {
-    public static void Run(GameWindow window, QuitSignal quit, Action buildScene)
+    /// <summary>Runs in the open window; buildScene makes the first scene once the engine has started.</summary>
+    public static void Run(QuitSignal quit, Action buildScene)
     {
-        _ = window;
         using var renderer = new SceneRenderer();
         Stage.Engine.Start();
         buildScene();
@@ -40,7 +40,9 @@ public static class DesktopLoop
         DeveloperKeys.Poll();
         Stage.Engine.Tick();
         Raylib.BeginDrawing();
+        long before = GC.GetAllocatedBytesForCurrentThread();
         renderer.Render();
+        DeveloperKeys.CountRenderAllocation(GC.GetAllocatedBytesForCurrentThread() - before);
         Raylib.EndDrawing();
         DeveloperKeys.Report(renderer);
     }

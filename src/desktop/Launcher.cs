@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vardelin.Desktop;
 
 /// <summary>From arguments to a running window and back to an exit code; start failures become one line.</summary>
@@ -11,7 +9,13 @@ public static class Launcher
     /// <summary>The private server, when no --server was given.</summary>
     public static EmbeddedServer? Server { get; private set; }
 
+    /// <summary>What the command line asked for, once it has been read.</summary>
+    public static LaunchOptions? Options { get; private set; }
+
     static Uri? Backend { get; set; }
+
+    /// <summary>The exit code of a run that broke down after it had started.</summary>
+    public const int BrokeDown = 1;
 
     public static int Run(string[] args)
     {
@@ -22,26 +26,19 @@ public static class Launcher
         try
         {
             var options = CommandLine.Read(parsed);
+            Options = options;
             using var profile = Profile.Open(options.ProfileFolder);
-            profile.Log("Info", "Started.");
-            Platform.ConnectProfile(profile, options.Dev);
-            using var window = GameWindow.Open(options.Dev, message => Warn(profile, message));
-            Platform.ConnectWindow();
-            DeveloperKeys.Enabled = options.Dev;
-            using var quit = new QuitSignal();
-            Backend = options.Server;
-            var server = options.Server is null ? EmbeddedServer.Start(profile.Folder) : null;
-            Server = server;
             try
             {
-                DesktopLoop.Run(window, quit, DemoScene.Build);
+                return Play(options, profile);
             }
-            finally
+            catch (Exception e) when (e is not StartFailure)
             {
-                server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+                // The whole story goes to the log; the terminal gets one line that says where to find it.
+                profile.Log("Error", e.ToString());
+                Console.Error.WriteLine($"Vardelin stopped: {e.Message} Details are in {profile.LogPath}.");
+                return BrokeDown;
             }
-            profile.Log("Info", "Quit.");
-            return 0;
         }
         catch (StartFailure failure)
         {
@@ -50,37 +47,32 @@ public static class Launcher
         }
     }
 
+    static int Play(LaunchOptions options, Profile profile)
+    {
+        profile.Log("Info", "Started.");
+        Platform.ConnectProfile(profile, options.Dev);
+        using var window = GameWindow.Open(options.Dev, message => Warn(profile, message));
+        Platform.ConnectWindow();
+        DeveloperKeys.Enabled = options.Dev;
+        using var quit = new QuitSignal();
+        Backend = options.Server;
+        var server = options.Server is null ? EmbeddedServer.Start(profile.Folder) : null;
+        Server = server;
+        try
+        {
+            DesktopLoop.Run(quit, DemoScene.Build);
+        }
+        finally
+        {
+            server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        profile.Log("Info", "Quit.");
+        return 0;
+    }
+
     static void Warn(Profile profile, string message)
     {
         profile.Log("Warning", message);
         Console.Error.WriteLine($"Vardelin: {message}");
-    }
-}
-
-/// <summary>Turns SIGTERM and Ctrl+C into an orderly quit, so saves get their chance.</summary>
-public sealed class QuitSignal : IDisposable
-{
-    readonly PosixSignalRegistration[] _registrations;
-    volatile bool _requested;
-
-    public QuitSignal() =>
-        _registrations =
-        [
-            PosixSignalRegistration.Create(PosixSignal.SIGTERM, Handle),
-            PosixSignalRegistration.Create(PosixSignal.SIGINT, Handle),
-        ];
-
-    public bool Requested => _requested;
-
-    void Handle(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        _requested = true;
-    }
-
-    public void Dispose()
-    {
-        foreach (var registration in _registrations)
-            registration.Dispose();
     }
 }

@@ -38,6 +38,17 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void Without_a_profile_option_the_user_data_folder_is_used()
+    {
+        using var home = new TempFolder();
+        var environment = new Dictionary<string, string?>(NoDisplay) { ["XDG_DATA_HOME"] = home.Path };
+
+        RunningGame.RunToEnd(environment);
+
+        Assert.True(File.Exists(Path.Combine(home.Path, "Vardelin", "device-id")));
+    }
+
+    [Fact]
     public void Different_profiles_get_different_ids()
     {
         using var one = new TempFolder();

@@ -55,7 +55,7 @@ public sealed class WindowTests(XServer x)
     }
 
     [Fact]
-    public void Each_quality_level_draws_the_lit_scene_and_they_differ()
+    public void Each_quality_level_draws_the_lit_scene_and_the_grading_pass_switches_off()
     {
         using var profile = new TempFolder();
         using var game = RunningGame.Start(x, profile.Path, "--dev").WaitForWindow();
@@ -65,6 +65,8 @@ public sealed class WindowTests(XServer x)
         var medium = game.WaitForPicture("quality-medium", shot => Differ(low, shot) > 0.01);
         game.Press("F5");
         var high = game.WaitForPicture("quality-high", shot => Differ(medium, shot) > 0.001);
+        game.Press("F6");
+        var plain = game.WaitForPicture("quality-high-no-grading", shot => Differ(high, shot) > 0.01);
 
         foreach (var picture in new[] { low, medium, high })
         {
@@ -73,6 +75,7 @@ public sealed class WindowTests(XServer x)
         }
         Assert.True(Differ(low, medium) > 0.01, "the shadow map of Medium changed nothing");
         Assert.True(Differ(medium, high) > 0.001, "High looks exactly like Medium");
+        Assert.True(Differ(high, plain) > 0.01, "switching the grading pass off changed nothing");
         Assert.Equal(0, game.Quit());
         Assert.DoesNotContain("[Error]", File.ReadAllText(Path.Combine(profile.Path, "desktop.log")),
             StringComparison.Ordinal);

@@ -31,6 +31,8 @@ public sealed class Profile : IDisposable
 
     public string Folder { get; }
 
+    public string LogPath => Path.Combine(Folder, LogName);
+
     /// <summary>Creates the folder if needed and takes it; throws <see cref="StartFailure"/> when it can't.</summary>
     public static Profile Open(string folder)
     {

@@ -30,7 +30,7 @@ sealed class BlobShadows : IDisposable
         float footprint = Math.Max(size.X, size.Z);
         var scale = new Stage.Vector3(Math.Max(size.X, footprint * 0.6f) * 1.5f, 1f,
             Math.Max(size.Z, footprint * 0.6f) * 1.5f);
-        var centre = new Stage.Vector3(bounds.Center.X, bounds.Min.Y + 0.03f, bounds.Center.Z);
+        var centre = new Stage.Vector3(bounds.Center.X, bounds.Min.Y + 0.1f, bounds.Center.Z);
         return Stage.Matrix4x4.TRS(centre, Stage.Quaternion.Identity, scale);
     }
 

@@ -53,7 +53,7 @@ sealed class GpuCache : IDisposable
         _gone.Clear();
         foreach (var (mesh, gpu) in _meshes)
         {
-            if (_frame - gpu.LastUsedFrame > UnusedFrames)
+            if (_frame - gpu.LastUsedFrame > UnusedFrames || !Stage.EngineObject.IsAlive(mesh))
                 _gone.Add(mesh);
         }
         foreach (var (texture, gpu) in _textures)

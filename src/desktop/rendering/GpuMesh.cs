@@ -57,33 +57,11 @@ sealed unsafe class GpuMesh
     readonly record struct MeshSource(Stage.Vector3[] Vertices, Stage.Vector3[] Normals, Stage.Vector2[] Uv,
         Stage.Color32[] Colors, int[] Triangles);
 
-    /// <summary>Takes triangles from start on until the part is full, renumbering the vertices they use.</summary>
+    /// <summary>Takes triangles from start on until the part is full, and uploads them as one library mesh.</summary>
     static Raylib_cs.Mesh BuildPart(in MeshSource s, ref int start)
     {
         bool flat = s.Normals.Length != s.Vertices.Length;
-        var remap = new Dictionary<int, int>();
-        var order = new List<int>();
-        var indices = new List<ushort>();
-        int t = start;
-        for (; t + 2 < s.Triangles.Length; t += 3)
-        {
-            if (order.Count + 3 > MaxPartVertices)
-                break;
-            for (int k = 0; k < 3; k++)
-            {
-                int v = s.Triangles[t + k];
-                // Flat shading needs each corner's own normal, so corners are never shared then.
-                int key = flat ? -(t + k) - 1 : v;
-                if (!remap.TryGetValue(key, out int local))
-                {
-                    local = order.Count;
-                    remap[key] = local;
-                    order.Add(flat ? -(t + k) - 1 : v);
-                }
-                indices.Add((ushort)local);
-            }
-        }
-        start = t;
+        var (order, indices) = MeshPartition.Next(s.Triangles, flat, ref start, MaxPartVertices);
 
         var mesh = new Raylib_cs.Mesh(order.Count, indices.Count / 3);
         mesh.AllocVertices();
@@ -97,7 +75,7 @@ sealed unsafe class GpuMesh
         var colorsOut = mesh.ColorsAs<Color>();
         for (int i = 0; i < order.Count; i++)
         {
-            int v = order[i] >= 0 ? order[i] : s.Triangles[-order[i] - 1];
+            int v = MeshPartition.VertexOf(order[i], s.Triangles);
             positions[i] = ToRaylib.Vector(s.Vertices[v]);
             normalsOut[i] = ToRaylib.Vector(flat ? FaceNormal(s, (-order[i] - 1) / 3 * 3) : s.Normals[v]);
             uvOut[i] = v < s.Uv.Length ? new(s.Uv[v].X, s.Uv[v].Y) : default;

@@ -5,6 +5,10 @@ namespace Vardelin.Desktop;
 // Finding what a camera sees: live renderers on its layers, inside its frustum, split by blending.
 sealed partial class SceneRenderer
 {
+    // Made once: sorting by a comparer object wraps it in a fresh delegate each time, which would be garbage.
+    static readonly Comparison<DrawItem> OpaqueFirst = new OpaqueOrder().Compare;
+    static readonly Comparison<DrawItem> FarthestFirst = new BlendedOrder().Compare;
+
     void Gather(Camera camera, System.Numerics.Vector3 eye)
     {
         _opaque.Clear();
@@ -41,8 +45,8 @@ sealed partial class SceneRenderer
                 item.WorldBounds = bounds;
             }
         }
-        _opaque.Items.Sort(new OpaqueOrder());
-        _blended.Items.Sort(new BlendedOrder());
+        _opaque.Items.Sort(OpaqueFirst);
+        _blended.Items.Sort(FarthestFirst);
         VisibleItems += _opaque.Count + _blended.Count;
     }
 

@@ -68,7 +68,7 @@ sealed partial class SceneRenderer
                 item.Model = model;
             }
         }
-        _casters.Items.Sort(new OpaqueOrder());
+        _casters.Items.Sort(OpaqueFirst);
     }
 
     void DrawDepth(ReadOnlySpan<DrawItem> items)
@@ -87,15 +87,11 @@ sealed partial class SceneRenderer
         }
     }
 
-    /// <summary>Draws the soft ground blobs of the Low level under every visible caster.</summary>
-    void DrawBlobs()
+    /// <summary>Draws the Low level's soft ground blobs under every visible caster, in one instanced draw.</summary>
+    unsafe void DrawBlobs()
     {
-        _lit.SetDraw(new Raylib_cs.Color(14, 20, 30, 175), _blobs.Texture,
-            LitProgram.Flags.Unlit | LitProgram.Flags.Textured);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
-        Rlgl.EnableColorBlend();
         var items = _opaque.Items;
+        int count = 0;
         for (int i = 0; i < items.Length; i++)
         {
             // One blob per renderer (its first part stands for all), and none under broad things like the ground.
@@ -103,10 +99,20 @@ sealed partial class SceneRenderer
             var size = item.WorldBounds.Size;
             if (item.Part != 0 || !item.CastShadows || Math.Max(size.X, size.Z) > MaxBlobFootprint)
                 continue;
-            var bounds = item.WorldBounds;
-            Raylib.DrawMesh(_blobs.Quad, _lit.Material, ToRaylib.Matrix(BlobShadows.Placement(bounds)));
-            DrawCalls++;
+            if (count == _instances.Length)
+                Array.Resize(ref _instances, count * 2);
+            _instances[count++] = ToRaylib.Matrix(BlobShadows.Placement(item.WorldBounds));
         }
+        if (count == 0)
+            return;
+        _litInstanced.SetDraw(new Raylib_cs.Color(14, 20, 30, 175), _blobs.Texture,
+            LitProgram.Flags.Unlit | LitProgram.Flags.Textured);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Rlgl.EnableColorBlend();
+        fixed (System.Numerics.Matrix4x4* transforms = _instances)
+            Raylib.DrawMeshInstanced(_blobs.Quad, _litInstanced.Material, transforms, count);
+        DrawCalls++;
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }

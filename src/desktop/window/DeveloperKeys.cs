@@ -6,6 +6,8 @@ namespace Vardelin.Desktop;
 static class DeveloperKeys
 {
     static double s_nextReport;
+    static long s_renderBytes;
+    static int s_frames;
 
     public static bool Enabled { get; set; }
 
@@ -13,21 +15,33 @@ static class DeveloperKeys
     {
         if (!Enabled)
             return;
-        // F5 steps the quality Low, Medium, High, Low; F6 switches the grading pass.
+        // F5 steps the quality Low, Medium, High, Low; F6 switches the grading pass; F7 lifts the frame cap.
         if (Raylib.IsKeyPressed(KeyboardKey.F5))
             Stage.QualitySettings.SetQualityLevel(((int)Stage.QualitySettings.Level + 1) % 3);
         if (Raylib.IsKeyPressed(KeyboardKey.F6))
             Stage.QualitySettings.PostProcessingEnabled = !Stage.QualitySettings.PostProcessingEnabled;
+        if (Raylib.IsKeyPressed(KeyboardKey.F7))
+            Stage.Engine.TargetFrameRate = Stage.Engine.TargetFrameRate > 0 ? 0 : 60;
+    }
+
+    /// <summary>Adds up what drawing a frame allocated, which should be nothing once the scene is uploaded.</summary>
+    public static void CountRenderAllocation(long bytes)
+    {
+        s_renderBytes += bytes;
+        s_frames++;
     }
 
     /// <summary>Logs the frame rate and the renderer's work every few seconds, for looking at speed by hand.</summary>
     public static void Report(SceneRenderer renderer)
     {
+        const double Every = 3;
         if (!Enabled || Raylib.GetTime() < s_nextReport)
             return;
-        s_nextReport = Raylib.GetTime() + 3;
+        s_nextReport = Raylib.GetTime() + Every;
+        // Counted, not the library's estimate, which leaves out the time spent waiting for the next frame.
         Stage.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"{Raylib.GetFPS()} fps at {Stage.QualitySettings.Level}: {renderer.VisibleItems} items in " +
-            $"{renderer.DrawCalls} draws"));
+            $"{s_frames / Every:F0} fps at {Stage.QualitySettings.Level}: {renderer.VisibleItems} items in " +
+            $"{renderer.DrawCalls} draws; drawing allocated {s_renderBytes} bytes in {s_frames} frames"));
+        (s_renderBytes, s_frames) = (0, 0);
     }
 }

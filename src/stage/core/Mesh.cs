@@ -2,9 +2,9 @@ namespace Stage;
 
 /// <summary>
 /// Triangle mesh data, with no GPU side. Arrays go in and come out as copies, and every change bumps
-/// <see cref="Version"/> so that a renderer knows to upload again.
+/// <see cref="Version"/> so that a renderer knows to upload again. An asset, so clones of what shows it share it.
 /// </summary>
-public sealed partial class Mesh
+public sealed partial class Mesh : Asset
 {
     private Vector3[] _vertices = [];
     private Vector3[] _normals = [];
@@ -12,8 +12,6 @@ public sealed partial class Mesh
     private Color[] _colors = [];
     private int[][] _subMeshes = [[]];
     private Bounds _bounds;
-
-    public string Name { get; set; } = "";
 
     /// <summary>Counts the changes; starts at 0.</summary>
     public int Version { get; private set; }

@@ -12,4 +12,5 @@ internal enum HookKinds
     FocusChanged = 16,
     Paused = 32,
     Quitting = 64,
+    Trigger = 128,
 }

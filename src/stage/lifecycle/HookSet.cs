@@ -17,6 +17,8 @@ internal static class HookSet
         ("OnFocusChanged", [typeof(bool)], HookKinds.FocusChanged),
         ("OnPaused", [typeof(bool)], HookKinds.Paused),
         ("OnQuitting", [], HookKinds.Quitting),
+        ("OnTriggerEntered", [typeof(Collider)], HookKinds.Trigger),
+        ("OnTriggerExited", [typeof(Collider)], HookKinds.Trigger),
     ];
 
     public static HookKinds Of(Type type) => Cache.GetOrAdd(type, Find);

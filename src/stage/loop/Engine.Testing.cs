@@ -18,6 +18,12 @@ public static partial class Engine
         Tweens.Reset();
         Creation.Reset();
         Layers.Reset();
+        Camera.ResetLive();
+        MeshRenderer.ResetLive();
+        Light.ResetLive();
+        PhysicsWorld.Reset();
+        Navigation.Reset();
+        Audio.Reset();
         foreach (var phase in (Phase[])[InputPhase, NetworkPhase, AfterFixedStep, AnimationPhase, CameraPhase, DrawPhase])
             phase.Clear();
 

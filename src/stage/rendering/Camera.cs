@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Stage;
 
 /// <summary>
@@ -7,12 +5,11 @@ namespace Stage;
 /// <see cref="TargetTexture"/>. Cameras draw in order of <see cref="Depth"/>, the lowest first.
 /// Screen points count pixels from the bottom left; viewport points run 0..1 over the camera's picture.
 /// </summary>
-public sealed partial class Camera : Behaviour
+public sealed partial class Camera : Behaviour, ILiveMember
 {
     public const string MainCameraTag = "MainCamera";
 
-    static readonly List<Camera> s_live = [];
-    int _liveSlot = -1;
+    static readonly LiveList<Camera> s_live = new();
 
     /// <summary>The vertical field of view in degrees, for a perspective camera.</summary>
     [Authored]
@@ -58,17 +55,17 @@ public sealed partial class Camera : Behaviour
     {
         get
         {
-            foreach (var camera in s_live)
+            foreach (var camera in s_live.Span)
             {
                 if (camera.SceneObject.CompareTag(MainCameraTag))
                     return camera;
             }
-            return s_live.Count > 0 ? s_live[0] : null;
+            return s_live.Count > 0 ? s_live.Span[0] : null;
         }
     }
 
     /// <summary>Every enabled camera, in no set order; read without copying.</summary>
-    public static ReadOnlySpan<Camera> AllCameras => CollectionsMarshal.AsSpan(s_live);
+    public static ReadOnlySpan<Camera> AllCameras => s_live.Span;
 
     public static int AllCamerasCount => s_live.Count;
 
@@ -104,21 +101,11 @@ public sealed partial class Camera : Behaviour
         }
     }
 
-    protected override void OnEnabled()
-    {
-        _liveSlot = s_live.Count;
-        s_live.Add(this);
-    }
+    int ILiveMember.LiveSlot { get; set; } = -1;
 
-    protected override void OnDisabled()
-    {
-        if (_liveSlot < 0)
-            return;
-        // Swap-remove keeps removal constant-time; the order of cameras is decided by depth when drawing.
-        var last = s_live[^1];
-        s_live[_liveSlot] = last;
-        last._liveSlot = _liveSlot;
-        s_live.RemoveAt(s_live.Count - 1);
-        _liveSlot = -1;
-    }
+    internal static void ResetLive() => s_live.Clear();
+
+    protected override void OnEnabled() => s_live.Add(this);
+
+    protected override void OnDisabled() => s_live.Remove(this);
 }

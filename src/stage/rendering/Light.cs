@@ -1,9 +1,9 @@
 namespace Stage;
 
 /// <summary>The sun: a directional light shining along its transform's forward.</summary>
-public sealed class Light : Behaviour
+public sealed class Light : Behaviour, ILiveMember
 {
-    static readonly List<Light> s_live = [];
+    static readonly LiveList<Light> s_live = new();
 
     [Authored]
     public Color Color { get; set; } = new(1f, 0.94f, 0.82f);
@@ -27,7 +27,7 @@ public sealed class Light : Behaviour
         get
         {
             Light? best = null;
-            foreach (var light in s_live)
+            foreach (var light in s_live.Span)
             {
                 if (best is null || light.Intensity > best.Intensity)
                     best = light;
@@ -35,6 +35,10 @@ public sealed class Light : Behaviour
             return best;
         }
     }
+
+    int ILiveMember.LiveSlot { get; set; } = -1;
+
+    internal static void ResetLive() => s_live.Clear();
 
     protected override void OnEnabled() => s_live.Add(this);
 

@@ -1,15 +1,12 @@
-using System.Runtime.InteropServices;
-
 namespace Stage;
 
 /// <summary>
 /// Draws the mesh of the <see cref="MeshFilter"/> beside it with one material per sub-mesh. Enabled renderers
 /// stand in a live list that the desktop walks each frame without copying it.
 /// </summary>
-public sealed class MeshRenderer : Behaviour
+public sealed class MeshRenderer : Behaviour, ILiveMember
 {
-    static readonly List<MeshRenderer> s_live = [];
-    int _liveSlot = -1;
+    static readonly LiveList<MeshRenderer> s_live = new();
     Material[] _materials = [];
     MeshFilter? _filter;
 
@@ -55,7 +52,7 @@ public sealed class MeshRenderer : Behaviour
     }
 
     /// <summary>Every enabled renderer of a live object, in no set order.</summary>
-    public static ReadOnlySpan<MeshRenderer> Live => CollectionsMarshal.AsSpan(s_live);
+    public static ReadOnlySpan<MeshRenderer> Live => s_live.Span;
 
     /// <summary>The box round a local box once moved, turned and scaled by a matrix.</summary>
     public static Bounds Transformed(Bounds local, Matrix4x4 matrix)
@@ -70,21 +67,15 @@ public sealed class MeshRenderer : Behaviour
         return new Bounds(center, extents * 2f);
     }
 
+    int ILiveMember.LiveSlot { get; set; } = -1;
+
+    internal static void ResetLive() => s_live.Clear();
+
     protected override void OnEnabled()
     {
         _filter = GetComponent<MeshFilter>();
-        _liveSlot = s_live.Count;
         s_live.Add(this);
     }
 
-    protected override void OnDisabled()
-    {
-        if (_liveSlot < 0)
-            return;
-        var last = s_live[^1];
-        s_live[_liveSlot] = last;
-        last._liveSlot = _liveSlot;
-        s_live.RemoveAt(s_live.Count - 1);
-        _liveSlot = -1;
-    }
+    protected override void OnDisabled() => s_live.Remove(this);
 }

@@ -1,9 +1,24 @@
 namespace Stage;
 
 /// <summary>A picture a camera draws into instead of the screen; the desktop keeps its GPU side.</summary>
-public sealed class RenderTexture(int width, int height) : Asset
+public sealed class RenderTexture : Asset
 {
-    public int Width { get; } = width > 0 ? width : throw new ArgumentOutOfRangeException(nameof(width));
+    /// <summary>For cloning and asset tables: a picture of one pixel.</summary>
+    public RenderTexture()
+        : this(1, 1)
+    {
+    }
 
-    public int Height { get; } = height > 0 ? height : throw new ArgumentOutOfRangeException(nameof(height));
+    public RenderTexture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        (Width, Height) = (width, height);
+    }
+
+    [Authored]
+    public int Width { get; private set; }
+
+    [Authored]
+    public int Height { get; private set; }
 }

@@ -17,6 +17,12 @@ public partial class Transform : Component
     private bool _inverseDirty = true;
     private bool _rotationDirty = true;
 
+    /// <summary>Enabled colliders on this object; while there are any, a move is reported to the physics world.</summary>
+    internal int ColliderCount;
+
+    /// <summary>Reported as moved and not yet taken in by the physics world.</summary>
+    internal bool PhysicsMoved;
+
     /// <summary>Made by its scene object; a layout transform derives from this.</summary>
     protected internal Transform()
     {
@@ -143,6 +149,11 @@ public partial class Transform : Component
         _inverseDirty = true;
         _rotationDirty = true;
         HasChanged = true;
+        if (ColliderCount > 0 && !PhysicsMoved)
+        {
+            PhysicsMoved = true;
+            PhysicsWorld.Moved(this);
+        }
         for (var i = 0; i < _children.Count; i++)
             _children[i].MarkChanged();
     }

@@ -26,6 +26,32 @@ public sealed class SceneDescriptionTests : IDisposable
     }
 
     [Fact]
+    public void A_fresh_start_for_tests_forgets_the_live_renderers()
+    {
+        var forgotten = MakeRenderer(Vector3.Zero);
+
+        Engine.ResetForTests();
+
+        Assert.Equal(0, LiveCountOf(forgotten));
+    }
+
+    [Fact]
+    public void A_clone_draws_too_and_shares_its_material()
+    {
+        var original = MakeRenderer(Vector3.Zero);
+        original.CastShadows = false;
+
+        var copy = EngineObject.Clone(original.SceneObject);
+        _made.Add(copy);
+        var renderer = copy.GetComponent<MeshRenderer>()!;
+
+        Assert.Equal(2, LiveCountOf(original, renderer));
+        Assert.Same(original.Material, renderer.Material);
+        Assert.False(renderer.CastShadows);
+        Assert.Same(original.Mesh, renderer.Mesh);
+    }
+
+    [Fact]
     public void Materials_are_copied_in_and_out_of_a_renderer()
     {
         var renderer = MakeRenderer(Vector3.Zero);

@@ -1,0 +1,78 @@
+namespace Vardelin.Content.Sounds;
+
+/// <summary>
+/// A stereo room: parallel damped combs feeding a chain of all-passes on each side. The right side's delays are a
+/// little longer than the left's, which widens the room without moving its centre.
+/// </summary>
+public sealed class Reverb
+{
+    private static readonly int[] CombDelays = [1116, 1188, 1277, 1356, 1422, 1491, 1557, 1617];
+    private static readonly int[] AllPassDelays = [556, 441, 341, 225];
+    private const int Spread = 23;
+
+    private readonly CombFilter[] _combsLeft = [.. CombDelays.Select(delay => new CombFilter(delay))];
+    private readonly CombFilter[] _combsRight = [.. CombDelays.Select(delay => new CombFilter(delay + Spread))];
+    private readonly AllPassFilter[] _passesLeft = [.. AllPassDelays.Select(delay => new AllPassFilter(delay))];
+    private readonly AllPassFilter[] _passesRight =
+        [.. AllPassDelays.Select(delay => new AllPassFilter(delay + Spread))];
+    private readonly float _feedback;
+    private readonly float _damping;
+
+    /// <summary>
+    /// Size from 0 (a small room) to 1 (a hall); damping from 0 (bright stone) to 1 (soft wood and cloth).
+    /// </summary>
+    public Reverb(float size, float damping)
+    {
+        _feedback = 0.7f + (0.28f * Math.Clamp(size, 0f, 1f));
+        _damping = 0.4f * Math.Clamp(damping, 0f, 1f);
+    }
+
+    /// <summary>Seconds for the tail to fall by 90 dB, long enough to fold a loop's end into its start.</summary>
+    public float TailSeconds
+    {
+        get
+        {
+            var longest = (CombDelays[^1] + Spread) / (float)Synth.SampleRate;
+            return longest * (-90f / Synth.GainToDb(_feedback));
+        }
+    }
+
+    /// <summary>Reverberates a stereo send and adds the wet signal into the output. The sides share nothing, so
+    /// they run at once.</summary>
+    public void Process(
+        ReadOnlySpan<float> sendLeft, ReadOnlySpan<float> sendRight, Span<float> left, Span<float> right)
+    {
+        if (left.Length < 4096)
+        {
+            Process(_combsLeft, _passesLeft, sendLeft, left);
+            Process(_combsRight, _passesRight, sendRight, right);
+            return;
+        }
+        var (sendLeftArray, sendRightArray) = (sendLeft.ToArray(), sendRight.ToArray());
+        var (wetLeft, wetRight) = (new float[left.Length], new float[right.Length]);
+        Parallel.Invoke(
+            () => Process(_combsLeft, _passesLeft, sendLeftArray, wetLeft),
+            () => Process(_combsRight, _passesRight, sendRightArray, wetRight));
+        for (var i = 0; i < left.Length; i++)
+        {
+            left[i] += wetLeft[i];
+            right[i] += wetRight[i];
+        }
+    }
+
+    private void Process(CombFilter[] combs, AllPassFilter[] passes, ReadOnlySpan<float> send, Span<float> output)
+    {
+        // Freeverb's fixed input gain keeps the combs' sum near the input's level.
+        const float InputGain = 0.015f;
+        for (var i = 0; i < output.Length; i++)
+        {
+            var input = send[i] * InputGain;
+            var wet = 0f;
+            foreach (var comb in combs)
+                wet += comb.Process(input, _feedback, _damping);
+            foreach (var pass in passes)
+                wet = pass.Process(wet);
+            output[i] += wet;
+        }
+    }
+}

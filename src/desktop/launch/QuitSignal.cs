@@ -1,0 +1,31 @@
+using System.Runtime.InteropServices;
+
+namespace Vardelin.Desktop;
+
+/// <summary>Turns SIGTERM and Ctrl+C into an orderly quit, so saves get their chance.</summary>
+public sealed class QuitSignal : IDisposable
+{
+    readonly PosixSignalRegistration[] _registrations;
+    volatile bool _requested;
+
+    public QuitSignal() =>
+        _registrations =
+        [
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, Handle),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, Handle),
+        ];
+
+    public bool Requested => _requested;
+
+    void Handle(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _requested = true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var registration in _registrations)
+            registration.Dispose();
+    }
+}

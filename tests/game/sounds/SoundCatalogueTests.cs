@@ -1,0 +1,75 @@
+using Vardelin.Content.Sounds;
+
+namespace Game.Tests.Sounds;
+
+public sealed class SoundCatalogueTests
+{
+    public static TheoryData<string> Names => [.. SoundCatalogue.All.Select(entry => entry.Name)];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_sound_stays_below_minus_one_dbfs_and_never_clicks(string name)
+    {
+        var entry = SoundCatalogue.Find(name)!;
+        var sound = entry.Buffer;
+
+        Assert.Equal(Synth.SampleRate, sound.Frequency);
+        Assert.True(sound.PeakDbfs < -1f, $"{name} peaks at {sound.PeakDbfs:G7} dBFS");
+        Assert.True(sound.PeakDbfs > -30f, $"{name} is nearly silent");
+        Assert.All(sound.Samples, sample => Assert.True(float.IsFinite(sample)));
+        Assert.Equal(0, ClickDetector.CountAll(sound, entry.Boundaries, entry.Loops));
+        if (entry.Kind == SoundKind.Music)
+        {
+            Assert.True(entry.Loops);
+            Assert.Equal(2, sound.Channels);
+            Assert.True(sound.Duration >= 60, $"{name} loops after {sound.Duration:G7} s");
+        }
+        else
+        {
+            Assert.Equal(1, sound.Channels);
+            Assert.True(sound.Duration < 4, $"{name} lasts {sound.Duration:G7} s");
+        }
+    }
+
+    [Fact]
+    public void Sounds_render_the_same_every_time_and_takes_differ()
+    {
+        foreach (var entry in SoundCatalogue.All.Where(entry => entry.Kind == SoundKind.Effect))
+            Assert.Equal(entry.Buffer.Samples, entry.Render().Buffer.Samples);
+        Assert.Equal(SoundCatalogue.MusicForest.Buffer.Samples, SoundCatalogue.MusicForest.Render().Buffer.Samples);
+
+        var steps = SoundCatalogue.StepsSoft.Select(entry => entry.Buffer.Samples).ToList();
+        Assert.Equal(steps.Count, steps.Distinct(new SamplesComparer()).Count());
+    }
+
+    [Fact]
+    public void Names_are_unique_and_found_by_name()
+    {
+        Assert.Equal(SoundCatalogue.All.Count, SoundCatalogue.All.Select(entry => entry.Name).Distinct().Count());
+        Assert.Same(SoundCatalogue.UiClick, SoundCatalogue.Find("ui_click"));
+        Assert.Null(SoundCatalogue.Find("no_such_sound"));
+        Assert.Equal(5, SoundCatalogue.All.Count(entry => entry.Kind == SoundKind.Music));
+    }
+
+    [Fact]
+    public void Clips_carry_the_samples_rate_and_channels_of_their_sound()
+    {
+        foreach (var entry in new[] { SoundCatalogue.UiClick, SoundCatalogue.MusicMeadow })
+        {
+            var clip = entry.CreateClip();
+
+            Assert.Equal(entry.Name, clip.Name);
+            Assert.Equal((entry.Buffer.FrameCount, entry.Buffer.Channels, 44100), (clip.Samples, clip.Channels,
+                clip.Frequency));
+            Assert.True(clip.Data.SequenceEqual(entry.Buffer.Samples));
+            Assert.NotSame(clip, entry.CreateClip());
+        }
+    }
+
+    private sealed class SamplesComparer : IEqualityComparer<float[]>
+    {
+        public bool Equals(float[]? x, float[]? y) => x.AsSpan().SequenceEqual(y);
+
+        public int GetHashCode(float[] obj) => obj.Length;
+    }
+}
