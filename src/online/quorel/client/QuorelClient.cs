@@ -128,8 +128,8 @@ public sealed partial class QuorelClient : IDisposable
             SendPing(now);
         Dispatch();
         UpdateViews(now);
-        if (_manual)
-            _net.ManualUpdate(0);
+        // What this frame queued leaves now, rather than at the transport's next own turn some milliseconds on.
+        SendOutgoingCommands();
     }
 
     /// <summary>Sends queued messages at once, without waiting for the next frame.</summary>
