@@ -61,6 +61,7 @@ public sealed class SceneLoadTests
         RegisterArena();
         var ann = world.Join("ann");
         var bob = world.Join("bob");
+        world.RunUntil(() => ann.Recorder.Lines.Contains("entered 2"));
         var order = new List<string>();
         Scenes.Loaded += (scene, _) => order.Add($"loaded {scene.Name} with {ann.Recorder.Events.Count} events");
 
