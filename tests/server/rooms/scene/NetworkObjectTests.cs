@@ -32,7 +32,7 @@ public sealed class NetworkObjectTests
 
         Assert.Equal(["Hit Unit from 1 before start"], unit.GetComponent<Probe>()!.Heard);
         Assert.Equal(["Hit Sleeper from 1 before start"], sleeper.GetComponent<Probe>()!.Heard);
-        world.RunFor(200);
+        world.RunFor(500);
         bob.Quorel.HoldsIncoming = false;
         world.RunUntil(() => CopiesOn(bob) is [{ Value: 7 }, { Value: 8 }]);
         var (bobUnit, bobSleeper) = (ProbeOf(bob, "Unit"), ProbeOf(bob, "Sleeper"));
