@@ -3,19 +3,20 @@ using Stage;
 namespace Quorel;
 
 /// <summary>
-/// Carries an animator's parameters. The deciding client writes every float, integer and bool, and each trigger
-/// set through <see cref="SetTrigger"/> since the last write: a trigger is kept until that write, though the animator
-/// may have used it up in between. Other clients set what they read, triggers included.
+/// Carries an animator's parameters, in the order of its controller's list. The deciding client writes every
+/// float, integer and bool, and each trigger set since the last write: one set through <see cref="SetTrigger"/> is
+/// kept until that write, though a transition may have used it up in between. Other clients set what they read,
+/// triggers included.
 /// </summary>
 public sealed class QuorelAnimatorView : Behaviour, IQuorelObservable
 {
     private readonly HashSet<string> _pendingTriggers = new(StringComparer.Ordinal);
-    private IAnimatorParameters? _animator;
+    private Animator? _animator;
 
     /// <summary>The animator whose parameters travel; the first one on the object unless set.</summary>
-    public IAnimatorParameters? Animator
+    public Animator? Animator
     {
-        get => _animator ??= GetComponent<IAnimatorParameters>();
+        get => EngineObject.IsAlive(_animator) ? _animator : _animator = GetComponent<Animator>();
         set => _animator = value;
     }
 
@@ -31,9 +32,9 @@ public sealed class QuorelAnimatorView : Behaviour, IQuorelObservable
 
     public void OnQuorelSerializeView(QuorelStream stream, QuorelMessageInfo info)
     {
-        if (Animator is not { } animator)
+        if (Animator is not { Controller: { } controller } animator)
             return;
-        var parameters = animator.Parameters;
+        var parameters = controller.Parameters;
         if (stream.IsWriting)
         {
             for (var i = 0; i < parameters.Count; i++)
@@ -44,30 +45,30 @@ public sealed class QuorelAnimatorView : Behaviour, IQuorelObservable
 
         for (var i = 0; i < parameters.Count; i++)
         {
-            var (name, kind) = parameters[i];
-            switch (kind, stream.ReceiveNext())
+            var name = parameters[i].Name;
+            switch (parameters[i].Type, stream.ReceiveNext())
             {
-                case (AnimatorParameterKind.Float, float value):
+                case (AnimatorParameterType.Float, float value):
                     animator.SetFloat(name, value);
                     break;
-                case (AnimatorParameterKind.Integer, int value):
+                case (AnimatorParameterType.Int, int value):
                     animator.SetInteger(name, value);
                     break;
-                case (AnimatorParameterKind.Bool, bool value):
+                case (AnimatorParameterType.Bool, bool value):
                     animator.SetBool(name, value);
                     break;
-                case (AnimatorParameterKind.Trigger, true):
+                case (AnimatorParameterType.Trigger, true):
                     animator.SetTrigger(name);
                     break;
             }
         }
     }
 
-    private object Read(IAnimatorParameters animator, AnimatorParameter parameter) => parameter.Kind switch
+    private object Read(Animator animator, AnimatorParameter parameter) => parameter.Type switch
     {
-        AnimatorParameterKind.Float => animator.GetFloat(parameter.Name),
-        AnimatorParameterKind.Integer => animator.GetInteger(parameter.Name),
-        AnimatorParameterKind.Bool => animator.GetBool(parameter.Name),
-        _ => _pendingTriggers.Contains(parameter.Name),
+        AnimatorParameterType.Float => animator.GetFloat(parameter.Name),
+        AnimatorParameterType.Int => animator.GetInteger(parameter.Name),
+        AnimatorParameterType.Bool => animator.GetBool(parameter.Name),
+        _ => _pendingTriggers.Contains(parameter.Name) || animator.IsTriggerSet(parameter.Name),
     };
 }

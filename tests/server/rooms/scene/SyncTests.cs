@@ -66,14 +66,19 @@ public sealed class SyncTests
     public void Triggers_wait_for_the_next_write_and_the_observed_list_grows_at_run_time()
     {
         using var world = new SceneWorld();
-        var (owner, ownerAnimator) = Animated();
-        var (copy, copyAnimator) = Animated();
+        var controller = new AnimatorController()
+            .AddParameter("Speed", AnimatorParameterType.Float)
+            .AddParameter("Attack", AnimatorParameterType.Int)
+            .AddParameter("Dead", AnimatorParameterType.Bool)
+            .AddParameter("Bite", AnimatorParameterType.Trigger);
+        var (owner, ownerAnimator) = Animated(controller);
+        var (copy, copyAnimator) = Animated(controller);
         var stream = new QuorelStream();
 
-        ownerAnimator.Floats["Speed"] = 2.5f;
-        owner.GetComponent<QuorelAnimatorView>()!.SetTrigger("Bite");
-        // The animator takes the trigger at once, yet it still travels with the next write.
-        ownerAnimator.Triggered.Clear();
+        ownerAnimator.SetFloat("Speed", 2.5f);
+        owner.GetComponentInChildren<QuorelAnimatorView>()!.SetTrigger("Bite");
+        // A transition takes the trigger at once, yet it still travels with the next write.
+        ownerAnimator.ResetTrigger("Bite");
         owner.Serialize(stream, default);
         Assert.Equal([2.5f, 0, false, true], stream.ToArray());
         stream.SetReadStream(stream.ToArray());
@@ -82,8 +87,8 @@ public sealed class SyncTests
         owner.Serialize(stream, default);
 
         Assert.Equal([2.5f, 0, false, false], stream.ToArray());
-        Assert.Equal(2.5f, copyAnimator.Floats["Speed"]);
-        Assert.Equal(["Bite"], copyAnimator.Triggered);
+        Assert.Equal(2.5f, copyAnimator.GetFloat("Speed"));
+        Assert.True(copyAnimator.IsTriggerSet("Bite"));
     }
 
     private static SceneObject? Copy(TestClient client) => SceneObject.FindAll<QuorelView>()
@@ -92,44 +97,16 @@ public sealed class SyncTests
     private static Probe? CopyProbe(TestClient client) => SceneObject.FindAll<Probe>()
         .FirstOrDefault(probe => probe.View.Client == client.Quorel);
 
-    /// <summary>A view whose animator sync joins its observed list only once the object is made.</summary>
-    private static (QuorelView, FakeAnimator) Animated()
+    /// <summary>A view whose visual child, with its animator and its sync, joins it once the object is made.</summary>
+    private static (QuorelView, Animator) Animated(AnimatorController controller)
     {
         var made = new SceneObject("Animated");
         var view = made.AddComponent<QuorelView>();
-        var animator = made.AddComponent<FakeAnimator>();
-        view.AddObserved(made.AddComponent<QuorelAnimatorView>());
+        var visual = new SceneObject("Visual");
+        visual.Transform.SetParent(made.Transform);
+        var animator = visual.AddComponent<Animator>();
+        animator.Controller = controller;
+        view.AddObserved(visual.AddComponent<QuorelAnimatorView>());
         return (view, animator);
-    }
-
-    private sealed class FakeAnimator : Component, IAnimatorParameters
-    {
-        public IReadOnlyList<AnimatorParameter> Parameters { get; } =
-        [
-            new("Speed", AnimatorParameterKind.Float), new("Attack", AnimatorParameterKind.Integer),
-            new("Dead", AnimatorParameterKind.Bool), new("Bite", AnimatorParameterKind.Trigger),
-        ];
-
-        public Dictionary<string, float> Floats { get; } = [];
-
-        public List<string> Triggered { get; } = [];
-
-        public float GetFloat(string name) => Floats.GetValueOrDefault(name);
-
-        public int GetInteger(string name) => 0;
-
-        public bool GetBool(string name) => false;
-
-        public void SetFloat(string name, float value) => Floats[name] = value;
-
-        public void SetInteger(string name, int value)
-        {
-        }
-
-        public void SetBool(string name, bool value)
-        {
-        }
-
-        public void SetTrigger(string name) => Triggered.Add(name);
     }
 }
