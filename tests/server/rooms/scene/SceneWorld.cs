@@ -42,6 +42,7 @@ internal sealed class SceneWorld : IDisposable
         _clients.Add(client);
         Assert.True(client.Quorel.JoinOrCreateRoom("meadow", new RoomOptions { MaxPlayers = 8 }));
         RunUntil(() => client.Quorel.InRoom);
+        _rooms.AwaitArrival(client);
         return client;
     }
 
