@@ -5,7 +5,8 @@ namespace Quorel;
 /// <summary>
 /// The network view of a scene object: its id, owner and synchronisation mode, the components whose state it
 /// carries, and the remote calls of its object. A view placed in a scene gets the same id on every client from the
-/// scene's order; a view made by network instantiation gets the id its creator chose.
+/// scene's order; a view made by network instantiation gets the id its creator chose. A view added at run time by
+/// other means counts as placed in its scene, so every client must add it in the same order.
 /// </summary>
 public sealed partial class QuorelView : Behaviour, INetworkView
 {
