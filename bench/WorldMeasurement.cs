@@ -15,7 +15,7 @@ internal sealed class WorldMeasurement : IMeasurement
     private const int Agents = 80;
     private const int Controllers = 8;
     private const int PlanEvery = 10;
-    private const int WarmUpSteps = 200;
+    private const int WarmUpSteps = 500;
     private const int MeasuredSteps = 2000;
     private const double StepSeconds = 0.02;
 
@@ -40,12 +40,16 @@ internal sealed class WorldMeasurement : IMeasurement
         var complete = 0;
         var plans = 0;
         for (var step = 0; step < WarmUpSteps; step++)
+        {
             Plan(agents, step, random, ref plans, ref complete);
+            Engine.Step(clock, StepSeconds);
+        }
         plans = 0;
         complete = 0;
         GC.Collect();
+        var timer = new Stopwatch();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var timer = Stopwatch.StartNew();
+        timer.Start();
         for (var step = 0; step < MeasuredSteps; step++)
         {
             Plan(agents, step, random, ref plans, ref complete);
@@ -64,12 +68,15 @@ internal sealed class WorldMeasurement : IMeasurement
     // Each agent heads for a new point within 30 m of itself every PlanEvery steps, a tenth of them each step.
     private static void Plan(List<NavAgent> agents, int step, System.Random random, ref int plans, ref int complete)
     {
+        var grid = NavGrid.Active!;
         for (var i = step % PlanEvery; i < agents.Count; i += PlanEvery)
         {
             var agent = agents[i];
             var from = agent.NextPosition;
-            var target = new Vector3(from.X + (random.NextSingle() - 0.5f) * 60f, from.Y,
+            var target = new Vector3(from.X + (random.NextSingle() - 0.5f) * 60f, 0f,
                 from.Z + (random.NextSingle() - 0.5f) * 60f);
+            // A unit's place: on the ground, a metre up.
+            target.Y = grid.HeightAt(target) + 1f;
             agent.SetDestination(target);
             plans++;
             if (agent.PathStatus == NavPathStatus.Complete)

@@ -1,3 +1,5 @@
+using Stage;
+
 namespace Vardelin.Content.Sounds;
 
 /// <summary>
@@ -29,6 +31,18 @@ public sealed class SoundEntry
 
     /// <summary>The frames where the sound's notes and segments start and end.</summary>
     public IReadOnlyList<int> Boundaries => _rendered.Value.Boundaries;
+
+    /// <summary>
+    /// Makes an engine clip of the sound, named for it. The first call renders the samples; every clip made after
+    /// shares nothing with the kept copy, so a player may write to it.
+    /// </summary>
+    public AudioClip CreateClip()
+    {
+        var buffer = Buffer;
+        var clip = AudioClip.Create(Name, buffer.FrameCount, buffer.Channels, buffer.Frequency);
+        clip.SetData(buffer.Samples, 0);
+        return clip;
+    }
 
     /// <summary>Renders the sound afresh, without touching the kept copy.</summary>
     public RenderedSound Render() => _render();

@@ -32,13 +32,16 @@ public sealed partial class NavGrid
 
     /// <summary>
     /// Plans a path from a point on the grid to a target. It is complete when the target is within
-    /// <see cref="SnapDistance"/> of cells that the start can reach, and otherwise partial, ending as near the
+    /// <see cref="SnapDistance"/> of cells that the start can reach (a point no more than the agent height over or
+    /// under the ground counts as on it), and otherwise partial, ending as near the
     /// target as the walk allows. False, with an invalid path, when the start is not on the grid.
     /// </summary>
     public bool FindPath(Vector3 source, Vector3 target, NavPath path, int areaMask = AllAreas)
     {
         ArgumentNullException.ThrowIfNull(path);
         path.ClearCorners();
+        source = OntoGround(source);
+        target = OntoGround(target);
         if (!Sample(source, out var start, SnapDistance, areaMask) || !CellOf(start.Position, out var startCell))
             return false;
         var region = _regions[startCell];
@@ -60,6 +63,16 @@ public sealed partial class NavGrid
         Straighten(start.Position, goal, length, path);
         path.Status = complete ? NavPathStatus.Complete : NavPathStatus.Partial;
         return true;
+    }
+
+    // A point no higher over the ground (or lower under it) than a walker is tall stands for the ground under it:
+    // a target in mid-jump, or a start at a walker's middle rather than its feet.
+    private Vector3 OntoGround(Vector3 point)
+    {
+        var ground = HeightAt(point);
+        if (MathF.Abs(point.Y - ground) <= MathF.Max(Settings.AgentHeight, SnapDistance))
+            point.Y = ground;
+        return point;
     }
 
     /// <summary>Whether a walker could go straight between two points without leaving walkable cells.</summary>

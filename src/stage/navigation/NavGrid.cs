@@ -159,7 +159,7 @@ public sealed partial class NavGrid
                     var ground = CellCenter(cell);
                     var walker = WorldShape.Round(ground + new Vector3(0f, height - radius, 0f),
                         ground + new Vector3(0f, radius, 0f), radius);
-                    if (!Contact.Overlap(walker, collider.Shape))
+                    if (!ShapeContact.Overlap(walker, collider.Shape))
                         continue;
                     _walkable[cell] = false;
                     WalkableCount--;

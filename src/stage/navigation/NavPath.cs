@@ -3,7 +3,7 @@ namespace Stage;
 /// <summary>A walk across the grid: its corners from start to end, straight lines between, and how it ends.</summary>
 public sealed class NavPath
 {
-    private Vector3[] _corners = new Vector3[16];
+    private Vector3[] _corners = new Vector3[32];
 
     public NavPathStatus Status { get; internal set; } = NavPathStatus.Invalid;
 

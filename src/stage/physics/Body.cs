@@ -58,7 +58,7 @@ public sealed class Body : Behaviour
                     continue;
                 depth *= normal.Y;
             }
-            else if (!Contact.Round(position, position, radius, other.Shape, out normal, out depth))
+            else if (!ShapeContact.Round(position, position, radius, other.Shape, out normal, out depth))
                 continue;
             position += normal * depth;
             var into = Vector3.Dot(velocity, normal);

@@ -21,8 +21,10 @@ internal sealed class BroadPhase
 
     public BroadPhase()
     {
+        // Room from the start for the few colliders a bucket holds, so a collider moving into a bucket it has not
+        // visited before does not make it grow.
         for (var i = 0; i < _buckets.Length; i++)
-            _buckets[i] = [];
+            _buckets[i] = new List<Collider>(8);
     }
 
     public void Insert(Collider collider)

@@ -109,7 +109,7 @@ public sealed partial class CharacterController
     private bool OutOfShape(Collider other, in WorldShape shape, ref Vector3 position, bool mayStep,
         ref CollisionFlags flags)
     {
-        if (!Contact.Round(shape.A, shape.B, shape.Radius, other.Shape, out var normal, out var depth)
+        if (!ShapeContact.Round(shape.A, shape.B, shape.Radius, other.Shape, out var normal, out var depth)
             || depth <= 1e-5f)
             return false;
         if (normal.Y >= CosSlopeLimit)
@@ -144,7 +144,7 @@ public sealed partial class CharacterController
         var onto = new Vector3(-normal.X, 0f, -normal.Z).Normalized * MathF.Max(Radius * 0.5f, MinSubstep);
         var raised = position + onto + new Vector3(0f, StepOffset, 0f);
         var shape = ShapeAt(raised);
-        if (Contact.Round(shape.A, shape.B, shape.Radius, ledge.Shape, out _, out var depth) && depth > 1e-5f)
+        if (ShapeContact.Round(shape.A, shape.B, shape.Radius, ledge.Shape, out _, out var depth) && depth > 1e-5f)
             return false;
         var settled = raised;
         var flags = SettleOnto(ledge, ref settled, StepOffset);
@@ -164,7 +164,7 @@ public sealed partial class CharacterController
         {
             probe.Y -= down;
             var shape = ShapeAt(probe);
-            if (!Contact.Round(shape.A, shape.B, shape.Radius, ledge.Shape, out var normal, out var depth)
+            if (!ShapeContact.Round(shape.A, shape.B, shape.Radius, ledge.Shape, out var normal, out var depth)
                 || depth <= 1e-5f)
                 continue;
             if (normal.Y < CosSlopeLimit)

@@ -96,8 +96,8 @@ public abstract class Collider : Behaviour
     /// <summary>Casts against the shape; height fields answer through their terrain.</summary>
     internal virtual bool CastShape(in WorldShape shape, Vector3 origin, Vector3 direction, float maxDistance,
         out float distance, out Vector3 normal) => shape.Kind == ShapeKind.Box
-        ? RayTests.Box(origin, direction, shape, maxDistance, out distance, out normal)
-        : RayTests.Round(origin, direction, shape, maxDistance, out distance, out normal);
+        ? ShapeRays.Box(origin, direction, shape, maxDistance, out distance, out normal)
+        : ShapeRays.Round(origin, direction, shape, maxDistance, out distance, out normal);
 
     internal virtual Vector3 ClosestOnHeightField(Vector3 position) => position;
 

@@ -178,7 +178,7 @@ public static class Physics
         if (collider.Shape.Kind == ShapeKind.HeightField)
             return collider.HeightFieldDepth(position - new Vector3(0f, radius, 0f), out _) > 0f;
         var ball = WorldShape.Round(position, position, radius);
-        return Contact.Overlap(ball, collider.Shape);
+        return ShapeContact.Overlap(ball, collider.Shape);
     }
 
     private static bool Gather(Vector3 origin, ref Vector3 direction, float maxDistance)

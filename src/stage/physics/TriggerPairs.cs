@@ -53,7 +53,7 @@ internal static class TriggerPairs
                 var other = Candidates[c];
                 if (other == trigger || other.IsTrigger || other.Shape.Kind == ShapeKind.HeightField
                     || other.SceneObject == trigger.SceneObject || !other.WorldBounds.Intersects(trigger.WorldBounds)
-                    || !Contact.Overlap(trigger.Shape, other.Shape))
+                    || !ShapeContact.Overlap(trigger.Shape, other.Shape))
                     continue;
                 if (_currentCount == _current.Length)
                     Array.Resize(ref _current, _current.Length * 2);

@@ -49,6 +49,15 @@ public class TriangulatorTests
         }, iter: 300, threads: 1);
 
     [Fact]
+    public void A_large_ragged_outline_whose_edges_cross_whole_fans_of_points_triangulates()
+    {
+        // Dense enough that some edges pass every triangle round a point and must be made by flips.
+        var shape = new OutlineFixture(Star(new System.Random(7), 20_000, 0, 0, 100, 0.8, true));
+        Triangulator.Triangulate(shape);
+        TriangleChecks.AssertTriangulates(shape);
+    }
+
+    [Fact]
     public void Grid_like_outlines_with_many_collinear_and_cocircular_points_triangulate() =>
         Gen.Select(Gen.Int[1, 12], Gen.Int[1, 12]).Sample((w, h) =>
         {

@@ -51,6 +51,21 @@ public sealed class SoundCatalogueTests
         Assert.Equal(5, SoundCatalogue.All.Count(entry => entry.Kind == SoundKind.Music));
     }
 
+    [Fact]
+    public void Clips_carry_the_samples_rate_and_channels_of_their_sound()
+    {
+        foreach (var entry in new[] { SoundCatalogue.UiClick, SoundCatalogue.MusicMeadow })
+        {
+            var clip = entry.CreateClip();
+
+            Assert.Equal(entry.Name, clip.Name);
+            Assert.Equal((entry.Buffer.FrameCount, entry.Buffer.Channels, 44100), (clip.Samples, clip.Channels,
+                clip.Frequency));
+            Assert.True(clip.Data.SequenceEqual(entry.Buffer.Samples));
+            Assert.NotSame(clip, entry.CreateClip());
+        }
+    }
+
     private sealed class SamplesComparer : IEqualityComparer<float[]>
     {
         public bool Equals(float[]? x, float[]? y) => x.AsSpan().SequenceEqual(y);

@@ -1,7 +1,7 @@
 using Stage;
-using Stage.Tests.Physics;
+using Stage.Tests.Collision;
 
-namespace Stage.Tests.Navigation;
+namespace Stage.Tests.Pathing;
 
 public sealed class NavigationTests : EngineFixture
 {

@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Stage.Tests.Physics;
+namespace Stage.Tests.Collision;
 
 public sealed class BodyTests : EngineFixture
 {

@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Stage.Tests.Physics;
+namespace Stage.Tests.Collision;
 
 public sealed class CharacterControllerTests : EngineFixture
 {
@@ -111,7 +111,7 @@ public sealed class CharacterControllerTests : EngineFixture
         walker.Move(new Vector3(0.1f, -0.1f, 0f));
 
         Expect.Near(new Vector3(30.1f, 1f, 30f), walker.Transform.Position);
-        Assert.True(Stage.Physics.Raycast(new Vector3(30.1f, 5f, 30f), Vector3.Down, out var hit, 10f));
+        Assert.True(Physics.Raycast(new Vector3(30.1f, 5f, 30f), Vector3.Down, out var hit, 10f));
         Assert.Same(walker, hit.Collider);
     }
 

@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Stage.Tests.Physics;
+namespace Stage.Tests.Collision;
 
 /// <summary>Builds the small worlds the physics and navigation tests stand on.</summary>
 internal static class Ground

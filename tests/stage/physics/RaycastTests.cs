@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Stage.Tests.Physics;
+namespace Stage.Tests.Collision;
 
 public sealed class RaycastTests : EngineFixture
 {
@@ -35,7 +35,7 @@ public sealed class RaycastTests : EngineFixture
                 break;
         }
 
-        Assert.True(Stage.Physics.Raycast(Vector3.Zero, Vector3.Right, out var hit, 100f));
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.Right, out var hit, 100f));
 
         Assert.Equal(distance, hit.Distance, 3);
         Expect.Near(new Vector3(distance, 0f, 0f), hit.Point);
@@ -49,11 +49,11 @@ public sealed class RaycastTests : EngineFixture
     {
         Ground.Terrain(40f, (x, _) => x * 0.5f);
 
-        Assert.True(Stage.Physics.Raycast(new Vector3(10f, 30f, 10f), Vector3.Down, out var hit, 50f));
+        Assert.True(Physics.Raycast(new Vector3(10f, 30f, 10f), Vector3.Down, out var hit, 50f));
 
         Assert.Equal(5f, hit.Point.Y, 2);
         Expect.Near(new Vector3(-0.5f, 1f, 0f).Normalized, hit.Normal);
-        Assert.False(Stage.Physics.Raycast(new Vector3(10f, 30f, 10f), Vector3.Down, 20f));
+        Assert.False(Physics.Raycast(new Vector3(10f, 30f, 10f), Vector3.Down, 20f));
     }
 
     [Fact]
@@ -64,18 +64,18 @@ public sealed class RaycastTests : EngineFixture
         var trigger = Ground.Box(new Vector3(6f, 0f, 0f), Vector3.One, name: "Trigger");
         trigger.IsTrigger = true;
 
-        Stage.Physics.Raycast(Vector3.Zero, Vector3.Right, out var first, 100f);
-        Stage.Physics.Raycast(Vector3.Zero, Vector3.Right, out var masked, 100f, ~(1 << 8));
-        Stage.Physics.Raycast(Vector3.Zero, Vector3.Right, out var withTriggers, 100f, ~(1 << 8),
+        Physics.Raycast(Vector3.Zero, Vector3.Right, out var first, 100f);
+        Physics.Raycast(Vector3.Zero, Vector3.Right, out var masked, 100f, ~(1 << 8));
+        Physics.Raycast(Vector3.Zero, Vector3.Right, out var withTriggers, 100f, ~(1 << 8),
             QueryTriggerInteraction.Collide);
 
         Assert.Same(near, first.Collider);
         Assert.Same(far, masked.Collider);
         Assert.Same(trigger, withTriggers.Collider);
-        Assert.False(Stage.Physics.Raycast(Vector3.Zero, Vector3.Right, 2f));
-        Assert.False(Stage.Physics.Raycast(new Vector3(10f, 0f, 0f), Vector3.Up, 5f));
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.Right, 2f));
+        Assert.False(Physics.Raycast(new Vector3(10f, 0f, 0f), Vector3.Up, 5f));
         var hits = new RaycastHit[4];
-        Assert.Equal(2, Stage.Physics.RaycastNonAlloc(new Ray(Vector3.Zero, Vector3.Right), hits));
+        Assert.Equal(2, Physics.RaycastNonAlloc(new Ray(Vector3.Zero, Vector3.Right), hits));
         Assert.True(hits[0].Distance < hits[1].Distance);
     }
 
@@ -86,8 +86,8 @@ public sealed class RaycastTests : EngineFixture
 
         box.Transform.Position = new Vector3(0f, 0f, 50f);
 
-        Assert.False(Stage.Physics.Raycast(Vector3.Zero, Vector3.Right, 10f));
-        Assert.True(Stage.Physics.Raycast(new Vector3(0f, 0f, 40f), Vector3.Forward, out var hit, 20f));
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.Right, 10f));
+        Assert.True(Physics.Raycast(new Vector3(0f, 0f, 40f), Vector3.Forward, out var hit, 20f));
         Assert.Equal(9.5f, hit.Distance, 3);
     }
 
@@ -99,11 +99,11 @@ public sealed class RaycastTests : EngineFixture
         var other = Ground.Box(new Vector3(0f, 1.2f, 0f), Vector3.One, layer: 9);
         other.SceneObject.Layer = 9;
 
-        var found = Stage.Physics.OverlapSphere(Vector3.Zero, 1f, ~(1 << 9));
+        var found = Physics.OverlapSphere(Vector3.Zero, 1f, ~(1 << 9));
         var results = new Collider[8];
 
         Assert.Equal([touching], found);
-        Assert.Equal(2, Stage.Physics.OverlapSphereNonAlloc(Vector3.Zero, 1f, results));
-        Assert.False(Stage.Physics.CheckSphere(new Vector3(0f, -5f, 0f), 1f));
+        Assert.Equal(2, Physics.OverlapSphereNonAlloc(Vector3.Zero, 1f, results));
+        Assert.False(Physics.CheckSphere(new Vector3(0f, -5f, 0f), 1f));
     }
 }

@@ -1,7 +1,7 @@
 namespace Stage;
 
 /// <summary>Where a ray (origin, unit direction) first enters a shape. A ray that starts inside reports nothing.</summary>
-internal static class RayTests
+internal static class ShapeRays
 {
     public static bool Round(Vector3 origin, Vector3 direction, in WorldShape shape, float maxDistance,
         out float distance, out Vector3 normal)

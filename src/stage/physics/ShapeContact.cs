@@ -1,7 +1,7 @@
 namespace Stage;
 
 /// <summary>How far a round shape sinks into another shape, and which way pushes it out.</summary>
-internal static class Contact
+internal static class ShapeContact
 {
     /// <summary>
     /// The push that takes the round shape (segment a..b, radius) out of the other: its direction and depth.
