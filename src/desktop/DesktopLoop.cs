@@ -13,23 +13,25 @@ public static class DesktopLoop
     public static void Run(QuitSignal quit, Action buildScene)
     {
         using var renderer = new SceneRenderer();
+        using var interfaceRenderer = new InterfaceRenderer();
         Stage.Engine.Start();
         buildScene();
+        InterfaceDemo.StartIfAsked();
         int pacedAt = -1;
         while (!Stage.Engine.QuitRequested)
         {
             if (Raylib.WindowShouldClose() || quit.Requested)
                 Stage.Engine.Quit();
-            Frame(renderer, ref pacedAt);
+            Frame(renderer, interfaceRenderer, ref pacedAt);
         }
 
         QuitHook.Quitting?.Invoke();
         var waited = Stopwatch.StartNew();
         while (QuitHook.Pending() && waited.Elapsed < QuitHook.Bound)
-            Frame(renderer, ref pacedAt);
+            Frame(renderer, interfaceRenderer, ref pacedAt);
     }
 
-    static void Frame(SceneRenderer renderer, ref int pacedAt)
+    static void Frame(SceneRenderer renderer, InterfaceRenderer interfaceRenderer, ref int pacedAt)
     {
         if (pacedAt != Stage.Engine.TargetFrameRate)
         {
@@ -38,10 +40,12 @@ public static class DesktopLoop
         }
         Platform.Sync();
         DeveloperKeys.Poll();
+        DesktopInput.Poll();
         Stage.Engine.Tick();
         Raylib.BeginDrawing();
         long before = GC.GetAllocatedBytesForCurrentThread();
         renderer.Render();
+        interfaceRenderer.Render();
         DeveloperKeys.CountRenderAllocation(GC.GetAllocatedBytesForCurrentThread() - before);
         Raylib.EndDrawing();
         DeveloperKeys.Report(renderer);

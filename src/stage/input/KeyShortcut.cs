@@ -23,8 +23,7 @@ public sealed class KeyShortcut : Behaviour
         set
         {
             _key = value;
-            if (KeyLabel is not null && IsAlive(KeyLabel))
-                KeyLabel.Text = KeyName(value);
+            ShowName();
         }
     }
 
@@ -52,8 +51,18 @@ public sealed class KeyShortcut : Behaviour
     {
         if (ShowKey && KeyLabel is null && Transform is RectTransform)
             KeyLabel = MakeLabel();
-        if (KeyLabel is not null)
-            KeyLabel.Text = KeyName(Key);
+        ShowName();
+    }
+
+    private void ShowName()
+    {
+        if (KeyLabel is null || !IsAlive(KeyLabel))
+            return;
+        var name = KeyName(_key);
+        KeyLabel.Text = name;
+        // The badge made here widens with the name: a letter is a square, "Enter" a short bar.
+        if (KeyLabel.Transform.Parent is RectTransform { Name: "Key" } badge && badge.Parent == Transform)
+            badge.SizeDelta = new Vector2(MathF.Max(22, 10 + (9 * name.Length)), 20);
     }
 
     protected override void OnEnabled()
@@ -93,19 +102,26 @@ public sealed class KeyShortcut : Behaviour
         return true;
     }
 
+    // A small dark badge in the upper right corner, readable on light and dark buttons alike.
     private Label MakeLabel()
     {
-        var corner = RectTransform.Create("Key", Transform);
-        corner.AnchorMin = corner.AnchorMax = corner.Pivot = new Vector2(1, 1);
-        corner.AnchoredPosition = new Vector2(-4, -2);
-        corner.SizeDelta = new Vector2(48, 20);
-        var label = corner.SceneObject.AddComponent<Label>();
-        label.FontSize = 14;
+        var badge = RectTransform.Create("Key", Transform);
+        badge.AnchorMin = badge.AnchorMax = badge.Pivot = new Vector2(1, 1);
+        badge.AnchoredPosition = new Vector2(-4, -4);
+        badge.SizeDelta = new Vector2(22, 20);
+        var back = badge.SceneObject.AddComponent<Image>();
+        back.Color = InterfaceTheme.Panel with { A = 0.8f };
+        back.CornerRadius = 6;
+        var text = RectTransform.Create("Name", badge);
+        text.Stretch();
+        var label = text.SceneObject.AddComponent<Label>();
+        label.FontSize = 13;
         label.Weight = FontWeight.Bold;
-        label.Alignment = TextAlignment.UpperRight;
         label.Wrap = false;
         label.Rich = false;
-        label.Color = InterfaceTheme.QuietText;
+        label.ShrinkToFit = true;
+        label.MinSize = 8;
+        label.Color = InterfaceTheme.Text;
         return label;
     }
 
