@@ -10,10 +10,11 @@ namespace Vardelin.Desktop;
 public static class DesktopLoop
 {
     /// <summary>Runs in the open window; buildScene makes the first scene once the engine has started.</summary>
-    public static void Run(QuitSignal quit, Action buildScene)
+    public static void Run(QuitSignal quit, Action buildScene, bool sound)
     {
         using var renderer = new SceneRenderer();
         using var interfaceRenderer = new InterfaceRenderer();
+        using var output = sound ? new SoundOutput() : null;
         Stage.Engine.Start();
         buildScene();
         InterfaceDemo.StartIfAsked();
@@ -22,16 +23,17 @@ public static class DesktopLoop
         {
             if (Raylib.WindowShouldClose() || quit.Requested)
                 Stage.Engine.Quit();
-            Frame(renderer, interfaceRenderer, ref pacedAt);
+            Frame(renderer, interfaceRenderer, output, ref pacedAt);
         }
 
         QuitHook.Quitting?.Invoke();
         var waited = Stopwatch.StartNew();
         while (QuitHook.Pending() && waited.Elapsed < QuitHook.Bound)
-            Frame(renderer, interfaceRenderer, ref pacedAt);
+            Frame(renderer, interfaceRenderer, output, ref pacedAt);
     }
 
-    static void Frame(SceneRenderer renderer, InterfaceRenderer interfaceRenderer, ref int pacedAt)
+    static void Frame(SceneRenderer renderer, InterfaceRenderer interfaceRenderer, SoundOutput? output,
+        ref int pacedAt)
     {
         if (pacedAt != Stage.Engine.TargetFrameRate)
         {
@@ -42,6 +44,7 @@ public static class DesktopLoop
         DeveloperKeys.Poll();
         DesktopInput.Poll();
         Stage.Engine.Tick();
+        output?.Update();
         Raylib.BeginDrawing();
         long before = GC.GetAllocatedBytesForCurrentThread();
         renderer.Render();

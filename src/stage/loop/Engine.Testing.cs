@@ -27,6 +27,11 @@ public static partial class Engine
         PhysicsWorld.Reset();
         Navigation.Reset();
         Audio.Reset();
+        Animators.Reset();
+        ParticleSystems.Reset();
+        CameraRigs.Reset();
+        SpriteRenderer.Reset();
+        WorldText.Reset();
         foreach (var phase in (Phase[])[InputPhase, NetworkPhase, AfterFixedStep, AnimationPhase, CameraPhase, DrawPhase])
             phase.Clear();
 
