@@ -17,6 +17,8 @@ public static partial class Engine
         RoutineRunner.Reset();
         Tweens.Reset();
         Interface.InterfaceSystem.Reset();
+        Input.Reset();
+        KeyShortcut.Reset();
         Creation.Reset();
         Layers.Reset();
         Camera.ResetLive();
