@@ -47,6 +47,7 @@ sealed partial class SceneRenderer : IDisposable
     public void Render()
     {
         _cache.BeginFrame();
+        _texts.BeginFrame();
         if (Stage.Time.FrameCount % 60 == 0)
         {
             FreeDestroyedTargets();
@@ -171,6 +172,7 @@ sealed partial class SceneRenderer : IDisposable
         _shadowMap.Dispose();
         _blobs.Dispose();
         _particles.Dispose();
+        _texts.Dispose();
         _post.Dispose();
         foreach (var target in _targets.Values)
             Raylib.UnloadRenderTexture(target);
