@@ -32,7 +32,7 @@ public class EventTests : InterfaceFixture
         play.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
         Driver.Click("Play");
         Assert.Equal(["play"], clicks);
-        Assert.True(Canvas.DrawList.Vertices[0].Color.A < enabledColor.A, "a group switched off shows the disabled look");
+        Assert.True(Canvas.DrawList.Vertices[0].Color.A < enabledColor.A, "a closed group shows the disabled look");
         play.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
         Assert.Null(InterfaceHitTest.TopAt(InterfaceDriver.CenterOf(play.SceneObject)));
     }

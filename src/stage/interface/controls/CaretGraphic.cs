@@ -1,6 +1,6 @@
 namespace Stage.Interface;
 
-/// <summary>Draws an input field's selection and blinking caret over its text label, while it has the keyboard.</summary>
+/// <summary>Draws an input field's selection and blinking caret over its text label while it is typed in.</summary>
 internal sealed class CaretGraphic : Graphic
 {
     public CaretGraphic() => RaycastTarget = false;
