@@ -5,7 +5,7 @@ internal sealed class CaretGraphic : Graphic
 {
     public CaretGraphic() => RaycastTarget = false;
 
-    /// <summary>Set by the field that made it; not authored, so a copied field makes its own.</summary>
+    /// <summary>Set by the field that uses it; not authored: a copied field claims the copied caret.</summary>
     internal InputField? Field { get; set; }
 
     internal bool BlinkOn { get; set; } = true;
