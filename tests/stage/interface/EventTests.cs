@@ -38,6 +38,20 @@ public class EventTests : InterfaceFixture
     }
 
     [Fact]
+    public void A_button_of_text_alone_catches_the_pointer_though_plain_labels_do_not()
+    {
+        var box = Box("Link", 100, 100, 200, 40);
+        box.SceneObject.AddComponent<Label>().Text = "Terms of use";
+        var clicks = 0;
+        box.SceneObject.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        var note = Box("Note", 400, 100, 200, 40);
+        note.SceneObject.AddComponent<Label>().Text = "Just text";
+        Driver.Click("Terms of use");
+        Assert.Equal(1, clicks);
+        Assert.Null(InterfaceHitTest.TopAt(InterfaceDriver.CenterOf(note.SceneObject)));
+    }
+
+    [Fact]
     public void Pressing_on_one_button_and_releasing_on_another_clicks_neither()
     {
         var clicks = 0;
