@@ -158,7 +158,7 @@ internal sealed class PairKerning
         return FindRange(table + 4, _file.U16(table + 2), glyph) is var range and >= 0 ? _file.U16(range + 4) : 0;
     }
 
-    // The record (first glyph, last glyph, value) whose span holds the glyph, among sorted six-byte records; -1 if none.
+    // The record (first glyph, last glyph, value) whose span holds the glyph, among sorted records; -1 for none.
     private int FindRange(int records, int count, ushort glyph)
     {
         int low = 0, high = count - 1;
