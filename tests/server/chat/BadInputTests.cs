@@ -27,7 +27,7 @@ public class BadInputTests
         raw.SendJson("{\"CommandType\":3,\"ChannelName\":\"MainChannel\"}");
         raw.SendJson("{\"CommandType\":1,\"ChannelName\":\"MainChannel\",\"ClientInfo\":{\"Name\":\"" +
             new string('z', 5000) + "\",\"AuthData\":\"AQ==\"}}");
-        raw.SendJson("{\"CommandType\":1,\"ChannelName\":\"MainChannel\",\"ClientInfo\":{\"Name\":\"Raw\",\"AuthData\":\"AQ==\"}}");
+        raw.SendJson("""{"CommandType":1,"ChannelName":"MainChannel","ClientInfo":{"Name":"Raw","AuthData":"AQ=="}}""");
         world.RunUntil(() =>
         {
             raw.Pump();
@@ -37,7 +37,7 @@ public class BadInputTests
         var login = raw.Received.First();
         Assert.Equal((CommandType.LoginResult, "true", "Raw"), (login.CommandType, login.Body, login.ClientInfo?.Name));
         // A line that claims another sender still goes out under the link's own name.
-        raw.SendJson("{\"CommandType\":0,\"ChannelName\":\"MainChannel\",\"Body\":\"hi\",\"ClientInfo\":{\"Name\":\"Ann\"}}");
+        raw.SendJson("""{"CommandType":0,"ChannelName":"MainChannel","Body":"hi","ClientInfo":{"Name":"Ann"}}""");
         world.RunUntil(() => ann.Heard.Count == 1);
         Assert.Equal("MainChannel Raw: hi", ann.Heard.Single());
         Assert.False(stranger.Connected);

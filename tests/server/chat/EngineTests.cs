@@ -46,14 +46,10 @@ public class EngineTests
         server.Say("""{"CommandType":7,"MessageHistory":[]}""");
         server.Say("""{"CommandType":101,"Body":"soon"}""");
         server.Say("""{"CommandType":101,"Body":"2.5"}""");
-        server.Say("""{"CommandType":0,"ChannelName":"MainChannel","Body":"b","Time":"\/Date(2000)\/","ClientInfo":{"Name":"Bob"}}""");
-        server.Say("""
-            {"CommandType":4,"ChannelName":"MainChannel","MessageHistory":[
-            {"CommandType":0,"ChannelName":"MainChannel","Body":"a","Time":"\/Date(1000)\/","ClientInfo":{"Name":"Bob"}},
-            {"CommandType":0,"ChannelName":"MainChannel","Body":"b","Time":"\/Date(2000)\/","ClientInfo":{"Name":"Bob"}},
-            {"CommandType":0,"ChannelName":"MainChannel","Body":"c","Time":"\/Date(3000)\/"},
-            {"CommandType":0,"ChannelName":"MainChannel","Body":"d","Time":"\/Date(4000)\/","ClientInfo":{"Name":"Bob"}}]}
-            """);
+        server.Say(Line("b", 2000, "Bob"));
+        server.Say("""{"CommandType":4,"ChannelName":"MainChannel","MessageHistory":[""" +
+            string.Join(",", Line("a", 1000, "Bob"), Line("b", 2000, "Bob"), Line("c", 3000, null),
+                Line("d", 4000, "Bob")) + "]}");
         server.Say("""{"CommandType":103,"ChannelName":"r"}""");
         server.Say("""{"CommandType":103,"ChannelName":"r"}""");
         server.Say("""{"CommandType":104,"ChannelName":"r"}""");
@@ -95,6 +91,10 @@ public class EngineTests
         Assert.Equal(0, ann.Logins);
     }
 
+    private static string Line(string body, long time, string? sender) =>
+        $$"""{"CommandType":0,"ChannelName":"MainChannel","Body":"{{body}}","Time":"\/Date({{time}})\/" """ +
+        (sender is null ? "}" : ",\"ClientInfo\":{\"Name\":\"" + sender + "\"}}");
+
     /// <summary>A client whose login the server answered as given, once the login has arrived.</summary>
     private static TestChatClient LoggedIn(ChatWorld world, ScriptedServer server, string answer)
     {
@@ -106,7 +106,8 @@ public class EngineTests
             return server.Received.Count == 1;
         });
         var login = server.Received[0];
-        Assert.Equal((CommandType.ClientLoginInform, Main, "Ann"), (login.CommandType, login.ChannelName, login.ClientInfo?.Name));
+        Assert.Equal((CommandType.ClientLoginInform, Main, "Ann"),
+            (login.CommandType, login.ChannelName, login.ClientInfo?.Name));
         Assert.Null(login.ClientInfo!.Token);
         server.Say(answer);
         world.RunUntil(() =>
