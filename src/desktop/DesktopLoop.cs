@@ -10,9 +10,10 @@ namespace Vardelin.Desktop;
 public static class DesktopLoop
 {
     /// <summary>Runs in the open window; buildScene makes the first scene once the engine has started.</summary>
-    public static void Run(QuitSignal quit, Action buildScene)
+    public static void Run(QuitSignal quit, Action buildScene, bool sound)
     {
         using var renderer = new SceneRenderer();
+        using var output = sound ? new SoundOutput() : null;
         Stage.Engine.Start();
         buildScene();
         int pacedAt = -1;
@@ -20,16 +21,16 @@ public static class DesktopLoop
         {
             if (Raylib.WindowShouldClose() || quit.Requested)
                 Stage.Engine.Quit();
-            Frame(renderer, ref pacedAt);
+            Frame(renderer, output, ref pacedAt);
         }
 
         QuitHook.Quitting?.Invoke();
         var waited = Stopwatch.StartNew();
         while (QuitHook.Pending() && waited.Elapsed < QuitHook.Bound)
-            Frame(renderer, ref pacedAt);
+            Frame(renderer, output, ref pacedAt);
     }
 
-    static void Frame(SceneRenderer renderer, ref int pacedAt)
+    static void Frame(SceneRenderer renderer, SoundOutput? output, ref int pacedAt)
     {
         if (pacedAt != Stage.Engine.TargetFrameRate)
         {
@@ -39,6 +40,7 @@ public static class DesktopLoop
         Platform.Sync();
         DeveloperKeys.Poll();
         Stage.Engine.Tick();
+        output?.Update();
         Raylib.BeginDrawing();
         long before = GC.GetAllocatedBytesForCurrentThread();
         renderer.Render();

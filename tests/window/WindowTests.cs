@@ -29,6 +29,25 @@ public sealed class WindowTests(XServer x)
     }
 
     [Fact]
+    public void A_resized_window_is_drawn_whole()
+    {
+        using var profile = new TempFolder();
+        using var game = RunningGame.Start(x, profile.Path, "--dev").WaitForWindow();
+        game.Press("F5");
+
+        x.XDoTool("windowsize", game.Window, "900", "500");
+        Assert.Equal((900, 500), game.WaitForSize(size => size.Width == 900));
+        var picture = game.WaitForPicture("resized", shot => shot.Width == 900 && IsSky(shot)
+            && RedPixels(shot).Count > 100);
+
+        Assert.Equal((900, 500), (picture.Width, picture.Height));
+        Assert.True(IsSky(picture) && RedPixels(picture).Count > 100, $"the resized picture is wrong: {picture.Path}");
+        // The graded offscreen picture must follow the new size: the bottom corner shows ground, not black.
+        var corner = picture.Mean(picture.Width - 20, picture.Height - 20, 16, 16);
+        Assert.True(corner.G > 60, $"the bottom right corner is {corner}");
+    }
+
+    [Fact]
     public void A_second_copy_on_the_same_profile_is_refused_in_one_line()
     {
         using var profile = new TempFolder();

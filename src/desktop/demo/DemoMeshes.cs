@@ -102,6 +102,36 @@ static class DemoMeshes
         return builder.Build("Banner");
     }
 
+    /// <summary>An upright board facing -z, width by height metres, its picture the right way up.</summary>
+    public static Mesh Board(float width, float height)
+    {
+        var mesh = new Mesh { Name = "Board" };
+        float half = width * 0.5f;
+        mesh.SetVertices([new(-half, 0f, 0f), new(-half, height, 0f), new(half, height, 0f), new(half, 0f, 0f)]);
+        mesh.SetUVs([new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0f)]);
+        mesh.Triangles = [0, 1, 2, 0, 2, 3];
+        mesh.RecalculateNormals();
+        return mesh;
+    }
+
+    /// <summary>A checked picture, light at the top and warm below, for the board.</summary>
+    public static Texture2D Checks()
+    {
+        var texture = new Texture2D(8, 8) { Name = "Checks", Smooth = false };
+        for (int y = 0; y < 8; y++)
+        {
+            for (int x = 0; x < 8; x++)
+            {
+                bool odd = ((x + y) & 1) == 1;
+                // Rows count from the bottom: the top two rows are pale, the rest warm.
+                var colour = y >= 6 ? (odd ? new Color32(250, 246, 230, 255) : new Color32(220, 214, 196, 255))
+                    : odd ? new Color32(196, 120, 60, 255) : new Color32(150, 84, 40, 255);
+                texture.SetPixel(x, y, colour);
+            }
+        }
+        return texture;
+    }
+
     /// <summary>A flat disc of water at height zero.</summary>
     public static Mesh Pond(float radius, int sides)
     {

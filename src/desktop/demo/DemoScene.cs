@@ -51,6 +51,16 @@ static class DemoScene
         Place("Red banner", DemoMeshes.Banner(new Color(0.85f, 0.2f, 0.16f)), opaque, OnGround(5f, 9f), 0f, 1f);
         Place("Green banner", DemoMeshes.Banner(new Color(0.2f, 0.72f, 0.3f)), opaque, OnGround(-5f, 9f), 0f, 1f);
 
+        var board = new Material { Name = "Board", MainTexture = DemoMeshes.Checks(), VertexColors = false };
+        Place("Board", DemoMeshes.Board(1.6f, 1.2f), board, OnGround(2.2f, 14f) + new Vector3(0f, 0.4f, 0f), 0f, 1f);
+
+        Hills();
+        var marker = new SceneObject("Marker");
+        marker.Transform.Position = OnGround(-1.6f, 11f) + new Vector3(0f, 2.2f, 0f);
+        var sprite = marker.AddComponent<SpriteRenderer>();
+        (sprite.Texture, sprite.FaceCamera, sprite.Size) = (DemoMeshes.Checks(), true, new Vector2(0.6f, 0.6f));
+        Smoke(OnGround(-3.5f, 16f));
+
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Quaternion.Euler(42f, -35f, 0f);
         sun.AddComponent<Light>().Intensity = 0.9f;
@@ -60,6 +70,42 @@ static class DemoScene
         view.Transform.Rotation = Quaternion.Euler(8f, 0f, 0f);
         var camera = view.AddComponent<Camera>();
         camera.FarClipPlane = 220f;
+    }
+
+    /// <summary>A thin column of smoke from a camp by the path, drifting up and fading.</summary>
+    static void Smoke(Vector3 position)
+    {
+        var camp = new SceneObject("Smoke");
+        camp.Transform.Position = position;
+        var smoke = camp.AddComponent<ParticleSystem>();
+        smoke.Material = new Material { Name = "Smoke", Transparent = true, Color = new Color(1f, 1f, 1f, 0.7f) };
+        smoke.StartColor = new Color(0.8f, 0.8f, 0.78f, 0.75f);
+        smoke.StartSize = 0.9f;
+        smoke.StartSpeed = 1.1f;
+        smoke.StartLifetime = 4f;
+        smoke.RateOverTime = 9f;
+        smoke.ShapeRadius = 0.3f;
+        smoke.ShapeAngle = 12f;
+    }
+
+    /// <summary>A terrain of hills rising behind the meadow, fading into the fog.</summary>
+    static void Hills()
+    {
+        var data = new TerrainData { Name = "Hills", HeightmapResolution = 65, Size = new Vector3(240f, 18f, 100f) };
+        var heights = new float[65, 65];
+        for (int z = 0; z < 65; z++)
+        {
+            for (int x = 0; x < 65; x++)
+            {
+                float rise = z / 64f;
+                float bumps = 0.5f + (0.5f * MathF.Sin(x * 0.35f) * MathF.Cos(z * 0.27f));
+                heights[z, x] = (rise * rise * 0.55f) + (bumps * 0.4f * rise);
+            }
+        }
+        data.SetHeights(heights);
+        var hills = new SceneObject("Hills");
+        hills.Transform.Position = new Vector3(-120f, -1.5f, 50f);
+        hills.AddComponent<Terrain>().TerrainData = data;
     }
 
     /// <summary>A random offset within a width centred on zero.</summary>

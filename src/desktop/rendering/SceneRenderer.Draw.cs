@@ -27,6 +27,9 @@ sealed partial class SceneRenderer
         Rlgl.DisableDepthMask();
         DrawLit(_blended.Items);
         Rlgl.EnableDepthMask();
+        DrawSprites(camera);
+        DrawParticles(camera);
+        Rlgl.SetCullFace(CullFront);
 
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();

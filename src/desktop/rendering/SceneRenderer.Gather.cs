@@ -45,9 +45,39 @@ sealed partial class SceneRenderer
                 item.WorldBounds = bounds;
             }
         }
+        GatherTerrains(cull, mask, eyePosition);
         _opaque.Items.Sort(OpaqueFirst);
         _blended.Items.Sort(FarthestFirst);
         VisibleItems += _opaque.Count + _blended.Count;
+    }
+
+    /// <summary>Terrains draw as faceted ground in their own vertex colours; they take shadows and cast none.</summary>
+    void GatherTerrains(in Frustum cull, LayerMask mask, Stage.Vector3 eye)
+    {
+        var terrains = Terrain.ActiveTerrains;
+        for (int i = 0; i < terrains.Count; i++)
+        {
+            var terrain = terrains[i];
+            if (terrain.TerrainData is not { } data || !mask.Contains(terrain.SceneObject.Layer))
+                continue;
+            var bounds = terrain.WorldBounds;
+            if (!cull.Overlaps(bounds))
+                continue;
+            var gpu = _cache.Mesh(_terrains.For(data));
+            var model = Stage.Matrix4x4.Translate(terrain.Transform.Position);
+            for (int part = 0; part < gpu.PartCount; part++)
+            {
+                ref var item = ref _opaque.Add();
+                item.Gpu = gpu;
+                item.Part = part;
+                item.Material = _terrainMaterial;
+                item.Model = model;
+                item.Distance = (bounds.Center - eye).Magnitude;
+                item.ReceiveShadows = true;
+                item.CastShadows = false;
+                item.WorldBounds = bounds;
+            }
+        }
     }
 
     /// <summary>The view matrix with the far plane drawn in by the quality's draw distance.</summary>

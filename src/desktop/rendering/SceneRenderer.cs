@@ -24,6 +24,8 @@ sealed partial class SceneRenderer : IDisposable
     readonly DrawList _opaque = new();
     readonly DrawList _blended = new();
     readonly DrawList _casters = new();
+    readonly TerrainMeshes _terrains = new();
+    readonly Stage.Material _terrainMaterial = new() { Name = "Terrain" };
     readonly Dictionary<Stage.RenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
     Camera[] _order = new Camera[4];
     System.Numerics.Matrix4x4[] _instances = new System.Numerics.Matrix4x4[64];
@@ -46,7 +48,10 @@ sealed partial class SceneRenderer : IDisposable
     {
         _cache.BeginFrame();
         if (Stage.Time.FrameCount % 60 == 0)
+        {
             FreeDestroyedTargets();
+            _terrains.Sweep(300);
+        }
         DrawCalls = 0;
         VisibleItems = 0;
         int count = SortCameras();
@@ -155,32 +160,6 @@ sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    FrameLight FrameLightFor(Camera camera)
-    {
-        var sun = Light.Sun;
-        var direction = sun is not null ? sun.Direction : new Stage.Vector3(0.4f, -0.8f, 0.45f).Normalized;
-        var sunColor = sun is not null ? sun.Color * sun.Intensity : new Stage.Color(1f, 0.94f, 0.82f);
-        bool fog = RenderSettings.Fog;
-        float far = camera.FarClipPlane;
-        return new FrameLight
-        {
-            SunDirection = ToRaylib.Vector(direction),
-            SunColor = ToRaylib.Rgb(sunColor),
-            SkyLight = ToRaylib.Rgb(RenderSettings.AmbientSky),
-            GroundLight = ToRaylib.Rgb(RenderSettings.AmbientGround),
-            CameraPosition = ToRaylib.Vector(camera.Transform.Position),
-            FogColor = ToRaylib.Rgb(RenderSettings.EffectiveFogColor),
-            Fog = new(fog ? (RenderSettings.LinearFog ? 1f : 2f) : 0f, RenderSettings.FogStart,
-                Math.Min(RenderSettings.FogEnd, far), RenderSettings.FogDensity),
-            ShadowTaps = QualitySettings.ShadowMap && _shadowMap.Size > 0 && sun is { Shadows: true }
-                ? (QualitySettings.Level == QualityLevel.High ? 9 : 1) : 0,
-            ShadowStrength = sun?.ShadowStrength ?? 0.75f,
-            ShadowTexel = _shadowMap.Size > 0 ? 1f / _shadowMap.Size : 0f,
-            ShadowMap = _shadowMap.Size > 0 ? _shadowMap.Depth : _white,
-            LightViewProjection = System.Numerics.Matrix4x4.Identity,
-        };
-    }
-
     public void Dispose()
     {
         _cache.Dispose();
@@ -191,6 +170,7 @@ sealed partial class SceneRenderer : IDisposable
         _sky.Dispose();
         _shadowMap.Dispose();
         _blobs.Dispose();
+        _particles.Dispose();
         _post.Dispose();
         foreach (var target in _targets.Values)
             Raylib.UnloadRenderTexture(target);

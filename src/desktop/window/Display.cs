@@ -19,7 +19,7 @@ public static class Display
             throw Fail(wayland
                 ? "No X11 display (DISPLAY is unset, WAYLAND_DISPLAY alone is not enough). Enable XWayland."
                 : "No display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset). " +
-                  "Run it inside a desktop session, or under Xvfb.");
+                  "Run it on a desktop, or under Xvfb.");
         }
         string? problem = GlxProbe.Check();
         if (problem is not null)

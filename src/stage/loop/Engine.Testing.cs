@@ -16,6 +16,7 @@ public static partial class Engine
         Destruction.Reset();
         RoutineRunner.Reset();
         Tweens.Reset();
+        Interface.InterfaceSystem.Reset();
         Creation.Reset();
         Layers.Reset();
         Camera.ResetLive();
@@ -24,6 +25,11 @@ public static partial class Engine
         PhysicsWorld.Reset();
         Navigation.Reset();
         Audio.Reset();
+        Animators.Reset();
+        ParticleSystems.Reset();
+        CameraRigs.Reset();
+        SpriteRenderer.Reset();
+        WorldText.Reset();
         foreach (var phase in (Phase[])[InputPhase, NetworkPhase, AfterFixedStep, AnimationPhase, CameraPhase, DrawPhase])
             phase.Clear();
 

@@ -30,7 +30,7 @@ public sealed partial class Camera
     {
         var view = WorldToCameraMatrix.MultiplyPoint3x4(position);
         var clip = ProjectionMatrix * new Vector4(view.X, view.Y, view.Z, 1f);
-        // Behind a perspective camera w is negative; dividing by its size keeps x and y on the right side.
+        // A point in the camera's own plane has w zero; a tiny stand-in keeps the answer finite.
         float w = Orthographic ? 1f : MathF.Abs(clip.W) > 1e-12f ? clip.W : 1e-12f;
         return new Vector3(((clip.X / w) + 1f) * 0.5f, ((clip.Y / w) + 1f) * 0.5f, -view.Z);
     }

@@ -47,17 +47,6 @@ public static class QualitySettings
     /// <summary>The switch for the post-processing pass, where the level allows it.</summary>
     public static bool PostProcessingEnabled { get; set; } = true;
 
-    /// <summary>Multisampled edges; only on High, as software renderers pay dearly for it.</summary>
-    public static int AntiAliasing => s_level == QualityLevel.High ? 4 : 0;
-
-    /// <summary>The largest number of live particles drawn per system.</summary>
-    public static int ParticleBudget => s_level switch
-    {
-        QualityLevel.High => 1000,
-        QualityLevel.Medium => 400,
-        _ => 150,
-    };
-
     /// <summary>How far away scenery is still drawn, as a share of the camera's far plane.</summary>
     public static float DrawDistanceFactor => s_level switch
     {

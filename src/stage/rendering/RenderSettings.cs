@@ -12,9 +12,9 @@ public static class RenderSettings
     /// <summary>Linear fog from <see cref="FogStart"/> to <see cref="FogEnd"/> metres, else exponential.</summary>
     public static bool LinearFog { get; set; } = true;
 
-    public static float FogStart { get; set; } = 30f;
+    public static float FogStart { get; set; } = 35f;
 
-    public static float FogEnd { get; set; } = 140f;
+    public static float FogEnd { get; set; } = 170f;
 
     /// <summary>For exponential fog: the fraction of light lost per metre.</summary>
     public static float FogDensity { get; set; } = 0.015f;

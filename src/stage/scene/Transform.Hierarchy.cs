@@ -81,6 +81,7 @@ public partial class Transform
             _localScale = parent is null ? scale : Divide(scale, parent.LossyScale);
         }
         MarkChanged();
+        ParentChanged(worldPositionStays);
         SceneObject.RefreshActivity(parent?.SceneObject.ActiveInHierarchy ?? true);
     }
 
@@ -90,6 +91,7 @@ public partial class Transform
         _parent = parent;
         parent._children.Add(this);
         MarkChanged();
+        ParentChanged(false);
     }
 
     /// <summary>Leaves the parent or the scene's roots without touching activity; for destruction.</summary>

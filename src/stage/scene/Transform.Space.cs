@@ -27,6 +27,7 @@ public partial class Transform
     {
         _localPosition = localPosition;
         LocalRotation = localRotation;
+        LocalPositionSet();
     }
 
     public void Translate(Vector3 translation, Space relativeTo = Space.Self) =>

@@ -38,6 +38,7 @@ public partial class Transform : Component
         {
             _localPosition = value;
             MarkChanged();
+            LocalPositionSet();
         }
     }
 
@@ -140,6 +141,16 @@ public partial class Transform : Component
             }
             return _worldToLocal;
         }
+    }
+
+    /// <summary>Told after the local position was set; a layout transform derives its anchored position from it.</summary>
+    private protected virtual void LocalPositionSet()
+    {
+    }
+
+    /// <summary>Told after the transform joined a parent (or the root); a layout transform fits its new parent.</summary>
+    private protected virtual void ParentChanged(bool worldPositionStays)
+    {
     }
 
     // Marks this transform and everything below it: their world values are stale and they have changed.

@@ -48,7 +48,8 @@ public class CurveTests
     public void Circles_are_told_apart(float ax, float ay, float ra, float bx, float by, float rb,
         Intersection.CircleResult expected)
     {
-        var result = Intersection.CircleCircle(new Vector2(ax, ay), ra, new Vector2(bx, by), rb, out var p1, out var p2);
+        var result = Intersection.CircleCircle(new Vector2(ax, ay), ra, new Vector2(bx, by), rb, out var p1,
+            out var p2);
         Assert.Equal(expected, result);
         if (expected != Intersection.CircleResult.Yes) Assert.True(float.IsNaN(p1.X) && float.IsNaN(p2.Y));
         else Assert.Equal(2f, Vector2.Distance(p1, new Vector2(2, 0)), 1e-5f);
@@ -60,7 +61,8 @@ public class CurveTests
         Assert.Equal(5f, Intersection.FindDistanceToSegment(new Vector2(3, 4), Vector2.Zero, Vector2.Zero, out var at));
         Assert.Equal(Vector2.Zero, at);
         Assert.True(Intersection.PointInLine(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(2, 0), 1f));
-        Assert.True(Intersection.FasterLineSegmentIntersection(Vector2.Zero, Vector2.One, Vector2.One, new Vector2(2, 0)));
+        Assert.True(Intersection.FasterLineSegmentIntersection(Vector2.Zero, Vector2.One, Vector2.One,
+            new Vector2(2, 0)));
         Assert.False(Intersection.FasterLineSegmentIntersection(Vector2.Zero, new Vector2(2, 0), Vector2.Right,
             new Vector2(3, 0)));
 

@@ -18,7 +18,8 @@ public class IslandFinderTests
         }
 
         private static string Text(GridShape shape) =>
-            string.Join(" ", Enumerable.Range(0, shape.PointCount).Select(i => $"{shape.GetPoint(i).X},{shape.GetPoint(i).Y}"));
+            string.Join(" ", Enumerable.Range(0, shape.PointCount).Select(i => shape.GetPoint(i))
+                .Select(p => $"{p.X},{p.Y}"));
     }
 
     internal static List<List<string>> Find(HashSet<(int, int)> tiles, int maxX, int maxY)
@@ -52,7 +53,8 @@ public class IslandFinderTests
     [MemberData(nameof(Cases))]
     public void Small_islands_trace_their_turning_tiles(string tiles, string[][] expected)
     {
-        var set = tiles.Split(' ').Select(t => t.Split(',')).Select(p => (int.Parse(p[0]), int.Parse(p[1]))).ToHashSet();
+        var set = tiles.Split(' ').Select(t => t.Split(','))
+            .Select(p => (int.Parse(p[0]), int.Parse(p[1]))).ToHashSet();
         Assert.Equal(expected.Select(e => e.ToList()), Find(set, 4, 4));
     }
 

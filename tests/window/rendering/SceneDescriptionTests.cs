@@ -110,6 +110,7 @@ public sealed class SceneDescriptionTests : IDisposable
     public void Fog_covers_by_distance_and_its_switch_turns_it_off(bool on, bool linear, float distance,
         float expected)
     {
+        var before = (RenderSettings.Fog, RenderSettings.LinearFog, RenderSettings.FogStart, RenderSettings.FogEnd);
         (RenderSettings.Fog, RenderSettings.LinearFog) = (on, linear);
         (RenderSettings.FogStart, RenderSettings.FogEnd) = (30f, 140f);
         try
@@ -118,7 +119,7 @@ public sealed class SceneDescriptionTests : IDisposable
         }
         finally
         {
-            (RenderSettings.Fog, RenderSettings.LinearFog) = (true, true);
+            (RenderSettings.Fog, RenderSettings.LinearFog, RenderSettings.FogStart, RenderSettings.FogEnd) = before;
         }
     }
 

@@ -59,11 +59,29 @@ public sealed partial class RunningGame : IDisposable
             if (id is not null)
             {
                 Window = id;
+                WaitForFirstFrames();
                 return this;
             }
             Thread.Sleep(200);
         }
         throw new TimeoutException("No window appeared: " + Errors);
+    }
+
+    /// <summary>
+    /// Waits until the window shows a drawn frame. Keys pressed before that could be lost: the first frames are
+    /// slow, and a press and release that both fall between two frames are never seen.
+    /// </summary>
+    void WaitForFirstFrames()
+    {
+        var deadline = Stopwatch.StartNew();
+        while (deadline.Elapsed < WindowBound)
+        {
+            var picture = Picture.Take(_x, Window, "first-frame");
+            if (picture.Mean(0, 0, picture.Width, 8) != (0, 0, 0))
+                return;
+            Thread.Sleep(200);
+        }
+        throw new TimeoutException("The window stayed black: " + Errors);
     }
 
     /// <summary>The window's size as the X server has it.</summary>
@@ -108,7 +126,7 @@ public sealed partial class RunningGame : IDisposable
     public void Press(string key)
     {
         _x.XDoTool("mousemove", "--window", Window, "200", "200");
-        _x.XDoTool("keydown", key, "sleep", "0.25", "keyup", key);
+        _x.XDoTool("keydown", key, "sleep", "0.5", "keyup", key);
     }
 
     /// <summary>Asks the program to quit as the system would, and returns its exit code.</summary>

@@ -28,7 +28,8 @@ public static partial class ShapeUtil
         {
             var point = gridShape.GetPoint(i);
             var normal = gridShape.GetLinePointNormal(i);
-            shape.AddPoint(new Vector2(point.X + 0.5f + normal.X * centerShift, point.Y + 0.5f + normal.Y * centerShift));
+            shape.AddPoint(new Vector2(point.X + 0.5f + normal.X * centerShift,
+                point.Y + 0.5f + normal.Y * centerShift));
         }
     }
 

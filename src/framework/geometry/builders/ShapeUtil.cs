@@ -34,7 +34,7 @@ public static partial class ShapeUtil
         if (n > 1) destination.AddPoint(source.GetPoint(n - 1));
     }
 
-    /// <summary>Rounds every polygon of the source and its holes into new polygons of the set (not triangulated).</summary>
+    /// <summary>Rounds each polygon of the source, holes too, into new polygons of the set, untriangulated.</summary>
     public static void AddBezier(PolygonSet set, PolygonSet source, float smoothRadius, int smoothIterations,
         bool isClosed, ShapePool? pool = null)
     {
@@ -60,8 +60,12 @@ public static partial class ShapeUtil
     {
         var d1 = corner - p0;
         var d2 = corner - p2;
-        var start = smoothRadius > d1.Magnitude * 0.49f ? corner - d1 * 0.49f : corner - d1 / d1.Magnitude * smoothRadius;
-        var end = smoothRadius > d2.Magnitude * 0.49f ? corner - d2 * 0.49f : corner - d2 / d2.Magnitude * smoothRadius;
+        var start = smoothRadius > d1.Magnitude * 0.49f
+            ? corner - d1 * 0.49f
+            : corner - d1 / d1.Magnitude * smoothRadius;
+        var end = smoothRadius > d2.Magnitude * 0.49f
+            ? corner - d2 * 0.49f
+            : corner - d2 / d2.Magnitude * smoothRadius;
         for (var i = 0; i <= smoothIterations + 1; i++)
         {
             var t = i / (float)(smoothIterations + 1);

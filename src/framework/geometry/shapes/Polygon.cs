@@ -21,7 +21,7 @@ public partial class Polygon : Shape, ITriangulatable
     {
     }
 
-    /// <summary>Takes the points' positions in order; a closing repeat of the first point is dropped from the list.</summary>
+    /// <summary>Takes the points' positions in order; a closing repeat of the first is dropped from the list.</summary>
     public Polygon(List<PolygonPoint> points)
     {
         if (points.Count < 3) throw new ArgumentException("List has fewer than 3 points", nameof(points));

@@ -16,7 +16,7 @@ public partial class Shape : IShape, IPoolable, IDisposable
 
     public virtual int PointCount => _points.Count;
 
-    /// <summary>The point at index; past the count (but inside the storage) this is whatever was stored there.</summary>
+    /// <summary>The point at index; past the count (inside the storage) this is whatever was stored there.</summary>
     public virtual Vector2 GetPoint(int index) => _points.Items[index];
 
     public void AddPoint(Vector2 point) => _points.Add(point);

@@ -39,7 +39,7 @@ public partial class GridIslandFinder
 
     private bool IsTraced(Line<Integer2> line) => line.Walk > _reportStart;
 
-    /// <summary>Walks by Next until the outline closes (or a link is missing), marking and collecting the points.</summary>
+    /// <summary>Walks by Next until the outline closes (or a link is missing), marking and adding points.</summary>
     private void Trace(Line<Integer2> start, int walk, GridShape shape)
     {
         var line = start;

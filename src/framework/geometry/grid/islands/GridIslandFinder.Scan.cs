@@ -4,7 +4,7 @@ namespace Vorn.Grid;
 
 public partial class GridIslandFinder
 {
-    /// <summary>Records one accepted tile: its island, merging islands that meet here, and its outline vertices.</summary>
+    /// <summary>Records one accepted tile: its island (merging islands that meet here) and its vertices.</summary>
     private RefPointer<Array<Line<Integer2>>> ScanTile(int x, int y, SideFlags flags,
         RefPointer<Array<Line<Integer2>>>? carried)
     {

@@ -98,5 +98,5 @@ public partial class GridShape : CloneBase<IGridShape>, IGridShape, IPoolable
     }
 
     public override string ToString() =>
-        $"{(_isClockWise ? "cw" : "ccw")} {string.Join(" ", new ArraySegment<Integer2>(points.Items, 0, points.Count))}";
+        (_isClockWise ? "cw " : "ccw ") + string.Join(" ", new ArraySegment<Integer2>(points.Items, 0, points.Count));
 }

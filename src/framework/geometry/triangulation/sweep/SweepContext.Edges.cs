@@ -6,8 +6,7 @@ public sealed partial class SweepContext
     private readonly Chain _rightChain = new();
     private readonly Chain _leftChain = new();
     private SweepTriangle[] _crossed = new SweepTriangle[16];
-    private Pendant[] _pendants = new Pendant[4];
-    private int _pendantCount;
+    private int _chainStamp;
 
     /// <summary>Makes the edge from the new point p down to q part of the triangulation, and constrained.</summary>
     private void EdgeEvent(SweepPoint p, SweepPoint q)
@@ -65,56 +64,55 @@ public sealed partial class SweepContext
 
     /// <summary>
     /// Removes the triangles that p-q crosses and fills the two holes on either side of it with their constrained
-    /// Delaunay triangulations.
+    /// Delaunay triangulations. When a side of the hole meets itself (a point whose every triangle was crossed
+    /// stands inside it), the edge is made by flips instead.
     /// </summary>
     private void InsertEdge(SweepPoint p, SweepPoint q, SweepTriangle start)
     {
         var first = FindCorner(p, q, start);
         var right = first.Ccw(p);
         var left = first.Cw(p);
+        // Each side gets its own stamp, as p starts both.
+        var rightStamp = ++_chainStamp;
+        var leftStamp = ++_chainStamp;
         _rightChain.Clear();
         _leftChain.Clear();
-        _rightChain.Add(p, first, first.IndexOf(left));
-        _leftChain.Add(p, first, first.IndexOf(right));
+        _rightChain.Add(p, first, first.IndexOf(left), rightStamp);
+        _leftChain.Add(p, first, first.IndexOf(right), leftStamp);
         var crossedCount = 0;
         AddCrossed(first, ref crossedCount);
 
         var current = first;
         for (var guard = _triangleCount; ; guard--)
         {
-            var edge = current.EdgeIndex(right, left);
-            var next = current.Neighbor(edge);
-            if (current.IsConstrained(edge) || next == null || guard < 0)
-                throw new TriangulationException(TriangulationException.CrossingEdges);
+            var next = CrossedNeighbor(current, right, left, guard);
             AddCrossed(next, ref crossedCount);
             var far = next.Point(next.EdgeIndex(right, left));
             if (far == q)
             {
-                _rightChain.Add(right, next, next.IndexOf(left));
-                _leftChain.Add(left, next, next.IndexOf(right));
+                _rightChain.Add(right, next, next.IndexOf(left), rightStamp);
+                _leftChain.Add(left, next, next.IndexOf(right), leftStamp);
                 break;
             }
-            var side = Predicates.Orient(p, q, far);
-            if (side == 0) throw new TriangulationException(TriangulationException.PointOnConstrainedEdge);
-            if (side < 0)
+            if (SideOf(p, q, far) < 0)
             {
-                _rightChain.Add(right, next, next.IndexOf(left));
+                _rightChain.Add(right, next, next.IndexOf(left), rightStamp);
                 right = far;
             }
             else
             {
-                _leftChain.Add(left, next, next.IndexOf(right));
+                _leftChain.Add(left, next, next.IndexOf(right), leftStamp);
                 left = far;
             }
             current = next;
         }
         _rightChain.Close(q);
         _leftChain.Close(q);
-        var firstPendant = _pendantCount;
-        _rightChain.RemoveSpikes(this);
-        _leftChain.RemoveSpikes(this);
-        var lastPendant = _pendantCount;
-
+        if (_rightChain.MeetsItself || _leftChain.MeetsItself)
+        {
+            InsertEdgeByFlips(p, q, crossedCount);
+            return;
+        }
         for (var i = 0; i < crossedCount; i++)
         {
             FreeTriangle(_crossed[i]);
@@ -128,26 +126,98 @@ public sealed partial class SweepContext
         above.SetNeighbor(aboveEdge, below);
         below.SetConstrained(belowEdge, true);
         above.SetConstrained(aboveEdge, true);
-        // Insertions below may cross further points and stack more pendants; these are handled by that insertion.
-        for (var i = firstPendant; i < lastPendant; i++)
-        {
-            var pendant = _pendants[i];
-            var holder = InsertInside(pendant.Point, below);
-            if (pendant.Fixed && !MarkEdge(pendant.Point, pendant.Anchor, holder))
-                InsertEdge(pendant.Point, pendant.Anchor, holder);
-            below = holder;
-        }
-        _pendantCount = firstPendant;
     }
 
-    private void AddPendant(SweepPoint point, SweepPoint anchor, bool isFixed)
+    /// <summary>The triangle across the edge right-left that p-q passes; a constrained edge there fails.</summary>
+    private static SweepTriangle CrossedNeighbor(SweepTriangle current, SweepPoint right, SweepPoint left, int guard)
     {
-        if (_pendantCount == _pendants.Length) System.Array.Resize(ref _pendants, _pendants.Length * 2);
-        _pendants[_pendantCount++] = new Pendant(point, anchor, isFixed);
+        var edge = current.EdgeIndex(right, left);
+        var next = current.Neighbor(edge);
+        if (current.IsConstrained(edge) || next == null || guard < 0)
+            throw new TriangulationException(TriangulationException.CrossingEdges);
+        return next;
     }
 
-    /// <summary>A point taken out of an edge's way, and the edge to its anchor that may have to come back.</summary>
-    private readonly record struct Pendant(SweepPoint Point, SweepPoint Anchor, bool Fixed);
+    /// <summary>The side of p-q that a point crossed on the way lies on; on the edge itself is an error.</summary>
+    private static int SideOf(SweepPoint p, SweepPoint q, SweepPoint point)
+    {
+        var side = Predicates.Orient(p, q, point);
+        if (side == 0) throw new TriangulationException(TriangulationException.PointOnConstrainedEdge);
+        return side;
+    }
+
+    /// <summary>
+    /// Flips the edges that p-q crosses until it is an edge itself: an edge whose quad is convex is flipped, and
+    /// waits again if its new diagonal still crosses; one whose quad is not waits its turn. Then the Delaunay
+    /// property is restored round every triangle of the region, which flips never leave.
+    /// </summary>
+    private void InsertEdgeByFlips(SweepPoint p, SweepPoint q, int crossedCount)
+    {
+        var waiting = 0;
+        for (var i = 0; i + 1 < crossedCount; i++)
+        {
+            var a = _crossed[i];
+            var b = _crossed[i + 1];
+            var edge = a.N0 == b ? 0 : a.N1 == b ? 1 : 2;
+            Enqueue(ref waiting, a.Point((edge + 1) % 3), a.Point((edge + 2) % 3));
+        }
+        var head = 0;
+        for (var guard = crossedCount * crossedCount * 4 + 64; head < waiting; guard--)
+        {
+            if (guard < 0) throw new TriangulationException(TriangulationException.CrossingEdges);
+            var (u, v) = _flipQueue[head++];
+            var (t, o) = TrianglesOf(u, v, crossedCount);
+            var i = t.EdgeIndex(u, v);
+            var j = o.EdgeIndex(u, v);
+            var apex = t.Point(i);
+            var far = o.Point(j);
+            if (Predicates.Orient(apex, far, u) * Predicates.Orient(apex, far, v) >= 0)
+            {
+                Enqueue(ref waiting, u, v);
+                continue;
+            }
+            Flip(t, i, o, j);
+            if (Crosses(p, q, apex, far)) Enqueue(ref waiting, apex, far);
+            // Keep the queue from creeping along its array.
+            if (head > 64 && head * 2 > waiting) CompactQueue(ref head, ref waiting);
+        }
+        if (!MarkEdge(p, q, p.Node!.Triangle!)) throw new TriangulationException(TriangulationException.CrossingEdges);
+        for (var i = 0; i < crossedCount; i++) Legalize(_crossed[i]);
+        System.Array.Clear(_crossed, 0, crossedCount);
+    }
+
+    private (SweepPoint U, SweepPoint V)[] _flipQueue = new (SweepPoint, SweepPoint)[16];
+
+    private void Enqueue(ref int count, SweepPoint u, SweepPoint v)
+    {
+        if (count == _flipQueue.Length) System.Array.Resize(ref _flipQueue, _flipQueue.Length * 2);
+        _flipQueue[count++] = (u, v);
+    }
+
+    private void CompactQueue(ref int head, ref int count)
+    {
+        System.Array.Copy(_flipQueue, head, _flipQueue, 0, count - head);
+        count -= head;
+        head = 0;
+    }
+
+    /// <summary>The two triangles of the region that share the edge u-v.</summary>
+    private (SweepTriangle, SweepTriangle) TrianglesOf(SweepPoint u, SweepPoint v, int regionCount)
+    {
+        for (var i = 0; i < regionCount; i++)
+        {
+            var triangle = _crossed[i];
+            var edge = triangle.EdgeIndex(u, v);
+            if (edge >= 0) return (triangle, triangle.Neighbor(edge)!);
+        }
+        throw new TriangulationException(TriangulationException.CrossingEdges);
+    }
+
+    /// <summary>True when the segments p-q and a-b cross at a point inside both.</summary>
+    private static bool Crosses(SweepPoint p, SweepPoint q, SweepPoint a, SweepPoint b) =>
+        a != p && a != q && b != p && b != q
+        && Predicates.Orient(p, q, a) * Predicates.Orient(p, q, b) < 0
+        && Predicates.Orient(a, b, p) * Predicates.Orient(a, b, q) < 0;
 
     private void AddCrossed(SweepTriangle triangle, ref int count)
     {
@@ -198,7 +268,7 @@ public sealed partial class SweepContext
         else UpdateFront(u, v, triangle);
     }
 
-    /// <summary>One side of an inserted edge: its points from p to q and what lies beyond each edge between them.</summary>
+    /// <summary>One side of an inserted edge: its points from p to q and what lies beyond each edge of them.</summary>
     private sealed class Chain
     {
         public SweepPoint[] Points = new SweepPoint[8];
@@ -206,16 +276,22 @@ public sealed partial class SweepContext
         public bool[] Fixed = new bool[8];
         public int Count;
 
+        /// <summary>A point came twice: the side of the hole touches itself and is no simple polygon.</summary>
+        public bool MeetsItself;
+
         public void Clear()
         {
             System.Array.Clear(Points, 0, Count);
             System.Array.Clear(Beyond, 0, Count);
             Count = 0;
+            MeetsItself = false;
         }
 
-        /// <summary>Adds a point and the edge from it to the next point, which is the given slot of the triangle.</summary>
-        public void Add(SweepPoint point, SweepTriangle triangle, int edge)
+        /// <summary>Adds a point and the edge from it to the next point: the given slot of the triangle.</summary>
+        public void Add(SweepPoint point, SweepTriangle triangle, int edge, int stamp)
         {
+            if (point.Stamp == stamp) MeetsItself = true;
+            point.Stamp = stamp;
             if (Count + 1 >= Points.Length)
             {
                 System.Array.Resize(ref Points, Points.Length * 2);
@@ -234,32 +310,6 @@ public sealed partial class SweepContext
             Beyond[Count] = null;
             Fixed[Count] = false;
             Count++;
-        }
-
-        /// <summary>
-        /// Takes out the dead ends a, x, a of the chain. They appear when every triangle round x was crossed, so x
-        /// stands inside the hole rather than on its border and goes back in once the hole is filled.
-        /// </summary>
-        public void RemoveSpikes(SweepContext context)
-        {
-            var kept = 0;
-            for (var i = 0; i < Count; i++)
-            {
-                Points[kept] = Points[i];
-                Beyond[kept] = Beyond[i];
-                Fixed[kept] = Fixed[i];
-                kept++;
-                while (kept >= 3 && Points[kept - 1] == Points[kept - 3])
-                {
-                    context.AddPendant(Points[kept - 2], Points[kept - 1], Fixed[kept - 2]);
-                    Beyond[kept - 3] = Beyond[kept - 1];
-                    Fixed[kept - 3] = Fixed[kept - 1];
-                    kept -= 2;
-                }
-            }
-            System.Array.Clear(Points, kept, Count - kept);
-            System.Array.Clear(Beyond, kept, Count - kept);
-            Count = kept;
         }
     }
 }

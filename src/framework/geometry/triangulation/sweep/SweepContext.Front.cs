@@ -2,7 +2,7 @@ namespace Vorn.Triangulation;
 
 public sealed partial class SweepContext
 {
-    /// <summary>Adds a point: one triangle onto the front edge below it, then fills what the new node left open.</summary>
+    /// <summary>Adds a point: one triangle onto the front edge below it, then fills what the node left open.</summary>
     private void PointEvent(SweepPoint point)
     {
         var node = Locate(point.X);
@@ -18,6 +18,7 @@ public sealed partial class SweepContext
         node.Triangle = triangle;
         added.Triangle = triangle;
         _hint = added;
+        _buckets[Bucket(point.X)] = added;
         Legalize(triangle);
 
         // Straight above a front point the new triangle is a sliver; closing the point under it keeps x increasing.
@@ -26,15 +27,32 @@ public sealed partial class SweepContext
     }
 
     /// <summary>The front node whose edge lies under x: node.X &lt;= x &lt; node.Next.X.</summary>
+    /// <summary>A front node near x: from the bucket of x or the closest filled one beside it, else the hint.</summary>
+    private FrontNode NearNode(double x)
+    {
+        var k = Bucket(x);
+        for (var d = 0; d <= 16; d++)
+        {
+            if (IsOnFront(k - d)) return _buckets[k - d]!;
+            if (IsOnFront(k + d)) return _buckets[k + d]!;
+        }
+        return _hint ?? _head!;
+    }
+
+    // A bucket may still name a node that has since left the front; such a node no longer owns its point.
+    private bool IsOnFront(int bucket) =>
+        bucket >= 0 && bucket < _bucketCount && _buckets[bucket] is { } node && node.Point.Node == node;
     private FrontNode Locate(double x)
     {
-        var node = _hint ?? _head!;
+        var node = NearNode(x);
         while (node.X > x && node.Prev != null) node = node.Prev;
         while (node.Next != null && node.Next.X <= x) node = node.Next;
+        // Remembered for the next point near x, even when the node stands further left (under a long edge).
+        _buckets[Bucket(x)] = node;
         return node;
     }
 
-    /// <summary>Closes a front valley: the triangle of the node and its two neighbours, which leave the front.</summary>
+    /// <summary>Closes a front valley: the triangle of the node and its two neighbours; the node leaves.</summary>
     private void Fill(FrontNode node)
     {
         var prev = node.Prev!;
@@ -95,12 +113,14 @@ public sealed partial class SweepContext
         var rim = bottom;
         while (Step(rim, toRight) is { } higher && higher.Y > rim.Y && Step(higher, toRight) != null) rim = higher;
         if (rim == bottom) return;
-        // A shallow wide dip is left alone: it costs more to scan than it saves.
         var width = toRight ? rim.X - added.X : added.X - rim.X;
-        if (System.Math.Min(added.Y, rim.Y) - bottom.Y < width * 0.25) return;
+        if (System.Math.Min(added.Y, rim.Y) - bottom.Y < width * BasinDepth) return;
         if (toRight) FillBelowLine(added, rim.Point, added.Point, rim.Point, false);
         else FillBelowLine(added, rim.Point, rim.Point, added.Point, false);
     }
+
+    // A dip shallower than this share of its width is left alone: filling it costs more scanning than it saves.
+    private const double BasinDepth = 0.05;
 
     private static FrontNode? Step(FrontNode node, bool toRight) => toRight ? node.Next : node.Prev;
 

@@ -2,7 +2,7 @@ namespace Vorn.Triangulation;
 
 public sealed partial class SweepContext
 {
-    /// <summary>Flips every unconstrained edge of the triangle whose far point lies inside its circle, recursively.</summary>
+    /// <summary>Flips each free edge of the triangle whose far point lies inside its circle, recursively.</summary>
     private void Legalize(SweepTriangle triangle)
     {
         for (var i = 0; i < 3; i++)

@@ -75,6 +75,7 @@ public sealed partial class SweepContext
         var dx = (maxX - minX) * HelperMargin;
         var dy = (maxY - minY) * HelperMargin;
         if (dx <= 0 || dy <= 0) throw new TriangulationException(TriangulationException.DegenerateOutline);
+        SetUpBuckets(minX, maxX, _sortedCount);
         _left.Reset(minX - dx, minY - dy, -1);
         _right.Reset(maxX + dx, minY - dy, -1);
 
@@ -91,6 +92,9 @@ public sealed partial class SweepContext
         middle.Triangle = triangle;
         _head = left;
         _hint = middle;
+        _buckets[Bucket(_left.X)] = left;
+        _buckets[Bucket(first.X)] = middle;
+        _buckets[Bucket(_right.X)] = right;
     }
 
     // One delegate for every run: sorting through a comparer struct would box it and make a delegate each time.

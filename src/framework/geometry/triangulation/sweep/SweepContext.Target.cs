@@ -32,7 +32,7 @@ public sealed partial class SweepContext
         EndRing();
     }
 
-    /// <summary>Runs the sweep and hands every triangle inside the outline and outside the holes to the target.</summary>
+    /// <summary>Runs the sweep; hands every triangle inside the outline and outside the holes to the target.</summary>
     internal void Triangulate()
     {
         var target = _target ?? throw new System.InvalidOperationException("Nothing was prepared.");

@@ -33,11 +33,14 @@ public sealed partial class SweepContext : TriangulationContext
     private FrontNode? _head;
     private FrontNode? _hint;
 
-    /// <summary>Number of points given for the current run.</summary>
-    internal int PointCount => _pointCount;
+    // Front nodes by x, a few points to a bucket: where the search for the node under a new point starts.
+    private FrontNode?[] _buckets = new FrontNode?[16];
+    private int _bucketCount;
+    private double _bucketMin;
+    private double _bucketScale;
 
     /// <summary>Adds the next point of the current ring; its number is the count of points added before it.</summary>
-    internal void AddPoint(double x, double y)
+    private void AddPoint(double x, double y)
     {
         if (!double.IsFinite(x) || !double.IsFinite(y))
             throw new TriangulationException(TriangulationException.NotFinite);
@@ -48,7 +51,7 @@ public sealed partial class SweepContext : TriangulationContext
     }
 
     /// <summary>Closes the ring made of the points added since the previous ring ended.</summary>
-    internal void EndRing()
+    private void EndRing()
     {
         var start = _ringCount == 0 ? 0 : _ringStarts[_ringCount - 1];
         if (_pointCount - start < 3) throw new TriangulationException(TriangulationException.DegenerateOutline);
@@ -67,8 +70,21 @@ public sealed partial class SweepContext : TriangulationContext
         _nodeCount = _freeNodeCount = 0;
         _left.Node = _right.Node = null;
         _head = _hint = null;
+        System.Array.Clear(_buckets, 0, _bucketCount);
+        _bucketCount = 0;
         _target = null;
     }
+
+    /// <summary>Spreads the buckets over the input's x range.</summary>
+    private void SetUpBuckets(double minX, double maxX, int points)
+    {
+        _bucketCount = Math.Max(1, points / 4);
+        if (_buckets.Length < _bucketCount) _buckets = new FrontNode?[Math.Max(_bucketCount, _buckets.Length * 2)];
+        _bucketMin = minX;
+        _bucketScale = (_bucketCount - 1) / (maxX - minX);
+    }
+
+    private int Bucket(double x) => Math.Clamp((int)((x - _bucketMin) * _bucketScale), 0, _bucketCount - 1);
 
     private SweepTriangle NewTriangle(SweepPoint a, SweepPoint b, SweepPoint c)
     {
@@ -116,6 +132,8 @@ public sealed partial class SweepContext : TriangulationContext
     {
         node.Point.Node = null;
         if (_hint == node) _hint = node.Prev;
+        ref var bucket = ref _buckets[Bucket(node.X)];
+        if (bucket == node) bucket = null;
         node.Prev = node.Next = null;
         node.Triangle = null;
         if (_freeNodeCount == _freeNodes.Length) Array.Resize(ref _freeNodes, _freeNodes.Length * 2);

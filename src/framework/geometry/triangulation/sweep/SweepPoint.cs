@@ -22,6 +22,9 @@ internal sealed class SweepPoint
     /// <summary>The front node of this point while it lies on the advancing front.</summary>
     public FrontNode? Node;
 
+    /// <summary>The last edge insertion that put this point on a side of its hole.</summary>
+    public int Stamp;
+
     public void Reset(double x, double y, int index)
     {
         X = x;

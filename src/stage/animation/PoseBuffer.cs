@@ -1,0 +1,119 @@
+namespace Stage;
+
+/// <summary>
+/// The transforms a rig's clips animate, found once by path, and two poses sampled into them: the state being
+/// left and the one being entered. Blending and writing the result allocates nothing.
+/// </summary>
+internal sealed class PoseBuffer
+{
+    private readonly Dictionary<AnimationClip, int[]> _trackTargets = [];
+    private readonly List<Transform> _targets = [];
+    private Pose[] _from = [];
+    private Pose[] _to = [];
+
+    public int TargetCount => _targets.Count;
+
+    /// <summary>Finds the transform of every track of the clips under root; a path that finds none is left out.</summary>
+    public void Bind(Transform root, IEnumerable<AnimationClip> clips)
+    {
+        _trackTargets.Clear();
+        _targets.Clear();
+        var byPath = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var clip in clips)
+        {
+            var targets = new int[clip.Tracks.Count];
+            for (var i = 0; i < targets.Length; i++)
+            {
+                var path = clip.Tracks[i].Path;
+                if (!byPath.TryGetValue(path, out var index))
+                {
+                    var transform = path.Length == 0 ? root : root.Find(path);
+                    index = transform is null ? -1 : _targets.Count;
+                    if (transform is not null)
+                        _targets.Add(transform);
+                    byPath[path] = index;
+                }
+                targets[i] = index;
+            }
+            _trackTargets[clip] = targets;
+        }
+        _from = new Pose[_targets.Count];
+        _to = new Pose[_targets.Count];
+    }
+
+    public void Clear()
+    {
+        Array.Clear(_from);
+        Array.Clear(_to);
+    }
+
+    /// <summary>Samples a clip at a time in seconds (wrapped or held by its loop switch) into one of the poses.</summary>
+    public void Sample(AnimationClip? clip, float time, bool into)
+    {
+        if (clip is null || !_trackTargets.TryGetValue(clip, out var targets))
+            return;
+        var pose = into ? _to : _from;
+        var length = clip.Length;
+        var at = clip.Loop ? Maths.Repeat(time, length) : Math.Clamp(time, 0f, length);
+        var tracks = clip.Tracks;
+        for (var i = 0; i < targets.Length; i++)
+        {
+            var target = targets[i];
+            if (target < 0)
+                continue;
+            var track = tracks[i];
+            ref var slot = ref pose[target];
+            if (track.HasPosition)
+                (slot.Position, slot.HasPosition) = (track.SamplePosition(at), true);
+            if (track.HasRotation)
+                (slot.Rotation, slot.HasRotation) = (track.SampleRotation(at), true);
+            if (track.HasScale)
+                (slot.Scale, slot.HasScale) = (track.SampleScale(at), true);
+        }
+    }
+
+    /// <summary>
+    /// Writes the blend of the two poses (blend 0 is all "from") over the transforms by the layer's weight; a
+    /// channel one pose lacks is taken from the transform as it stands.
+    /// </summary>
+    public void Apply(float blend, float weight)
+    {
+        for (var i = 0; i < _targets.Count; i++)
+        {
+            ref var from = ref _from[i];
+            ref var to = ref _to[i];
+            var transform = _targets[i];
+            if (from.HasPosition || to.HasPosition)
+            {
+                var current = transform.LocalPosition;
+                var value = Vector3.LerpUnclamped(from.HasPosition ? from.Position : current,
+                    to.HasPosition ? to.Position : current, blend);
+                transform.LocalPosition = weight >= 1f ? value : Vector3.LerpUnclamped(current, value, weight);
+            }
+            if (from.HasRotation || to.HasRotation)
+            {
+                var current = transform.LocalRotation;
+                var value = Quaternion.SlerpUnclamped(from.HasRotation ? from.Rotation : current,
+                    to.HasRotation ? to.Rotation : current, blend);
+                transform.LocalRotation = weight >= 1f ? value : Quaternion.SlerpUnclamped(current, value, weight);
+            }
+            if (from.HasScale || to.HasScale)
+            {
+                var current = transform.LocalScale;
+                var value = Vector3.LerpUnclamped(from.HasScale ? from.Scale : current,
+                    to.HasScale ? to.Scale : current, blend);
+                transform.LocalScale = weight >= 1f ? value : Vector3.LerpUnclamped(current, value, weight);
+            }
+        }
+    }
+
+    private struct Pose
+    {
+        public Vector3 Position;
+        public Quaternion Rotation;
+        public Vector3 Scale;
+        public bool HasPosition;
+        public bool HasRotation;
+        public bool HasScale;
+    }
+}

@@ -1,0 +1,137 @@
+namespace Stage;
+
+/// <summary>
+/// Fades out what stands between the main camera and the objects registered with it (the player), so they stay
+/// in sight: a renderer whose box the line of sight crosses turns see-through over <see cref="FadeTime"/>, and
+/// comes back, with its own materials, once the line is clear. Boxes that hold either end, such as the ground
+/// the player stands on, do not count.
+/// </summary>
+public static class OcclusionFader
+{
+    private static readonly List<SceneObject> Targets = [];
+    private static readonly Dictionary<MeshRenderer, Fade> Fading = [];
+    private static readonly List<MeshRenderer> Done = [];
+
+    /// <summary>How see-through an occluder becomes: 0 is gone, 1 is as it was.</summary>
+    public static float FadedAlpha { get; set; } = 0.3f;
+
+    /// <summary>Seconds to fade out fully, and to come back.</summary>
+    public static float FadeTime { get; set; } = 0.25f;
+
+    /// <summary>The layers whose renderers may be faded.</summary>
+    public static LayerMask Layers { get; set; } = LayerMask.Everything;
+
+    /// <summary>The height above a target's position that the line of sight aims at.</summary>
+    public static float TargetHeight { get; set; } = 0.5f;
+
+    /// <summary>The renderers faded or fading now.</summary>
+    public static int FadedCount => Fading.Count;
+
+    public static void Register(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        CameraRigs.EnsureRunning();
+        if (!Targets.Contains(target))
+            Targets.Add(target);
+    }
+
+    public static void Unregister(SceneObject target) => Targets.Remove(target);
+
+    /// <summary>How see-through the renderer is drawn now (1 when it is not faded).</summary>
+    public static float AlphaOf(MeshRenderer renderer) => Fading.TryGetValue(renderer, out var fade) ? fade.Alpha : 1f;
+
+    internal static void Update()
+    {
+        Targets.RemoveAll(static target => target.IsDestroyed);
+        foreach (var fade in Fading.Values)
+            fade.Occluding = false;
+        if (Camera.Main is { } camera && Targets.Count > 0)
+        {
+            var eye = camera.Transform.Position;
+            foreach (var target in Targets)
+            {
+                if (target.ActiveInHierarchy)
+                    MarkBetween(eye, target);
+            }
+        }
+        var step = FadeTime > 0f ? Time.DeltaTime / FadeTime : 1f;
+        foreach (var (renderer, fade) in Fading)
+        {
+            var goal = fade.Occluding ? FadedAlpha : 1f;
+            fade.Alpha = Maths.MoveTowards(fade.Alpha, goal, step * (1f - FadedAlpha));
+            if (renderer.IsDestroyed || (!fade.Occluding && fade.Alpha >= 1f))
+                Done.Add(renderer);
+            else
+                fade.Paint();
+        }
+        foreach (var renderer in Done)
+        {
+            if (!renderer.IsDestroyed)
+                renderer.Materials = Fading[renderer].Originals;
+            Fading.Remove(renderer);
+        }
+        Done.Clear();
+    }
+
+    internal static void Reset()
+    {
+        Targets.Clear();
+        Fading.Clear();
+        Done.Clear();
+        FadedAlpha = 0.3f;
+        FadeTime = 0.25f;
+        Layers = LayerMask.Everything;
+        TargetHeight = 0.5f;
+    }
+
+    private static void MarkBetween(Vector3 eye, SceneObject target)
+    {
+        var aim = target.Transform.Position + (Vector3.Up * TargetHeight);
+        var line = aim - eye;
+        var length = line.Magnitude;
+        if (length < 1e-3f)
+            return;
+        var ray = new Ray(eye, line);
+        var renderers = MeshRenderer.Live;
+        for (var i = 0; i < renderers.Length; i++)
+        {
+            var renderer = renderers[i];
+            if (!Layers.Contains(renderer.SceneObject.Layer) || renderer.Transform.IsChildOf(target.Transform))
+                continue;
+            var box = renderer.Bounds;
+            if (box.Contains(eye) || box.Contains(aim) || !box.IntersectRay(ray, out var distance) || distance > length)
+                continue;
+            if (!Fading.TryGetValue(renderer, out var fade))
+                Fading[renderer] = fade = new Fade(renderer);
+            fade.Occluding = true;
+        }
+    }
+
+    /// <summary>A renderer being faded: its own materials, and see-through copies painted at the present alpha.</summary>
+    private sealed class Fade
+    {
+        private readonly Material[] _faded;
+
+        public Fade(MeshRenderer renderer)
+        {
+            Originals = renderer.Materials;
+            _faded = [.. Originals.Select(original => new Material(original) { Transparent = true })];
+            renderer.Materials = _faded;
+        }
+
+        public Material[] Originals { get; }
+
+        public float Alpha { get; set; } = 1f;
+
+        public bool Occluding { get; set; }
+
+        public void Paint()
+        {
+            for (var i = 0; i < _faded.Length; i++)
+            {
+                var color = Originals[i].Color;
+                _faded[i].Color = color with { A = color.A * Alpha };
+            }
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Stage.Interface;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,132 @@
+namespace Stage.Interface;
+
+// Nine-slices and partial fills.
+internal readonly partial struct ShapeBuilder
+{
+    /// <summary>
+    /// Nine pieces: corners kept at their size, edges stretched one way, the middle both ways. Borders are left,
+    /// bottom, right, top in layout units; where the rectangle is too small for them they shrink together.
+    /// </summary>
+    public void Sliced(Rect rect, Vector4 border, Rect uv, Vector4 uvBorder, Color32 color, bool fillCentre)
+    {
+        var scaleX = border.X + border.Z > rect.Width && border.X + border.Z > 0 ? rect.Width / (border.X + border.Z) : 1;
+        var scaleY = border.Y + border.W > rect.Height && border.Y + border.W > 0 ? rect.Height / (border.Y + border.W) : 1;
+        Span<float> xs = [rect.X, rect.X + (border.X * scaleX), rect.X + rect.Width - (border.Z * scaleX), rect.X + rect.Width];
+        Span<float> ys = [rect.Y, rect.Y + (border.Y * scaleY), rect.Y + rect.Height - (border.W * scaleY), rect.Y + rect.Height];
+        Span<float> us = [uv.X, uv.X + uvBorder.X, uv.X + uv.Width - uvBorder.Z, uv.X + uv.Width];
+        Span<float> vs = [uv.Y, uv.Y + uvBorder.Y, uv.Y + uv.Height - uvBorder.W, uv.Y + uv.Height];
+        for (var x = 0; x < 3; x++)
+        {
+            for (var y = 0; y < 3; y++)
+            {
+                if (x == 1 && y == 1 && !fillCentre)
+                    continue;
+                var piece = Rect.MinMaxRect(xs[x], ys[y], xs[x + 1], ys[y + 1]);
+                if (piece.Width <= 0 || piece.Height <= 0)
+                    continue;
+                Quad(piece, Rect.MinMaxRect(us[x], vs[y], us[x + 1], vs[y + 1]), color);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The part of the rectangle a fill of the given amount covers. Horizontal and vertical fills grow from the
+    /// origin side (0: left or bottom, 1: right or top); a radial fill sweeps round the centre from the origin
+    /// (0 bottom, 1 right, 2 top, 3 left), clockwise or not.
+    /// </summary>
+    public void Filled(Rect rect, Rect uv, Color32 color, FillMethod method, float amount, int origin, bool clockwise,
+        float radius)
+    {
+        amount = Maths.Clamp01(amount);
+        if (amount <= 0)
+            return;
+        switch (method)
+        {
+            case FillMethod.Horizontal or FillMethod.Vertical:
+                {
+                    var axis = method == FillMethod.Horizontal ? 0 : 1;
+                    var part = rect;
+                    var uvPart = uv;
+                    var cut = rect.Size[axis] * (1 - amount);
+                    var uvCut = uv.Size[axis] * (1 - amount);
+                    if (origin == 0)
+                    {
+                        SetSize(ref part, axis, rect.Size[axis] - cut);
+                        SetSize(ref uvPart, axis, uv.Size[axis] - uvCut);
+                    }
+                    else
+                    {
+                        SetStart(ref part, axis, rect.Position[axis] + cut, rect.Size[axis] - cut);
+                        SetStart(ref uvPart, axis, uv.Position[axis] + uvCut, uv.Size[axis] - uvCut);
+                    }
+                    if (radius > 0)
+                        Rounded(part, radius, uvPart, color);
+                    else
+                        Quad(part, uvPart, color);
+                    break;
+                }
+            default:
+                Radial(rect, uv, color, amount, origin, clockwise);
+                break;
+        }
+    }
+
+    private void Radial(Rect rect, Rect uv, Color32 color, float amount, int origin, bool clockwise)
+    {
+        // Angles counterclockwise from +x, in degrees; the sweep starts at the origin side.
+        var start = origin switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };
+        var sweep = 360f * amount * (clockwise ? -1 : 1);
+        Span<float> angles = stackalloc float[40];
+        var count = 0;
+        for (var step = 0; step <= 24; step++)
+            angles[count++] = start + (sweep * step / 24);
+        // The rectangle's corners inside the sweep keep the outline straight between samples.
+        var half = rect.Size * 0.5f;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var cornerAngle = MathF.Atan2(corner < 2 ? half.Y : -half.Y, corner % 3 == 0 ? half.X : -half.X) * Maths.Rad2Deg;
+            var along = ((cornerAngle - start) % 360 + 360) % 360;
+            if (clockwise)
+                along = (360 - along) % 360;
+            if (along < MathF.Abs(sweep))
+                angles[count++] = start + (clockwise ? -along : along);
+        }
+        var span = angles[..count];
+        span.Sort();
+        var centre = rect.Center;
+        var previous = Edge(rect, span[0]);
+        for (var i = 1; i < span.Length; i++)
+        {
+            var next = Edge(rect, span[i]);
+            Triangle(centre, previous, next, rect, uv, color);
+            previous = next;
+        }
+    }
+
+    // Where a ray from the centre at an angle leaves the rectangle.
+    private static Vector2 Edge(Rect rect, float degrees)
+    {
+        var angle = degrees * Maths.Deg2Rad;
+        var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var half = rect.Size * 0.5f;
+        var tx = MathF.Abs(direction.X) < 1e-6f ? float.MaxValue : half.X / MathF.Abs(direction.X);
+        var ty = MathF.Abs(direction.Y) < 1e-6f ? float.MaxValue : half.Y / MathF.Abs(direction.Y);
+        return rect.Center + (direction * MathF.Min(tx, ty));
+    }
+
+    private static void SetSize(ref Rect rect, int axis, float size)
+    {
+        if (axis == 0)
+            rect.Width = size;
+        else
+            rect.Height = size;
+    }
+
+    private static void SetStart(ref Rect rect, int axis, float start, float size)
+    {
+        if (axis == 0)
+            (rect.X, rect.Width) = (start, size);
+        else
+            (rect.Y, rect.Height) = (start, size);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Stage.Interface;
+
+/// <summary>One interface object under a point: the graphic hit and its canvas. Ray casts give the top one first.</summary>
+public readonly record struct InterfaceHit(SceneObject Object, Graphic Graphic, Canvas Canvas);

@@ -1,0 +1,8 @@
+namespace Stage.Interface;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+    Radial360,
+}

@@ -1,0 +1,46 @@
+using Stage;
+
+namespace Stage.Tests;
+
+public sealed class OcclusionFaderTests : EngineFixture
+{
+    private static MeshRenderer Rock(Vector3 position)
+    {
+        var rock = new SceneObject("rock");
+        rock.Transform.Position = position;
+        var mesh = new Mesh
+        {
+            Vertices = [new(-0.5f, -0.5f, -0.5f), new(0.5f, 0.5f, 0.5f), new(0.5f, -0.5f, 0.5f)],
+            Triangles = [0, 1, 2],
+        };
+        rock.AddComponent<MeshFilter>().Mesh = mesh;
+        var renderer = rock.AddComponent<MeshRenderer>();
+        renderer.Material = new Material { Color = new Color(0.5f, 0.4f, 0.3f) };
+        return renderer;
+    }
+
+    [Fact]
+    public void What_stands_between_camera_and_player_fades_and_comes_back_when_it_moves_away()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0.5f, -10);
+        var player = new SceneObject("player");
+        OcclusionFader.Register(player);
+        var between = Rock(new Vector3(0, 0.5f, -5));
+        var aside = Rock(new Vector3(4, 0.5f, -5));
+        var original = between.Material!;
+
+        Frames(20);
+        Assert.Equal(OcclusionFader.FadedAlpha, OcclusionFader.AlphaOf(between), 3);
+        Assert.Equal(1f, OcclusionFader.AlphaOf(aside));
+        Assert.True(between.Material!.Transparent);
+        Assert.Equal(0.3f, between.Material.Color.A, 3);
+        Assert.False(aside.Material!.Transparent);
+
+        between.Transform.Position = new Vector3(-4, 0.5f, -5);
+        Frames(20);
+        Assert.Equal(0, OcclusionFader.FadedCount);
+        Assert.Same(original, between.Material);
+        Assert.False(original.Transparent);
+    }
+}

@@ -1,0 +1,149 @@
+using Stage.Interface;
+
+namespace Stage.Tests.Interface;
+
+public class DrawListTests : InterfaceFixture
+{
+    [Fact]
+    public void Items_follow_sibling_order_and_a_mask_clips_its_children()
+    {
+        var back = Box("Back", 0, 0, 400, 400);
+        back.SceneObject.AddComponent<Image>().Color = Color.Red;
+        back.SceneObject.AddComponent<Mask>();
+        var front = Box("Front", back, 300, 300, 200, 200);
+        front.SceneObject.AddComponent<Label>().Text = "Hi";
+        Frame();
+        var items = Canvas.DrawList.Items.ToArray();
+        Assert.Equal([DrawKind.Triangles, DrawKind.PushClip, DrawKind.Text, DrawKind.PopClip], items.Select(i => i.Kind));
+        Assert.Equal(new Rect(0, 0, 400, 400), items[1].Clip);
+        Assert.True(items[2].Clipped);
+        Assert.Equal(2, Canvas.DrawList.Glyphs.Length);
+        Assert.Equal(new Color32(255, 0, 0, 255), Canvas.DrawList.Vertices[0].Color);
+
+        front.SetAsFirstSibling();
+        back.SetAsLastSibling();
+        var second = Box("Second", 0, 0, 10, 10);
+        second.SceneObject.AddComponent<Image>();
+        second.SetAsFirstSibling();
+        Frame();
+        Assert.Same(second.SceneObject, Canvas.DrawList.Items[0].Source);
+    }
+
+    [Fact]
+    public void A_screen_that_does_not_change_is_not_rebuilt_and_a_change_rebuilds_it()
+    {
+        var image = Box("Panel", 0, 0, 100, 100).SceneObject.AddComponent<Image>();
+        Frame();
+        var version = Canvas.DrawList.Version;
+        Frames(3);
+        Assert.Equal(version, Canvas.DrawList.Version);
+
+        image.Color = Color.Green;
+        Frame();
+        Assert.Equal(version + 1, Canvas.DrawList.Version);
+
+        image.SceneObject.SetActive(false);
+        Frame();
+        Assert.Equal(0, Canvas.DrawList.Vertices.Length);
+        image.SceneObject.SetActive(true);
+        image.Transform.LocalPosition = new Vector3(5, 0, 0);
+        Frame();
+        Assert.Equal(5, Canvas.DrawList.Vertices[0].Position.X, 3);
+    }
+
+    [Fact]
+    public void Fills_cover_the_share_of_the_rectangle_they_are_set_to()
+    {
+        var image = Box("Bar", 0, 0, 200, 20).SceneObject.AddComponent<Image>();
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Horizontal;
+        image.FillOrigin = 0;
+        image.FillAmount = 0.25f;
+        Frame();
+        Assert.Equal(50, Canvas.DrawList.Vertices.ToArray().Max(v => v.Position.X), 3);
+
+        image.FillMethod = FillMethod.Radial360;
+        image.FillAmount = 0.5f;
+        Frame();
+        var area = Area(Canvas.DrawList.Vertices);
+        Assert.Equal(2000, area, 1);
+
+        image.FillAmount = 0;
+        Frame();
+        Assert.Equal(0, Canvas.DrawList.Vertices.Length);
+    }
+
+    [Fact]
+    public void Rounded_panels_sliced_sprites_and_outlines_keep_their_shape()
+    {
+        var panel = Box("Panel", 0, 0, 200, 100);
+        var image = panel.SceneObject.AddComponent<Image>();
+        image.CornerRadius = 20;
+        Frame();
+        var rounded = Area(Canvas.DrawList.Vertices);
+        Assert.InRange(rounded, (200 * 100) - (4 * 400) + (3.1 * 400), (200 * 100) - (4 * 400) + (3.15 * 400));
+
+        var texture = new Texture2D(30, 30);
+        image.Sprite = new Sprite(texture, border: new Vector4(10, 10, 10, 10));
+        image.Type = ImageType.Sliced;
+        image.CornerRadius = 0;
+        Frame();
+        var vertices = Canvas.DrawList.Vertices.ToArray();
+        Assert.Equal(9 * 6, vertices.Length);
+        Assert.Same(texture, Canvas.DrawList.Items[0].Texture);
+        Assert.Contains(vertices, v => v.Position == new Vector2(10, 10) && v.Uv == new Vector2(1 / 3f, 1 / 3f));
+        Assert.Contains(vertices, v => v.Position == new Vector2(190, 90) && v.Uv == new Vector2(2 / 3f, 2 / 3f));
+
+        panel.SceneObject.AddComponent<Outline>().Width = 4;
+        Frame();
+        // A band 4 wide round the edges, its outer corners rounded by its width.
+        var band = Area(Canvas.DrawList.Vertices[..Canvas.DrawList.Items[0].Count]);
+        Assert.InRange(band, (2 * 300 * 4) + (3.1 * 16), (2 * 300 * 4) + (3.15 * 16));
+    }
+
+    [Fact]
+    public void A_sprite_over_an_unloaded_texture_loads_it_again_on_its_next_use()
+    {
+        var made = 0;
+        Assets.Register("Textures/Icons", () =>
+        {
+            made++;
+            return new Texture2D(4, 4);
+        });
+        var sprite = Sprite.FromPath("Textures/Icons", new Rect(0, 0, 2, 2));
+        var first = sprite.Texture;
+        Assert.Same(first, sprite.Texture);
+        Assets.Unload("Textures/Icons");
+        var second = sprite.Texture;
+        Assert.NotSame(first, second);
+        Assert.Equal(2, made);
+        Assert.Equal(new Rect(0, 0, 0.5f, 0.5f), sprite.UvRect);
+    }
+
+    [Fact]
+    public void A_group_fades_everything_below_it_and_text_is_sized_in_real_pixels()
+    {
+        var panel = Box("Panel", 0, 0, 300, 100);
+        panel.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var label = RectTransform.Create("Label", panel);
+        label.Stretch();
+        label.SceneObject.AddComponent<Label>().Text = "A";
+        Stage.Screen.SetSize(2560, 1440);
+        Frame();
+        var glyph = Canvas.DrawList.Glyphs[0];
+        Assert.Equal(48, glyph.PixelSize, 2);
+        Assert.Equal(128, glyph.Color.A);
+    }
+
+    // The signed area the triangles cover, in square pixels.
+    private static float Area(ReadOnlySpan<InterfaceVertex> vertices)
+    {
+        float area = 0;
+        for (var i = 0; i + 2 < vertices.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position);
+            area += MathF.Abs(((b.X - a.X) * (c.Y - a.Y)) - ((c.X - a.X) * (b.Y - a.Y))) * 0.5f;
+        }
+        return area;
+    }
+}
