@@ -30,6 +30,9 @@ public sealed class InterfaceTests : IDisposable
 
         game.ScrollDown(300, 450, 5);
         Assert.True(RunningGame.WaitForLog(profile.Path, "Demo list at 0."), "the wheel did not scroll the list");
+        // The immediate-mode panel's rollout button, at columns 46 to 51 and rows 1 to 3 of an 80 by 40 grid.
+        game.Click(776, 36);
+        Assert.True(RunningGame.WaitForLog(profile.Path, "Demo panel shown"), "the rollout button did not open");
         var done = game.WaitForPicture("interface-1280x720", shot => HasPanel(shot) && Differ(start, shot) > 0.002);
         Assert.True(Differ(start, done) > 0.002, $"nothing changed on screen: {done.Path}");
 

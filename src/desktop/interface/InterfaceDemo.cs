@@ -50,6 +50,7 @@ static class InterfaceDemo
 
         Field(panel);
         List(panel);
+        new SceneObject("Demo panel").AddComponent<ImmediateDemoPanel>();
     }
 
     static void Field(RectTransform panel)

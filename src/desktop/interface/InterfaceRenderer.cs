@@ -32,7 +32,7 @@ sealed partial class InterfaceRenderer : IDisposable
             if (canvases[i].IsActiveAndEnabled)
                 Draw(canvases[i].DrawList);
         }
-        // Draw(Stage.Immediate.Gui.DrawList);
+        Draw(Stage.Immediate.Gui.DrawList);
         Rlgl.DrawRenderBatchActive();
         SetClip(false, default);
         Rlgl.SetTexture(0);

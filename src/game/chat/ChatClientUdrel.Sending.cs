@@ -9,7 +9,8 @@ public sealed partial class ChatClientUdrel
     /// <summary>How long after a disconnect a chat line starts a new connect.</summary>
     private static readonly TimeSpan ReconnectPause = TimeSpan.FromSeconds(5);
 
-    public void RequestChannelMessageHistory(string channel) => SendRequest(NewPacket(CommandType.SendHistory, channel));
+    public void RequestChannelMessageHistory(string channel) =>
+        SendRequest(NewPacket(CommandType.SendHistory, channel));
 
     public void RequestPrivateMessageHistory() => SendRequest(NewPacket(CommandType.SendPrivateHistory));
 

@@ -113,7 +113,7 @@ public sealed partial class ChatClientUdrel
     /// <summary>The name later logins use.</summary>
     public void RenamePlayer(string newName) => _playerName = newName;
 
-    /// <summary>Connects and logs in to <paramref name="channel"/>; does nothing while connecting or connected.</summary>
+    /// <summary>Connects and logs in to <paramref name="channel"/>; nothing while connecting or connected.</summary>
     public void Connect(string channel, byte[] authData)
     {
         if (_state is STATE.CONNECTING or STATE.CONNECTED)

@@ -90,7 +90,7 @@ internal sealed class ChatLink : INetEventListener
         }
     }
 
-    /// <summary>Sends the packet that <paramref name="prepare"/> fills once its turn has come; on a pool thread.</summary>
+    /// <summary>Sends the packet <paramref name="prepare"/> fills once its turn has come; on a pool thread.</summary>
     public Outcome Send(long ticket, bool isLogin, Func<ChatProtocol> prepare)
     {
         lock (_sendLock)

@@ -45,7 +45,11 @@ public sealed class ChatDateConverter : JsonConverter<DateTime>
         var number = offsetAt > 0 ? inner[..offsetAt] : inner;
         if (!long.TryParse(number, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var ms))
             return false;
-        if (offsetAt > 0 && !int.TryParse(inner[(offsetAt + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+        var offset = offsetAt > 0 ? inner[(offsetAt + 1)..] : "0";
+        if (!int.TryParse(offset, NumberStyles.None, CultureInfo.InvariantCulture, out _))
+            return false;
+        const long limit = 315_537_897_600_000; // milliseconds from 0001 to 9999, about either side of 1970
+        if (ms is > limit or < -limit)
             return false;
         var ticks = DateTime.UnixEpoch.Ticks + ms * TimeSpan.TicksPerMillisecond;
         if (ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks)

@@ -3,7 +3,7 @@ namespace Vardelin.Protocol.Chat;
 /// <summary>A chat participant as the wire carries it; private messages are addressed by its token.</summary>
 public sealed class ClientInfo
 {
-    /// <summary>The auth bytes again, carried only by a login record and towards servers of the first generation.</summary>
+    /// <summary>The auth bytes again, in a login record and towards servers of the first generation.</summary>
     [Obsolete("Only the login record and the own record towards an old server carry it.")]
     public byte[]? Id;
 

@@ -9,7 +9,7 @@ public sealed partial class ChatServer
 
     private int _storedLines;
 
-    /// <summary>A line to a channel goes to all its members, the sender too; a private one to its recipient only.</summary>
+    /// <summary>A channel line goes to all its members, the sender too; a private one to its recipient only.</summary>
     private void Relay(ChatConnection sender, ChatProtocol packet)
     {
         var body = packet.Body;

@@ -98,7 +98,7 @@ public sealed partial class ChatServer
         _log.LogInformation("Refused a chat login as {Name}", name);
     }
 
-    /// <summary>A player gone is remembered a while, so that lines to it are kept; the longest gone are forgotten.</summary>
+    /// <summary>A player gone is remembered a while, so lines to it are kept; the longest gone are forgotten.</summary>
     private void MarkAbsent(ChatIdentity identity)
     {
         identity.AbsentNode = _absent.AddLast(identity);

@@ -34,7 +34,7 @@ public sealed record ChatServerOptions
     /// <summary>Private lines kept for all absent players together; beyond it new ones are dropped.</summary>
     public int MaxStoredLines { get; init; } = 20_000;
 
-    /// <summary>Names remembered after their players left, so lines can still reach them; the oldest go first.</summary>
+    /// <summary>Names remembered after their players left, so lines still reach them; the oldest go first.</summary>
     public int MaxAbsentPlayers { get; init; } = 20_000;
 
     /// <summary>Channels without members whose history is kept; the oldest go first.</summary>

@@ -24,8 +24,9 @@ public sealed partial class Canvas
         if (sceneObject.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
             return;
         var inside = LocalPoint(transform, screen, out var local) && InRect(transform.Rect, local);
-        if (sceneObject.GetComponent<Graphic>() is { IsActiveAndEnabled: true, RaycastTarget: true } graphic
-            && inside && graphic.HitsLocal(local))
+        // A control's own graphic always catches the pointer, so a button made of text alone can be pressed.
+        if (sceneObject.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic && inside
+            && (graphic.RaycastTarget || sceneObject.GetComponent<Selectable>() is not null))
             _collected.Add(new InterfaceHit(sceneObject, graphic, this));
         if (sceneObject.GetComponent<Mask>() is { Enabled: true } && !inside)
             return;

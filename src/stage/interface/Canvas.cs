@@ -128,7 +128,7 @@ public sealed partial class Canvas : Behaviour
             Live[i].Refresh();
     }
 
-    /// <summary>Lays the canvas out and rebuilds its draw list when anything changed; for the frame and for tests.</summary>
+    /// <summary>Lays the canvas out and rebuilds its draw list if anything changed; for the frame and tests.</summary>
     public void Refresh()
     {
         if (Transform is not RectTransform root)

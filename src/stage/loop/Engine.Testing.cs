@@ -19,6 +19,7 @@ public static partial class Engine
         Interface.InterfaceSystem.Reset();
         Input.Reset();
         KeyShortcut.Reset();
+        Immediate.GuiPasses.Reset();
         Creation.Reset();
         Layers.Reset();
         Camera.ResetLive();

@@ -23,10 +23,12 @@ public class ChatWireTests
             """ "ClientInfo":{"Id":"czNjcmV0","Name":"Ann","AuthData":"czNjcmV0"}}""".TrimStart(),
             ChatWire.Write(login));
 
-        var channelLine = ChatWire.Write(new ChatProtocol(CommandType.Message, Moment) { ChannelName = "c", Body = "hi" });
+        var channelLine =
+            ChatWire.Write(new ChatProtocol(CommandType.Message, Moment) { ChannelName = "c", Body = "hi" });
         Assert.StartsWith("""{"CommandType":0,"Version":1,""", channelLine);
         Assert.DoesNotContain("SendTo", channelLine);
-        var privateLine = ChatWire.Write(new ChatProtocol(CommandType.Message, Moment) { SendTo = "t", Body = "Привет" });
+        var privateLine =
+            ChatWire.Write(new ChatProtocol(CommandType.Message, Moment) { SendTo = "t", Body = "Привет" });
         Assert.DoesNotContain("ChannelName", privateLine);
         Assert.Contains("Привет", privateLine);
     }

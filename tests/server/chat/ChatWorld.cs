@@ -34,7 +34,7 @@ internal sealed class ChatWorld : IDisposable
 
     public bool ExpectsClientErrors { get; set; }
 
-    /// <summary>A client under a free name with a secret of its own, or under an account's name with its secret.</summary>
+    /// <summary>A client under a free name with a secret of its own, or under an account's with its secret.</summary>
     public TestChatClient Client(string name, string? secret = null, int? port = null)
     {
         var client = new TestChatClient(name, secret ?? Guid.NewGuid().ToString(), port ?? Port);

@@ -15,7 +15,8 @@ internal sealed class LogCapture : ILogger, IDisposable
 
     /// <summary>Errors of the chat client.</summary>
     public IEnumerable<string> ClientErrors => _lines
-        .Where(line => line.Level >= Stage.LogLevel.Error && line.Text.Contains("[ChatClient]", StringComparison.Ordinal))
+        .Where(line => line.Level >= Stage.LogLevel.Error)
+        .Where(line => line.Text.Contains("[ChatClient]", StringComparison.Ordinal))
         .Select(line => line.Text);
 
     public void Dispose() => Stage.Log.MessageReceivedThreaded -= OnEngineLine;

@@ -112,7 +112,8 @@ public class ControlTests : InterfaceFixture
         var caret = Canvas.DrawList.Items.ToArray().Last(item => item.Kind == DrawKind.Triangles);
         Assert.Equal("Caret", caret.Source.Name);
         var left = Canvas.DrawList.Vertices.Slice(caret.First, caret.Count).ToArray().Min(v => v.Position.X);
-        var expected = InterfaceHitTest.ToScreen(rect, new Vector2(rect.Rect.X + label.Layout.CaretPosition(4).X, 0))!.Value.X;
+        var caretAt = new Vector2(rect.Rect.X + label.Layout.CaretPosition(4).X, 0);
+        var expected = InterfaceHitTest.ToScreen(rect, caretAt)!.Value.X;
         Assert.Equal(expected - 1, left, 2);
         Driver.Key(InterfaceKey.Left, KeyModifiers.Shift);
         Driver.Key(InterfaceKey.Left, KeyModifiers.Shift);

@@ -32,9 +32,23 @@ public class EventTests : InterfaceFixture
         play.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
         Driver.Click("Play");
         Assert.Equal(["play"], clicks);
-        Assert.True(Canvas.DrawList.Vertices[0].Color.A < enabledColor.A, "a group switched off shows the disabled look");
+        Assert.True(Canvas.DrawList.Vertices[0].Color.A < enabledColor.A, "a closed group shows the disabled look");
         play.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
         Assert.Null(InterfaceHitTest.TopAt(InterfaceDriver.CenterOf(play.SceneObject)));
+    }
+
+    [Fact]
+    public void A_button_of_text_alone_catches_the_pointer_though_plain_labels_do_not()
+    {
+        var box = Box("Link", 100, 100, 200, 40);
+        box.SceneObject.AddComponent<Label>().Text = "Terms of use";
+        var clicks = 0;
+        box.SceneObject.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        var note = Box("Note", 400, 100, 200, 40);
+        note.SceneObject.AddComponent<Label>().Text = "Just text";
+        Driver.Click("Terms of use");
+        Assert.Equal(1, clicks);
+        Assert.Null(InterfaceHitTest.TopAt(InterfaceDriver.CenterOf(note.SceneObject)));
     }
 
     [Fact]

@@ -1,11 +1,11 @@
 namespace Stage.Interface;
 
-/// <summary>Draws an input field's selection and blinking caret over its text label, while it has the keyboard.</summary>
+/// <summary>Draws an input field's selection and blinking caret over its text label while it is typed in.</summary>
 internal sealed class CaretGraphic : Graphic
 {
     public CaretGraphic() => RaycastTarget = false;
 
-    /// <summary>Set by the field that made it; not authored, so a copied field makes its own.</summary>
+    /// <summary>Set by the field that uses it; not authored: a copied field claims the copied caret.</summary>
     internal InputField? Field { get; set; }
 
     internal bool BlinkOn { get; set; } = true;

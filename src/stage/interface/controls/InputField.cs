@@ -45,7 +45,10 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISele
     /// <summary>Raised by Escape, before editing ends; the text stays as it is.</summary>
     public InterfaceEvent<string> OnCancel { get; } = new();
 
-    /// <summary>Whether getting the keyboard selects the whole text, so typing replaces it; off, the caret goes to the end.</summary>
+    /// <summary>
+    /// Getting the keyboard selects the whole text, so typing replaces it;
+    /// off, the caret goes to the end.
+    /// </summary>
     [Authored]
     public bool SelectAllOnFocus { get; set; } = true;
 

@@ -58,7 +58,7 @@ public abstract class Selectable : Behaviour, IPointerHoverHandler, IPointerDown
 
     protected override void OnCreated() => ShowState();
 
-    /// <summary>Keeps the look in step with changes made elsewhere (a group above turned off); call it when overriding.</summary>
+    /// <summary>Keeps the look in step with outside changes (a group above turned off); overrides call it.</summary>
     protected override void OnFrame()
     {
         if (State != _shown)

@@ -14,7 +14,7 @@ public sealed partial class EventSystem : Behaviour
     private readonly List<InterfaceHit> _hits = [];
     private int _pausedUntilFrame = -1;
 
-    /// <summary>Pixels a pressed pointer must move before the move is a drag rather than part of a click.</summary>
+    /// <summary>Pixels (at 96 dots an inch) a pressed pointer must move before it drags rather than clicks.</summary>
     [Authored]
     public float DragThreshold { get; set; } = 8;
 

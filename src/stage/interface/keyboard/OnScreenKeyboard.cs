@@ -1,7 +1,7 @@
 namespace Stage.Interface;
 
 /// <summary>
-/// The one-line entry box that stands in for a phone's on-screen keyboard: it opens over everything with a
+/// The on-screen keyboard: a one-line entry box that opens over everything with a
 /// starting text and takes the keyboard; Enter ends it as done, Escape as cancelled, a click beside it as focus
 /// lost. Its status and text are polled. One is open at a time; opening another cancels the first.
 /// </summary>
