@@ -101,14 +101,19 @@ internal sealed partial class RenderMeasurement
         private static Terrain Ground()
         {
             const int Resolution = 129;
-            var data = new TerrainData { HeightmapResolution = Resolution, Size = new Vector3(ArenaSize, 16f, ArenaSize) };
+            var data = new TerrainData
+            {
+                HeightmapResolution = Resolution,
+                Size = new Vector3(ArenaSize, 16f, ArenaSize),
+            };
             var heights = new float[Resolution, Resolution];
             for (int z = 0; z < Resolution; z++)
             {
                 for (int x = 0; x < Resolution; x++)
                 {
                     float wx = x * ArenaSize / (Resolution - 1), wz = z * ArenaSize / (Resolution - 1);
-                    float height = 4f + (2.5f * MathF.Sin(wx / 17f) * MathF.Cos(wz / 23f)) + (1.5f * MathF.Sin((wx + wz) / 9f));
+                    float height = 4f + (2.5f * MathF.Sin(wx / 17f) * MathF.Cos(wz / 23f))
+                        + (1.5f * MathF.Sin((wx + wz) / 9f));
                     heights[z, x] = height / 16f;
                 }
             }
@@ -129,7 +134,8 @@ internal sealed partial class RenderMeasurement
                 // Groves of eight round centres spread over the arena.
                 var grove = new System.Random(i / 8);
                 var centre = new Vector3(10f + (grove.NextSingle() * 180f), 0f, 10f + (grove.NextSingle() * 180f));
-                var spot = centre + new Vector3((random.NextSingle() - 0.5f) * 14f, 0f, (random.NextSingle() - 0.5f) * 14f);
+                var spot = centre + new Vector3((random.NextSingle() - 0.5f) * 14f, 0f,
+                    (random.NextSingle() - 0.5f) * 14f);
                 spot.Y = _ground.SampleHeight(spot) - 0.05f;
                 DemoScene.Place("Scenery", kinds[i % kinds.Length], opaque, spot, random.NextSingle() * 360f,
                     0.7f + (random.NextSingle() * 0.7f));

@@ -126,7 +126,8 @@ static class DemoScene
 
     static Vector3 OnGround(float x, float z) => new(x, DemoMeshes.Height(x, z) - 0.05f, z);
 
-    public static SceneObject Place(string name, Mesh mesh, Material material, Vector3 position, float turn, float scale)
+    public static SceneObject Place(string name, Mesh mesh, Material material, Vector3 position, float turn,
+        float scale)
     {
         var item = new SceneObject(name);
         item.Transform.Position = position;

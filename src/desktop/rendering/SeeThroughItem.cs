@@ -21,7 +21,7 @@ struct SeeThroughItem
     /// <summary>Among things at the same distance, higher orders draw later, over lower ones.</summary>
     public int Order;
 
-    /// <summary>For a mesh, its place among the blended items; for a text, its line's height on screen in pixels.</summary>
+    /// <summary>For a mesh, its place among the blended items; for a text, its line's height in pixels.</summary>
     public int Index;
     public object? Thing;
 }

@@ -39,7 +39,8 @@ sealed class WorldTextQuads : IDisposable
         if (camera.Orthographic)
             return height * viewportHeight / (2f * MathF.Max(camera.OrthographicSize, 1e-3f));
         float depth = Stage.Vector3.Dot(position - camera.Transform.Position, camera.Transform.Forward);
-        float across = 2f * MathF.Max(depth, camera.NearClipPlane) * MathF.Tan(camera.FieldOfView * 0.5f * Maths.Deg2Rad);
+        float half = MathF.Tan(camera.FieldOfView * 0.5f * Maths.Deg2Rad);
+        float across = 2f * MathF.Max(depth, camera.NearClipPlane) * half;
         return height * viewportHeight / across;
     }
 
@@ -156,7 +157,7 @@ sealed class WorldTextQuads : IDisposable
     }
 }
 
-/// <summary>Takes one square: corners lower left, upper left, upper right, lower right; colour; texture region.</summary>
+/// <summary>Takes one square: its corners from the lower left round clockwise, its colour and texture region.</summary>
 delegate void QuadSink(Stage.Vector3 lowerLeft, Stage.Vector3 upperLeft, Stage.Vector3 upperRight,
     Stage.Vector3 lowerRight, Stage.Color color, Stage.Rect uv);
 
