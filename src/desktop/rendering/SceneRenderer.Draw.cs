@@ -22,6 +22,8 @@ sealed partial class SceneRenderer
         DrawLit(_opaque.Items);
         if (!QualitySettings.ShadowMap)
             DrawBlobs();
+        if (camera.ClearFlags == CameraClearFlags.Sky)
+            _sky.Draw(camera, light, viewport);
         Rlgl.SetCullFace(CullFront);
         DrawSeeThrough(camera, _cull, viewport.W);
 

@@ -114,7 +114,7 @@ sealed partial class SceneRenderer : IDisposable
         float scaleY = height / (float)Math.Max(1, camera.TargetHeight);
         var viewport = new System.Numerics.Vector4(rect.X * scaleX, rect.Y * scaleY, rect.Width * scaleX,
             rect.Height * scaleY);
-        Clear(camera, light, viewport, height);
+        Clear(camera, viewport, height);
         DrawScene(camera, light, viewport);
 
         if (offscreen || post)
@@ -123,7 +123,7 @@ sealed partial class SceneRenderer : IDisposable
             _post.Composite();
     }
 
-    void Clear(Camera camera, in FrameLight light, System.Numerics.Vector4 viewport, int height)
+    void Clear(Camera camera, System.Numerics.Vector4 viewport, int height)
     {
         if (camera.ClearFlags == CameraClearFlags.Nothing)
             return;
@@ -136,8 +136,6 @@ sealed partial class SceneRenderer : IDisposable
             Raylib.ClearBackground(ToRaylib.Color(camera.ClearFlags == CameraClearFlags.Sky
                 ? RenderSettings.SkyHorizon : camera.BackgroundColor));
         Raylib.EndScissorMode();
-        if (camera.ClearFlags == CameraClearFlags.Sky)
-            _sky.Draw(camera, light, viewport, height);
     }
 
     RenderTexture2D TargetOf(Stage.RenderTexture texture)
