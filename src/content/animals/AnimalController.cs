@@ -52,7 +52,7 @@ internal static class AnimalController
         foreach (var state in moving)
             state.AddTransition(fall).When(AnimatorConditionMode.IfNot, P.Grounded).Over(0.2f);
 
-        var death = State(S.Death);
+        var death = State(S.Death).AddBehaviour<StillWhileDead>();
         var revive = State(S.Revive);
         layer.AddAnyStateTransition(death).When(P.Dead).Over(0.1f).CanTransitionToSelf = false;
         revive.AddTransition(idle).AtExitTime(0.95f).Over(0.1f);

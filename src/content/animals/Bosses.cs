@@ -21,7 +21,7 @@ public static class Bosses
     public static readonly Species Sabretooth = new()
     {
         Name = "Sabretooth",
-        Body = new(1.4f, 1.1f, 0.62f) { Slope = 0.12f, Neck = 0.7f, NeckAngle = 18f, Head = 1.15f, Legs = 1.35f },
+        Body = new(1.9f, 1.4f, 0.8f) { Slope = 0.12f, Neck = 0.7f, NeckAngle = 18f, Head = 1.15f, Legs = 1.35f },
         Ears = Ears.Round,
         Muzzle = Muzzle.Short,
         Tail = Tail.Short,

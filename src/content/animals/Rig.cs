@@ -23,7 +23,7 @@ public sealed partial class Rig
         var b = species.Body;
         Girth = b.Girth;
         Length = b.Length;
-        HeadSize = 0.55f * b.Girth * b.Head;
+        HeadSize = 0.62f * b.Girth * b.Head;
         NeckLength = b.Neck * b.Girth;
         ShoulderHeight = b.Shoulder - (0.55f * b.Girth);
         HipHeight = ShoulderHeight - b.Slope;
