@@ -52,7 +52,7 @@ internal sealed class RoomsMeasurement : IMeasurement
                 stretches[load].Add(stretch);
                 var (part, delays) = DelaySegment.Summarise([stretch], 0.5, 0.99);
                 Console.WriteLine(FormattableString.Invariant(
-                    $"{load.Name,-5} turn {turn + 1}: {part:0.###} %, p50 {delays[0]:0.##} ms, p99 {delays[1]:0.##} ms"));
+                    $"{load.Name,-5} {turn + 1}: {part:0.###} %, p50 {delays[0]:0.##} ms, p99 {delays[1]:0.##} ms"));
             }
 
         Console.WriteLine(roomServer.Finish());
