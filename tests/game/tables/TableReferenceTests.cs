@@ -1,4 +1,5 @@
 using Game.Tests.Tables.Model;
+using Vardelin.Content.Animals;
 
 namespace Game.Tests.Tables;
 
@@ -60,6 +61,16 @@ public sealed class TableReferenceTests
             pair.Second.RequiredLevel));
         Assert.Equal(["TestArena_1", "TestArena_2"], arenas.Skip(4).Select(arena => arena.Name));
         Assert.All(arenas.Skip(4), arena => Assert.True(arena.RequiredLevel > top));
+    }
+
+    [Fact]
+    public void Characters_and_mobs_are_the_species_that_the_animals_build()
+    {
+        Assert.Equal(Characters.All.Select(species => species.Name), Tables.Characters.Select(c => c.Name));
+        Assert.Equal(Mobs.All.Concat(Bosses.All).Select(species => species.Name).Order(),
+            Tables.Mobs.Select(mob => mob.Name).Order());
+        Assert.Equal(Bosses.All.Select(species => species.Name).Order(),
+            Tables.Mobs.Where(Pacing.IsBoss).Select(mob => mob.Name).Order());
     }
 
     /// <summary>The special states that the mobs' animators play.</summary>
