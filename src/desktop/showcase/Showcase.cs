@@ -13,7 +13,8 @@ public static partial class Showcase
 {
     public const string Variable = "VARDELIN_SHOWCASE";
 
-    public static string? Requested => Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } mode ? mode : null;
+    public static string? Requested =>
+        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } mode ? mode : null;
 
     public static int Run(string mode)
     {
