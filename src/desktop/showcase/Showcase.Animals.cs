@@ -86,16 +86,19 @@ public static partial class Showcase
         var taken = 0;
         var depth = 0f;
         var widest = 0f;
+        var before = 0f;
         foreach (var count in rows)
         {
             var row = bySize[taken..(taken + count)];
             taken += count;
+            var deep = row.Max(s => s.Body.Length);
+            depth += (1.1f * (before + deep)) + 0.6f;
+            before = deep;
             var gap = row.Max(s => MathF.Max(s.Body.Length * 1.5f, s.Body.Shoulder * 1.2f)) + 0.3f;
             widest = MathF.Max(widest, gap * count);
             for (var i = 0; i < row.Length; i++)
                 Pose(row[i], new Vector3(depth, 0f, ((row.Length - 1) * 0.5f - i) * gap), -35f, AnimalStates.Idle, 0f);
-            depth += row.Max(s => s.Body.Shoulder) * 1.3f + 1f;
         }
-        Look(new Vector3(depth * 0.42f, 0.9f, 0f), new Vector3(-1f, 0.36f, 0f), widest * 1.08f);
+        Look(new Vector3(depth * 0.5f, 1.6f, 0f), new Vector3(-1f, 0.45f, 0f), widest * 1.1f);
     }
 }
