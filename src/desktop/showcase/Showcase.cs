@@ -13,7 +13,8 @@ public static partial class Showcase
 {
     public const string Variable = "VARDELIN_SHOWCASE";
 
-    public static string? Requested => Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } mode ? mode : null;
+    public static string? Requested =>
+        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } mode ? mode : null;
 
     public static int Run(string mode)
     {
@@ -35,7 +36,7 @@ public static partial class Showcase
             Take(renderer, Path.Combine(folder, name + ".png"));
         }
         var group = Path.Combine(folder, "group.png");
-        if (File.Exists(group))
+        if (File.Exists(group) && Directory.Exists("docs"))
             File.Copy(group, Path.Combine(Environment.CurrentDirectory, "docs", "animals.png"), overwrite: true);
         return 0;
     }
