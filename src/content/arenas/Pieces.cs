@@ -67,18 +67,18 @@ sealed partial class Pieces(int seed)
         var f = new Facets();
         var leaves = Color.Lerp(new Color(0.3f, 0.52f, 0.2f), new Color(0.45f, 0.6f, 0.22f),
             (float)random.NextDouble());
-        var trunk = 2.4f + ((float)random.NextDouble() * 0.8f);
+        var trunk = 1.5f + ((float)random.NextDouble() * 0.6f);
         Shapes.Tube(f, Vector3.Zero, [(0f, 0.42f), (0.5f, 0.3f), (trunk + 0.8f, 0.2f)], 6, Bark, random);
-        var crown = new Vector3(0f, trunk + 1.6f, 0f);
-        Shapes.Blob(f, crown, new Vector3(2.4f, 1.9f, 2.4f), 0.18f, leaves, leaves * 0.62f, random, -0.55f);
+        var crown = new Vector3(0f, trunk + 1.9f, 0f);
+        Shapes.Blob(f, crown, new Vector3(2.8f, 2.2f, 2.8f), 0.18f, leaves, leaves * 0.62f, random, -0.55f);
         for (var k = 0; k < 3; k++)
         {
             var angle = (k * MathF.Tau / 3f) + (float)random.NextDouble();
-            var at = crown + new Vector3(MathF.Cos(angle) * 1.6f, -0.5f + ((float)random.NextDouble() * 1.2f),
-                MathF.Sin(angle) * 1.6f);
-            Shapes.Blob(f, at, new Vector3(1.4f, 1.2f, 1.4f), 0.2f, leaves * 1.08f, leaves * 0.6f, random, -0.5f);
+            var at = crown + new Vector3(MathF.Cos(angle) * 2f, -0.6f + ((float)random.NextDouble() * 1.2f),
+                MathF.Sin(angle) * 2f);
+            Shapes.Blob(f, at, new Vector3(1.7f, 1.4f, 1.7f), 0.2f, leaves * 1.08f, leaves * 0.6f, random, -0.5f);
         }
-        return new Piece(f.ToMesh("Broadleaf"), [Trunk(0.45f, 3f)], 2.8f, false);
+        return new Piece(f.ToMesh("Broadleaf"), [Trunk(0.45f, 3f)], 3.2f, false);
     }
 
     static Piece Birch(System.Random random)
@@ -136,11 +136,11 @@ sealed partial class Pieces(int seed)
         var f = new Facets();
         var green = Color.Lerp(new Color(0.36f, 0.56f, 0.24f), new Color(0.5f, 0.64f, 0.26f),
             (float)random.NextDouble());
-        for (var k = 0; k < 7; k++)
+        for (var k = 0; k < 9; k++)
         {
-            var foot = new Vector3(((float)random.NextDouble() - 0.5f) * 0.35f, 0f,
-                ((float)random.NextDouble() - 0.5f) * 0.35f);
-            Shapes.Blade(f, foot, 0.35f + ((float)random.NextDouble() * 0.3f), 0.09f, k * 0.9f, 0.18f, green * 0.85f,
+            var foot = new Vector3(((float)random.NextDouble() - 0.5f) * 0.5f, 0f,
+                ((float)random.NextDouble() - 0.5f) * 0.5f);
+            Shapes.Blade(f, foot, 0.45f + ((float)random.NextDouble() * 0.4f), 0.12f, k * 0.9f, 0.22f, green * 0.85f,
                 green * 1.15f);
         }
         return new Piece(f.ToMesh("Grass"), [], 0f, true);
