@@ -62,6 +62,9 @@ public sealed partial class ChatUI : Behaviour
 
     public string MainChannel => _mainChannel;
 
+    /// <summary>The secret in use, for tests that check where it goes.</summary>
+    internal string ClientSecret => _clientSecret;
+
     protected override void OnStarted()
     {
         var chat = _chatClient ?? throw new InvalidOperationException("The chat window has no chat client.");

@@ -111,7 +111,7 @@ public class ChatClientVeltoTests
             Assert.Equal(stage.MainThread, Environment.CurrentManagedThreadId);
             heard.Add("disconnected");
         };
-        stage.RunUntil(() => carl.IsConnected);
+        stage.RunUntil(() => carl.ChannelUsers is not null);
         stage.StopServer();
 
         stage.RunUntil(() => heard.Count == 2, timeoutMs: 15_000);
