@@ -225,7 +225,8 @@ internal static partial class AnimalMeshes
                         root + new Vector3(0f, -0.65f * s, -0.06f * s)], [0.05f * s, 0.04f * s, 0f], 5, ivory);
                     break;
                 case Teeth.Buck:
-                    mesh.Box(new Vector3(side > 0f ? 0.005f * s : -0.07f * s, -drop - mh - (0.12f * s), tip - (0.04f * s)),
+                    mesh.Box(
+                        new Vector3(side > 0f ? 0.005f * s : -0.07f * s, -drop - mh - (0.12f * s), tip - (0.04f * s)),
                         new Vector3(side > 0f ? 0.07f * s : -0.005f * s, -drop - mh + (0.02f * s), tip + (0.01f * s)),
                         (m, _, _) => Palette.Gold);
                     break;
@@ -246,8 +247,8 @@ internal static partial class AnimalMeshes
                 foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                 {
                     mesh.Tube([new Vector3(side * 0.3f * s, -0.1f * s, 0.12f * s),
-                        new Vector3(side * 0.62f * s, -0.32f * s, 0f)], [0.16f * s, 0f], 4, paint.Plain(paint.ManeColor),
-                        0.4f);
+                        new Vector3(side * 0.62f * s, -0.32f * s, 0f)], [0.16f * s, 0f], 4,
+                        paint.Plain(paint.ManeColor), 0.4f);
                 }
                 break;
             case Mane.Beard:

@@ -19,7 +19,8 @@ internal static partial class AnimalMeshes
         {
             case 0 when hind:
                 mesh.Loft([R(0.22f * g, 0.12f, 0.2f), R(0.05f * g, 0.22f, 0.32f, -0.04f * g),
-                    R(-0.5f * length, 0.17f, 0.22f, 0.02f * g), R(-length, 0.1f, 0.12f), R(-length - (0.06f * g), 0.05f, 0.06f)],
+                    R(-0.5f * length, 0.17f, 0.22f, 0.02f * g), R(-length, 0.1f, 0.12f),
+                    R(-length - (0.06f * g), 0.05f, 0.06f)],
                     6, colour);
                 break;
             case 0:
@@ -91,7 +92,8 @@ internal static partial class AnimalMeshes
             }
             var last = i == 2;
             Vector3[] path = last
-                ? [new(0f, 0f, -0.05f * length), new(0f, 0f, 0.6f * length), new(0f, 0f, length), new(0f, 0f, 1.12f * length)]
+                ? [new(0f, 0f, -0.05f * length), new(0f, 0f, 0.6f * length), new(0f, 0f, length),
+                    new(0f, 0f, 1.12f * length)]
                 : [new(0f, 0f, -0.08f * length), new(0f, 0f, 0.5f * length), new(0f, 0f, length + (0.05f * length))];
             float[] radii = last
                 ? [Radius(u0), Radius(Maths.Lerp(u0, u1, 0.6f)), Radius(u1) * 0.6f, 0f]

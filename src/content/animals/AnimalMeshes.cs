@@ -38,11 +38,15 @@ internal static partial class AnimalMeshes
     }
 
     /// <summary>A cross-section of the torso at z: half-width and half-height as shares of the girth.</summary>
-    private static Ring Section(Rig rig, float z, float width, float height, float lift)
+    private static Ring Section(Rig rig, float z, float width, float height, float lift, bool front = false)
     {
         var g = rig.Girth;
         var w = 0.5f * g * rig.Species.Body.Width * width;
-        return new Ring(new Vector3(0f, (0.12f + lift) * g, z), new Vector3(w, 0f, 0f),
+        // The back runs straight from hips to withers, so the halves meet without a step on a sloping animal.
+        var slope = rig.Species.Body.Slope * z / (rig.ShoulderZ - rig.HipZ);
+        if (front ? z > 0f : z < 0f)
+            slope = 0f;
+        return new Ring(new Vector3(0f, ((0.12f + lift) * g) + slope, z), new Vector3(w, 0f, 0f),
             new Vector3(0f, 0.5f * g * height, 0f));
     }
 
@@ -66,12 +70,12 @@ internal static partial class AnimalMeshes
         var hump = rig.Species.Body.Hump;
         Ring[] rings =
         [
-            Section(rig, -0.46f * l, 0.9f, 0.94f, -0.02f),
-            Section(rig, -0.22f * l, 1f, 1f + (0.6f * hump), 0.3f * hump),
-            Section(rig, 0.0f, 1.02f, 1.02f + hump, 0.5f * hump),
-            Section(rig, 0.09f * l, 0.88f, 0.9f + (0.5f * hump), 0.2f * hump - 0.03f),
-            Section(rig, 0.15f * l, 0.5f, 0.55f, -0.06f),
-            Section(rig, 0.17f * l, 0.1f, 0.1f, -0.06f),
+            Section(rig, -0.46f * l, 0.9f, 0.94f, -0.02f, front: true),
+            Section(rig, -0.22f * l, 1f, 1f + (0.6f * hump), 0.3f * hump, front: true),
+            Section(rig, 0.0f, 1.02f, 1.02f + hump, 0.5f * hump, front: true),
+            Section(rig, 0.09f * l, 0.88f, 0.9f + (0.5f * hump), 0.2f * hump - 0.03f, front: true),
+            Section(rig, 0.15f * l, 0.5f, 0.55f, -0.06f, front: true),
+            Section(rig, 0.17f * l, 0.1f, 0.1f, -0.06f, front: true),
         ];
         mesh.Loft(rings, 8, paint.Torso(rig.ShoulderZ - rig.HipZ));
         if (rig.Species.Mane == Mane.Shaggy)

@@ -27,7 +27,8 @@ public sealed partial class AnimalMotion
         {
             var crouch = Bump(u, 0f, 0.4f, 0.6f) * 0.22f * h;
             var rise = Ease(u, 0.42f, 0.62f) * 0.06f * h;
-            _poses.Body(pose, crouch: crouch - rise, pitch: (4f * Bump(u, 0f, 0.4f, 0.5f)) - (12f * Bump(u, 0.4f, 0.6f, 1f)));
+            _poses.Body(pose, crouch: crouch - rise,
+                pitch: (4f * Bump(u, 0f, 0.4f, 0.5f)) - (12f * Bump(u, 0.4f, 0.6f, 1f)));
             Tuck(pose, Ease(u, 0.6f, 0.9f));
             _poses.Head(pose, neckPitch: -10f * Ease(u, 0.4f, 0.7f), ears: -25f * Ease(u, 0.3f, 0.6f));
             _poses.Tail(pose, pitch: -20f * Ease(u, 0.4f, 0.7f));
@@ -71,7 +72,8 @@ public sealed partial class AnimalMotion
         {
             var back = Bump(u, 0f, 0.38f, 0.5f);
             var lunge = Bump(u, 0.38f, 0.55f, 1f);
-            _poses.Body(pose, crouch: h * ((0.08f * back) + (0.04f * lunge)), lean: l * ((-0.07f * back) + (0.15f * lunge)),
+            _poses.Body(pose, crouch: h * ((0.08f * back) + (0.04f * lunge)),
+                lean: l * ((-0.07f * back) + (0.15f * lunge)),
                 pitch: (-4f * back) + (6f * lunge));
             _poses.Stand(pose);
             var open = Bump(u, 0.35f, 0.48f, 0.56f);
@@ -92,7 +94,8 @@ public sealed partial class AnimalMotion
             var up = new Vector2(home.X + (0.12f * l), 0.55f * Rig.ShoulderHeight);
             var down = new Vector2(home.X + (0.3f * l), 0f);
             var paw = u < 0.4f ? Vector2.Lerp(home, up, Ease(u, 0.05f, 0.38f))
-                : u < 0.55f ? Vector2.Lerp(up, down, Ease(u, 0.4f, 0.55f)) : Vector2.Lerp(down, home, Ease(u, 0.6f, 1f));
+                : u < 0.55f ? Vector2.Lerp(up, down, Ease(u, 0.4f, 0.55f))
+                : Vector2.Lerp(down, home, Ease(u, 0.6f, 1f));
             _poses.Place(pose, Leg.FrontLeft, paw, 80f * raise);
             _poses.Head(pose, neckPitch: (-10f * raise) + (15f * strike), yaw: -15f * raise,
                 jaw: 20f * Bump(u, 0.3f, 0.5f, 0.6f), ears: -30f * raise);
@@ -104,7 +107,8 @@ public sealed partial class AnimalMotion
         {
             var coil = Bump(u, 0f, 0.42f, 0.55f);
             var spring = Bump(u, 0.45f, 0.62f, 1f);
-            _poses.Body(pose, crouch: h * ((0.2f * coil) - (0.08f * spring)), lean: l * ((-0.08f * coil) + (0.28f * spring)),
+            _poses.Body(pose, crouch: h * ((0.2f * coil) - (0.08f * spring)),
+                lean: l * ((-0.08f * coil) + (0.28f * spring)),
                 pitch: (6f * coil) - (8f * Bump(u, 0.45f, 0.55f, 0.65f)) + (6f * spring));
             _poses.Stand(pose);
             foreach (var leg in (ReadOnlySpan<Leg>)[Leg.FrontLeft, Leg.FrontRight])
@@ -144,7 +148,8 @@ public sealed partial class AnimalMotion
         {
             var stagger = Bump(u, 0f, 0.2f, 0.45f);
             var buckle = Ease(u, 0.2f, 0.55f);
-            _poses.Body(pose, crouch: 0.25f * h * buckle, lean: -0.05f * l * stagger, pitch: (-6f * stagger) + (14f * buckle));
+            _poses.Body(pose, crouch: 0.25f * h * buckle, lean: -0.05f * l * stagger,
+                pitch: (-6f * stagger) + (14f * buckle));
             _poses.Stand(pose);
             _poses.Head(pose, neckPitch: (-25f * stagger) + (30f * buckle), yaw: 15f * stagger, jaw: 20f * stagger,
                 ears: -40f);
@@ -198,7 +203,8 @@ public sealed partial class AnimalMotion
             {
                 var paddle = 0.05f * l * MathF.Sin(MathF.Tau * u * 3f + (leg.IsLeft() ? 0f : 2f));
                 var (joint, _) = _poses.Joint(pose, leg);
-                var up = new Vector2(joint.X + (0.15f * l) + paddle, MathF.Max(0f, joint.Y - (0.9f * Rig.ShoulderHeight)));
+                var up = new Vector2(joint.X + (0.15f * l) + paddle,
+                    MathF.Max(0f, joint.Y - (0.9f * Rig.ShoulderHeight)));
                 _poses.Place(pose, leg, Vector2.Lerp(_poses.Neutral(leg), up, rear), 70f * rear);
             }
             _poses.Head(pose, neckPitch: (-15f * rear) + (20f * impact), headPitch: 10f * rear,
@@ -207,20 +213,54 @@ public sealed partial class AnimalMotion
         });
         slam.AddEvent(new AnimationEvent(0f, AnimalEvents.Telegraph) { IntParameter = 0 });
         slam.AddEvent(new AnimationEvent(0.74f * slam.Length, AnimalEvents.Cast) { IntParameter = 0 });
-        // Sink low with the head forward, then roar with the whole body shaking.
-        var roar = Once(AnimalStates.Abilities[1], 1.2f, (pose, u) =>
+        var second = Armed ? Gore() : Roar();
+        second.AddEvent(new AnimationEvent(0f, AnimalEvents.Telegraph) { IntParameter = 1 });
+        second.AddEvent(new AnimationEvent((Armed ? 0.55f : 0.42f) * second.Length, AnimalEvents.Cast)
+        {
+            IntParameter = 1,
+        });
+    }
+
+    /// <summary>Horned and tusked animals gore where others roar.</summary>
+    private bool Armed => Rig.Species.Horns != Horns.None || Rig.Species.Teeth is Teeth.Tusks or Teeth.GreatTusks;
+
+    /// <summary>Sink low with the head forward, then roar with the whole body shaking.</summary>
+    private AnimationClip Roar()
+    {
+        var (h, l) = (Rig.HipHeight, Rig.Length);
+        return Once(AnimalStates.Abilities[1], 1.2f, (pose, u) =>
         {
             var sink = Bump(u, 0f, 0.35f, 0.9f);
             var shout = Bump(u, 0.32f, 0.42f, 0.85f);
             var shake = MathF.Sin(MathF.Tau * u * 9f) * shout;
-            _poses.Body(pose, crouch: 0.14f * h * sink, lean: (-0.06f * l * sink) + (0.05f * l * shout), pitch: 5f * sink,
-                roll: 2f * shake);
+            _poses.Body(pose, crouch: 0.14f * h * sink, lean: (-0.06f * l * sink) + (0.05f * l * shout),
+                pitch: 5f * sink, roll: 2f * shake);
             _poses.Stand(pose);
             _poses.Head(pose, neckPitch: (18f * sink) - (10f * shout), headPitch: -14f * shout, yaw: 9f * shake,
                 jaw: 42f * shout, ears: -45f * sink);
             _poses.Tail(pose, pitch: -25f * shout, yaw: 10f * shake);
         });
-        roar.AddEvent(new AnimationEvent(0f, AnimalEvents.Telegraph) { IntParameter = 1 });
-        roar.AddEvent(new AnimationEvent(0.42f * roar.Length, AnimalEvents.Cast) { IntParameter = 1 });
+    }
+
+    /// <summary>Lower the head and scrape the ground with a fore foot, then charge and toss the horns up.</summary>
+    private AnimationClip Gore()
+    {
+        var (h, l) = (Rig.HipHeight, Rig.Length);
+        return Once(AnimalStates.Abilities[1], 1.3f, (pose, u) =>
+        {
+            var lower = Hold(u, 0f, 0.2f, 0.5f, 0.62f);
+            var charge = Bump(u, 0.45f, 0.58f, 1f);
+            var toss = Bump(u, 0.5f, 0.6f, 0.85f);
+            _poses.Body(pose, crouch: 0.08f * h * lower, lean: (-0.05f * l * lower) + (0.3f * l * charge),
+                pitch: (6f * lower) - (6f * toss));
+            _poses.Stand(pose);
+            var scrape = u < 0.45f ? MathF.Sin(MathF.Tau * u * 4f) : 0f;
+            var home = _poses.Neutral(Leg.FrontRight);
+            _poses.Place(pose, Leg.FrontRight, home + new Vector2(0.08f * l * scrape,
+                0.1f * Rig.ShoulderHeight * MathF.Max(0f, scrape)), 20f * MathF.Abs(scrape));
+            _poses.Head(pose, neckPitch: (30f * lower) - (30f * toss), headPitch: (15f * lower) - (15f * toss),
+                yaw: 20f * toss, ears: -35f * lower);
+            _poses.Tail(pose, pitch: -20f * lower, yaw: 15f * scrape);
+        });
     }
 }

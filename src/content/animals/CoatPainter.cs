@@ -17,7 +17,7 @@ internal sealed class CoatPainter(Rig rig)
 
     public Color ManeColor => _coat.Mane ?? Shade(_coat.Base, 0.72f);
 
-    /// <summary>The torso; zOffset brings the part's z to the pelvis's, so bands and spots run on across both.</summary>
+    /// <summary>The torso; zOffset brings a part's z to the pelvis's, so bands run on across both halves.</summary>
     public Paint Torso(float zOffset) => (m, n, _) =>
     {
         var z = m.Z + zOffset;

@@ -47,7 +47,7 @@ internal sealed class PoseMaker(Rig rig)
         pose[Bone.Body] = new Vector3(pitch, 0f, roll);
     }
 
-    /// <summary>Sets the neck and head (pitch down positive, yaw left negative), the jaw's opening and the ears.</summary>
+    /// <summary>Sets the neck and head (pitch down is positive, yaw left negative), the jaw and the ears.</summary>
     public void Head(Pose pose, float neckPitch = 0f, float headPitch = 0f, float yaw = 0f, float jaw = 0f,
         float ears = 0f)
     {

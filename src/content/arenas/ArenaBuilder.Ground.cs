@@ -53,7 +53,7 @@ public static partial class ArenaBuilder
                 continue;
             var centre = new Vector2(placement.Position.X, placement.Position.Z) + (away * (radius * 0.35f));
             var reach = radius * 1.25f;
-            var strength = placement.Piece.Blockers.Length > 0 ? 0.42f : 0.3f;
+            var strength = placement.Piece.Blockers.Length > 0 ? 0.5f : 0.32f;
             int x0 = Math.Max(0, (int)(((centre.X - reach) / land.Width + 0.5f) * (n - 1)));
             int x1 = Math.Min(n - 1, (int)MathF.Ceiling(((centre.X + reach) / land.Width + 0.5f) * (n - 1)));
             int z0 = Math.Max(0, (int)(((centre.Y - reach) / land.Depth + 0.5f) * (n - 1)));

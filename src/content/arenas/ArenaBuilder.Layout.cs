@@ -12,10 +12,8 @@ public static partial class ArenaBuilder
     static ArenaLayout Describe(ArenaPlan plan, Land land, SceneObject root, Terrain terrain, NavGrid grid,
         Landmark[] landmarks)
     {
-        var team1 = Start(plan.Team1);
-        var team2 = Start(plan.Team2);
-        team1 = team1 with { Position = land.Ground(plan.Team1) };
-        team2 = team2 with { Position = land.Ground(plan.Team2) };
+        var team1 = Start(plan.Team1, plan.Team2) with { Position = land.Ground(plan.Team1) };
+        var team2 = Start(plan.Team2, plan.Team1) with { Position = land.Ground(plan.Team2) };
         var reach = new Reach(grid, team1.Position);
         var random = new System.Random(plan.Seed + 1);
         var spawners = Spawners(plan, land, reach, [team1.Position, team2.Position], landmarks, random);

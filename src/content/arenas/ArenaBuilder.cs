@@ -23,7 +23,7 @@ public static partial class ArenaBuilder
         Child(root, "Post Processing").AddComponent<PostProcessingLayer>();
 
         Vector2 start1 = plan.Team1, start2 = plan.Team2;
-        var land = new Land(plan, Start(start1), Start(start2));
+        var land = new Land(plan, start1, start2);
         var pieces = new Pieces(plan.Seed);
         var marks = PlaceLandmarks(plan, land, pieces);
         var scatter = new Scatter(land, pieces, [start1, start2], marks.Select(m => m.Placement));
@@ -43,8 +43,9 @@ public static partial class ArenaBuilder
             m.Placement.Position))]);
     }
 
-    static SpawnPoint Start(Vector2 at) => new(new Vector3(at.X, 0f, at.Y),
-        Quaternion.LookRotation(new Vector3(-at.X, 0f, -at.Y).Normalized));
+    /// <summary>A team start facing the other team's.</summary>
+    static SpawnPoint Start(Vector2 at, Vector2 other) => new(new Vector3(at.X, 0f, at.Y),
+        Quaternion.LookRotation(new Vector3(other.X - at.X, 0f, other.Y - at.Y).Normalized));
 
     static SceneObject Child(SceneObject parent, string name)
     {

@@ -52,7 +52,7 @@ public sealed record ArenaPlan
     /// <summary>Open, level clearings: centre and radius. The team starts get theirs anyway.</summary>
     public (Vector2 Centre, float Radius)[] Clearings { get; init; } = [];
 
-    /// <summary>The team starts on the ground plane; both face the arena's middle.</summary>
+    /// <summary>The team starts on the ground plane; each faces the other.</summary>
     public required Vector2 Team1 { get; init; }
 
     public required Vector2 Team2 { get; init; }

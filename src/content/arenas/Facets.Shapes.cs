@@ -2,7 +2,7 @@ using Stage;
 
 namespace Vardelin.Content.Arenas;
 
-// The few solids the fallback scenery is made of: tapered tubes, lumpy balls and leaf blades.
+// The few solids the arenas' own pieces (ferns, boulders, spires) are made of: tapered tubes, lumpy balls, blades.
 static class Shapes
 {
     /// <summary>A tube from base up through rings of (height, radius); a radius of 0 makes a point.</summary>
@@ -62,28 +62,6 @@ static class Shapes
         facets.Face(foot - side, foot + side, mid, mid + out_, color);
         facets.Face(mid - (side * 0.6f), mid + (side * 0.6f), top, top - out_, tip);
         facets.Face(mid - (side * 0.6f), mid + (side * 0.6f), top, top + out_, tip);
-    }
-
-    /// <summary>A box, turned about the vertical by a bearing in radians, its faces shaded apart.</summary>
-    public static void Box(Facets facets, Vector3 centre, Vector3 size, float bearing, Color color,
-        System.Random random)
-    {
-        var turn = Quaternion.AngleAxis(bearing * Maths.Rad2Deg, Vector3.Up);
-        Vector3 P(int x, int y, int z) => centre + (turn * Vector3.Scale(new Vector3(x - 0.5f, y - 0.5f, z - 0.5f), size));
-        int[][] quads =
-        [
-            [0, 0, 0, 0, 1, 0, 1, 1, 0, 1, 0, 0], [0, 0, 1, 0, 1, 1, 1, 1, 1, 1, 0, 1],
-            [0, 0, 0, 0, 1, 0, 0, 1, 1, 0, 0, 1], [1, 0, 0, 1, 1, 0, 1, 1, 1, 1, 0, 1],
-            [0, 1, 0, 0, 1, 1, 1, 1, 1, 1, 1, 0],
-        ];
-        foreach (var q in quads)
-        {
-            Vector3 a = P(q[0], q[1], q[2]), b = P(q[3], q[4], q[5]), c = P(q[6], q[7], q[8]);
-            var d = P(q[9], q[10], q[11]);
-            var tone = Vary(color, random, 0.08f);
-            facets.Face(a, b, c, centre, tone);
-            facets.Face(a, c, d, centre, tone);
-        }
     }
 
     public static Color Vary(Color color, System.Random random, float amount)

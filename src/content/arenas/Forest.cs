@@ -20,6 +20,7 @@ static class Forest
             Bed: new(0.22f, 0.25f, 0.2f), Rock: new(0.42f, 0.44f, 0.42f), RockHigh: new(0.5f, 0.52f, 0.5f))
         {
             Crest = new(0.17f, 0.3f, 0.18f),
+            RockSlope = 0.95f,
             WaterShallow = new(0.35f, 0.55f, 0.5f, 0.75f),
             WaterDeep = new(0.08f, 0.22f, 0.27f, 0.9f),
         },
@@ -53,7 +54,7 @@ static class Forest
             new(PieceKind.Rock, 16, 3, 6f, Habitat.Open | Habitat.Stony),
             new(PieceKind.DeadTree, 8, 1, 1f, Habitat.Open | Habitat.Bank),
             new(PieceKind.Reeds, 16, 6, 6f, Habitat.Bank | Habitat.Shallows),
-            new(PieceKind.Conifer, 70, 10, 18f, Habitat.Border) { MinScale = 1.1f, MaxScale = 1.7f },
+            new(PieceKind.Conifer, 100, 11, 18f, Habitat.Border) { MinScale = 1.1f, MaxScale = 1.7f },
         ],
     };
 }

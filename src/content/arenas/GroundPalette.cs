@@ -12,6 +12,9 @@ public sealed record GroundPalette(Color Grass, Color GrassLight, Color GrassDry
     /// <summary>Where the border's top shows: a darker, rougher cover.</summary>
     public Color? Crest { get; init; }
 
+    /// <summary>How steep ground must be, as the height change per metre, before its stone shows.</summary>
+    public float RockSlope { get; init; } = 0.75f;
+
     /// <summary>The open water's colour in the shallows and in the deep.</summary>
     public Color WaterShallow { get; init; } = new(0.42f, 0.7f, 0.72f, 0.72f);
 

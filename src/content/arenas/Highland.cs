@@ -12,13 +12,13 @@ static class Highland
         Music = "music_highland",
         Seed = 303,
         Light = new ArenaLight(SkyTop: new(0.22f, 0.48f, 0.88f), SkyHorizon: new(0.76f, 0.86f, 0.95f),
-            AmbientSky: new(0.6f, 0.68f, 0.8f), AmbientGround: new(0.42f, 0.38f, 0.32f),
-            Sun: new(1f, 0.97f, 0.9f), SunIntensity: 1.15f, SunHeight: 58f, SunBearing: -60f)
+            AmbientSky: new(0.5f, 0.58f, 0.72f), AmbientGround: new(0.42f, 0.38f, 0.32f),
+            Sun: new(1f, 0.97f, 0.9f), SunIntensity: 1f, SunHeight: 58f, SunBearing: -60f)
         { FogStart = 80f, FogEnd = 280f },
-        Palette = new GroundPalette(Grass: new(0.48f, 0.57f, 0.29f), GrassLight: new(0.62f, 0.64f, 0.35f),
-            GrassDry: new(0.74f, 0.64f, 0.4f), Path: new(0.6f, 0.55f, 0.45f), Sand: new(0.66f, 0.62f, 0.5f),
+        Palette = new GroundPalette(Grass: new(0.38f, 0.47f, 0.24f), GrassLight: new(0.5f, 0.54f, 0.29f),
+            GrassDry: new(0.64f, 0.56f, 0.35f), Path: new(0.6f, 0.55f, 0.45f), Sand: new(0.66f, 0.62f, 0.5f),
             Bed: new(0.4f, 0.4f, 0.36f), Rock: new(0.56f, 0.53f, 0.49f), RockHigh: new(0.7f, 0.68f, 0.64f))
-        { Crest = new(0.52f, 0.5f, 0.46f) },
+        { Crest = new(0.52f, 0.5f, 0.46f), RockSlope = 0.5f },
         HillHeight = 4f,
         HillsPer100M = 2.5f,
         Shape = Terraces,

@@ -26,7 +26,7 @@ sealed partial class Land
             color = Color.Lerp(color, palette.Path, Maths.SmoothStep(0f, 1f, path));
 
             var slope = Slope(p);
-            var rock = Maths.SmoothStep(0f, 1f, (slope - 0.55f + ((fine - 0.5f) * 0.3f)) / 0.35f);
+            var rock = Maths.SmoothStep(0f, 1f, (slope - palette.RockSlope + ((fine - 0.5f) * 0.3f)) / 0.35f);
             var stone = Color.Lerp(palette.Rock, palette.RockHigh, Maths.Clamp01((h - level - 4f) / 14f));
             color = Color.Lerp(color, stone, rock);
             if (palette.Crest is { } crest)

@@ -12,7 +12,7 @@ sealed partial class Land
     /// <summary>Samples along each side: about 1.6 m apart over 200 m, fine enough for paths and banks.</summary>
     public const int Resolution = 129;
 
-    public Land(ArenaPlan plan, SpawnPoint team1, SpawnPoint team2)
+    public Land(ArenaPlan plan, Vector2 team1, Vector2 team2)
     {
         Plan = plan;
         Heights = new float[Resolution * Resolution];
@@ -23,7 +23,7 @@ sealed partial class Land
         Brooks = [.. plan.Water.OfType<Brook>().Select(brook => (brook, Curves.Smooth(brook.Course)))];
         Clearings =
         [
-            (Flat(team1.Position), 13f), (Flat(team2.Position), 13f), .. plan.Clearings,
+            (team1, 13f), (team2, 13f), .. plan.Clearings,
             .. plan.Landmarks.Select(mark => (mark.Position, 11f * mark.Scale)),
         ];
         Shape();
@@ -88,8 +88,6 @@ sealed partial class Land
         MathF.Min((Width / 2f) - MathF.Abs(point.X), (Depth / 2f) - MathF.Abs(point.Y));
 
     public Vector3 Ground(Vector2 point) => new(point.X, HeightAt(point), point.Y);
-
-    static Vector2 Flat(Vector3 position) => new(position.X, position.Z);
 
     float Bilinear(float[] field, Vector2 point)
     {

@@ -12,13 +12,13 @@ static class Meadow
         Music = "music_meadow",
         Seed = 101,
         Light = new ArenaLight(SkyTop: new(0.3f, 0.55f, 0.88f), SkyHorizon: new(0.8f, 0.87f, 0.92f),
-            AmbientSky: new(0.56f, 0.64f, 0.78f), AmbientGround: new(0.4f, 0.35f, 0.26f),
-            Sun: new(1f, 0.92f, 0.76f), SunIntensity: 1.05f, SunHeight: 46f, SunBearing: -35f)
+            AmbientSky: new(0.5f, 0.58f, 0.72f), AmbientGround: new(0.4f, 0.35f, 0.26f),
+            Sun: new(1f, 0.92f, 0.76f), SunIntensity: 0.95f, SunHeight: 46f, SunBearing: -35f)
         { FogStart = 60f, FogEnd = 240f },
-        Palette = new GroundPalette(Grass: new(0.34f, 0.56f, 0.24f), GrassLight: new(0.5f, 0.67f, 0.29f),
-            GrassDry: new(0.68f, 0.65f, 0.35f), Path: new(0.63f, 0.5f, 0.34f), Sand: new(0.76f, 0.7f, 0.52f),
+        Palette = new GroundPalette(Grass: new(0.29f, 0.49f, 0.21f), GrassLight: new(0.42f, 0.58f, 0.25f),
+            GrassDry: new(0.6f, 0.58f, 0.32f), Path: new(0.63f, 0.5f, 0.34f), Sand: new(0.76f, 0.7f, 0.52f),
             Bed: new(0.4f, 0.4f, 0.3f), Rock: new(0.52f, 0.5f, 0.46f), RockHigh: new(0.62f, 0.6f, 0.55f))
-        { Crest = new(0.27f, 0.43f, 0.2f) },
+        { Crest = new(0.24f, 0.38f, 0.18f), RockSlope = 1.3f },
         HillHeight = 5f,
         HillsPer100M = 1.6f,
         Water = [new Brook([new(-25f, -105f), new(-8f, -60f), new(12f, -25f), new(-4f, 12f), new(10f, 52f),
@@ -49,8 +49,8 @@ static class Meadow
             new(PieceKind.Boulder, 6, 2, 6f, Habitat.Open | Habitat.Stony),
             new(PieceKind.Log, 6, 1, 1f, Habitat.Open),
             new(PieceKind.Reeds, 18, 6, 6f, Habitat.Bank | Habitat.Shallows),
-            new(PieceKind.Broadleaf, 40, 9, 18f, Habitat.Border) { MinScale = 1f, MaxScale = 1.5f },
-            new(PieceKind.Conifer, 25, 8, 14f, Habitat.Border) { MinScale = 1f, MaxScale = 1.4f },
+            new(PieceKind.Broadleaf, 80, 10, 18f, Habitat.Border) { MinScale = 1f, MaxScale = 1.5f },
+            new(PieceKind.Conifer, 40, 9, 14f, Habitat.Border) { MinScale = 1f, MaxScale = 1.4f },
         ],
     };
 }

@@ -73,7 +73,7 @@ sealed class Scatter
             return false;
         foreach (var start in _starts)
         {
-            if (Vector2.Distance(start, p) < 11f)
+            if (Vector2.Distance(start, p) < (detail ? 4f : 11f))
                 return false;
         }
         if (_land.PathAt(p) > 0.2f || (!detail && _land.ClearingAt(p) > 0.3f))

@@ -21,6 +21,7 @@ static class Shore
         {
             Crest = new(0.42f, 0.49f, 0.27f),
             WaterShallow = new(0.45f, 0.68f, 0.66f, 0.7f),
+            RockSlope = 0.85f,
             WaterDeep = new(0.16f, 0.36f, 0.5f, 0.88f),
         },
         HillHeight = 3f,
@@ -60,7 +61,7 @@ static class Shore
             new(PieceKind.Rock, 20, 3, 6f, Habitat.Open | Habitat.Stony),
             new(PieceKind.Log, 12, 1, 1f, Habitat.Open | Habitat.Bank),
             new(PieceKind.Flowers, 20, 6, 6f, Habitat.Open),
-            new(PieceKind.Broadleaf, 30, 8, 16f, Habitat.Border) { MinScale = 1f, MaxScale = 1.4f },
+            new(PieceKind.Broadleaf, 50, 9, 16f, Habitat.Border) { MinScale = 1f, MaxScale = 1.4f },
             new(PieceKind.Boulder, 16, 3, 10f, Habitat.Border),
         ],
     };

@@ -2,7 +2,8 @@ using Stage;
 
 namespace Vardelin.Content.Scenery;
 
-/// <summary>Colours one facet from its middle, the way it faces, and how far along its shape it lies (0 to 1).</summary>
+/// <summary>Colours one facet from its middle, the way it faces, and how far along its shape it lies, 0 to 1.
+/// </summary>
 public delegate Color Paint(Vector3 middle, Vector3 outward, float along);
 
 /// <summary>A cross-section of a loft: an ellipse round its centre spanned by two half-axes.</summary>
@@ -93,7 +94,8 @@ public sealed partial class FacetMesh
         ];
         foreach (var q in quads)
         {
-            Vector3 a = P(q[0], q[1], q[2]), b = P(q[3], q[4], q[5]), c = P(q[6], q[7], q[8]), d = P(q[9], q[10], q[11]);
+            Vector3 a = P(q[0], q[1], q[2]), b = P(q[3], q[4], q[5]);
+            Vector3 c = P(q[6], q[7], q[8]), d = P(q[9], q[10], q[11]);
             PaintedFace(a, b, c, inside, 0.5f, paint);
             PaintedFace(a, c, d, inside, 0.5f, paint);
         }

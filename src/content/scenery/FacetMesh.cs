@@ -76,7 +76,7 @@ public sealed partial class FacetMesh
         return mesh;
     }
 
-    /// <summary>A colour a little lighter or darker by a stable hash of a point, so neighbouring facets differ.</summary>
+    /// <summary>A colour made a little lighter or darker by a hash of a point, so neighbouring facets differ.</summary>
     public static Color Vary(Color color, Vector3 at, float amount = 0.06f)
     {
         var h = Hash(at);

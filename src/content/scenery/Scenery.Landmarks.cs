@@ -18,10 +18,10 @@ public static partial class Scenery
             var h = Range(random, 1.8f, 2.8f);
             var stone = Tint(grey, random);
             if (i == fallen)
-                mesh.Blob(at + new Vector3(0f, 0.3f, 0f), new Vector3(h * 0.5f, 0.35f, 0.45f), 0.12f, random,
+                mesh.Blob(at + new Vector3(0f, 0.3f, 0f), new Vector3(h * 0.5f, 0.4f, 0.6f), 0.12f, random,
                     Rocky(stone, 0.3f), flattenBelow: -0.6f);
             else
-                mesh.Blob(at + new Vector3(0f, h * 0.45f, 0f), new Vector3(0.45f, h * 0.55f, 0.32f), 0.12f, random,
+                mesh.Blob(at + new Vector3(0f, h * 0.45f, 0f), new Vector3(0.62f, h * 0.55f, 0.45f), 0.12f, random,
                     Rocky(stone, 0.15f), flattenBelow: -0.82f);
         }
         mesh.Blob(new Vector3(0f, 0.2f, 0f), new Vector3(0.9f, 0.35f, 0.7f), 0.1f, random, Rocky(grey, 0.3f),
@@ -84,14 +84,17 @@ public static partial class Scenery
                 var x = side * (2.2f + (i * 0.9f));
                 var courses = Math.Max(1, 5 - i - random.Next(2));
                 for (var course = 0; course < courses; course++)
-                    Block(new Vector3(x - 0.43f, course * 0.5f, -0.3f), new Vector3(x + 0.43f, (course * 0.5f) + 0.48f, 0.3f));
+                    Block(new Vector3(x - 0.43f, course * 0.5f, -0.3f),
+                        new Vector3(x + 0.43f, (course * 0.5f) + 0.48f, 0.3f));
             }
         }
         for (var i = 0; i < 5; i++)
         {
             var at = Around(random.Next(360), Range(random, 2f, 4.5f)) + new Vector3(0f, 0f, 1.5f);
-            mesh.Within(Matrix4x4.TRS(at, Quaternion.Euler(Range(random, -15f, 15f), random.Next(360), 0f), Vector3.One),
-                m => m.Box(new Vector3(-0.4f, 0f, -0.3f), new Vector3(0.4f, 0.5f, 0.3f), Rocky(Tint(stone, random), 0.4f)));
+            var turn = Quaternion.Euler(Range(random, -15f, 15f), random.Next(360), 0f);
+            var paint = Rocky(Tint(stone, random), 0.4f);
+            mesh.Within(Matrix4x4.TRS(at, turn, Vector3.One),
+                m => m.Box(new Vector3(-0.4f, 0f, -0.3f), new Vector3(0.4f, 0.5f, 0.3f), paint));
         }
         return mesh.Build("Ruin");
     }

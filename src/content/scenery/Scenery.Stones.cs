@@ -28,14 +28,14 @@ public static partial class Scenery
         var random = Random(seed, 11);
         var mesh = new FacetMesh();
         var height = Range(random, 5f, 8f);
-        var warm = Tint(new Color(0.62f, 0.55f, 0.46f), random);
+        var warm = Tint(new Color(0.74f, 0.66f, 0.54f), random);
         Paint layers = (m, n, _) => n.Y > 0.75f ? FacetMesh.Vary(Moss, m)
             : FacetMesh.Vary(Lit(warm, ((int)(m.Y * 1.3f) % 2) == 0 ? 1f : 0.86f), m, 0.06f);
         for (var i = 0; i < 4; i++)
         {
             var x = -3f + (i * 2f) + Range(random, -0.3f, 0.3f);
             var h = height * Range(random, 0.75f, 1f);
-            mesh.Blob(new Vector3(x, h * 0.5f, Range(random, -0.3f, 0.3f)), new Vector3(1.5f, h * 0.55f, 1.4f), 0.22f,
+            mesh.Blob(new Vector3(x, h * 0.5f, Range(random, -0.3f, 0.3f)), new Vector3(1.9f, h * 0.55f, 2f), 0.18f,
                 random, layers, flattenBelow: -0.85f);
         }
         return mesh.Build("Cliff");

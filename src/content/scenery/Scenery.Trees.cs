@@ -57,7 +57,8 @@ public static partial class Scenery
         var white = new Color(0.92f, 0.9f, 0.85f);
         Paint bark = (m, _, _) => FacetMesh.Hash(new Vector3(0f, MathF.Floor(m.Y * 3f), m.X > 0 ? 1f : 0f)) > 0.7f
             ? new Color(0.18f, 0.17f, 0.16f) : FacetMesh.Vary(white, m, 0.04f);
-        mesh.Tube([Vector3.Zero, new Vector3(0f, height * 0.5f, 0f) + bend, new Vector3(0f, height, 0f) + (bend * 1.6f)],
+        mesh.Tube(
+            [Vector3.Zero, new Vector3(0f, height * 0.5f, 0f) + bend, new Vector3(0f, height, 0f) + (bend * 1.6f)],
             [0.14f, 0.1f, 0.03f], 5, bark);
         var leaves = new Color(0.55f, 0.66f, 0.28f);
         for (var i = 0; i < 5; i++)

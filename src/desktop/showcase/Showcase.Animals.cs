@@ -35,7 +35,8 @@ public static partial class Showcase
     static float Size(Species species) => MathF.Max(species.Body.Length * 2.4f, Height(species) * 2.2f);
 
     static float Height(Species species) => species.Body.Shoulder
-        + (species.Body.Girth * species.Body.Neck * MathF.Sin(species.Body.NeckAngle * Maths.Deg2Rad)) + (0.3f * species.Body.Girth);
+        + (species.Body.Girth * species.Body.Neck * MathF.Sin(species.Body.NeckAngle * Maths.Deg2Rad))
+        + (0.3f * species.Body.Girth);
 
     static void Side(Species species)
     {
@@ -77,20 +78,27 @@ public static partial class Showcase
         Look(new Vector3(gap, species.Body.Shoulder * 0.5f, 0f), new Vector3(-1f, 0.35f, 0f), gap * 6.5f);
     }
 
+    /// <summary>Everyone in four rows by size, the small in front, turned three-quarters to the camera.</summary>
     static void Group()
     {
-        var all = Everyone.ToArray();
-        var x = 0f;
-        var row = new List<(Species, float)>();
-        foreach (var species in all.OrderBy(s => s.Body.Length))
+        var bySize = Everyone.OrderBy(s => s.Body.Length * s.Body.Shoulder).ToArray();
+        int[] rows = [7, 6, 6, 4];
+        var taken = 0;
+        var depth = 0f;
+        var widest = 0f;
+        var before = 0f;
+        foreach (var count in rows)
         {
-            var width = species.Body.Length * 1.5f + 0.4f;
-            row.Add((species, x + (width * 0.5f)));
-            x += width;
+            var row = bySize[taken..(taken + count)];
+            taken += count;
+            var deep = row.Max(s => s.Body.Length);
+            depth += (1.1f * (before + deep)) + 0.6f;
+            before = deep;
+            var gap = row.Max(s => MathF.Max(s.Body.Length * 1.5f, s.Body.Shoulder * 1.2f)) + 0.3f;
+            widest = MathF.Max(widest, gap * count);
+            for (var i = 0; i < row.Length; i++)
+                Pose(row[i], new Vector3(depth, 0f, ((row.Length - 1) * 0.5f - i) * gap), -35f, AnimalStates.Idle, 0f);
         }
-        var half = x * 0.5f;
-        foreach (var (species, at) in row)
-            Pose(species, new Vector3(0f, 0f, at - half), 60f, AnimalStates.Idle, 0f);
-        Look(new Vector3(0f, 1f, 0f), new Vector3(-1f, 0.35f, 0.25f), x * 0.95f);
+        Look(new Vector3(depth * 0.5f, 1.6f, 0f), new Vector3(-1f, 0.45f, 0f), widest * 1.1f);
     }
 }

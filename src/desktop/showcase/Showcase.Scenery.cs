@@ -48,7 +48,9 @@ public static partial class Showcase
         {
             var angle = random.NextDouble() * Math.Tau;
             var distance = near + (random.NextDouble() * (far - near));
-            return new Stage.Vector3((float)(Math.Cos(angle) * distance), 0f, (float)(Math.Sin(angle) * distance) + 14f);
+            var z = (float)(Math.Sin(angle) * distance);
+            // Nothing stands between the camera and the glade.
+            return new Stage.Vector3((float)(Math.Cos(angle) * distance), 0f, (near > 8f ? MathF.Abs(z) : z) + 14f);
         }
         Place(Scenery.GreatTree(1), new Stage.Vector3(6f, 0f, 26f));
         Place(Scenery.StoneRing(2), new Stage.Vector3(-4f, 0f, 12f));

@@ -22,7 +22,8 @@ public sealed class AnimalBuildTests
         {
             var vertices = mesh.Vertices;
             Assert.All(vertices, v => Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z)));
-            Assert.True(mesh.Bounds.Extents.Magnitude < size, $"{mesh.Name} reaches {mesh.Bounds.Extents.Magnitude:G7}");
+            var reach = mesh.Bounds.Extents.Magnitude;
+            Assert.True(reach < size, $"{mesh.Name} reaches {reach:G7}");
             Assert.Equal(vertices.Length, mesh.Colors.Length);
             var triangles = mesh.Triangles;
             for (var t = 0; t < triangles.Length; t += 3)
@@ -42,7 +43,8 @@ public sealed class AnimalBuildTests
     public void No_two_species_share_a_silhouette()
     {
         // The traits a silhouette is made of: a species must differ from every other in at least one.
-        var traits = AnimalStage.All.Values.Select(s => (s.Name, Key: (s.Ears, s.Muzzle, s.Tail, s.Horns, s.Teeth, s.Mane,
+        var traits = AnimalStage.All.Values.Select(s => (s.Name,
+            Key: (s.Ears, s.Muzzle, s.Tail, s.Horns, s.Teeth, s.Mane,
             Size: MathF.Round(s.Body.Shoulder * 4f)))).ToArray();
         foreach (var (name, key) in traits)
             Assert.Single(traits, t => t.Key == key);

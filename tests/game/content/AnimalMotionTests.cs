@@ -62,7 +62,9 @@ public sealed class AnimalMotionTests
         foreach (var species in AnimalStage.All.Values)
         {
             var motion = AnimalMotion.For(species);
-            Assert.True(motion.WalkSpeed > 0f && motion.WalkSpeed < motion.TrotSpeed && motion.TrotSpeed < motion.RunSpeed,
+            var rising = motion.WalkSpeed > 0f && motion.WalkSpeed < motion.TrotSpeed
+                && motion.TrotSpeed < motion.RunSpeed;
+            Assert.True(rising,
                 $"{species.Name}: {motion.WalkSpeed:G7} {motion.TrotSpeed:G7} {motion.RunSpeed:G7}");
         }
         Assert.True(AnimalMotion.For(Bosses.Mammoth).WalkSpeed > AnimalMotion.For(Characters.Fox).WalkSpeed);
