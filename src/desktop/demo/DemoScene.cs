@@ -55,6 +55,11 @@ static class DemoScene
         Place("Board", DemoMeshes.Board(1.6f, 1.2f), board, OnGround(2.2f, 14f) + new Vector3(0f, 0.4f, 0f), 0f, 1f);
 
         Hills();
+        var marker = new SceneObject("Marker");
+        marker.Transform.Position = OnGround(-1.6f, 11f) + new Vector3(0f, 2.2f, 0f);
+        var sprite = marker.AddComponent<SpriteRenderer>();
+        (sprite.Texture, sprite.FaceCamera, sprite.Size) = (DemoMeshes.Checks(), true, new Vector2(0.6f, 0.6f));
+        Smoke(OnGround(-3.5f, 16f));
 
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Quaternion.Euler(42f, -35f, 0f);
@@ -65,6 +70,22 @@ static class DemoScene
         view.Transform.Rotation = Quaternion.Euler(8f, 0f, 0f);
         var camera = view.AddComponent<Camera>();
         camera.FarClipPlane = 220f;
+    }
+
+    /// <summary>A thin column of smoke from a camp by the path, drifting up and fading.</summary>
+    static void Smoke(Vector3 position)
+    {
+        var camp = new SceneObject("Smoke");
+        camp.Transform.Position = position;
+        var smoke = camp.AddComponent<ParticleSystem>();
+        smoke.Material = new Material { Name = "Smoke", Transparent = true, Color = new Color(1f, 1f, 1f, 0.7f) };
+        smoke.StartColor = new Color(0.8f, 0.8f, 0.78f, 0.75f);
+        smoke.StartSize = 0.9f;
+        smoke.StartSpeed = 1.1f;
+        smoke.StartLifetime = 4f;
+        smoke.RateOverTime = 9f;
+        smoke.ShapeRadius = 0.3f;
+        smoke.ShapeAngle = 12f;
     }
 
     /// <summary>A terrain of hills rising behind the meadow, fading into the fog.</summary>

@@ -170,6 +170,7 @@ sealed partial class SceneRenderer : IDisposable
         _sky.Dispose();
         _shadowMap.Dispose();
         _blobs.Dispose();
+        _particles.Dispose();
         _post.Dispose();
         foreach (var target in _targets.Values)
             Raylib.UnloadRenderTexture(target);

@@ -6,7 +6,7 @@ namespace Vardelin.Desktop;
 
 /// <summary>
 /// A hidden viewer for looking at the animals and scenery: started only when VARDELIN_SHOWCASE is set (to
-/// "animals", "scenery" or "all"), it stages each picture, saves it under artifacts/showcase/, and quits. The
+/// "animals", "scenery" or "all", or to "arenas"), it stages each picture, saves it under artifacts/showcase/, and quits. The
 /// group picture of every animal also goes to docs/animals.png.
 /// </summary>
 public static partial class Showcase
@@ -23,6 +23,8 @@ public static partial class Showcase
         using var window = GameWindow.Open(verbose: false, message => Console.Error.WriteLine(message));
         using var renderer = new SceneRenderer();
         Stage.Engine.Start();
+        if (mode is "arenas")
+            return ArenaShowcase(renderer, folder);
         var shots = new List<(string Name, Action Stage)>();
         if (mode is "animals" or "all")
             AnimalShots(shots);

@@ -7,12 +7,30 @@ namespace Quorel;
 /// <see cref="AuthValues"/> with the user id and a fresh ticket before each connect; the engine's network phase
 /// calls <see cref="Service"/> once a frame.
 /// </summary>
-public static class QuorelNetwork
+public static partial class QuorelNetwork
 {
     private static QuorelClient? s_client;
 
-    /// <summary>The main client, made on first use.</summary>
-    public static QuorelClient Client => s_client ??= new QuorelClient();
+    /// <summary>
+    /// The main client, made on first use with the engine's vector types and network objects made from templates,
+    /// and pumped in the engine's network phase.
+    /// </summary>
+    public static QuorelClient Client
+    {
+        get
+        {
+            if (s_client is null)
+            {
+                s_client = new QuorelClient { Mapper = StageValueMapper.Instance, Objects = new QuorelObjectFactory() };
+                RegisterService();
+            }
+
+            return s_client;
+        }
+
+        // Tests put a client of their own in place.
+        internal set => s_client = value;
+    }
 
     public static ServerSettings ServerSettings
     {

@@ -9,6 +9,7 @@ using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Vardelin.Server.Backend;
+using Vardelin.Server.Chat;
 using Vardelin.Server.Rooms;
 using Vardelin.Server.Social;
 using Vardelin.Server.Storage;
@@ -26,16 +27,18 @@ public sealed class ServerHost : IAsyncDisposable
     private readonly WebApplication _app;
     private readonly BackendStore _store;
     private readonly RoomServer _rooms;
+    private readonly ChatServer _chat;
     private bool _stopped;
 
-    private ServerHost(
-        WebApplication app, BackendStore store, BackendService backend, RoomTickets tickets, RoomServer rooms)
+    private ServerHost(WebApplication app, BackendStore store, BackendService backend, RoomTickets tickets,
+        RoomServer rooms, ChatServer chat)
     {
         _app = app;
         _store = store;
         Backend = backend;
         Tickets = tickets;
         _rooms = rooms;
+        _chat = chat;
     }
 
     public Uri BackendAddress { get; private set; } = null!;
@@ -44,8 +47,7 @@ public sealed class ServerHost : IAsyncDisposable
     public int RoomPort => _rooms.Port;
 
     /// <summary>The chat's UDP port.</summary>
-    // TODO: 0 until the chat server is wired in here, checking players with Backend.VerifyChatSecret.
-    public int ChatPort { get; private set; }
+    public int ChatPort => _chat.Port;
 
     public BackendService Backend { get; }
 
@@ -82,6 +84,7 @@ public sealed class ServerHost : IAsyncDisposable
             return;
         _stopped = true;
         _rooms.Dispose();
+        _chat.Dispose();
         await _app.StopAsync();
         await _app.DisposeAsync();
         _store.Dispose();
@@ -132,7 +135,13 @@ public sealed class ServerHost : IAsyncDisposable
         var backend = new BackendService(store, social, tickets, config, time, loggers.CreateLogger<BackendService>());
         var rooms = new RoomServer(new RoomServerOptions { BindAddress = options.BindAddress, Port = options.RoomPort },
             tickets, time, loggers.CreateLogger<RoomServer>());
-        var host = new ServerHost(app, store, backend, tickets, rooms);
+        var chat = new ChatServer(new ChatServerOptions
+        {
+            BindAddress = options.BindAddress,
+            Port = options.ChatPort,
+            RefusalDelay = options.ChatRefusalDelay,
+        }, new AccountChatNames(store, backend), time, loggers.CreateLogger<ChatServer>());
+        var host = new ServerHost(app, store, backend, tickets, rooms, chat);
         BackendEndpoints.Map(app, backend, host.Ports, new CallBudget(options.CallsPerSecond),
             loggers.CreateLogger("Vardelin.Server.Backend"));
         SocialEndpoints.Map(app, social);
@@ -148,6 +157,7 @@ public sealed class ServerHost : IAsyncDisposable
         catch (IOException failure)
         {
             _rooms.Dispose();
+            _chat.Dispose();
             await _app.DisposeAsync();
             throw new IOException(
                 $"The backend cannot listen on {options.BindAddress}:{options.HttpPort}: {failure.Message}", failure);
@@ -155,10 +165,12 @@ public sealed class ServerHost : IAsyncDisposable
         try
         {
             _rooms.Start();
+            _chat.Start();
         }
         catch
         {
             _rooms.Dispose();
+            _chat.Dispose();
             await _app.StopAsync();
             await _app.DisposeAsync();
             throw;

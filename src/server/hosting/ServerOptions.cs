@@ -19,6 +19,9 @@ public sealed class ServerOptions
 
     public int ChatPort { get; set; } = 8001;
 
+    /// <summary>How long a refused chat login waits for its answer.</summary>
+    public TimeSpan ChatRefusalDelay { get; set; } = TimeSpan.FromSeconds(3);
+
     /// <summary>A PFX file; with one, the backend speaks HTTPS only.</summary>
     public string? CertificatePath { get; set; }
 

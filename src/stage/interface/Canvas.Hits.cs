@@ -8,7 +8,7 @@ public sealed partial class Canvas
     /// <summary>Adds the ray cast targets under a screen point to results, the one drawn on top first.</summary>
     public void Raycast(Vector2 screen, List<InterfaceHit> results)
     {
-        if (Transform is not RectTransform root || !IsActiveAndEnabled)
+        if (Transform is not RectTransform root || !IsActiveAndEnabled || IsNested)
             return;
         _collected.Clear();
         Collect(root, screen);
@@ -24,8 +24,9 @@ public sealed partial class Canvas
         if (sceneObject.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
             return;
         var inside = LocalPoint(transform, screen, out var local) && InRect(transform.Rect, local);
-        if (sceneObject.GetComponent<Graphic>() is { IsActiveAndEnabled: true, RaycastTarget: true } graphic
-            && inside && graphic.HitsLocal(local))
+        // A control's own graphic always catches the pointer, so a button made of text alone can be pressed.
+        if (sceneObject.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic && inside
+            && (graphic.RaycastTarget || sceneObject.GetComponent<Selectable>() is not null))
             _collected.Add(new InterfaceHit(sceneObject, graphic, this));
         if (sceneObject.GetComponent<Mask>() is { Enabled: true } && !inside)
             return;

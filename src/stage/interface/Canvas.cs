@@ -18,9 +18,36 @@ public sealed partial class Canvas : Behaviour
     [Authored]
     public CanvasMode Mode { get; set; } = CanvasMode.Screen;
 
-    /// <summary>Canvases draw, and are hit, lowest order first; equal orders in the order they were enabled.</summary>
     [Authored]
-    public int SortOrder { get; set; }
+    private int _sortOrder;
+
+    /// <summary>Canvases draw, and are hit, lowest order first; equal orders in the order they were enabled.</summary>
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            if (_sortOrder == value)
+                return;
+            _sortOrder = value;
+            if (Live.Remove(this))
+                Join();
+        }
+    }
+
+    /// <summary>A canvas under another canvas is drawn and hit as part of it.</summary>
+    public bool IsNested
+    {
+        get
+        {
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+            {
+                if (t.SceneObject.GetComponent<Canvas>() is not null)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>The layout size the design is made for.</summary>
     [Authored]
@@ -38,6 +65,9 @@ public sealed partial class Canvas : Behaviour
     public float ScaleFactor { get; private set; } = 1;
 
     public DrawList DrawList => _drawList;
+
+    /// <summary>Where the canvas's rectangle lies on the screen, in pixels from the lower left.</summary>
+    public Rect PixelRect => ScreenBounds(RectTransform, MappingFor(RectTransform));
 
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"'{Name}' is not an interface object: it has no layout transform.");
@@ -70,16 +100,19 @@ public sealed partial class Canvas : Behaviour
     protected override void OnEnabled()
     {
         if (!Live.Contains(this))
-        {
-            var at = Live.Count;
-            while (at > 0 && Live[at - 1].SortOrder > SortOrder)
-                at--;
-            Live.Insert(at, this);
-        }
+            Join();
         InterfaceSystem.Attach();
         _seenCount = -1;
-        if (Mode == CanvasMode.Screen && Transform is RectTransform root)
+        if (Mode == CanvasMode.Screen && !IsNested && Transform is RectTransform root)
             FitScreen(root);
+    }
+
+    private void Join()
+    {
+        var at = Live.Count;
+        while (at > 0 && Live[at - 1].SortOrder > SortOrder)
+            at--;
+        Live.Insert(at, this);
     }
 
     protected override void OnDisabled() => Live.Remove(this);
@@ -95,11 +128,17 @@ public sealed partial class Canvas : Behaviour
             Live[i].Refresh();
     }
 
-    /// <summary>Lays the canvas out and rebuilds its draw list when anything changed; for the frame and for tests.</summary>
+    /// <summary>Lays the canvas out and rebuilds its draw list if anything changed; for the frame and tests.</summary>
     public void Refresh()
     {
         if (Transform is not RectTransform root)
             return;
+        if (IsNested)
+        {
+            if (_drawList.Items.Length > 0)
+                _drawList.Clear();
+            return;
+        }
         if (Mode == CanvasMode.Screen)
             FitScreen(root);
         Layout.Run(root);

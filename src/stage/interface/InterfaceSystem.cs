@@ -24,5 +24,6 @@ internal static class InterfaceSystem
         Canvas.Reset();
         EventSystem.Reset();
         InterfaceInput.Reset();
+        OnScreenKeyboard.Reset();
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class RectTransform
         Place();
     }
 
-    /// <summary>Works out the rectangle and the local position from the anchored values, and refits the children.</summary>
+    /// <summary>Works out the rectangle and local position from the anchored values; refits the children.</summary>
     internal void Place()
     {
         var size = Vector2.Scale(ParentSize, _anchorMax - _anchorMin) + _sizeDelta;

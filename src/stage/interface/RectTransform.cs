@@ -124,7 +124,8 @@ public sealed partial class RectTransform : Transform
     /// <summary>Fills the parent: anchors at its corners, no offsets.</summary>
     public void Stretch()
     {
-        (_anchorMin, _anchorMax, _sizeDelta, _anchoredPosition) = (Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        (_anchorMin, _anchorMax) = (Vector2.Zero, Vector2.One);
+        (_sizeDelta, _anchoredPosition) = (Vector2.Zero, Vector2.Zero);
         Place();
     }
 

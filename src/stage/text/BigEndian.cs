@@ -7,11 +7,13 @@ internal readonly struct BigEndian(byte[] data)
 {
     public byte[] Data { get; } = data;
 
-    public ushort U16(int at) => at >= 0 && at + 2 <= Data.Length ? BinaryPrimitives.ReadUInt16BigEndian(Data.AsSpan(at)) : (ushort)0;
+    public ushort U16(int at) =>
+        at >= 0 && at + 2 <= Data.Length ? BinaryPrimitives.ReadUInt16BigEndian(Data.AsSpan(at)) : (ushort)0;
 
     public short S16(int at) => (short)U16(at);
 
-    public uint U32(int at) => at >= 0 && at + 4 <= Data.Length ? BinaryPrimitives.ReadUInt32BigEndian(Data.AsSpan(at)) : 0;
+    public uint U32(int at) =>
+        at >= 0 && at + 4 <= Data.Length ? BinaryPrimitives.ReadUInt32BigEndian(Data.AsSpan(at)) : 0;
 
     public int Offset32(int at) => (int)Math.Min(U32(at), int.MaxValue);
 }

@@ -37,7 +37,7 @@ public sealed class Font
         _kerning = new PairKerning(_file, tables);
     }
 
-    /// <summary>Reads a font from the bytes of a TrueType file; throws <see cref="InvalidDataException"/> for others.</summary>
+    /// <summary>Reads a TrueType file's bytes; throws <see cref="InvalidDataException"/> for anything else.</summary>
     public static Font Load(byte[] data, string name)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -79,7 +79,7 @@ public sealed class Font
     /// <summary>How far the pen moves after a character, in pixels at a size.</summary>
     public float Advance(int codepoint, float size) => AdvanceUnits(_characters.Glyph(codepoint)) * size / UnitsPerEm;
 
-    /// <summary>The change to the advance of the first character when the second follows, in pixels at a size.</summary>
+    /// <summary>The change to the first character's advance when the second follows, in pixels at a size.</summary>
     public float Kerning(int left, int right, float size) =>
         _kerning.Adjust(_characters.Glyph(left), _characters.Glyph(right)) * size / UnitsPerEm;
 
@@ -117,7 +117,7 @@ public sealed class Font
 
     internal short KerningUnits(ushort left, ushort right) => _kerning.Adjust(left, right);
 
-    /// <summary>The glyph's outline box in font units (x right, y up); empty for a blank glyph such as a space.</summary>
+    /// <summary>The glyph's outline box in font units (x right, y up); empty for a blank glyph (a space).</summary>
     internal (short XMin, short YMin, short XMax, short YMax) Bounds(ushort glyph)
     {
         if (_loca < 0 || _glyf < 0 || glyph >= GlyphCount)

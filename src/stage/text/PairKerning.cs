@@ -128,59 +128,52 @@ internal sealed class PairKerning
 
     private int Coverage(int table, ushort glyph)
     {
-        int format = _file.U16(table), count = _file.U16(table + 2);
+        int count = _file.U16(table + 2);
+        if (_file.U16(table) != 1)
+            return FindRange(table + 4, count, glyph) is var range and >= 0
+                ? _file.U16(range + 4) + glyph - _file.U16(range)
+                : -1;
         int low = 0, high = count - 1;
         while (low <= high)
         {
             var middle = (low + high) / 2;
-            if (format == 1)
-            {
-                int value = _file.U16(table + 4 + (2 * middle));
-                if (value == glyph)
-                    return middle;
-                if (value < glyph)
-                    low = middle + 1;
-                else
-                    high = middle - 1;
-            }
+            int value = _file.U16(table + 4 + (2 * middle));
+            if (value == glyph)
+                return middle;
+            if (value < glyph)
+                low = middle + 1;
             else
-            {
-                var range = table + 4 + (6 * middle);
-                int start = _file.U16(range), end = _file.U16(range + 2);
-                if (glyph < start)
-                    high = middle - 1;
-                else if (glyph > end)
-                    low = middle + 1;
-                else
-                    return _file.U16(range + 4) + glyph - start;
-            }
+                high = middle - 1;
         }
         return -1;
     }
 
     private int ClassOf(int table, ushort glyph)
     {
-        int format = _file.U16(table);
-        if (format == 1)
+        if (_file.U16(table) == 1)
         {
             int start = _file.U16(table + 2), count = _file.U16(table + 4);
             return glyph >= start && glyph < start + count ? _file.U16(table + 6 + (2 * (glyph - start))) : 0;
         }
-        int ranges = _file.U16(table + 2);
-        int low = 0, high = ranges - 1;
+        return FindRange(table + 4, _file.U16(table + 2), glyph) is var range and >= 0 ? _file.U16(range + 4) : 0;
+    }
+
+    // The record (first glyph, last glyph, value) whose span holds the glyph, among sorted records; -1 for none.
+    private int FindRange(int records, int count, ushort glyph)
+    {
+        int low = 0, high = count - 1;
         while (low <= high)
         {
             var middle = (low + high) / 2;
-            var range = table + 4 + (6 * middle);
-            int first = _file.U16(range), last = _file.U16(range + 2);
-            if (glyph < first)
+            var range = records + (6 * middle);
+            if (glyph < _file.U16(range))
                 high = middle - 1;
-            else if (glyph > last)
+            else if (glyph > _file.U16(range + 2))
                 low = middle + 1;
             else
-                return _file.U16(range + 4);
+                return range;
         }
-        return 0;
+        return -1;
     }
 
     private void ReadLegacy(int kern)

@@ -29,7 +29,7 @@ public sealed partial class TextLayout
     /// <summary>From the top of the first line to the bottom of the last.</summary>
     public float Height { get; private set; }
 
-    /// <summary>The widest explicit line without any wrapping, at the asked size: the width the text would like.</summary>
+    /// <summary>The widest explicit line unwrapped, at the asked size: the width the text would like.</summary>
     public float PreferredWidth { get; private set; }
 
     /// <summary>True when the text does not fit its rectangle even at the size it ended at.</summary>

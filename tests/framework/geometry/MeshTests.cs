@@ -64,6 +64,22 @@ public class MeshTests
         Assert.Equal((8, 12), (buffer.Verts.Start, buffer.Tris.Start));
     }
 
+    private static readonly Func<Integer2, bool[], bool> Accepts = (p, tiles) => tiles[p.X + p.Y * 8];
+
+    [Fact]
+    public void Rebuilding_a_tile_mesh_allocates_nothing_once_warm()
+    {
+        var random = new System.Random(3);
+        var tiles = Enumerable.Range(0, 64).Select(_ => random.Next(100) < 60).ToArray();
+        var buffer = new MeshBuffer(16, 16);
+        for (var i = 0; i < 3; i++)
+            MeshBufferUtil.FillShapesFromGrid(buffer, new Integer2(0, 0), new Integer2(7, 7), tiles, Accepts);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        MeshBufferUtil.FillShapesFromGrid(buffer, new Integer2(0, 0), new Integer2(7, 7), tiles, Accepts);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(buffer.Tris.Start > 0);
+    }
+
     [Fact]
     public void A_ribbon_runs_along_a_line_and_mitres_its_corners()
     {

@@ -48,6 +48,45 @@ public class TriangulatorTests
             TriangleChecks.AssertTriangulates(shape);
         }, iter: 300, threads: 1);
 
+    /// <summary>Random points in a random order, untangled by reversing runs until no two edges cross.</summary>
+    private static readonly Gen<OutlineFixture> UntangledOutline =
+        Gen.Select(Gen.Int[3, 40], Gen.Int[0, int.MaxValue]).Select((n, seed) =>
+        {
+            var random = new System.Random(seed);
+            var points = Enumerable.Range(0, n)
+                .Select(_ => ((float)(random.NextDouble() * 10), (float)(random.NextDouble() * 10))).ToList();
+            for (var changed = true; changed;)
+            {
+                changed = false;
+                for (var i = 0; i < n - 2 && !changed; i++)
+                {
+                    for (var j = i + 2; j < n && !changed; j++)
+                    {
+                        if (i == 0 && j == n - 1 || !Cross(points[i], points[i + 1], points[j], points[(j + 1) % n]))
+                            continue;
+                        points.Reverse(i + 1, j - i);
+                        changed = true;
+                    }
+                }
+            }
+            return new OutlineFixture([.. points]);
+        });
+
+    private static bool Cross((float X, float Y) a, (float X, float Y) b, (float X, float Y) c, (float X, float Y) d)
+    {
+        static double Side((float X, float Y) p, (float X, float Y) q, (float X, float Y) r) =>
+            ((double)q.X - p.X) * ((double)r.Y - p.Y) - ((double)q.Y - p.Y) * ((double)r.X - p.X);
+        return Side(a, b, c) * Side(a, b, d) < 0 && Side(c, d, a) * Side(c, d, b) < 0;
+    }
+
+    [Fact]
+    public void Random_untangled_outlines_of_any_shape_triangulate() =>
+        UntangledOutline.Sample(shape =>
+        {
+            Triangulator.Triangulate(shape);
+            TriangleChecks.AssertTriangulates(shape);
+        }, iter: 300, threads: 1);
+
     [Fact]
     public void A_large_ragged_outline_whose_edges_cross_whole_fans_of_points_triangulates()
     {

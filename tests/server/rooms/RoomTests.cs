@@ -55,7 +55,8 @@ public sealed class RoomTests
         Assert.Equal([1, 2, 3], carl.Quorel.CurrentRoom!.Players.Keys);
 
         ann.Quorel.LeaveRoom();
-        world.RunUntil(() => carl.Objects.Live.Count == 2 && bob.Quorel.IsMasterClient);
+        world.RunUntil(() => carl.Objects.Live.Count == 2 && bob.Quorel.IsMasterClient
+            && ann.Recorder.Lines.Contains("left"));
 
         Assert.Equal(["Mob", "BobPlayer"], carl.Objects.Prefabs);
         Assert.Contains("master is 2", carl.Recorder.Lines);

@@ -59,7 +59,16 @@ internal sealed class RoomWorld : IDisposable
         var client = InLobby(user, port);
         Assert.True(client.Quorel.JoinOrCreateRoom(room, options ?? new RoomOptions { MaxPlayers = 8 }));
         RunUntil(() => client.Quorel.InRoom);
+        AwaitArrival(client);
         return client;
+    }
+
+    /// <summary>Waits until everyone already in the client's room has heard of it, as a test then expects.</summary>
+    public void AwaitArrival(TestClient client)
+    {
+        var room = client.Quorel.CurrentRoom!;
+        RunUntil(() => _clients.Where(other => !other.IsDisposed && other.Quorel.CurrentRoom?.Name == room.Name)
+            .All(other => other.Quorel.CurrentRoom!.GetPlayer(client.Id) is not null));
     }
 
     public void Track(IDisposable extra) => _extras.Add(extra);

@@ -20,6 +20,7 @@ public class CloneAndTweenTests : InterfaceFixture
         Assert.Equal(0.3f, copy.GetComponent<Image>()!.FillAmount);
         Assert.False(copy.Interactable);
         Assert.Same(copy.GetComponent<Image>(), copy.TargetGraphic);
+        Assert.Equal(SelectionState.Disabled, copy.State);
         Assert.Equal(0, copy.OnClick.Count);
         Assert.Equal(new Vector2(200, 60), ((RectTransform)copy.Transform).Size);
 

@@ -107,6 +107,19 @@ public class ControlTests : InterfaceFixture
         Assert.Equal(2, field.CaretPosition);
         Driver.Type("--");
         Assert.Equal("he--llo", field.Text);
+
+        // The caret stands after the typed text, drawn over the label in the text's colour.
+        var caret = Canvas.DrawList.Items.ToArray().Last(item => item.Kind == DrawKind.Triangles);
+        Assert.Equal("Caret", caret.Source.Name);
+        var left = Canvas.DrawList.Vertices.Slice(caret.First, caret.Count).ToArray().Min(v => v.Position.X);
+        var caretAt = new Vector2(rect.Rect.X + label.Layout.CaretPosition(4).X, 0);
+        var expected = InterfaceHitTest.ToScreen(rect, caretAt)!.Value.X;
+        Assert.Equal(expected - 1, left, 2);
+        Driver.Key(InterfaceKey.Left, KeyModifiers.Shift);
+        Driver.Key(InterfaceKey.Left, KeyModifiers.Shift);
+        Assert.Equal("--", field.SelectedText);
+        caret = Canvas.DrawList.Items.ToArray().Last(item => item.Kind == DrawKind.Triangles);
+        Assert.Equal(12, caret.Count);
     }
 
     private (ScrollView View, RectTransform Content) MakeList()

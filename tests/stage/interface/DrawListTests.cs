@@ -14,7 +14,8 @@ public class DrawListTests : InterfaceFixture
         front.SceneObject.AddComponent<Label>().Text = "Hi";
         Frame();
         var items = Canvas.DrawList.Items.ToArray();
-        Assert.Equal([DrawKind.Triangles, DrawKind.PushClip, DrawKind.Text, DrawKind.PopClip], items.Select(i => i.Kind));
+        Assert.Equal([DrawKind.Triangles, DrawKind.PushClip, DrawKind.Text, DrawKind.PopClip],
+            items.Select(i => i.Kind));
         Assert.Equal(new Rect(0, 0, 400, 400), items[1].Clip);
         Assert.True(items[2].Clipped);
         Assert.Equal(2, Canvas.DrawList.Glyphs.Length);

@@ -27,11 +27,28 @@ public class EventTests : InterfaceFixture
         Assert.Equal(SelectionState.Disabled, play.State);
 
         play.Interactable = true;
+        Frame();
+        var enabledColor = Canvas.DrawList.Vertices[0].Color;
         play.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
         Driver.Click("Play");
         Assert.Equal(["play"], clicks);
+        Assert.True(Canvas.DrawList.Vertices[0].Color.A < enabledColor.A, "a closed group shows the disabled look");
         play.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
         Assert.Null(InterfaceHitTest.TopAt(InterfaceDriver.CenterOf(play.SceneObject)));
+    }
+
+    [Fact]
+    public void A_button_of_text_alone_catches_the_pointer_though_plain_labels_do_not()
+    {
+        var box = Box("Link", 100, 100, 200, 40);
+        box.SceneObject.AddComponent<Label>().Text = "Terms of use";
+        var clicks = 0;
+        box.SceneObject.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        var note = Box("Note", 400, 100, 200, 40);
+        note.SceneObject.AddComponent<Label>().Text = "Just text";
+        Driver.Click("Terms of use");
+        Assert.Equal(1, clicks);
+        Assert.Null(InterfaceHitTest.TopAt(InterfaceDriver.CenterOf(note.SceneObject)));
     }
 
     [Fact]
@@ -126,6 +143,50 @@ public class EventTests : InterfaceFixture
     }
 
     [Fact]
+    public void Cancelling_the_pointers_ends_a_held_drag_without_a_click_and_keeps_the_system_current()
+    {
+        var box = Box("Knob", 100, 100, 100, 100);
+        box.SceneObject.AddComponent<Image>();
+        var drag = box.SceneObject.AddComponent<DragRecorder>();
+        var system = EventSystem.Current!;
+        var other = EventSystem.Create();
+        system.Enabled = false;
+        system.Enabled = true;
+        Input.ReportMouseButton(0, true, new Vector2(150, 150));
+        Input.ReportMouseMove(new Vector2(200, 150));
+        Frame();
+        Assert.Equal(["down", "begin", "drag"], drag.Calls);
+        Assert.Equal(box.SceneObject, system.CapturedBy(0));
+
+        system.CancelPointers();
+        Input.ReportMouseMove(new Vector2(250, 150));
+        Input.ReportMouseButton(0, false, new Vector2(250, 150));
+        Frame();
+        Assert.Equal(["down", "begin", "drag", "up", "end"], drag.Calls);
+        Assert.Null(system.CapturedBy(0));
+        Assert.Same(system, EventSystem.Current);
+        Assert.NotSame(other, EventSystem.Current);
+    }
+
+    private sealed class DragRecorder : Behaviour, IDragHandler, IPointerDownHandler, IPointerUpHandler,
+        IPointerClickHandler
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnPointerDown(PointerEventData data) => Calls.Add("down");
+
+        public void OnPointerUp(PointerEventData data) => Calls.Add("up");
+
+        public void OnPointerClick(PointerEventData data) => Calls.Add("click");
+
+        public void OnBeginDrag(PointerEventData data) => Calls.Add("begin");
+
+        public void OnDrag(PointerEventData data) => Calls.Add("drag");
+
+        public void OnEndDrag(PointerEventData data) => Calls.Add("end");
+    }
+
+    [Fact]
     public void A_world_canvas_is_drawn_and_hit_through_its_camera()
     {
         var cameraObject = new SceneObject("Camera");
@@ -142,5 +203,23 @@ public class EventTests : InterfaceFixture
         Assert.All(vertices, v => Assert.InRange(v.Position.X, 540, 740));
         Driver.ClickAt(new Vector2(640, 360));
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_shortcut_clicks_a_control_only_where_a_click_would_reach_it()
+    {
+        var log = new List<string>();
+        var attack = MakeButton("Attack", "Attack", 100, 100);
+        attack.OnClick.AddListener(() => log.Add("click"));
+        attack.SceneObject.AddComponent<PointerTrigger>().Add(PointerTrigger.Kind.PointerDown, _ => log.Add("down"));
+        Frame();
+        Assert.True(InterfaceHitTest.ClickCentre(attack));
+        Assert.Equal(["down", "click"], log);
+        Assert.Equal(SelectionState.Normal, attack.State);
+
+        var menu = Box("Menu", 0, 0, 600, 600);
+        menu.SceneObject.AddComponent<Image>();
+        Assert.False(InterfaceHitTest.ClickCentre(attack));
+        Assert.Equal(2, log.Count);
     }
 }

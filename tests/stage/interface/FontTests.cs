@@ -34,4 +34,26 @@ public class FontTests
         Assert.True(font.Kerning('A', 'V', 100) < 0, "A followed by V should move closer");
         Assert.Equal(0, font.Kerning('H', 'H', 100));
     }
+
+    [Fact]
+    public void A_file_that_is_no_font_or_a_bundle_that_lies_about_its_files_is_refused()
+    {
+        Assert.Throws<InvalidDataException>(() => Font.Load([1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12], "junk"));
+        var cut = Fonts.Regular.Data[..2000].ToArray();
+        Assert.Throws<InvalidDataException>(() => Font.Load(cut, "cut"));
+
+        using var packed = new MemoryStream();
+        using (var writer = new BinaryWriter(packed, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(0);
+            writer.Write(2);
+            writer.Write(1);
+            writer.Write("/Assets/Big.ttf");
+            writer.Write(0);
+            writer.Write(1_000_000);
+        }
+        var bytes = packed.ToArray();
+        BitConverter.GetBytes(bytes.Length - 4).CopyTo(bytes, 0);
+        Assert.Throws<InvalidDataException>(() => Fonts.Unpack(bytes));
+    }
 }

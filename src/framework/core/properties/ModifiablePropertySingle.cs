@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Globalization;
+using Vorn.Serialization;
 
 namespace Vorn;
 
@@ -14,10 +15,11 @@ public partial class ModifiablePropertySingle
     public float Initial;
     public float Value;
     public float Modifier;
-    private Modification? _currentBuff;
-    private Modification? _currentDebuff;
-    public List<Modification>? _buffs;
-    public List<Modification>? _debuffs;
+    // The run-time buff bookkeeping never travels: a peer rebuilds it from the effects it applies.
+    [OmitSerialization] private Modification? _currentBuff;
+    [OmitSerialization] private Modification? _currentDebuff;
+    [OmitSerialization] public List<Modification>? _buffs;
+    [OmitSerialization] public List<Modification>? _debuffs;
 
     public int BufferIndex { get; set; }
 

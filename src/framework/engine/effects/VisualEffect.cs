@@ -38,7 +38,8 @@ public abstract partial class VisualEffect : PooledComponent, IEffectEmitter, IP
 
     public bool IsActive => _isEffectActive;
 
-    private IEffectEmitter Emitter => _emitter ??= CreateEmitter();
+    /// <summary>The emitter of this template, made on first use.</summary>
+    protected IEffectEmitter Emitter => _emitter ??= CreateEmitter();
 
     /// <summary>One container shared by all effects, kept across scene loads; made again when destroyed.</summary>
     protected static Transform EffectsContainer
@@ -57,10 +58,6 @@ public abstract partial class VisualEffect : PooledComponent, IEffectEmitter, IP
 
     public abstract void Emit(Vector3 position, Quaternion? rotation, object? context,
         Action<ITask>? effectTaskCallback);
-
-    /// <summary>Emits through the cached emitter.</summary>
-    public void EmitThroughEmitter(Vector3 position, Quaternion? rotation, object? context,
-        Action<ITask>? effectTaskCallback) => Emitter.Emit(position, rotation, context, effectTaskCallback);
 
     /// <summary>The warm-up routine the first time; none afterwards.</summary>
     public IEnumerator? Precache() => LogUtil.CheckFalse(ref _isPrecached) ? _precache() : null;

@@ -97,3 +97,22 @@ public sealed class SceneLoader : SceneLoaderBase<SceneLoader>
         }
     }
 }
+
+/// <summary>
+/// Loads scenes through the room client's level load: for this client alone, with the room's messages held until
+/// the scene's loaded callbacks have run.
+/// </summary>
+public sealed class QuorelSceneLoader : SceneLoaderBase<QuorelSceneLoader>
+{
+    protected override void StartLoad(string scenePath, LoadMode mode, bool async)
+    {
+        if (async)
+        {
+            Quorel.QuorelNetwork.LoadLevelAsync(scenePath, mode);
+        }
+        else
+        {
+            Quorel.QuorelNetwork.LoadLevel(scenePath, mode);
+        }
+    }
+}

@@ -28,11 +28,7 @@ public partial class Bezier
     public static void CalculateBezierPoint(out Vector3 result, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3,
         float t)
     {
-        var u = 1f - t;
-        var w0 = u * (u * u);
-        var w1 = u * u * 3f * t;
-        var w2 = t * t * (u * 3f);
-        var w3 = t * t * t;
+        var (w0, w1, w2, w3) = Weights(t);
         result = w0 * p0 + w1 * p1 + w2 * p2 + w3 * p3;
     }
 
@@ -40,11 +36,14 @@ public partial class Bezier
     public static void CalculateBezierPoint(out Vector2 result, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
         float t)
     {
-        var u = 1f - t;
-        var w0 = u * (u * u);
-        var w1 = u * u * 3f * t;
-        var w2 = t * t * (u * 3f);
-        var w3 = t * t * t;
+        var (w0, w1, w2, w3) = Weights(t);
         result = w0 * p0 + w1 * p1 + w2 * p2 + w3 * p3;
+    }
+
+    /// <summary>The four Bernstein weights, computed in the order the curve's users rely on for rounding.</summary>
+    private static (float, float, float, float) Weights(float t)
+    {
+        var u = 1f - t;
+        return (u * (u * u), u * u * 3f * t, t * t * (u * 3f), t * t * t);
     }
 }

@@ -7,10 +7,13 @@ public sealed partial class QuorelClient
 {
     /// <summary>
     /// Raises an event in the room. With <see cref="EventReceivers.All"/> the sender's own copy comes back from the
-    /// server, in order with everyone else's. False outside a room.
+    /// server, in order with everyone else's. False outside a room, and for the codes the client keeps for itself
+    /// (<see cref="FirstReservedEventCode"/> and up).
     /// </summary>
     public bool RaiseEvent(byte code, object? content, RaiseEventOptions? options, SendOptions send)
     {
+        if (code >= FirstReservedEventCode)
+            return false;
         options ??= RaiseEventOptions.Default;
         var receivers = options.TargetActors is not null ? Receivers.Players : (Receivers)options.Receivers;
         return Relay(RelayKind.Event, code, receivers, options.TargetActors, content, send.Reliability);
@@ -70,6 +73,12 @@ public sealed partial class QuorelClient
         if (kind == RelayKind.Event)
         {
             var received = new QuorelEvent(code, senderId, wasMaster, time, content);
+            if (code == ViewUpdateCode)
+            {
+                ApplyViewUpdate(received);
+                return;
+            }
+
             foreach (var receiver in _receivers.ToArray())
             {
                 try

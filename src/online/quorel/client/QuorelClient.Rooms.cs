@@ -104,6 +104,7 @@ public sealed partial class QuorelClient
     private void ClearRoom()
     {
         _replay.Clear();
+        ForgetViewUpdates();
         if (CurrentRoom is null)
             return;
         foreach (var view in Views.TakeInstantiated())

@@ -127,8 +127,9 @@ public sealed partial class QuorelClient : IDisposable
         if (_welcomed && _peer is not null && now - _lastPing >= 1000)
             SendPing(now);
         Dispatch();
-        if (_manual)
-            _net.ManualUpdate(0);
+        UpdateViews(now);
+        // What this frame queued leaves now, rather than at the transport's next own turn some milliseconds on.
+        SendOutgoingCommands();
     }
 
     /// <summary>Sends queued messages at once, without waiting for the next frame.</summary>

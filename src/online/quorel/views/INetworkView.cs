@@ -22,6 +22,9 @@ public interface INetworkView
 
     ViewSynchronization Synchronization { get; }
 
+    /// <summary>True once the view's object is gone, so that its id is free again.</summary>
+    bool IsGone => false;
+
     /// <summary>Writes the state of the observed components, in their order.</summary>
     void Serialize(QuorelStream stream, QuorelMessageInfo info);
 

@@ -10,12 +10,21 @@ public sealed class ViewRegistry
 
     public int Count => _views.Count;
 
-    public IEnumerable<INetworkView> All => _views.Values;
+    /// <summary>The live views; a view whose object is gone is left out.</summary>
+    public IEnumerable<INetworkView> All => _views.Values.Where(view => !view.IsGone);
 
-    public INetworkView? Find(int viewId) => _views.GetValueOrDefault(viewId);
+    /// <summary>The live view of that id, or null.</summary>
+    public INetworkView? Find(int viewId) =>
+        _views.TryGetValue(viewId, out var view) && !view.IsGone ? view : null;
 
     /// <summary>Adds a view; a second view under a live id is refused, since ids are not reused while alive.</summary>
-    public bool Register(INetworkView view) => _views.TryAdd(view.ViewId, view);
+    public bool Register(INetworkView view)
+    {
+        if (_views.TryGetValue(view.ViewId, out var known) && known != view && !known.IsGone)
+            return false;
+        _views[view.ViewId] = view;
+        return true;
+    }
 
     public void Unregister(INetworkView view)
     {
@@ -30,13 +39,13 @@ public sealed class ViewRegistry
         if (ownerId == 0)
         {
             for (var id = ViewIds.PerOwner - 1; id > 0; id--)
-                if (!_views.ContainsKey(id))
+                if (Find(id) is null)
                     return id;
         }
         else
         {
             for (var id = first + 1; id < first + ViewIds.PerOwner; id++)
-                if (!_views.ContainsKey(id))
+                if (Find(id) is null)
                     return id;
         }
 

@@ -25,7 +25,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public InterfaceEvent<int> OnValueChanged { get; } = new();
 
-    /// <summary>The options; after changing the list in place, <see cref="RefreshShownValue"/> shows the caption again.</summary>
+    /// <summary>The options; after changing them, <see cref="RefreshShownValue"/> redoes the caption.</summary>
     public List<DropdownOption> Options => _options;
 
     public int Value

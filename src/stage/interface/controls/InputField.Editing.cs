@@ -10,12 +10,14 @@ public sealed partial class InputField
         var clean = Clean(text);
         if (clean.Length > 0)
             Insert(clean);
+        ShowCaret();
     }
 
     void ISelectHandler.OnKey(InterfaceKey key, KeyModifiers modifiers)
     {
         if (!IsFocused)
             return;
+        ShowCaret();
         var shift = (modifiers & KeyModifiers.Shift) != 0;
         var control = (modifiers & KeyModifiers.Control) != 0;
         switch (key)
@@ -61,6 +63,11 @@ public sealed partial class InputField
                 Insert("\n");
                 break;
             case InterfaceKey.Enter:
+                OnSubmit.Invoke(_text);
+                EventSystem.Current?.Select(null);
+                break;
+            case InterfaceKey.Escape:
+                OnCancel.Invoke(_text);
                 EventSystem.Current?.Select(null);
                 break;
         }

@@ -28,6 +28,8 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISele
 
     private int _caret;
     private int _anchor;
+    private CaretGraphic? _caretGraphic;
+    private float _blinkClock;
 
     public InterfaceEvent<string> OnValueChanged { get; } = new();
 
@@ -36,6 +38,19 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISele
 
     /// <summary>Raised when the field gets the keyboard.</summary>
     public InterfaceEvent<string> OnSelect { get; } = new();
+
+    /// <summary>Raised by Enter on a one-line field, before editing ends.</summary>
+    public InterfaceEvent<string> OnSubmit { get; } = new();
+
+    /// <summary>Raised by Escape, before editing ends; the text stays as it is.</summary>
+    public InterfaceEvent<string> OnCancel { get; } = new();
+
+    /// <summary>
+    /// Getting the keyboard selects the whole text, so typing replaces it;
+    /// off, the caret goes to the end.
+    /// </summary>
+    [Authored]
+    public bool SelectAllOnFocus { get; set; } = true;
 
     public string Text
     {
@@ -86,7 +101,11 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISele
     public int CaretPosition
     {
         get => _caret;
-        set => _caret = _anchor = Math.Clamp(value, 0, _text.Length);
+        set
+        {
+            _caret = _anchor = Math.Clamp(value, 0, _text.Length);
+            ShowCaret();
+        }
     }
 
     public int SelectionStart => Math.Min(_caret, _anchor);
@@ -118,8 +137,9 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISele
         if (!IsInteractable())
             return;
         IsFocused = true;
-        _anchor = 0;
+        _anchor = SelectAllOnFocus ? 0 : _text.Length;
         _caret = _text.Length;
+        ShowCaret();
         OnSelect.Invoke(_text);
     }
 
@@ -128,6 +148,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISele
         if (!IsFocused)
             return;
         IsFocused = false;
+        ShowCaret();
         OnEndEdit.Invoke(_text);
     }
 
@@ -149,6 +170,52 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISele
     {
         base.OnCreated();
         ShowText();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!IsFocused || Caret() is not { } caret)
+            return;
+        // The caret blinks about twice a second, on real time.
+        _blinkClock += Time.UnscaledDeltaTime;
+        var on = _blinkClock % 1.06f < 0.53f;
+        if (on != caret.BlinkOn)
+        {
+            caret.BlinkOn = on;
+            caret.SetDirty();
+        }
+    }
+
+    /// <summary>Shows the caret where it now stands, lit.</summary>
+    private void ShowCaret()
+    {
+        _blinkClock = 0;
+        if (Caret() is { } caret)
+        {
+            caret.BlinkOn = true;
+            caret.SetDirty();
+        }
+    }
+
+    // The caret's graphic: made on first need, over the text label, last among its children.
+    private CaretGraphic? Caret()
+    {
+        if (_caretGraphic is not null && IsAlive(_caretGraphic))
+            return _caretGraphic;
+        if (_textLabel is null || !IsAlive(_textLabel) || !SceneObject.IsLive)
+            return null;
+        // A copied field finds the caret copied with its label.
+        _caretGraphic = _textLabel.GetComponentInChildren<CaretGraphic>(true);
+        if (_caretGraphic is null)
+        {
+            var holder = RectTransform.Create("Caret", _textLabel.Transform);
+            holder.Stretch();
+            _caretGraphic = holder.SceneObject.AddComponent<CaretGraphic>();
+        }
+        _caretGraphic.Field = this;
+        _caretGraphic.Color = _textLabel.Color;
+        return _caretGraphic;
     }
 
     private void ShowText()

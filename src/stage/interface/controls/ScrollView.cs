@@ -37,7 +37,8 @@ public sealed class ScrollView : Behaviour, IDragHandler, IScrollHandler
             var hidden = Hidden();
             var (min, _) = Bounds();
             var view = View.Rect;
-            var target = new Vector2(view.X - (Maths.Clamp01(value.X) * hidden.X), view.Y - (Maths.Clamp01(value.Y) * hidden.Y));
+            var target = new Vector2(view.X - (Maths.Clamp01(value.X) * hidden.X),
+                view.Y - (Maths.Clamp01(value.Y) * hidden.Y));
             MoveBy(new Vector2(hidden.X > 0 ? target.X - min.X : 0, hidden.Y > 0 ? target.Y - min.Y : 0));
         }
     }

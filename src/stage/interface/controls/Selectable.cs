@@ -9,12 +9,24 @@ public abstract class Selectable : Behaviour, IPointerHoverHandler, IPointerDown
     [Authored]
     private bool _interactable = true;
 
+    [Authored]
+    private Graphic? _targetGraphic;
+
     private bool _hovered;
     private bool _pressed;
+    private SelectionState _shown = (SelectionState)(-1);
 
     /// <summary>The graphic that shows the state; the object's own graphic when none is set.</summary>
-    [Authored]
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic ?? (HasOwner ? GetComponent<Graphic>() : null);
+        set
+        {
+            _targetGraphic = value;
+            _shown = (SelectionState)(-1);
+            ShowState();
+        }
+    }
 
     [Authored]
     public StateLooks Looks { get; set; } = StateLooks.Default;
@@ -44,10 +56,13 @@ public abstract class Selectable : Behaviour, IPointerHoverHandler, IPointerDown
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"'{Name}' is not an interface object: it has no layout transform.");
 
-    protected override void OnCreated()
+    protected override void OnCreated() => ShowState();
+
+    /// <summary>Keeps the look in step with outside changes (a group above turned off); overrides call it.</summary>
+    protected override void OnFrame()
     {
-        TargetGraphic ??= GetComponent<Graphic>();
-        ShowState();
+        if (State != _shown)
+            ShowState();
     }
 
     protected override void OnEnabled() => ShowState();
@@ -90,7 +105,8 @@ public abstract class Selectable : Behaviour, IPointerHoverHandler, IPointerDown
         if (TargetGraphic is not { } graphic)
             return;
         var looks = Looks;
-        switch (State)
+        _shown = State;
+        switch (_shown)
         {
             case SelectionState.Disabled:
                 graphic.SetStateLook(looks.DisabledTint, 0);

@@ -9,10 +9,12 @@ internal readonly partial struct ShapeBuilder
     /// </summary>
     public void Sliced(Rect rect, Vector4 border, Rect uv, Vector4 uvBorder, Color32 color, bool fillCentre)
     {
-        var scaleX = border.X + border.Z > rect.Width && border.X + border.Z > 0 ? rect.Width / (border.X + border.Z) : 1;
-        var scaleY = border.Y + border.W > rect.Height && border.Y + border.W > 0 ? rect.Height / (border.Y + border.W) : 1;
-        Span<float> xs = [rect.X, rect.X + (border.X * scaleX), rect.X + rect.Width - (border.Z * scaleX), rect.X + rect.Width];
-        Span<float> ys = [rect.Y, rect.Y + (border.Y * scaleY), rect.Y + rect.Height - (border.W * scaleY), rect.Y + rect.Height];
+        float across = border.X + border.Z, up = border.Y + border.W;
+        var scaleX = across > rect.Width && across > 0 ? rect.Width / across : 1;
+        var scaleY = up > rect.Height && up > 0 ? rect.Height / up : 1;
+        float right = rect.X + rect.Width, top = rect.Y + rect.Height;
+        Span<float> xs = [rect.X, rect.X + (border.X * scaleX), right - (border.Z * scaleX), right];
+        Span<float> ys = [rect.Y, rect.Y + (border.Y * scaleY), top - (border.W * scaleY), top];
         Span<float> us = [uv.X, uv.X + uvBorder.X, uv.X + uv.Width - uvBorder.Z, uv.X + uv.Width];
         Span<float> vs = [uv.Y, uv.Y + uvBorder.Y, uv.Y + uv.Height - uvBorder.W, uv.Y + uv.Height];
         for (var x = 0; x < 3; x++)
@@ -84,7 +86,8 @@ internal readonly partial struct ShapeBuilder
         var half = rect.Size * 0.5f;
         for (var corner = 0; corner < 4; corner++)
         {
-            var cornerAngle = MathF.Atan2(corner < 2 ? half.Y : -half.Y, corner % 3 == 0 ? half.X : -half.X) * Maths.Rad2Deg;
+            var (cornerY, cornerX) = (corner < 2 ? half.Y : -half.Y, corner % 3 == 0 ? half.X : -half.X);
+            var cornerAngle = MathF.Atan2(cornerY, cornerX) * Maths.Rad2Deg;
             var along = ((cornerAngle - start) % 360 + 360) % 360;
             if (clockwise)
                 along = (360 - along) % 360;

@@ -114,7 +114,7 @@ internal readonly partial struct ShapeBuilder
         _ = area;
         var u = size.X == 0 ? 0 : along.X / size.X;
         var v = size.Y == 0 ? 0 : along.Y / size.Y;
-        _list.AddVertex(new InterfaceVertex(_mapping.Map(local), new Vector2(uv.X + (u * uv.Width), uv.Y + (v * uv.Height)),
-            color));
+        var texel = new Vector2(uv.X + (u * uv.Width), uv.Y + (v * uv.Height));
+        _list.AddVertex(new InterfaceVertex(_mapping.Map(local), texel, color));
     }
 }

@@ -30,6 +30,9 @@ public sealed partial class EventSystem
         }
     }
 
+    // Dense screens have more pixels to the same finger's wobble.
+    private static float Density => MathF.Max(1, Stage.Screen.Dpi / 96);
+
     private PointerState State(int pointer)
     {
         if (!_pointers.TryGetValue(pointer, out var state))
@@ -64,7 +67,7 @@ public sealed partial class EventSystem
         }
         if (!data.IsPressed || state.Drag is null)
             return;
-        if (!data.Dragging && (position - data.PressPosition).Magnitude >= DragThreshold)
+        if (!data.Dragging && (position - data.PressPosition).Magnitude >= DragThreshold * Density)
         {
             data.Dragging = true;
             Send<IDragHandler, PointerEventData>(state.Drag, data, static (h, d) => h.OnBeginDrag(d));

@@ -14,7 +14,7 @@ public sealed partial class EventSystem : Behaviour
     private readonly List<InterfaceHit> _hits = [];
     private int _pausedUntilFrame = -1;
 
-    /// <summary>Pixels a pressed pointer must move before the move is a drag rather than part of a click.</summary>
+    /// <summary>Pixels (at 96 dots an inch) a pressed pointer must move before it drags rather than clicks.</summary>
     [Authored]
     public float DragThreshold { get; set; } = 8;
 
@@ -45,6 +45,12 @@ public sealed partial class EventSystem : Behaviour
 
     internal static void Reset() => Live.Clear();
 
+    /// <summary>
+    /// Lets go of every pointer held in the interface where it is, with no click: a press ends, a drag ends, and
+    /// nothing stays hovered. For the window losing the focus, when the release will never be seen.
+    /// </summary>
+    public void CancelPointers() => CancelAll();
+
     /// <summary>Drops input for the rest of this frame and the next, as if switched off for one frame.</summary>
     public void SuspendForOneFrame() => _pausedUntilFrame = Time.FrameCount + 1;
 
@@ -64,6 +70,27 @@ public sealed partial class EventSystem : Behaviour
     /// <summary>What a pointer pressed and still holds, or null.</summary>
     public SceneObject? CapturedBy(int pointer) =>
         _pointers.TryGetValue(pointer, out var state) && state.Data.IsPressed ? state.Data.Pressed : null;
+
+    /// <summary>The pointer that <see cref="ClickAt"/> uses, apart from the mouse and the touches.</summary>
+    public const int ShortcutPointer = -1;
+
+    /// <summary>
+    /// A press and release at a screen point, handed out at once through the hit test, as a click there would
+    /// be: for keys that stand for buttons. Returns whether anything took the press.
+    /// </summary>
+    public bool ClickAt(Vector2 screen)
+    {
+        if (!IsActiveAndEnabled || _pausedUntilFrame >= Time.FrameCount)
+            return false;
+        var state = State(ShortcutPointer);
+        Press(state, screen);
+        var taken = state.Data.Pressed is not null;
+        Release(state, screen);
+        // No pointer rests there: the control goes back to its normal look.
+        Send<IPointerHoverHandler, PointerEventData>(state.Hover, state.Data, static (h, d) => h.OnPointerExit(d));
+        (state.Hover, state.Data.Hovered) = (null, null);
+        return taken;
+    }
 
     /// <summary>Gives the keyboard to an object (null: to none), telling both ends.</summary>
     public void Select(SceneObject? target)

@@ -47,4 +47,15 @@ public static class InterfaceHitTest
         return CenterOnScreen(rect) is { } centre
             && EventSystem.Owner<IPointerClickHandler>(TopAt(centre)) == control.SceneObject;
     }
+
+    /// <summary>
+    /// Clicks the middle of a control through the event system when a click there would reach it (so a covered,
+    /// disabled or cooling control does not react); false when it would not.
+    /// </summary>
+    public static bool ClickCentre(Selectable control)
+    {
+        if (!CanClick(control) || EventSystem.Current is not { } events)
+            return false;
+        return events.ClickAt(CenterOnScreen((RectTransform)control.Transform)!.Value);
+    }
 }

@@ -10,28 +10,35 @@ public static class InterfaceInput
 {
     private static readonly List<InputEvent> Queue = [];
 
+    // Input handed in makes sure the event system's pass runs, so nothing waits for ever.
+    private static void Add(in InputEvent input)
+    {
+        InterfaceSystem.Attach();
+        Queue.Add(input);
+    }
+
     public static void PointerMove(int pointer, Vector2 position) =>
-        Queue.Add(new InputEvent(InputKind.Move, pointer, position, default, null, default, default));
+        Add(new InputEvent(InputKind.Move, pointer, position, default, null, default, default));
 
     public static void PointerDown(int pointer, Vector2 position) =>
-        Queue.Add(new InputEvent(InputKind.Down, pointer, position, default, null, default, default));
+        Add(new InputEvent(InputKind.Down, pointer, position, default, null, default, default));
 
     public static void PointerUp(int pointer, Vector2 position) =>
-        Queue.Add(new InputEvent(InputKind.Up, pointer, position, default, null, default, default));
+        Add(new InputEvent(InputKind.Up, pointer, position, default, null, default, default));
 
     /// <summary>A wheel turn over a point; positive y scrolls the content up (showing what is above).</summary>
     public static void Wheel(Vector2 position, Vector2 delta) =>
-        Queue.Add(new InputEvent(InputKind.Wheel, 0, position, delta, null, default, default));
+        Add(new InputEvent(InputKind.Wheel, 0, position, delta, null, default, default));
 
     /// <summary>Characters typed, as the keyboard layout made them.</summary>
     public static void Text(string text)
     {
         if (!string.IsNullOrEmpty(text))
-            Queue.Add(new InputEvent(InputKind.Text, 0, default, default, text, default, default));
+            Add(new InputEvent(InputKind.Text, 0, default, default, text, default, default));
     }
 
     public static void Key(InterfaceKey key, KeyModifiers modifiers = KeyModifiers.None) =>
-        Queue.Add(new InputEvent(InputKind.Key, 0, default, default, null, key, modifiers));
+        Add(new InputEvent(InputKind.Key, 0, default, default, null, key, modifiers));
 
     /// <summary>Whether anything is waiting to be handed out.</summary>
     public static bool Pending => Queue.Count > 0;

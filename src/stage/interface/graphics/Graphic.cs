@@ -73,9 +73,6 @@ public abstract class Graphic : Behaviour
     /// <summary>Writes the graphic's shapes, in its rectangle's space, into the draw list.</summary>
     internal abstract void Populate(in GraphicContext context);
 
-    /// <summary>Whether a point of the rectangle's own space counts as on the graphic; all of it by default.</summary>
-    internal virtual bool HitsLocal(Vector2 local) => true;
-
     protected override void OnEnabled() => SetDirty();
 
     protected override void OnDisabled() => SetDirty();

@@ -69,7 +69,7 @@ public sealed class Image : Graphic
         set => Set(ref _fillAmount, Maths.Clamp01(value));
     }
 
-    /// <summary>Horizontal and vertical fills: 0 left or bottom, 1 right or top; radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
+    /// <summary>Linear: 0 from left or bottom, 1 from right or top; radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
     public int FillOrigin
     {
         get => _fillOrigin;

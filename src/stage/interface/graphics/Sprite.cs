@@ -31,7 +31,13 @@ public sealed class Sprite : Asset
     public static Sprite FromPath(string texturePath, Rect region, Vector4 border = default, float pixelsPerUnit = 100)
     {
         ArgumentException.ThrowIfNullOrEmpty(texturePath);
-        return new Sprite { _texturePath = texturePath, Region = region, Border = border, PixelsPerUnit = pixelsPerUnit };
+        return new Sprite
+        {
+            _texturePath = texturePath,
+            Region = region,
+            Border = border,
+            PixelsPerUnit = pixelsPerUnit,
+        };
     }
 
     /// <summary>The region of the texture, in pixels from its lower left corner.</summary>

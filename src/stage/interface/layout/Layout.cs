@@ -47,7 +47,7 @@ internal static class Layout
         }
     }
 
-    /// <summary>What an object wants to be: its layout element's say, else its group's, else its label's text.</summary>
+    /// <summary>What an object wants to be: its layout element's say, else its group's, else its label's.</summary>
     public static Vector2 PreferredSize(RectTransform transform)
     {
         var sceneObject = transform.SceneObject;

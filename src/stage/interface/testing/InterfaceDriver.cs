@@ -41,7 +41,7 @@ public sealed partial class InterfaceDriver
             canvas.Refresh();
     }
 
-    /// <summary>The first active interface object, depth first over the canvases, named so or showing that text.</summary>
+    /// <summary>The first active interface object, depth first over the canvases, of that name or text.</summary>
     public SceneObject? TryFind(string nameOrText)
     {
         foreach (var canvas in Canvas.All)

@@ -12,6 +12,7 @@ public sealed class SceneLoaderTests : IDisposable
     public SceneLoaderTests()
     {
         Leftovers.Forget<SceneLoader>();
+        Leftovers.Forget<QuorelSceneLoader>();
         SceneLoader.CallbacksLoadingScenes.Clear();
         Scenes.Register("A", _ => _builds++);
         Scenes.Register("B", _ => _builds++);
@@ -51,5 +52,17 @@ public sealed class SceneLoaderTests : IDisposable
         Scenes.Load("A");
         Frames(2);
         Assert.Equal(["B"], _calls);
+    }
+
+    [Fact]
+    public void The_room_loader_holds_the_room_messages_until_its_callbacks_have_run()
+    {
+        var heldDuringCallback = false;
+        QuorelSceneLoader.Instance.LoadScene("A", _ => heldDuringCallback = Quorel.QuorelNetwork.HoldsIncoming);
+        Assert.True(Quorel.QuorelNetwork.HoldsIncoming);
+        Frames(4);
+        Assert.True(heldDuringCallback);
+        Assert.False(Quorel.QuorelNetwork.HoldsIncoming);
+        Assert.Equal(1, _builds);
     }
 }

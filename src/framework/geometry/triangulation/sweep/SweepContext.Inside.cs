@@ -51,19 +51,5 @@ public sealed partial class SweepContext
         stack[count++] = triangle;
     }
 
-    /// <summary>Number of triangles found inside after a run.</summary>
-    internal int InsideCount
-    {
-        get
-        {
-            var count = 0;
-            for (var i = 0; i < _triangleCount; i++)
-            {
-                if (IsInside(_triangles[i])) count++;
-            }
-            return count;
-        }
-    }
-
     private static bool IsInside(SweepTriangle triangle) => triangle.Alive && (triangle.Depth & 1) == 1;
 }

@@ -39,11 +39,8 @@ public sealed partial class SweepContext : TriangulationContext
     private double _bucketMin;
     private double _bucketScale;
 
-    /// <summary>Number of points given for the current run.</summary>
-    internal int PointCount => _pointCount;
-
     /// <summary>Adds the next point of the current ring; its number is the count of points added before it.</summary>
-    internal void AddPoint(double x, double y)
+    private void AddPoint(double x, double y)
     {
         if (!double.IsFinite(x) || !double.IsFinite(y))
             throw new TriangulationException(TriangulationException.NotFinite);
@@ -54,7 +51,7 @@ public sealed partial class SweepContext : TriangulationContext
     }
 
     /// <summary>Closes the ring made of the points added since the previous ring ended.</summary>
-    internal void EndRing()
+    private void EndRing()
     {
         var start = _ringCount == 0 ? 0 : _ringStarts[_ringCount - 1];
         if (_pointCount - start < 3) throw new TriangulationException(TriangulationException.DegenerateOutline);

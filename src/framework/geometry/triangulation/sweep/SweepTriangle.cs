@@ -76,8 +76,6 @@ public sealed class SweepTriangle
     /// <summary>The slot of the point, or -1.</summary>
     internal int IndexOf(SweepPoint p) => p == P0 ? 0 : p == P1 ? 1 : p == P2 ? 2 : -1;
 
-    internal bool Contains(SweepPoint p) => p == P0 || p == P1 || p == P2;
-
     /// <summary>The slot of the edge between the two points (the slot of the third point), or -1.</summary>
     internal int EdgeIndex(SweepPoint a, SweepPoint b)
     {

@@ -1,0 +1,81 @@
+using Raylib_cs;
+using Stage;
+
+namespace Vardelin.Desktop;
+
+// Sprites in the world: pictures on a plane or facing the camera, blended farthest first, then by sorting order.
+sealed partial class SceneRenderer
+{
+    static readonly Comparison<(SpriteRenderer Sprite, float Distance)> FarthestSpriteFirst = static (a, b) =>
+    {
+        int distance = b.Distance.CompareTo(a.Distance);
+        return distance != 0 ? distance : a.Sprite.SortingOrder.CompareTo(b.Sprite.SortingOrder);
+    };
+
+    (SpriteRenderer Sprite, float Distance)[] _sprites = new (SpriteRenderer, float)[32];
+
+    void DrawSprites(Camera camera)
+    {
+        int count = 0;
+        var eye = camera.Transform.Position;
+        var mask = camera.CullingMask;
+        foreach (var sprite in SpriteRenderer.All)
+        {
+            if (sprite.Texture is null && sprite.Material?.MainTexture is null)
+                continue;
+            if (!mask.Contains(sprite.SceneObject.Layer))
+                continue;
+            if (count == _sprites.Length)
+                Array.Resize(ref _sprites, count * 2);
+            _sprites[count++] = (sprite, (sprite.Transform.Position - eye).Magnitude);
+        }
+        if (count == 0)
+            return;
+        _sprites.AsSpan(0, count).Sort(FarthestSpriteFirst);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Rlgl.EnableColorBlend();
+        Span<Stage.Vector3> corners = stackalloc Stage.Vector3[4];
+        for (int i = 0; i < count; i++)
+        {
+            var sprite = _sprites[i].Sprite;
+            _sprites[i] = default;
+            DrawSprite(sprite, camera, corners);
+        }
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    void DrawSprite(SpriteRenderer sprite, Camera camera, Span<Stage.Vector3> corners)
+    {
+        var texture = (sprite.Material?.MainTexture ?? sprite.Texture)!;
+        var tint = sprite.Material is { } material ? material.Color * sprite.Color : sprite.Color;
+        _lit.SetDraw(ToRaylib.Color(tint), _cache.Texture(texture).Texture,
+            LitProgram.Flags.Unlit | LitProgram.Flags.Textured);
+        if (sprite.FaceCamera)
+            FacingCorners(sprite, camera, corners);
+        else
+            sprite.GetWorldCorners(corners);
+        var uv = sprite.UvRect;
+        if (sprite.FlipX)
+            uv = new Stage.Rect(uv.X + uv.Width, uv.Y, -uv.Width, uv.Height);
+        if (sprite.FlipY)
+            uv = new Stage.Rect(uv.X, uv.Y + uv.Height, uv.Width, -uv.Height);
+        _particles.Begin();
+        _particles.Add(corners[0], corners[3], corners[2], corners[1], Stage.Color.White, uv);
+        DrawCalls += _particles.Draw(_lit.Material);
+    }
+
+    /// <summary>Corners (lower left, lower right, upper right, upper left) of a sprite turned to the camera.</summary>
+    static void FacingCorners(SpriteRenderer sprite, Camera camera, Span<Stage.Vector3> corners)
+    {
+        var scale = sprite.Transform.LossyScale;
+        var right = camera.Transform.Right * (sprite.Size.X * scale.X);
+        var up = camera.Transform.Up * (sprite.Size.Y * scale.Y);
+        var lowerLeft = sprite.Transform.Position - (right * sprite.Pivot.X) - (up * sprite.Pivot.Y);
+        corners[0] = lowerLeft;
+        corners[1] = lowerLeft + right;
+        corners[2] = lowerLeft + right + up;
+        corners[3] = lowerLeft + up;
+    }
+}

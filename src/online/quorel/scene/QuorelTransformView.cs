@@ -1,0 +1,94 @@
+using Stage;
+
+namespace Quorel;
+
+/// <summary>
+/// Carries an object's position and rotation. On the deciding client it writes them; elsewhere the object moves
+/// towards the last state at <see cref="MoveSpeed"/> and turns at <see cref="TurnSpeed"/>, and jumps straight there
+/// when it is more than <see cref="SnapDistance"/> away (a teleport, or a state after a long gap).
+/// </summary>
+public sealed class QuorelTransformView : Behaviour, IQuorelObservable
+{
+    private Vector3 _targetPosition;
+    private Quaternion _targetRotation = Quaternion.Identity;
+    private bool _hasTarget;
+    private QuorelView? _view;
+
+    [Authored]
+    public bool SyncPosition { get; set; } = true;
+
+    [Authored]
+    public bool SyncRotation { get; set; } = true;
+
+    /// <summary>Metres per second a copy moves towards the received position; 0 or less jumps there.</summary>
+    [Authored]
+    public float MoveSpeed { get; set; } = 8f;
+
+    /// <summary>Degrees per second a copy turns towards the received rotation; 0 or less turns at once.</summary>
+    [Authored]
+    public float TurnSpeed { get; set; } = 720f;
+
+    /// <summary>A copy further than this from the received position jumps there.</summary>
+    [Authored]
+    public float SnapDistance { get; set; } = 5f;
+
+    /// <summary>The last position received, once one has come.</summary>
+    public Vector3? ReceivedPosition => _hasTarget ? _targetPosition : null;
+
+    public void OnQuorelSerializeView(QuorelStream stream, QuorelMessageInfo info)
+    {
+        if (stream.IsWriting)
+        {
+            if (SyncPosition)
+                stream.SendNext(Transform.Position);
+            if (SyncRotation)
+                stream.SendNext(Transform.Rotation);
+            return;
+        }
+
+        var first = !_hasTarget;
+        if (SyncPosition && stream.ReceiveNext() is Vector3 position)
+        {
+            _targetPosition = position;
+            _hasTarget = true;
+        }
+
+        if (SyncRotation && stream.ReceiveNext() is Quaternion rotation)
+            _targetRotation = rotation;
+        if (!SyncPosition)
+            _targetPosition = Transform.Position;
+        _hasTarget |= SyncRotation;
+        // Without frame hooks to carry it (switched off, inactive, or not started) the copy stands where it should.
+        if (first || !IsActiveAndEnabled || Vector3.Distance(Transform.Position, _targetPosition) > SnapDistance)
+            Snap();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_hasTarget || (_view ??= QuorelView.Get(this)) is not { } view || view.IsMine)
+            return;
+        var transform = Transform;
+        var position = transform.Position;
+        if (Vector3.Distance(position, _targetPosition) > SnapDistance)
+        {
+            Snap();
+            return;
+        }
+
+        var delta = Time.DeltaTime;
+        if (SyncPosition)
+            transform.Position = MoveSpeed > 0
+                ? Vector3.MoveTowards(position, _targetPosition, MoveSpeed * delta) : _targetPosition;
+        if (SyncRotation)
+            transform.Rotation = TurnSpeed > 0
+                ? Quaternion.RotateTowards(transform.Rotation, _targetRotation, TurnSpeed * delta) : _targetRotation;
+    }
+
+    private void Snap()
+    {
+        if (SyncPosition)
+            Transform.Position = _targetPosition;
+        if (SyncRotation)
+            Transform.Rotation = _targetRotation;
+    }
+}

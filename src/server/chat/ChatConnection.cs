@@ -1,0 +1,42 @@
+using LiteNetLib;
+using Vardelin.Server.Rooms;
+
+namespace Vardelin.Server.Chat;
+
+/// <summary>One connected client and where it stands.</summary>
+internal sealed class ChatConnection(NetPeer peer, FloodGate gate, long connectedAt)
+{
+    public NetPeer Peer { get; } = peer;
+
+    public FloodGate Gate { get; } = gate;
+
+    public long ConnectedAt { get; } = connectedAt;
+
+    /// <summary>The name it logged in as; null before a login.</summary>
+    public ChatIdentity? Identity { get; set; }
+
+    /// <summary>A newer login took its name: it hears and says nothing more, but stays open.</summary>
+    public bool Superseded { get; set; }
+
+    /// <summary>When the answer to a refused login is due; null while none waits.</summary>
+    public long? RefusalDue { get; set; }
+
+    /// <summary>The channel its login named.</summary>
+    public ChatChannel? Main { get; set; }
+
+    /// <summary>The one channel it joined besides the main one.</summary>
+    public ChatChannel? Extra { get; set; }
+
+    public bool LoggedIn => Identity is not null && !Superseded;
+
+    public IEnumerable<ChatChannel> Channels
+    {
+        get
+        {
+            if (Main is not null)
+                yield return Main;
+            if (Extra is not null)
+                yield return Extra;
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using LiteNetLib;
+using Microsoft.Extensions.Logging;
+using Vardelin.Protocol.Chat;
+using Vardelin.Server.Rooms;
+
+namespace Vardelin.Server.Chat;
+
+public sealed partial class ChatServer
+{
+    private void OnConnectionRequest(ConnectionRequest request)
+    {
+        if (_net.ConnectedPeersCount >= _options.MaxConnections)
+        {
+            request.Reject();
+            return;
+        }
+
+        if (request.AcceptIfKey(Consts.ChatAppId) is not { } peer)
+            return;
+        var connection = new ChatConnection(peer,
+            new FloodGate(_options.MessagesPerSecond, _options.MessageBurst, Now), Now);
+        peer.Tag = connection;
+        _connections.Add(connection);
+    }
+
+    private void OnPeerDisconnected(NetPeer peer)
+    {
+        if (peer.Tag is not ChatConnection connection)
+            return;
+        peer.Tag = null;
+        _connections.Remove(connection);
+        if (!connection.LoggedIn)
+            return;
+        var identity = connection.Identity!;
+        LeaveAll(connection);
+        identity.Holder = null;
+        MarkAbsent(identity);
+        _log.LogInformation("{Name} left the chat", identity.Name);
+    }
+
+    private void OnReceive(NetPeer peer, ReadOnlySpan<byte> data)
+    {
+        if (peer.Tag is not ChatConnection connection || connection.Superseded)
+            return;
+        // Over the rate, over the size or unreadable: dropped unread, and the link goes on.
+        if (!connection.Gate.Admit(Now) || data.Length > _options.MaxPacketBytes)
+            return;
+        if (ChatWire.TryDecode(data) is not { } packet)
+            return;
+        if (packet.CommandType == CommandType.ClientLoginInform)
+        {
+            Login(connection, packet);
+            return;
+        }
+
+        if (!connection.LoggedIn)
+            return;
+        switch (packet.CommandType)
+        {
+            case CommandType.Message: Relay(connection, packet); break;
+            case CommandType.SendClientList: SendClientList(connection, packet.ChannelName); break;
+            case CommandType.SendHistory: SendHistory(connection, packet.ChannelName); break;
+            case CommandType.JoinChannel: JoinChannel(connection, packet.ChannelName); break;
+            case CommandType.LeaveChannel: LeaveChannel(connection, packet.ChannelName); break;
+            case CommandType.SendPrivateHistory: SendPrivateHistory(connection); break;
+        }
+    }
+
+    /// <summary>A name of a player or channel: some text, not too long, without control characters.</summary>
+    private bool IsValidName(string? name) =>
+        !string.IsNullOrWhiteSpace(name) && name.Length <= _options.MaxNameLength && !name.Any(char.IsControl);
+}

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using DalvexLib.ChatClient;
+
+namespace Vardelin.Server.Tests.Chat;
+
+[Collection(ChatCollection.Name)]
+public class LoginTests
+{
+    [Fact]
+    public void A_new_login_takes_the_name_and_the_older_link_is_ignored_but_left_open()
+    {
+        using var world = new ChatWorld();
+        var secret = world.Names.Account("Ann");
+        var first = world.LoggedIn("Ann", secret);
+        var bob = world.LoggedIn("Bob");
+        var second = world.LoggedIn("Ann", secret);
+        world.RunUntil(() => bob.Lists("MainChannel", "Ann", "Bob"));
+
+        first.Engine.SendChatMessage("MainChannel", "from the old link");
+        second.Engine.SendChatMessage("MainChannel", "from the new link");
+        bob.Engine.SendChatMessage("MainChannel", "hello");
+        world.RunUntil(() => bob.Heard.Count == 2 && second.Heard.Count == 2);
+        world.RunFor(200);
+
+        // Two senders' lines may come in either order.
+        Assert.Equal(["MainChannel Ann: from the new link", "MainChannel Bob: hello"], bob.Heard.Order());
+        Assert.DoesNotContain("MainChannel Bob: hello", first.Heard);
+        Assert.Equal(ChatClientUdrel.STATE.CONNECTED, first.Engine.State);
+        Assert.Equal(0, first.Disconnects);
+    }
+
+    [Fact]
+    public void A_wrong_secret_is_refused_after_the_delay_and_the_holder_keeps_the_name()
+    {
+        using var world = new ChatWorld();
+        var secret = world.Names.Account("Ann");
+        var ann = world.LoggedIn("Ann", secret);
+        var dan = world.LoggedIn("Dan");
+
+        var impostors = new[] { world.Client("ann", "guess"), world.Client("DAN") };
+        var clock = Stopwatch.StartNew();
+        foreach (var impostor in impostors)
+            impostor.Connect();
+        world.RunUntil(() => impostors.All(i => i.Engine.State == ChatClientUdrel.STATE.DISCONNECTED));
+
+        Assert.True(clock.Elapsed >= TimeSpan.FromMilliseconds(300));
+        Assert.All(impostors, impostor => Assert.Equal(0, impostor.Logins));
+        ann.Engine.SendChatMessage("MainChannel", "still me");
+        world.RunUntil(() => dan.Heard.Contains("MainChannel Ann: still me"));
+        Assert.True(dan.Lists("MainChannel", "Ann", "Dan"));
+
+        // The holder of a free name may take it over from another link with the same secret.
+        var danAgain = world.LoggedIn("Dan", dan.Secret);
+        Assert.Equal(1, danAgain.Logins);
+    }
+
+    [Fact]
+    public void A_failed_connect_ends_disconnected_once_and_not_at_once_then_a_later_connect_works()
+    {
+        using var world = new ChatWorld();
+        int deadPort;
+        using (var probe = new System.Net.Sockets.UdpClient(0))
+            deadPort = ((System.Net.IPEndPoint)probe.Client.LocalEndPoint!).Port;
+        var ann = world.Client("Ann", port: deadPort);
+
+        var clock = Stopwatch.StartNew();
+        ann.Connect();
+        world.RunUntil(() => ann.Engine.State == ChatClientUdrel.STATE.DISCONNECTED, 15_000);
+        Assert.True(clock.Elapsed >= ann.Engine.FailedAttemptTime);
+        world.RunFor(300);
+        Assert.Equal(1, ann.Disconnects);
+
+        ann.Engine.Init("Ann", "127.0.0.1", world.Port);
+        ann.Engine.Connect();
+        world.RunUntil(() => ann.Logins == 1);
+    }
+
+    [Fact]
+    public void A_client_that_reconnects_on_every_end_comes_back_after_a_server_restart()
+    {
+        using var world = new ChatWorld();
+        var ann = world.LoggedIn("Ann");
+        ann.Reconnects = true;
+
+        world.StopServer();
+        world.RunUntil(() => ann.Disconnects >= 1);
+        world.RunFor(500);
+        world.RestartServer();
+        world.RunUntil(() => ann.Logins == 2 && ann.Member("Ann") is not null, 20_000);
+
+        var bob = world.LoggedIn("Bob");
+        bob.Engine.SendChatMessage("MainChannel", "welcome back");
+        world.RunUntil(() => ann.Heard.Contains("MainChannel Bob: welcome back"));
+    }
+}

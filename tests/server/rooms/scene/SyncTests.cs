@@ -1,0 +1,112 @@
+using Quorel;
+using Stage;
+
+namespace Vardelin.Server.Tests.Rooms.Scene;
+
+[Collection(EngineCollection.Name)]
+public sealed class SyncTests
+{
+    [Fact]
+    public void A_copy_moves_towards_the_owner_at_its_speed_and_jumps_over_a_long_distance()
+    {
+        using var world = new SceneWorld();
+        Templates.Register();
+        world.Join("ann");
+        var bob = world.Join("bob");
+        var walker = QuorelNetwork.Instantiate(Templates.Walker, Vector3.Zero, Quaternion.Identity)!;
+        world.RunUntil(() => Copy(bob)?.GetComponent<QuorelTransformView>()!.ReceivedPosition is not null);
+        var copy = Copy(bob)!;
+        copy.GetComponent<QuorelTransformView>()!.MoveSpeed = 1;
+
+        walker.Transform.Position = new Vector3(2, 0, 0);
+        world.RunUntil(() => copy.GetComponent<QuorelTransformView>()!.ReceivedPosition?.X == 2);
+        var step = copy.Transform.Position.X;
+        world.Frame();
+        Assert.InRange(copy.Transform.Position.X - step, 0.019f, 0.021f);
+        Assert.InRange(copy.Transform.Position.X, 0.01f, 1.9f);
+
+        walker.Transform.Position = new Vector3(40, 0, 0);
+        walker.Transform.Rotation = Quaternion.Euler(0, 90, 0);
+        world.RunUntil(() => copy.Transform.Position.X > 30);
+
+        Assert.Equal(new Vector3(40, 0, 0), copy.Transform.Position);
+        Assert.True(copy.Transform.Rotation == Quaternion.Euler(0, 90, 0));
+        Assert.Equal(new Vector3(40, 0, 0), walker.Transform.Position);
+    }
+
+    [Fact]
+    public void Custom_views_are_left_to_the_games_relay_and_views_on_change_send_only_what_changed()
+    {
+        using var world = new SceneWorld();
+        Templates.Register(ViewSynchronization.Custom);
+        world.Join("ann");
+        var bob = world.Join("bob");
+        var unit = QuorelNetwork.Instantiate(Templates.Unit, Vector3.Zero, Quaternion.Identity)!;
+        var (view, probe) = (unit.GetComponent<QuorelView>()!, unit.GetComponent<Probe>()!);
+        probe.Value = 4;
+        world.RunUntil(() => CopyProbe(bob) is not null);
+        world.RunFor(300);
+        var copy = CopyProbe(bob)!;
+        Assert.Equal((0, 0), (copy.Value, copy.Reads));
+        var stream = new QuorelStream();
+        view.Serialize(stream, default);
+        Assert.Equal([4], stream.ToArray());
+
+        view.Synchronization = ViewSynchronization.UnreliableOnChange;
+        world.RunUntil(() => copy.Value == 4);
+        world.RunFor(400);
+        Assert.Equal(1, copy.Reads);
+        probe.Value = 5;
+        world.RunUntil(() => copy.Value == 5);
+
+        Assert.Equal(2, copy.Reads);
+    }
+
+    [Fact]
+    public void Triggers_wait_for_the_next_write_and_the_observed_list_grows_at_run_time()
+    {
+        using var world = new SceneWorld();
+        var controller = new AnimatorController()
+            .AddParameter("Speed", AnimatorParameterType.Float)
+            .AddParameter("Attack", AnimatorParameterType.Int)
+            .AddParameter("Dead", AnimatorParameterType.Bool)
+            .AddParameter("Bite", AnimatorParameterType.Trigger);
+        var (owner, ownerAnimator) = Animated(controller);
+        var (copy, copyAnimator) = Animated(controller);
+        var stream = new QuorelStream();
+
+        ownerAnimator.SetFloat("Speed", 2.5f);
+        owner.GetComponentInChildren<QuorelAnimatorView>()!.SetTrigger("Bite");
+        // A transition takes the trigger at once, yet it still travels with the next write.
+        ownerAnimator.ResetTrigger("Bite");
+        owner.Serialize(stream, default);
+        Assert.Equal([2.5f, 0, false, true], stream.ToArray());
+        stream.SetReadStream(stream.ToArray());
+        copy.Deserialize(stream, default);
+        stream.ResetWriteStream();
+        owner.Serialize(stream, default);
+
+        Assert.Equal([2.5f, 0, false, false], stream.ToArray());
+        Assert.Equal(2.5f, copyAnimator.GetFloat("Speed"));
+        Assert.True(copyAnimator.IsTriggerSet("Bite"));
+    }
+
+    private static SceneObject? Copy(TestClient client) => SceneObject.FindAll<QuorelView>()
+        .FirstOrDefault(view => view.Client == client.Quorel)?.SceneObject;
+
+    private static Probe? CopyProbe(TestClient client) => SceneObject.FindAll<Probe>()
+        .FirstOrDefault(probe => probe.View.Client == client.Quorel);
+
+    /// <summary>A view whose visual child, with its animator and its sync, joins it once the object is made.</summary>
+    private static (QuorelView, Animator) Animated(AnimatorController controller)
+    {
+        var made = new SceneObject("Animated");
+        var view = made.AddComponent<QuorelView>();
+        var visual = new SceneObject("Visual");
+        visual.Transform.SetParent(made.Transform);
+        var animator = visual.AddComponent<Animator>();
+        animator.Controller = controller;
+        view.AddObserved(visual.AddComponent<QuorelAnimatorView>());
+        return (view, animator);
+    }
+}
