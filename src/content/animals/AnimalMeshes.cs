@@ -58,8 +58,8 @@ internal static partial class AnimalMeshes
             Section(rig, -0.13f * l, 0.3f, 0.35f, 0.02f),
             Section(rig, -0.08f * l, 0.75f, 0.8f, 0.02f),
             Section(rig, 0.04f * l, 0.97f, 0.96f, 0f),
-            Section(rig, 0.25f * l, 0.93f, 0.94f, -0.02f),
-            Section(rig, 0.46f * l, 0.9f, 0.94f, -0.02f),
+            Section(rig, 0.25f * l, 0.9f, 0.86f, 0.02f),
+            Section(rig, 0.46f * l, 0.9f, 0.92f, -0.01f),
         ];
         mesh.Loft(rings, 8, paint.Torso(0f));
     }
@@ -91,8 +91,10 @@ internal static partial class AnimalMeshes
     {
         var g = rig.Girth;
         var n = rig.NeckLength;
-        Ring Around(float z, float r) => new(new Vector3(0f, 0f, z), new Vector3(0.85f * r, 0f, 0f),
-            new Vector3(0f, 1.1f * r, 0f));
+        var thick = rig.Species.Body.NeckWidth;
+        // A thick neck grows deeper more than wider, as a horse's does.
+        Ring Around(float z, float r) => new(new Vector3(0f, 0f, z), new Vector3(0.85f * r * MathF.Sqrt(thick), 0f, 0f),
+            new Vector3(0f, 1.1f * r * thick, 0f));
         mesh.Loft([Around(-0.3f * n, 0.34f * g), Around(0.45f * n, 0.25f * g), Around(n, 0.21f * g),
             Around(1.12f * n, 0.12f * g)], 7, paint.Neck);
         switch (rig.Species.Mane)
@@ -110,7 +112,7 @@ internal static partial class AnimalMeshes
                 for (var i = 0; i < 6; i++)
                 {
                     var z = (-0.1f + (i * 0.2f)) * n;
-                    var top = 0.27f * g * (1f - (i * 0.06f));
+                    var top = 0.27f * g * thick * (1f - (i * 0.06f));
                     var peak = new Vector3(0f, top + (0.2f * g), z - (0.12f * n));
                     mesh.Face(new Vector3(-0.05f * g, top - 0.04f * g, z), new Vector3(0.05f * g, top - 0.04f * g, z),
                         peak, new Vector3(0f, 0f, z + (0.1f * n)), crest);

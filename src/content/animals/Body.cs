@@ -24,6 +24,9 @@ public readonly record struct Body(float Length, float Shoulder, float Girth)
     /// <summary>A rise over the shoulders, as a share of the girth.</summary>
     public float Hump { get; init; }
 
+    /// <summary>How thick the neck is against the usual.</summary>
+    public float NeckWidth { get; init; } = 1f;
+
     /// <summary>The torso's width against its depth.</summary>
     public float Width { get; init; } = 0.9f;
 }

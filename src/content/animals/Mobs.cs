@@ -142,7 +142,7 @@ public static class Mobs
     public static readonly Species Horse = new()
     {
         Name = "Horse",
-        Body = new(1.3f, 1.45f, 0.55f) { Neck = 1.6f, NeckAngle = 55f, Head = 1.3f, Legs = 0.8f },
+        Body = new(1.3f, 1.45f, 0.58f) { Neck = 1.5f, NeckAngle = 50f, Head = 1.55f, Legs = 0.85f, NeckWidth = 1.5f },
         Ears = Ears.Pointed,
         Muzzle = Muzzle.Blunt,
         Tail = Tail.Bushy,

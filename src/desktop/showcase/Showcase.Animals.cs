@@ -66,16 +66,15 @@ public static partial class Showcase
             (AnimalStates.Death, 1f), (AnimalStates.Abilities[0], 0.55f), (AnimalStates.Abilities[1], 0.5f),
             (AnimalStates.Rest, 0f), (AnimalStates.Howl, 0.5f), (AnimalStates.Eat, 0.5f),
         ];
-        var size = Size(species);
-        var gap = (species.Body.Length * 1.4f) + 0.2f;
+        var gap = MathF.Max(species.Body.Length * 1.7f, Height(species) * 1.3f) + 0.2f;
         for (var i = 0; i < moments.Length; i++)
         {
             var (state, time) = moments[i];
             var column = i % 6;
             var row = i / 6;
-            Pose(species, new Vector3(row * 2f * gap, 0f, (column - 2.5f + (row * 0.5f)) * gap), 0f, state, time);
+            Pose(species, new Vector3(row * 1.2f * gap, 0f, (column - 2.5f) * gap), 0f, state, time);
         }
-        Look(new Vector3(gap, species.Body.Shoulder * 0.5f, 0f), new Vector3(-1f, 0.35f, 0f), gap * 6.5f);
+        Look(new Vector3(0.6f * gap, species.Body.Shoulder * 0.5f, 0f), new Vector3(-1f, 0.55f, 0f), gap * 6.6f);
     }
 
     /// <summary>Everyone in four rows by size, the small in front, turned three-quarters to the camera.</summary>
