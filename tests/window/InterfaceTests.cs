@@ -33,8 +33,10 @@ public sealed class InterfaceTests : IDisposable
         // The immediate-mode panel's rollout button, at columns 46 to 51 and rows 1 to 3 of an 80 by 40 grid.
         game.Click(776, 36);
         Assert.True(RunningGame.WaitForLog(profile.Path, "Demo panel shown"), "the rollout button did not open");
-        var done = game.WaitForPicture("interface-1280x720", shot => HasPanel(shot) && Differ(start, shot) > 0.002);
+        var done = game.WaitForPicture("interface-1280x720",
+            shot => LaidOut(shot) is null && Differ(start, shot) > 0.002);
         Assert.True(Differ(start, done) > 0.002, $"nothing changed on screen: {done.Path}");
+        Assert.Null(LaidOut(done));
 
         foreach (var (width, height) in new[] { (1920, 1080), (1024, 768) })
         {
@@ -42,9 +44,9 @@ public sealed class InterfaceTests : IDisposable
             _x.XDoTool("windowmove", game.Window, "0", "0");
             _x.XDoTool("windowsize", game.Window, $"{width}", $"{height}");
             game.WaitForSize(size => size == (width, height));
-            var picture = game.WaitForPicture($"interface-{width}x{height}",
-                shot => shot.Width == width && HasPanel(shot));
-            Assert.True(HasPanel(picture), $"no interface panel in {picture.Path}");
+            var picture = game.WaitForPicture($"interface-{width}x{height}", shot => LaidOut(shot) is null);
+            Assert.Equal((width, height), (picture.Width, picture.Height));
+            Assert.Null(LaidOut(picture));
         }
         Assert.Equal(0, game.Quit());
         Assert.DoesNotContain("[Error]", File.ReadAllText(Path.Combine(profile.Path, "desktop.log")),
@@ -56,6 +58,30 @@ public sealed class InterfaceTests : IDisposable
     {
         var (r, g, b) = shot.Mean(shot.Width / 20, shot.Height * 55 / 100, shot.Width / 40, shot.Height / 20);
         return r < 70 && g < 70 && b < 80;
+    }
+
+    /// <summary>
+    /// Null when the picture shows the demo laid out for its real size, else what is wrong. The canvas scales its
+    /// 1280x720 layout by the geometric mean of the two ratios, so the panel at (40, 40), 520 by 620 units, has a
+    /// dark lower right corner at that scale and meadow just past its right edge; the meadow reaches every corner.
+    /// </summary>
+    static string? LaidOut(Picture shot)
+    {
+        float scale = MathF.Sqrt(shot.Width / 1280f * (shot.Height / 720f));
+        int At(float units) => (int)(units * scale);
+        var inside = shot.Mean(At(480), At(636), At(40), At(16));
+        if (inside.R > 70 || inside.G > 70 || inside.B > 80)
+            return $"no panel corner at {At(480)},{At(636)} in {shot.Path}";
+        var beside = shot.Mean(At(575), At(400), At(30), At(40));
+        if (beside.R < 70 && beside.G < 70 && beside.B < 80)
+            return $"the panel reaches past {At(575)},{At(400)} in {shot.Path}";
+        foreach (var (x, y) in new[] { (0, 0), (shot.Width - 16, 0), (0, shot.Height - 16),
+            (shot.Width - 16, shot.Height - 16) })
+        {
+            if (shot.Mean(x, y, 16, 16) == (0, 0, 0))
+                return $"black at {x},{y}: the picture does not fill the window in {shot.Path}";
+        }
+        return null;
     }
 
     static double Differ(Picture a, Picture b)
