@@ -26,8 +26,8 @@ public static partial class ChatTestView
         caption.RectTransform.OffsetMax = new Vector2(-36, 0);
         var arrow = Text(box, "Arrow", InterfaceTheme.Accent);
         arrow.RectTransform.OffsetMin = new Vector2(MembersWidth - 36, 0);
-        arrow.Text = "v";
-        arrow.Weight = FontWeight.Bold;
+        arrow.Text = "▼";
+        arrow.FontSize = 14;
         var dropdown = box.SceneObject.AddComponent<Dropdown>();
         dropdown.CaptionText = caption;
         dropdown.AddOptions(["All"]);
