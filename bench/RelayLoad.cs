@@ -18,7 +18,7 @@ internal abstract class RelayLoad : IDisposable
     public const int Rooms = Players / RoomSize;
     public const int BatchesPerTick = 7;
     public const int BatchBytes = 480;
-    private const int Threads = 4;
+    public const int Threads = 4;
     private static readonly long TickTicks = Stopwatch.Frequency / 20;
     private static readonly long TicksPerMs = Stopwatch.Frequency / 1000;
 
@@ -29,10 +29,14 @@ internal abstract class RelayLoad : IDisposable
     private volatile bool _running = true;
     private volatile bool _sending;
     private volatile DelaySegment? _segment;
+    private long _busyTicks;
 
     protected RelayLoad(string name) => Name = name;
 
     public string Name { get; }
+
+    /// <summary>Stopwatch ticks the players' threads have spent working rather than waiting, all added up.</summary>
+    public long BusyTicks => Interlocked.Read(ref _busyTicks);
 
     /// <summary>Connects every player and seats it in its room; the load is idle until <see cref="Begin"/>.</summary>
     public void Start()
@@ -136,9 +140,13 @@ internal abstract class RelayLoad : IDisposable
 
             // Rounded up: a tick may leave a little late, which its stamp shows, rather than spin the thread.
             var wait = (int)Math.Clamp((soonest - Stopwatch.GetTimestamp() + TicksPerMs - 1) / TicksPerMs, 0, 20);
+            var waited = Stopwatch.GetTimestamp();
+            Interlocked.Add(ref _busyTicks, waited - now);
             var count = readiness.Wait(wait, ready);
+            var woke = Stopwatch.GetTimestamp();
             for (var i = 0; i < count; i++)
                 Service(ready[i]);
+            Interlocked.Add(ref _busyTicks, Stopwatch.GetTimestamp() - woke);
         }
     }
 

@@ -81,8 +81,10 @@ internal sealed class RelayProcess : IDisposable
         server.Dispose();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
         var paused = GC.GetTotalPauseDuration().TotalMilliseconds;
+        var allocated = GC.GetTotalAllocatedBytes() / 1e6;
+        var collections = GC.CollectionCount(0);
         Console.WriteLine(FormattableString.Invariant(
-            $"{kind} server: {cpu:0} ms of processor, {GC.CollectionCount(0)} collections pausing it {paused:0.#} ms"));
+            $"{kind} server: {cpu:0} ms of CPU, {allocated:0} MB allocated, {collections} GCs, paused {paused:0} ms"));
     }
 
     /// <summary>Accepts any ticket as the user's own: the measurement is of the relay, not of signing in.</summary>

@@ -10,10 +10,10 @@ namespace Bench;
 /// </summary>
 internal sealed class RoomsMeasurement : IMeasurement
 {
-    private const int Turns = 3;
+    private const int Turns = 2;
     private static readonly TimeSpan FirstWarmUp = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.5);
-    private static readonly TimeSpan Stretch = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Stretch = TimeSpan.FromSeconds(1.5);
 
     /// <summary>Time for what is in flight to land before a stretch's count closes; later than this is lost.</summary>
     private static readonly TimeSpan Landing = TimeSpan.FromSeconds(0.3);
@@ -46,13 +46,18 @@ internal sealed class RoomsMeasurement : IMeasurement
                 load.Begin();
                 Thread.Sleep(turn == 0 ? FirstWarmUp : WarmUp);
                 var stretch = load.Measure();
+                var busy = load.BusyTicks;
                 Thread.Sleep(Stretch);
+                busy = load.BusyTicks - busy;
                 load.Stop();
                 Thread.Sleep(Landing);
                 stretches[load].Add(stretch);
                 var (part, delays) = DelaySegment.Summarise([stretch], 0.5, 0.99);
-                Console.WriteLine(FormattableString.Invariant(
-                    $"{load.Name,-5} {turn + 1}: {part:0.###} %, p50 {delays[0]:0.##} ms, p99 {delays[1]:0.##} ms"));
+                var busyPercent = 100.0 * busy / Stopwatch.Frequency / Stretch.TotalSeconds / RelayLoad.Threads;
+                Console.WriteLine(FormattableString.Invariant($"{load.Name,-5} {turn + 1}: {part:0.###} % delivered, ")
+                    +
+                    FormattableString.Invariant($"p50 {delays[0]:0.##} ms, p99 {delays[1]:0.##} ms, ") +
+                    FormattableString.Invariant($"players' threads {busyPercent:0} % busy"));
             }
 
         Console.WriteLine(roomServer.Finish());
