@@ -38,6 +38,16 @@ internal sealed class RelayProcess : IDisposable
 
     public int Port { get; }
 
+    /// <summary>The processor time the server has taken so far, on all its threads.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
+        }
+    }
+
     public static RelayProcess Start(string kind) => new(kind);
 
     /// <summary>Ends the server and returns its account of the processor time and collections it took.</summary>

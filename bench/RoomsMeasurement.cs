@@ -10,10 +10,10 @@ namespace Bench;
 /// </summary>
 internal sealed class RoomsMeasurement : IMeasurement
 {
-    private const int Turns = 2;
+    private const int Turns = 3;
     private static readonly TimeSpan FirstWarmUp = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.5);
-    private static readonly TimeSpan Stretch = TimeSpan.FromSeconds(1.5);
+    private static readonly TimeSpan Stretch = TimeSpan.FromSeconds(4);
 
     /// <summary>Time for what is in flight to land before a stretch's count closes; later than this is lost.</summary>
     private static readonly TimeSpan Landing = TimeSpan.FromSeconds(0.3);
@@ -39,30 +39,29 @@ internal sealed class RoomsMeasurement : IMeasurement
         bare.Start();
         Console.WriteLine(FormattableString.Invariant($"set up in {clock.Elapsed.TotalSeconds:0.#} s"));
 
+        Console.WriteLine($"machine load {LoadAverage()}");
         var stretches = new Dictionary<RelayLoad, List<DelaySegment>> { [rooms] = [], [bare] = [] };
+        // Both run first uncounted, so that neither is measured while its code and its server are still cold.
+        foreach (var load in new RelayLoad[] { rooms, bare })
+        {
+            load.Begin();
+            Thread.Sleep(FirstWarmUp);
+            load.Stop();
+            Thread.Sleep(Landing);
+        }
+
         for (var turn = 0; turn < Turns; turn++)
-            foreach (var load in new RelayLoad[] { rooms, bare })
-            {
-                load.Begin();
-                Thread.Sleep(turn == 0 ? FirstWarmUp : WarmUp);
-                var stretch = load.Measure();
-                var busy = load.BusyTicks;
-                Thread.Sleep(Stretch);
-                busy = load.BusyTicks - busy;
-                load.Stop();
-                Thread.Sleep(Landing);
-                stretches[load].Add(stretch);
-                var (part, delays) = DelaySegment.Summarise([stretch], 0.5, 0.99);
-                var busyPercent = 100.0 * busy / Stopwatch.Frequency / Stretch.TotalSeconds / RelayLoad.Threads;
-                Console.WriteLine(FormattableString.Invariant($"{load.Name,-5} {turn + 1}: {part:0.###} % delivered, ")
-                    +
-                    FormattableString.Invariant($"p50 {delays[0]:0.##} ms, p99 {delays[1]:0.##} ms, ") +
-                    FormattableString.Invariant($"players' threads {busyPercent:0} % busy"));
-            }
+        {
+            // Each goes first in every other turn, so that neither always follows the other's traffic.
+            var first = turn % 2 == 0;
+            stretches[first ? rooms : bare].Add(Take(first ? rooms : bare, first ? roomServer : bareServer, turn));
+            stretches[first ? bare : rooms].Add(Take(first ? bare : rooms, first ? bareServer : roomServer, turn));
+        }
 
         Console.WriteLine(roomServer.Finish());
         Console.WriteLine(bareServer.Finish());
         Console.WriteLine(FormattableString.Invariant($"measured in {clock.Elapsed.TotalSeconds:0.#} s"));
+        Console.WriteLine($"machine load {LoadAverage()}");
         var (delivered, roomDelays) = DelaySegment.Summarise(stretches[rooms], 0.99);
         var (bareDelivered, bareDelays) = DelaySegment.Summarise(stretches[bare], 0.99);
         Figure.Print("delivered_percent", delivered);
@@ -71,4 +70,28 @@ internal sealed class RoomsMeasurement : IMeasurement
         Figure.Print("bare_p99_ms", bareDelays[0]);
         Figure.Print("ratio_to_bare_relay", roomDelays[0] / Math.Max(bareDelays[0], 0.001));
     }
+
+    /// <summary>One turn of a load: warm-up, a counted stretch, and a line on how it went.</summary>
+    private static DelaySegment Take(RelayLoad load, RelayProcess server, int turn)
+    {
+        load.Begin();
+        Thread.Sleep(WarmUp);
+        var stretch = load.Measure();
+        var (busy, serverTime) = (load.BusyTicks, server.ProcessorTime);
+        Thread.Sleep(Stretch);
+        (busy, serverTime) = (load.BusyTicks - busy, server.ProcessorTime - serverTime);
+        load.Stop();
+        Thread.Sleep(Landing);
+        var (part, delays) = DelaySegment.Summarise([stretch], 0.5, 0.99);
+        var players = 100.0 * busy / Stopwatch.Frequency / Stretch.TotalSeconds / RelayLoad.Threads;
+        var cores = serverTime / Stretch;
+        Console.WriteLine(FormattableString.Invariant($"{load.Name,-5} {turn + 1}: {part:0.###} % delivered, ") +
+            FormattableString.Invariant($"p50 {delays[0]:0.##} ms, p99 {delays[1]:0.##} ms; ") +
+            FormattableString.Invariant($"server {cores:0.##} cores, players' threads {players:0} % busy"));
+        return stretch;
+    }
+
+    /// <summary>The machine's load averages where the system tells them: how much else ran beside.</summary>
+    private static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ')[..3]) : "unknown";
 }
