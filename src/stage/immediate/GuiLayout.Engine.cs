@@ -75,6 +75,7 @@ public static partial class GuiLayout
     {
         var root = _root < Roots.Count ? Roots[_root++] : NewGroup(true);
         root.Cursor = 0;
+        root.Outer = root.Rect;
         Stack.Add(root);
     }
 
@@ -116,6 +117,7 @@ public static partial class GuiLayout
             var entry = Next();
             var group = entry.Group ?? NewGroup(vertical);
             group.Cursor = 0;
+            group.Outer = entry.Rect;
             Stack.Add(group);
             _last = entry.Rect;
             return group;
@@ -137,9 +139,13 @@ public static partial class GuiLayout
         return opened;
     }
 
+    // After a group closes, the last rectangle is the group's own, as a control's would be.
     private static void CloseGroup()
     {
-        if (Stack.Count > 1)
-            Stack.RemoveAt(Stack.Count - 1);
+        if (Stack.Count <= 1)
+            return;
+        if (!_laying)
+            _last = Current.Outer;
+        Stack.RemoveAt(Stack.Count - 1);
     }
 }
