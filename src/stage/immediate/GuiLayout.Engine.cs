@@ -125,6 +125,9 @@ public static partial class GuiLayout
         var parent = Current;
         var opened = NewGroup(vertical);
         opened.ScrollContent = scrollContent;
+        // A scroll view's content is a list whose rows are measured ahead, so they stand edge to edge.
+        if (scrollContent)
+            opened.Spacing = 0;
         if (style is not null)
             opened.Padding = style.Padding;
         opened.Available = MathF.Max(0, (parent.Vertical ? parent.Available : 0) - opened.Padding.Horizontal

@@ -27,7 +27,14 @@ public sealed class GuiListViewTests : IDisposable
         if (GuiEvent.Current.Type == GuiEventType.Repaint)
             _drawn.Add(item);
         GuiLayout.Space(area.EndX - area.StartX);
+        if (item == _view.Items.Count - 1 && GuiEvent.Current.Type == GuiEventType.Repaint)
+        {
+            var rect = GuiLayout.LastRect;
+            _lastItemBottom = Gui.ToScreenPoint(new Vector2(rect.X, rect.Y + rect.Height)).Y;
+        }
     }
+
+    private float _lastItemBottom;
 
     private void Frame()
     {
@@ -46,6 +53,8 @@ public sealed class GuiListViewTests : IDisposable
         Assert.DoesNotContain(0, _drawn);
         Assert.True(_drawn.Count <= 12, $"drew {_drawn.Count} items");
         Assert.Equal(_view.TotalHeight - 200, _view.ScrollPosition.Y, 3);
+        // The last item ends 10 units (the bottom margin) above the view's lower edge.
+        Assert.Equal(190, _lastItemBottom, 3);
 
         _view.Add(30);
         Frame();
