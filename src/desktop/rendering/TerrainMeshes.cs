@@ -3,8 +3,8 @@ using Stage;
 namespace Vardelin.Desktop;
 
 /// <summary>
-/// Faceted meshes made from terrain heights, coloured by height and slope: grass on the flats, earth and stone
-/// on the steep. Terrain data carries no change count, so its heights are summed now and then and the mesh is
+/// Faceted meshes made from terrain heights, in the ground's own paint where it has some, else coloured by height
+/// and slope: grass on the flats, earth and stone on the steep. Terrain data carries no change count, so its heights are summed now and then and the mesh is
 /// made again when the sum moves.
 /// </summary>
 sealed class TerrainMeshes
@@ -65,15 +65,21 @@ sealed class TerrainMeshes
     static long Signature(TerrainData data)
     {
         var size = data.Size;
-        long sum = HashCode.Combine(data.HeightmapResolution, size.X, size.Y, size.Z);
+        long sum = HashCode.Combine(data.HeightmapResolution, size.X, size.Y, size.Z, data.IsPainted);
         int n = data.HeightmapResolution;
         for (int z = 0; z < n; z++)
         {
             for (int x = 0; x < n; x++)
+            {
                 sum = (sum * 1_000_003) ^ BitConverter.SingleToInt32Bits(data.GetHeight(x, z));
+                if (data.IsPainted)
+                    sum = (sum * 31) ^ PaintBits(data.GetPaint(x, z));
+            }
         }
         return sum;
     }
+
+    static int PaintBits(Color32 c) => (c.R << 24) | (c.G << 16) | (c.B << 8) | c.A;
 
     static Mesh Build(TerrainData data)
     {
@@ -90,6 +96,14 @@ sealed class TerrainMeshes
                 var b = Point(x, z + 1);
                 var c = Point(x + 1, z + 1);
                 var d = Point(x + 1, z);
+                if (data.IsPainted)
+                {
+                    Color p00 = data.GetPaint(x, z), p01 = data.GetPaint(x, z + 1);
+                    Color p11 = data.GetPaint(x + 1, z + 1), p10 = data.GetPaint(x + 1, z);
+                    builder.Add(a, b, c, (p00 + p01 + p11) / 3f);
+                    builder.Add(a, c, d, (p00 + p11 + p10) / 3f);
+                    continue;
+                }
                 builder.Add(a, b, c, Colour(a, b, c, size.Y));
                 builder.Add(a, c, d, Colour(a, c, d, size.Y));
             }
