@@ -24,9 +24,29 @@ public sealed class InterfaceTests : IDisposable
         Assert.True(RunningGame.WaitForLog(profile.Path, "Demo button pressed 2"), "the F key did not press");
 
         game.Click(300, 236);
-        game.Type("Лиса Fox");
+        TypeSlowly("Лиса Fox");
         game.Press("Return");
-        Assert.True(RunningGame.WaitForLog(profile.Path, "Demo field: Лиса Fox"), "the typed text did not arrive");
+        Assert.True(RunningGame.WaitForLog(profile.Path, "Demo field: Лиса Fox"), "the typed text did not arrive: "
+            + File.ReadAllText(Path.Combine(profile.Path, "desktop.log")));
+
+        // Escape with nothing to type in is the back key; Enter presses the keyboard button and opens the entry
+        // box, where Enter is done and Escape cancels, and neither goes on to the game.
+        game.Press("Escape");
+        Assert.True(RunningGame.WaitForLog(profile.Path, "Demo back key"), "Escape was not the back key");
+        game.Press("Return");
+        Assert.True(RunningGame.WaitForLog(profile.Path, "Demo keyboard opened"), "Enter did not open the keyboard");
+        var open = game.WaitForPicture("interface-keyboard", shot => Meadow(shot) < Meadow(start) * 0.7);
+        Assert.True(Meadow(open) < Meadow(start) * 0.7, $"the entry box does not cover the view: {open.Path}");
+        TypeSlowly("Hi Лис");
+        game.Press("Return");
+        Assert.True(RunningGame.WaitForLog(profile.Path, "Demo keyboard done: Hi Лис"), "the entry was not done");
+        game.Press("Return");
+        Assert.True(WaitForCount(profile.Path, "Demo keyboard opened", 2), "no second entry box");
+        game.Press("Escape");
+        Assert.True(RunningGame.WaitForLog(profile.Path, "Demo keyboard Canceled"), "Escape did not cancel");
+        game.Press("f");
+        Assert.True(RunningGame.WaitForLog(profile.Path, "Demo button pressed 3"), "the keys stayed muted");
+        Assert.Equal((1, 2), (Count(profile.Path, "Demo back key"), Count(profile.Path, "Demo keyboard opened")));
 
         game.ScrollDown(300, 450, 5);
         Assert.True(RunningGame.WaitForLog(profile.Path, "Demo list at 0."), "the wheel did not scroll the list");
@@ -82,6 +102,39 @@ public sealed class InterfaceTests : IDisposable
                 return $"black at {x},{y}: the picture does not fill the window in {shot.Path}";
         }
         return null;
+    }
+
+    // Letters from another layout are typed through a key mapped for a moment, which a busy program can read
+    // only after the mapping has moved on; a slower hand gives it the time.
+    void TypeSlowly(string text) => _x.XDoTool("type", "--delay", "400", text);
+
+    // The brightness of the meadow at the right of the view, which the entry box's shade darkens.
+    static double Meadow(Picture shot)
+    {
+        var (r, g, b) = shot.Mean(shot.Width * 3 / 4, shot.Height / 2, shot.Width / 10, shot.Height / 10);
+        return r + g + b;
+    }
+
+    static int Count(string profile, string text)
+    {
+        using var stream = new FileStream(Path.Combine(profile, "desktop.log"), FileMode.Open, FileAccess.Read,
+            FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        int count = 0;
+        for (string? line = reader.ReadLine(); line is not null; line = reader.ReadLine())
+        {
+            if (line.Contains(text, StringComparison.Ordinal))
+                count++;
+        }
+        return count;
+    }
+
+    static bool WaitForCount(string profile, string text, int count)
+    {
+        var deadline = System.Diagnostics.Stopwatch.StartNew();
+        while (Count(profile, text) < count && deadline.Elapsed < TimeSpan.FromSeconds(30))
+            Thread.Sleep(200);
+        return Count(profile, text) >= count;
     }
 
     static double Differ(Picture a, Picture b)
