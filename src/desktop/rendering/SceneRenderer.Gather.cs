@@ -9,11 +9,14 @@ sealed partial class SceneRenderer
     static readonly Comparison<DrawItem> OpaqueFirst = new OpaqueOrder().Compare;
     static readonly Comparison<DrawItem> FarthestFirst = new BlendedOrder().Compare;
 
+    /// <summary>The view of the camera being drawn, for the things gathered after the meshes.</summary>
+    Frustum _cull;
+
     void Gather(Camera camera, System.Numerics.Vector3 eye)
     {
         _opaque.Clear();
         _blended.Clear();
-        var cull = Frustum.From(CullingMatrix(camera));
+        var cull = _cull = Frustum.From(CullingMatrix(camera));
         var mask = camera.CullingMask;
         var eyePosition = new Stage.Vector3(eye.X, eye.Y, eye.Z);
         foreach (var renderer in MeshRenderer.Live)

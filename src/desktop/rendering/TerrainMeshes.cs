@@ -4,44 +4,33 @@ namespace Vardelin.Desktop;
 
 /// <summary>
 /// Faceted meshes made from terrain heights, in the ground's own paint where it has some, else coloured by height
-/// and slope: grass on the flats, earth and stone on the steep. Terrain data carries no change count, so its heights are summed now and then and the mesh is
-/// made again when the sum moves.
+/// and slope: grass on the flats, earth and stone on the steep. A mesh is made again when its terrain's version moves.
 /// </summary>
 sealed class TerrainMeshes
 {
-    /// <summary>Frames between looks at whether a terrain's heights changed.</summary>
-    const int CheckEvery = 30;
-
     readonly Dictionary<TerrainData, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     readonly List<TerrainData> _gone = [];
 
     sealed class Entry
     {
         public required Mesh Mesh;
-        public long Signature;
-        public int CheckedFrame;
+        public int Version;
         public int UsedFrame;
     }
 
     public Mesh For(TerrainData data)
     {
-        int frame = Stage.Time.FrameCount;
         if (!_entries.TryGetValue(data, out var entry))
         {
-            entry = new Entry { Mesh = Build(data), Signature = Signature(data), CheckedFrame = frame };
+            entry = new Entry { Mesh = Build(data), Version = data.Version };
             _entries[data] = entry;
         }
-        else if (frame - entry.CheckedFrame >= CheckEvery)
+        else if (entry.Version != data.Version)
         {
-            entry.CheckedFrame = frame;
-            long signature = Signature(data);
-            if (signature != entry.Signature)
-            {
-                EngineObject.DestroyImmediate(entry.Mesh);
-                (entry.Mesh, entry.Signature) = (Build(data), signature);
-            }
+            EngineObject.DestroyImmediate(entry.Mesh);
+            (entry.Mesh, entry.Version) = (Build(data), data.Version);
         }
-        entry.UsedFrame = frame;
+        entry.UsedFrame = Stage.Time.FrameCount;
         return entry.Mesh;
     }
 
@@ -60,26 +49,6 @@ sealed class TerrainMeshes
                 EngineObject.DestroyImmediate(entry.Mesh);
         }
     }
-
-    /// <summary>A sum over size, resolution and every height that any change of them moves.</summary>
-    static long Signature(TerrainData data)
-    {
-        var size = data.Size;
-        long sum = HashCode.Combine(data.HeightmapResolution, size.X, size.Y, size.Z, data.IsPainted);
-        int n = data.HeightmapResolution;
-        for (int z = 0; z < n; z++)
-        {
-            for (int x = 0; x < n; x++)
-            {
-                sum = (sum * 1_000_003) ^ BitConverter.SingleToInt32Bits(data.GetHeight(x, z));
-                if (data.IsPainted)
-                    sum = (sum * 31) ^ PaintBits(data.GetPaint(x, z));
-            }
-        }
-        return sum;
-    }
-
-    static int PaintBits(Color32 c) => (c.R << 24) | (c.G << 16) | (c.B << 8) | c.A;
 
     static Mesh Build(TerrainData data)
     {

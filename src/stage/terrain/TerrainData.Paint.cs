@@ -23,5 +23,6 @@ public sealed partial class TerrainData
                 $"The paint needs {_resolution * _resolution} colours, one per sample, not {colors.Length}.",
                 nameof(colors));
         _paint = (Color32[])colors.Clone();
+        Version++;
     }
 }
