@@ -13,7 +13,7 @@ internal sealed class RoomsMeasurement : IMeasurement
     private const int Turns = 3;
     private static readonly TimeSpan FirstWarmUp = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.5);
-    private static readonly TimeSpan Stretch = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Stretch = TimeSpan.FromSeconds(5);
 
     /// <summary>Time for what is in flight to land before a stretch's count closes; later than this is lost.</summary>
     private static readonly TimeSpan Landing = TimeSpan.FromSeconds(0.3);
