@@ -44,7 +44,8 @@ internal sealed class RoomsMeasurement : IMeasurement
             start.Environment[Gen0Budget] = "0x10000000";
             using var players = Process.Start(start) ?? throw new InvalidOperationException("No players' process");
             players.WaitForExit();
-            Environment.ExitCode = players.ExitCode;
+            if (players.ExitCode != 0)
+                throw new InvalidOperationException($"The players' process failed with exit code {players.ExitCode}");
             return;
         }
 
