@@ -6,8 +6,10 @@ using LiteNetLib;
 namespace Bench;
 
 /// <summary>
-/// The baseline: the transport used as plainly as it comes, one thread polling its events each millisecond and
-/// passing each datagram to the other peers of the sender's group of eight, nothing more.
+/// The baseline: one thread polling the transport's events each millisecond and passing each datagram to the other
+/// peers of the sender's group of eight, nothing more. Like the room service it has the transport send what a turn
+/// relayed at once; left to the transport's own 15 ms rhythm it would be slower, and the ratio would measure that
+/// setting rather than the room service's own work.
 /// </summary>
 internal sealed class BareRelay : INetEventListener, IDisposable
 {
@@ -26,6 +28,7 @@ internal sealed class BareRelay : INetEventListener, IDisposable
             while (_running)
             {
                 _net.PollEvents();
+                _net.TriggerUpdate();
                 Thread.Sleep(1);
             }
         })

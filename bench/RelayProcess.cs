@@ -16,17 +16,10 @@ internal sealed class RelayProcess : IDisposable
     private RelayProcess(string kind)
     {
         Kind = kind;
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        // Started as "dotnet Bench.dll", the program names its assembly to the host.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(typeof(RelayProcess).Assembly.Location);
-        foreach (var argument in new[] { "rooms", "--serve", kind })
-            start.ArgumentList.Add(argument);
+        var start = Self("rooms", "--serve", kind);
+        start.RedirectStandardInput = start.RedirectStandardOutput = true;
+        // The server runs with the runtime's own settings, as it does in play, whatever the players' process has.
+        start.Environment.Remove(RoomsMeasurement.Gen0Budget);
         _process = Process.Start(start) ?? throw new InvalidOperationException($"The {kind} server did not start");
         var line = _process.StandardOutput.ReadLine();
         if (!int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out var port))
@@ -49,6 +42,18 @@ internal sealed class RelayProcess : IDisposable
     }
 
     public static RelayProcess Start(string kind) => new(kind);
+
+    /// <summary>How to start this program again with <paramref name="arguments"/>.</summary>
+    public static ProcessStartInfo Self(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
+        // Started as "dotnet Bench.dll", the program names its assembly to the host.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(RelayProcess).Assembly.Location);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        return start;
+    }
 
     /// <summary>Ends the server and returns its account of the processor time and collections it took.</summary>
     public string Finish()

@@ -10,10 +10,18 @@ namespace Bench;
 /// </summary>
 internal sealed class RoomsMeasurement : IMeasurement
 {
+    /// <summary>
+    /// The runtime's setting for the allocation between collections of the youngest objects. A thousand clients in
+    /// one process take in as much as a thousand players' machines and collect many times a second, which would
+    /// pause the players' threads for over one percent of the time and land in the p99. With a 256 MB budget the
+    /// players' process collects a few times a turn.
+    /// </summary>
+    public const string Gen0Budget = "DOTNET_GCgen0size";
+
     private const int Turns = 3;
     private static readonly TimeSpan FirstWarmUp = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.5);
-    private static readonly TimeSpan Stretch = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Stretch = TimeSpan.FromSeconds(5);
 
     /// <summary>Time for what is in flight to land before a stretch's count closes; later than this is lost.</summary>
     private static readonly TimeSpan Landing = TimeSpan.FromSeconds(0.3);
@@ -27,6 +35,17 @@ internal sealed class RoomsMeasurement : IMeasurement
         if (arguments is ["--serve", var kind])
         {
             RelayProcess.Serve(kind);
+            return;
+        }
+
+        if (Environment.GetEnvironmentVariable(Gen0Budget) is null)
+        {
+            var start = RelayProcess.Self(["rooms", .. arguments]);
+            start.Environment[Gen0Budget] = "0x10000000";
+            using var players = Process.Start(start) ?? throw new InvalidOperationException("No players' process");
+            players.WaitForExit();
+            if (players.ExitCode != 0)
+                throw new InvalidOperationException($"The players' process failed with exit code {players.ExitCode}");
             return;
         }
 
@@ -74,12 +93,15 @@ internal sealed class RoomsMeasurement : IMeasurement
     /// <summary>One turn of a load: warm-up, a counted stretch, and a line on how it went.</summary>
     private static DelaySegment Take(RelayLoad load, RelayProcess server, int turn)
     {
+        // Each turn starts from a collected heap, so that no turn pays for the garbage of the ones before.
+        GC.Collect();
         load.Begin();
         Thread.Sleep(WarmUp);
         var stretch = load.Measure();
-        var (busy, serverTime) = (load.BusyTicks, server.ProcessorTime);
+        var (busy, serverTime, paused) = (load.BusyTicks, server.ProcessorTime, GC.GetTotalPauseDuration());
         Thread.Sleep(Stretch);
         (busy, serverTime) = (load.BusyTicks - busy, server.ProcessorTime - serverTime);
+        paused = GC.GetTotalPauseDuration() - paused;
         load.Stop();
         Thread.Sleep(Landing);
         var (part, delays) = DelaySegment.Summarise([stretch], 0.5, 0.99);
@@ -87,7 +109,8 @@ internal sealed class RoomsMeasurement : IMeasurement
         var cores = serverTime / Stretch;
         Console.WriteLine(FormattableString.Invariant($"{load.Name,-5} {turn + 1}: {part:0.###} % delivered, ") +
             FormattableString.Invariant($"p50 {delays[0]:0.##} ms, p99 {delays[1]:0.##} ms; ") +
-            FormattableString.Invariant($"server {cores:0.##} cores, players' threads {players:0} % busy"));
+            FormattableString.Invariant($"server {cores:0.##} cores, players' threads {players:0} % busy, ") +
+            FormattableString.Invariant($"their collections {paused.TotalMilliseconds:0} ms"));
         return stretch;
     }
 
