@@ -30,8 +30,8 @@ static class DesktopInput
         // Stage counts from the lower left, y up; the window from the upper left, y down.
         var position = new Vector2(mouse.X, height - mouse.Y);
         Input.ReportMouseMove(position);
-        Keys();
-        Typed();
+        // Buttons before keys: in a slow frame the click that focuses a field and the first letters typed into it
+        // arrive together, and the letters belong to the field.
         for (int button = 0; button < s_mouseHeld.Length; button++)
         {
             bool down = focused && Raylib.IsMouseButtonDown((MouseButton)button);
@@ -41,6 +41,8 @@ static class DesktopInput
                 Input.ReportMouseButton(button, down, position);
             }
         }
+        Keys();
+        Typed();
         var wheel = Raylib.GetMouseWheelMoveV();
         Input.ReportScroll(new Vector2(wheel.X, wheel.Y));
     }

@@ -30,17 +30,7 @@ static class InterfaceDemo
         var panel = Panel(root, new Vector2(40, -40), new Vector2(520, 620));
         Text(panel, "Title", "Interface", InterfaceTheme.TitleSize, new Vector2(24, -20), new Vector2(472, 44));
 
-        var button = Box(panel, "Press button", new Vector2(24, -84), new Vector2(220, 64));
-        var look = button.SceneObject.AddComponent<Image>();
-        look.Color = InterfaceTheme.Accent;
-        look.CornerRadius = InterfaceTheme.Radius;
-        var label = Text(button, "Label", "Press me", InterfaceTheme.BodySize, Vector2.Zero, Vector2.Zero);
-        label.RectTransform.Stretch();
-        label.Color = InterfaceTheme.Panel;
-        label.Weight = FontWeight.Bold;
-        var press = button.SceneObject.AddComponent<Button>();
-        var shortcut = button.SceneObject.AddComponent<KeyShortcut>();
-        shortcut.Key = KeyCode.F;
+        var (press, label) = AccentButton(panel, "Press button", "Press me", new Vector2(24, -84), KeyCode.F);
         press.OnClick.AddListener(() =>
         {
             s_presses++;
@@ -48,9 +38,34 @@ static class InterfaceDemo
             Log.Info($"Demo button pressed {s_presses}");
         });
 
+        KeyboardButton(panel);
         Field(panel);
         List(panel);
         new SceneObject("Demo panel").AddComponent<ImmediateDemoPanel>();
+    }
+
+    // The HUD's keyboard button: Enter opens the one-line entry box.
+    static void KeyboardButton(RectTransform panel)
+    {
+        var demo = panel.SceneObject.AddComponent<KeyboardDemo>();
+        var (button, _) = AccentButton(panel, "Keyboard button", "Keyboard", new Vector2(268, -84), KeyCode.Enter);
+        button.OnClick.AddListener(demo.Open);
+    }
+
+    static (Button Button, Label Label) AccentButton(RectTransform panel, string name, string text, Vector2 at,
+        KeyCode key)
+    {
+        var box = Box(panel, name, at, new Vector2(220, 64));
+        var look = box.SceneObject.AddComponent<Image>();
+        look.Color = InterfaceTheme.Accent;
+        look.CornerRadius = InterfaceTheme.Radius;
+        var label = Text(box, "Label", text, InterfaceTheme.BodySize, Vector2.Zero, Vector2.Zero);
+        label.RectTransform.Stretch();
+        label.Color = InterfaceTheme.Panel;
+        label.Weight = FontWeight.Bold;
+        var button = box.SceneObject.AddComponent<Button>();
+        box.SceneObject.AddComponent<KeyShortcut>().Key = key;
+        return (button, label);
     }
 
     static void Field(RectTransform panel)

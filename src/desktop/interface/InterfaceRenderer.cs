@@ -23,6 +23,8 @@ sealed partial class InterfaceRenderer : IDisposable
         _textures.BeginFrame();
         _height = Raylib.GetScreenHeight();
         Rlgl.DrawRenderBatchActive();
+        // Whatever the 3D passes left, the interface covers the whole window as it is now, pixel for pixel.
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         Rlgl.EnableColorBlend();

@@ -29,7 +29,8 @@ sealed partial class SceneRenderer
 
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        // The library's framebuffer size is the one the window opened with; the render size follows resizes.
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
     void DrawLit(ReadOnlySpan<DrawItem> items)

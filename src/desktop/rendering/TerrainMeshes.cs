@@ -3,9 +3,9 @@ using Stage;
 namespace Vardelin.Desktop;
 
 /// <summary>
-/// Faceted meshes made from terrain heights, coloured by height and slope: grass on the flats, earth and stone
-/// on the steep, cut into square chunks so the view draws only those it sees. The meshes are made again when
-/// their terrain's version moves.
+/// Faceted meshes made from terrain heights, in the ground's own paint where it has some, else coloured by height
+/// and slope: grass on the flats, earth and stone on the steep. They are cut into square chunks so the view draws
+/// only those it sees, and made again when their terrain's version moves.
 /// </summary>
 sealed class TerrainMeshes
 {
@@ -89,6 +89,14 @@ sealed class TerrainMeshes
                 var b = Point(x, z + 1);
                 var c = Point(x + 1, z + 1);
                 var d = Point(x + 1, z);
+                if (data.IsPainted)
+                {
+                    Color p00 = data.GetPaint(x, z), p01 = data.GetPaint(x, z + 1);
+                    Color p11 = data.GetPaint(x + 1, z + 1), p10 = data.GetPaint(x + 1, z);
+                    builder.Add(a, b, c, (p00 + p01 + p11) / 3f);
+                    builder.Add(a, c, d, (p00 + p11 + p10) / 3f);
+                    continue;
+                }
                 builder.Add(a, b, c, Colour(a, b, c, size.Y));
                 builder.Add(a, c, d, Colour(a, c, d, size.Y));
             }

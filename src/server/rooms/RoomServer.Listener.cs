@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
 using Microsoft.Extensions.Logging;
+using Vardelin.Protocol.Rooms;
 
 namespace Vardelin.Server.Rooms;
 
@@ -18,8 +19,11 @@ public sealed partial class RoomServer
 
         public void OnPeerDisconnected(NetPeer peer, DisconnectInfo info) => server.OnPeerDisconnected(peer);
 
+        // The transport carries unreliable messages outside its channels and hands them over as channel 0, which is
+        // the reliable one here; taken at its word, the relay would pass every state on reliably and in order.
         public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method) =>
-            server.OnReceive(peer, reader.GetRemainingBytesSpan(), channel);
+            server.OnReceive(peer, reader.GetRemainingBytesSpan(),
+                method == DeliveryMethod.Unreliable ? RoomChannel.Unreliable : channel);
 
         public void OnNetworkError(IPEndPoint endPoint, SocketError socketError) =>
             server._log.LogDebug("Socket error {Error} from {Endpoint}", socketError, endPoint);

@@ -47,12 +47,12 @@ public sealed partial class RoomServer
                 SendToRoom(room, writer, channel: outgoing);
                 break;
             case Receivers.MasterClient:
-                if (room.Seats.TryGetValue(room.MasterId, out var master) && master.Peer is { } masterPeer)
+                if (room.TryGetSeat(room.MasterId, out var master) && master.Peer is { } masterPeer)
                     Send(masterPeer, writer, outgoing);
                 break;
             case Receivers.Players:
                 foreach (var id in targets!.Distinct())
-                    if (room.Seats.TryGetValue(id, out var target) && target.Peer is { } targetPeer)
+                    if (room.TryGetSeat(id, out var target) && target.Peer is { } targetPeer)
                         Send(targetPeer, writer, outgoing);
                 break;
         }
@@ -103,7 +103,7 @@ public sealed partial class RoomServer
         if (client.Seat is not { } seat || seat.Room.MasterId != seat.Id)
             return;
         var room = seat.Room;
-        if (id == seat.Id || !room.Seats.TryGetValue(id, out var next) || !next.IsActive)
+        if (id == seat.Id || !room.TryGetSeat(id, out var next) || !next.IsActive)
             return;
         room.MasterId = id;
         var writer = Begin(RoomMessage.MasterChanged);

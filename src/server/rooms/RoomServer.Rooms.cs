@@ -45,7 +45,7 @@ public sealed partial class RoomServer
         else
         {
             // A new join replaces the same user's seat, one that lingers after a drop or a stale link.
-            var previous = room.Seats.Values.FirstOrDefault(seat => seat.UserId == client.UserId);
+            var previous = room.Seats.FirstOrDefault(seat => seat.UserId == client.UserId);
             if (previous is not null)
                 RemoveSeat(previous, sendLeft: true);
             if (!room.IsOpen)
@@ -74,7 +74,7 @@ public sealed partial class RoomServer
 
         var seat = room.AddSeat(client.UserId, client.NickName, client);
         client.Seat = seat;
-        if (room.MasterId == 0 || !room.Seats.TryGetValue(room.MasterId, out var master) || !master.IsActive)
+        if (room.MasterId == 0 || !room.TryGetSeat(room.MasterId, out var master) || !master.IsActive)
             room.MasterId = seat.Id;
         Touch(room);
 
@@ -92,7 +92,7 @@ public sealed partial class RoomServer
         writer.WriteInt(seat.Id);
         writer.WriteInt(room.MasterId);
         writer.WriteCount(room.Seats.Count);
-        foreach (var other in room.Seats.Values)
+        foreach (var other in room.Seats)
             other.ToRecord().Write(writer);
         // Late joiners get every live object in the order it was made.
         writer.WriteCount(room.Objects.Count);
@@ -138,7 +138,7 @@ public sealed partial class RoomServer
     private void RemoveSeat(RoomSeat seat, bool sendLeft)
     {
         var room = seat.Room;
-        room.Seats.Remove(seat.Id);
+        room.RemoveSeat(seat);
         if (seat.Peer is { } client)
         {
             client.Seat = null;
@@ -168,7 +168,7 @@ public sealed partial class RoomServer
     /// <summary>Gives the master to the next active player after <paramref name="from"/>, wrapping round.</summary>
     private void PassMaster(ServerRoom room, int from)
     {
-        var active = room.Seats.Values.Where(seat => seat.IsActive).ToList();
+        var active = room.Seats.Where(seat => seat.IsActive).ToList();
         var next = active.FirstOrDefault(seat => seat.Id > from) ?? active.FirstOrDefault();
         room.MasterId = next?.Id ?? 0;
         if (next is null)
@@ -186,7 +186,7 @@ public sealed partial class RoomServer
             foreach (var room in lobby.Rooms.Values)
             {
                 if (room.ActiveCount < room.Seats.Count)
-                    foreach (var seat in room.Seats.Values.Where(seat => !seat.IsActive).ToList())
+                    foreach (var seat in room.Seats.Where(seat => !seat.IsActive).ToList())
                         if (now - seat.InactiveSince >= room.Settings.PlayerTtl)
                             RemoveSeat(seat, sendLeft: false);
                 if (room.Seats.Count == 0 && now - room.EmptySince >= room.Settings.EmptyRoomTtl)
@@ -204,8 +204,9 @@ public sealed partial class RoomServer
     private void SendToRoom(ServerRoom room, WireWriter writer, RoomSeat? except = null,
         byte channel = RoomChannel.Reliable)
     {
-        foreach (var seat in room.Seats.Values)
-            if (seat != except && seat.Peer is { } peer)
+        var seats = room.Seats;
+        for (var i = 0; i < seats.Count; i++)
+            if (seats[i] != except && seats[i].Peer is { } peer)
                 Send(peer, writer, channel);
     }
 }

@@ -25,6 +25,7 @@ public sealed partial class RoomServer : IDisposable
     private Thread? _thread;
     private volatile bool _running;
     private long _lastLobbyUpdate;
+    private bool _queued;
 
     public RoomServer(RoomServerOptions options, IRoomTickets tickets, TimeProvider time, ILogger<RoomServer> log)
     {
@@ -41,6 +42,9 @@ public sealed partial class RoomServer : IDisposable
             DisconnectTimeout = options.DisconnectTimeoutMs,
             AutoRecycle = true,
             UnsyncedEvents = false,
+            // The transport makes a new packet for each datagram once its pool runs dry, which at a thousand
+            // players it does; the garbage collections that follow stall every room at once.
+            PacketPoolSize = 10000,
         };
     }
 
@@ -86,6 +90,13 @@ public sealed partial class RoomServer : IDisposable
             {
                 _net.PollEvents();
                 Tick();
+                if (_queued)
+                {
+                    // The transport sends what is queued at its own next turn, up to 15 ms away; what this turn
+                    // relayed leaves now, in one wake of its thread for the whole turn.
+                    _queued = false;
+                    _net.TriggerUpdate();
+                }
             }
             catch (Exception error)
             {
@@ -131,6 +142,7 @@ public sealed partial class RoomServer : IDisposable
         }
 
         peer.Send(writer.Buffer, 0, writer.Length, channel, method);
+        _queued = true;
         if (method != DeliveryMethod.Unreliable && peer.GetPacketsCountInReliableQueue(channel, true) +
             peer.GetPacketsCountInReliableQueue(channel, false) > _options.MaxPendingReliable)
         {

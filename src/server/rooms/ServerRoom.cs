@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vardelin.Protocol;
 using Vardelin.Protocol.Rooms;
 
@@ -6,6 +7,8 @@ namespace Vardelin.Server.Rooms;
 /// <summary>One room: its seats in id order, its master, its properties and the objects late joiners are given.</summary>
 internal sealed class ServerRoom(Lobby lobby, string name, RoomSettings settings, int maxPlayers)
 {
+    private readonly Dictionary<int, RoomSeat> _byId = [];
+    private readonly List<RoomSeat> _seats = [];
     private int _nextId = 1;
 
     public Lobby Lobby { get; } = lobby;
@@ -22,8 +25,11 @@ internal sealed class ServerRoom(Lobby lobby, string name, RoomSettings settings
 
     public Hashtable Properties { get; } = Copy(settings.Properties);
 
-    /// <summary>Seats by id, so that every list of players runs in the one order ids were given in.</summary>
-    public SortedDictionary<int, RoomSeat> Seats { get; } = [];
+    /// <summary>
+    /// The seats in the one order ids were given in, which every list of players follows. A list, not a sorted
+    /// tree: the relay walks it for every message, and walking a tree allocates.
+    /// </summary>
+    public IReadOnlyList<RoomSeat> Seats => _seats;
 
     public int MasterId { get; set; }
 
@@ -44,7 +50,7 @@ internal sealed class ServerRoom(Lobby lobby, string name, RoomSettings settings
         get
         {
             var count = 0;
-            foreach (var seat in Seats.Values)
+            foreach (var seat in _seats)
                 if (seat.IsActive)
                     count++;
             return count;
@@ -55,9 +61,19 @@ internal sealed class ServerRoom(Lobby lobby, string name, RoomSettings settings
 
     public RoomSeat AddSeat(string userId, string? nickName, RoomPeer peer)
     {
+        // Ids only grow, so adding at the end keeps the list in id order.
         var seat = new RoomSeat(this, _nextId++, userId, nickName, peer);
-        Seats.Add(seat.Id, seat);
+        _byId.Add(seat.Id, seat);
+        _seats.Add(seat);
         return seat;
+    }
+
+    public bool TryGetSeat(int id, [MaybeNullWhen(false)] out RoomSeat seat) => _byId.TryGetValue(id, out seat);
+
+    public void RemoveSeat(RoomSeat seat)
+    {
+        if (_byId.Remove(seat.Id))
+            _seats.Remove(seat);
     }
 
     public bool HasRoomForIds => _nextId <= ViewIds.MaxOwner;

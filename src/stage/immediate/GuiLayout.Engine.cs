@@ -75,6 +75,7 @@ public static partial class GuiLayout
     {
         var root = _root < Roots.Count ? Roots[_root++] : NewGroup(true);
         root.Cursor = 0;
+        root.Outer = root.Rect;
         Stack.Add(root);
     }
 
@@ -116,6 +117,7 @@ public static partial class GuiLayout
             var entry = Next();
             var group = entry.Group ?? NewGroup(vertical);
             group.Cursor = 0;
+            group.Outer = entry.Rect;
             Stack.Add(group);
             _last = entry.Rect;
             return group;
@@ -123,6 +125,9 @@ public static partial class GuiLayout
         var parent = Current;
         var opened = NewGroup(vertical);
         opened.ScrollContent = scrollContent;
+        // A scroll view's content is a list whose rows are measured ahead, so they stand edge to edge.
+        if (scrollContent)
+            opened.Spacing = 0;
         if (style is not null)
             opened.Padding = style.Padding;
         opened.Available = MathF.Max(0, (parent.Vertical ? parent.Available : 0) - opened.Padding.Horizontal
@@ -137,9 +142,13 @@ public static partial class GuiLayout
         return opened;
     }
 
+    // After a group closes, the last rectangle is the group's own, as a control's would be.
     private static void CloseGroup()
     {
-        if (Stack.Count > 1)
-            Stack.RemoveAt(Stack.Count - 1);
+        if (Stack.Count <= 1)
+            return;
+        if (!_laying)
+            _last = Current.Outer;
+        Stack.RemoveAt(Stack.Count - 1);
     }
 }

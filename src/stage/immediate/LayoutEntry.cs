@@ -64,6 +64,9 @@ internal sealed class LayoutGroup
     public int Cursor;
     public Rect Rect;
 
+    /// <summary>Where the group itself stands in its parent, read back after layout: a scroll view's frame.</summary>
+    public Rect Outer;
+
     /// <summary>Set for a scroll view's content, which is laid out in its own space from (0, 0).</summary>
     public bool ScrollContent;
 

@@ -10,6 +10,7 @@ public static partial class Input
     private static readonly bool[] PendingHeld = new bool[KeyCount];
     private static readonly bool[] PendingDown = new bool[KeyCount];
     private static readonly bool[] PendingUp = new bool[KeyCount];
+    private static readonly bool[] PendingTyped = new bool[KeyCount];
     private static readonly bool[] PendingMouseHeld = new bool[MouseButtons];
     private static readonly bool[] PendingMouseDown = new bool[MouseButtons];
     private static readonly bool[] PendingMouseUp = new bool[MouseButtons];
@@ -30,6 +31,9 @@ public static partial class Input
         if (down)
         {
             PendingDown[index] = true;
+            // A key pressed into a text (Enter that ends it, Escape that cancels it) goes no further: the game
+            // would otherwise see it in the frame the field lets go of the keyboard.
+            PendingTyped[index] = GameKeysMuted;
             ForwardKey(key);
         }
         else
@@ -108,12 +112,7 @@ public static partial class Input
             if (PendingMouseHeld[i])
                 (PendingMouseHeld[i], PendingMouseUp[i], _pendingCancel) = (false, true, true);
         }
-        if (EventSystem.Current is { } system)
-        {
-            // Switching the event system off and on ends every press it holds, as it does for any switch-off.
-            system.Enabled = false;
-            system.Enabled = true;
-        }
+        EventSystem.Current?.CancelPointers();
     }
 
     /// <summary>Takes a key's press out of this frame: the caller handled it, and it goes no further.</summary>
@@ -128,11 +127,11 @@ public static partial class Input
     {
         for (var i = 0; i < KeyCount; i++)
         {
-            Down[i] = PendingDown[i];
+            Down[i] = PendingDown[i] && !PendingTyped[i];
             Up[i] = PendingUp[i];
             // A key pressed and let go between two frames still counts as held for the frame that sees it.
-            Held[i] = PendingHeld[i] || PendingDown[i];
-            (PendingDown[i], PendingUp[i]) = (false, false);
+            Held[i] = PendingHeld[i] || Down[i];
+            (PendingDown[i], PendingUp[i], PendingTyped[i]) = (false, false, false);
         }
         var wasHeld = MouseHeld[0];
         for (var i = 0; i < MouseButtons; i++)
@@ -216,7 +215,7 @@ public static partial class Input
     /// <summary>Forgets every key, button and report; for the engine's reset between tests.</summary>
     internal static void Reset()
     {
-        foreach (var array in (bool[][])[Held, Down, Up, PendingHeld, PendingDown, PendingUp])
+        foreach (var array in (bool[][])[Held, Down, Up, PendingHeld, PendingDown, PendingUp, PendingTyped])
             Array.Clear(array);
         foreach (var array in (bool[][])[MouseHeld, MouseDown, MouseUp, PendingMouseHeld, PendingMouseDown,
             PendingMouseUp])
@@ -227,6 +226,5 @@ public static partial class Input
         _pendingPointerEvents.Clear();
         (_mousePosition, _pendingMouse, _mouseDelta, _scroll, _pendingScroll) = (default, default, default, default, default);
         (_touchCount, _pendingCancel) = (0, false);
-        OnScreenKeyboardOpen = false;
     }
 }

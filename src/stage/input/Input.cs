@@ -73,13 +73,15 @@ public static partial class Input
 
     /// <summary>
     /// True while text is being typed (an input field has the keyboard, or the on-screen keyboard is open): the
-    /// movement, jump and interface shortcut keys then read as nothing.
+    /// movement, jump, back and interface shortcut keys then read as nothing.
     /// </summary>
-    public static bool GameKeysMuted =>
-        OnScreenKeyboardOpen || EventSystem.Current is { IsTyping: true };
+    public static bool GameKeysMuted => OnScreenKeyboard.IsOpen || EventSystem.Current is { IsTyping: true };
 
-    /// <summary>Set by the on-screen keyboard while it is shown.</summary>
-    internal static bool OnScreenKeyboardOpen { get; set; }
+    /// <summary>
+    /// Escape as the back key: true in the one frame it went down, unless it went into a text or something took
+    /// it out of the frame with <see cref="Consume"/>.
+    /// </summary>
+    public static bool BackPressed => !GameKeysMuted && Down[(int)KeyCode.Escape];
 
     private static int Index(KeyCode key) =>
         (uint)key < (uint)KeyCount ? (int)key : throw new ArgumentOutOfRangeException(nameof(key), key, null);

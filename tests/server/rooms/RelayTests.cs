@@ -67,6 +67,26 @@ public sealed class RelayTests
     }
 
     [Fact]
+    public void A_state_lost_on_the_way_stays_lost_while_a_reliable_event_is_sent_again()
+    {
+        using var world = new RoomWorld();
+        var ann = world.InRoom("ann", "meadow");
+        var link = new UdpImpairment(world.Server.Port, loss: 0, delayMs: 0, jitterMs: 0);
+        world.Track(link);
+        var bob = world.InRoom("bob", "meadow", port: link.Port);
+
+        link.Loss = 1;
+        ann.Quorel.RaiseEvent(1, "state", null, SendOptions.SendUnreliable);
+        ann.Quorel.RaiseEvent(2, "word", null, SendOptions.SendReliable);
+        world.RunFor(300);
+        link.Loss = 0;
+        world.RunUntil(() => bob.Recorder.Events.Count > 0);
+        world.RunFor(300);
+
+        Assert.Equal(["word"], bob.Recorder.Events.Select(received => received.Content));
+    }
+
+    [Fact]
     public void Reliable_traffic_of_every_kind_stays_in_order_under_loss_and_delay()
     {
         using var world = new RoomWorld();

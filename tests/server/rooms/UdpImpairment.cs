@@ -16,7 +16,7 @@ internal sealed class UdpImpairment : IDisposable
     private readonly Random _random = new(7);
     private readonly CancellationTokenSource _stop = new();
     private readonly List<Thread> _threads = [];
-    private readonly double _loss;
+    private double _loss;
     private readonly int _delayMs;
     private readonly int _jitterMs;
     private IPEndPoint? _client;
@@ -32,6 +32,16 @@ internal sealed class UdpImpairment : IDisposable
     }
 
     public int Port => ((IPEndPoint)_front.Client.LocalEndPoint!).Port;
+
+    /// <summary>The share of datagrams dropped from now on; 1 cuts the link until it is set lower.</summary>
+    public double Loss
+    {
+        set
+        {
+            lock (_due)
+                _loss = value;
+        }
+    }
 
     public void Dispose()
     {

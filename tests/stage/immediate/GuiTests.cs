@@ -111,8 +111,8 @@ public class GuiTests : InterfaceFixture
         Assert.Equal(3 * Gui.WheelStep, scroll.Y, 3);
         Input.ReportScroll(new Vector2(0, -100));
         Frame();
-        // Twenty lines of 30 with gaps of 4, and the 200 units that show.
-        Assert.Equal((20 * 30) + (19 * 4) - 200, scroll.Y, 3);
+        // Twenty lines of 30, edge to edge in the scroll view, and the 200 units that show.
+        Assert.Equal((20 * 30) - 200, scroll.Y, 3);
     }
 
     [Fact]

@@ -118,4 +118,44 @@ public class InputTests : InterfaceFixture
         Assert.Equal((0f, false), (Input.GetAxis("Vertical"), Input.GetButton("Jump")));
         Assert.Equal("Лиса w", Input.InputString);
     }
+
+    [Fact]
+    public void Enter_and_Escape_that_end_a_text_go_no_further_and_Escape_is_otherwise_the_back_key()
+    {
+        var keyboard = MakeButton("Keyboard", "Keyboard", 100, 100);
+        var opened = 0;
+        keyboard.OnClick.AddListener(() => opened++);
+        keyboard.SceneObject.AddComponent<KeyShortcut>().Key = KeyCode.Enter;
+        Frame();
+
+        Input.ReportKey(KeyCode.Escape, true);
+        Frame();
+        Assert.True(Input.BackPressed);
+        Frame();
+        Assert.False(Input.BackPressed);
+        Input.ReportKey(KeyCode.Escape, false);
+
+        var box = OnScreenKeyboard.Open("");
+        Frame();
+        Assert.True(Input.GameKeysMuted);
+        Input.ReportText("Fox");
+        Input.ReportKey(KeyCode.Enter, true);
+        Frame();
+        Assert.Equal((KeyboardStatus.Done, "Fox"), (box.Status, box.Text));
+        Assert.Equal((false, false), (Input.GameKeysMuted, Input.GetKeyDown(KeyCode.Enter)));
+        Frame();
+        Assert.Equal(0, opened);
+        Input.ReportKey(KeyCode.Enter, false);
+
+        box = OnScreenKeyboard.Open("");
+        Frame();
+        Input.ReportKey(KeyCode.Escape, true);
+        Frame();
+        Assert.Equal(KeyboardStatus.Canceled, box.Status);
+        Assert.False(Input.BackPressed);
+        Input.ReportKey(KeyCode.Escape, false);
+        Input.ReportKey(KeyCode.Enter, true);
+        Frame();
+        Assert.Equal(1, opened);
+    }
 }

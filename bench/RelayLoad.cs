@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+using System.Reflection;
+using LiteNetLib;
+
+namespace Bench;
+
+/// <summary>
+/// 1,000 players in rooms of 8 on loopback, whose masters each send 7 batches to their room 20 times a second.
+/// A few threads own the clients, each client one thread; a thread sleeps on its clients' sockets and services a
+/// client only when a datagram came for it, stamping the arrival then, so that pumping adds microseconds, not
+/// milliseconds. The masters' ticks are spread evenly over the 50 ms, as independent players' frames are.
+/// </summary>
+internal abstract class RelayLoad : IDisposable
+{
+    public const int Players = 1000;
+    public const int RoomSize = 8;
+    public const int Rooms = Players / RoomSize;
+    public const int BatchesPerTick = 7;
+    public const int BatchBytes = 480;
+    public const int Threads = 4;
+    private static readonly long TickTicks = Stopwatch.Frequency / 20;
+    private static readonly long TicksPerMs = Stopwatch.Frequency / 1000;
+
+    /// <summary>Even an idle client is serviced this often, for its keep-alives and acknowledgements.</summary>
+    private static readonly long KeepAliveTicks = TicksPerMs * 20;
+
+    private readonly List<Thread> _threads = [];
+    private volatile bool _running = true;
+    private volatile bool _sending;
+    private volatile DelaySegment? _segment;
+    private long _busyTicks;
+
+    protected RelayLoad(string name) => Name = name;
+
+    public string Name { get; }
+
+    /// <summary>Stopwatch ticks the players' threads have spent working rather than waiting, all added up.</summary>
+    public long BusyTicks => Interlocked.Read(ref _busyTicks);
+
+    /// <summary>Connects every player and seats it in its room; the load is idle until <see cref="Begin"/>.</summary>
+    public void Start()
+    {
+        Connect();
+        for (var thread = 0; thread < Threads; thread++)
+        {
+            var part = thread;
+            _threads.Add(new Thread(() => Pump(part)) { IsBackground = true, Name = $"{Name} players {part}" });
+        }
+
+        foreach (var thread in _threads)
+            thread.Start();
+    }
+
+    /// <summary>The masters start sending; what arrives is not yet counted.</summary>
+    public void Begin() => _sending = true;
+
+    /// <summary>From now on, sends count into a new stretch, which is returned.</summary>
+    public DelaySegment Measure() => _segment = new DelaySegment(Threads, Stopwatch.GetTimestamp());
+
+    /// <summary>The masters stop sending; the stretch takes no more sends but goes on counting what arrives.</summary>
+    public void Stop()
+    {
+        if (_segment is { } segment)
+            segment.End = Stopwatch.GetTimestamp();
+        _sending = false;
+    }
+
+    public void Dispose()
+    {
+        _running = false;
+        foreach (var thread in _threads)
+            thread.Join();
+        Disconnect();
+    }
+
+    protected abstract void Connect();
+
+    protected abstract void Disconnect();
+
+    protected abstract Socket SocketOf(int player);
+
+    /// <summary>Has the master of <paramref name="room"/> send one tick's batches, stamped, and flush them.</summary>
+    protected abstract void SendTick(int room, long stamp);
+
+    /// <summary>Services one player; each batch it takes in is to be passed to <see cref="Received"/>.</summary>
+    protected abstract void Service(int player);
+
+    /// <summary>Counts one delivery, on the thread that services its receiver.</summary>
+    protected void Received(long sentStamp)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (_segment is { } segment && segment.Contains(sentStamp))
+            segment.CountReceived(PumpIndex, sentStamp, now);
+    }
+
+    /// <summary>The transport's own socket, which it does not show.</summary>
+    protected static Socket SocketOf(NetManager net) => (Socket)typeof(LiteNetManager)
+        .GetField("_udpSocketv4", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(net)!;
+
+    [ThreadStatic]
+    private static int PumpIndex;
+
+    private void Pump(int part)
+    {
+        PumpIndex = part;
+        var rooms = Enumerable.Range(0, Rooms).Where(room => room % Threads == part).ToArray();
+        var players = rooms.SelectMany(room => Enumerable.Range(room * RoomSize, RoomSize)).ToArray();
+        using var readiness = new Readiness(players.Length);
+        foreach (var player in players)
+            readiness.Add(SocketOf(player), player);
+        var ready = new int[players.Length];
+        var start = Stopwatch.GetTimestamp();
+        var nextTick = rooms.Select(room => start + room * TickTicks / Rooms).ToArray();
+        var nextKeepAlive = start;
+        while (_running)
+        {
+            var now = Stopwatch.GetTimestamp();
+            var soonest = nextKeepAlive;
+            for (var i = 0; i < rooms.Length; i++)
+            {
+                if (now >= nextTick[i])
+                {
+                    // A thread that fell behind sends once and keeps its phase rather than catching up in a burst.
+                    nextTick[i] += TickTicks * Math.Max(1, (now - nextTick[i]) / TickTicks);
+                    if (_sending)
+                        Send(part, rooms[i], Stopwatch.GetTimestamp());
+                }
+
+                soonest = Math.Min(soonest, nextTick[i]);
+            }
+
+            if (now >= nextKeepAlive)
+            {
+                nextKeepAlive = now + KeepAliveTicks;
+                foreach (var player in players)
+                    Service(player);
+                continue;
+            }
+
+            // Rounded up: a tick may leave a little late, which its stamp shows, rather than spin the thread.
+            var wait = (int)Math.Clamp((soonest - Stopwatch.GetTimestamp() + TicksPerMs - 1) / TicksPerMs, 0, 20);
+            var waited = Stopwatch.GetTimestamp();
+            Interlocked.Add(ref _busyTicks, waited - now);
+            var count = readiness.Wait(wait, ready);
+            var woke = Stopwatch.GetTimestamp();
+            for (var i = 0; i < count; i++)
+                Service(ready[i]);
+            Interlocked.Add(ref _busyTicks, Stopwatch.GetTimestamp() - woke);
+        }
+    }
+
+    private void Send(int part, int room, long stamp)
+    {
+        SendTick(room, stamp);
+        if (_segment is { } segment && segment.Contains(stamp))
+            segment.CountSent(part, BatchesPerTick * (RoomSize - 1));
+    }
+}

@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using System.Globalization;
+using Microsoft.Extensions.Logging.Abstractions;
+using Vardelin.Server.Rooms;
+
+namespace Bench;
+
+/// <summary>
+/// A relay server in a process of its own, as it runs in play, so that the players' threads and garbage collections
+/// do not fall on it. It lives until its standard input closes, then tells what it cost.
+/// </summary>
+internal sealed class RelayProcess : IDisposable
+{
+    private readonly Process _process;
+
+    private RelayProcess(string kind)
+    {
+        Kind = kind;
+        var start = Self("rooms", "--serve", kind);
+        start.RedirectStandardInput = start.RedirectStandardOutput = true;
+        // The server runs with the runtime's own settings, as it does in play, whatever the players' process has.
+        start.Environment.Remove(RoomsMeasurement.Gen0Budget);
+        _process = Process.Start(start) ?? throw new InvalidOperationException($"The {kind} server did not start");
+        var line = _process.StandardOutput.ReadLine();
+        if (!int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out var port))
+            throw new InvalidOperationException($"The {kind} server said \"{line}\" instead of its port");
+        Port = port;
+    }
+
+    public string Kind { get; }
+
+    public int Port { get; }
+
+    /// <summary>The processor time the server has taken so far, on all its threads.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
+        }
+    }
+
+    public static RelayProcess Start(string kind) => new(kind);
+
+    /// <summary>How to start this program again with <paramref name="arguments"/>.</summary>
+    public static ProcessStartInfo Self(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
+        // Started as "dotnet Bench.dll", the program names its assembly to the host.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(RelayProcess).Assembly.Location);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        return start;
+    }
+
+    /// <summary>Ends the server and returns its account of the processor time and collections it took.</summary>
+    public string Finish()
+    {
+        _process.StandardInput.Close();
+        var report = _process.StandardOutput.ReadToEnd().Trim();
+        if (!_process.WaitForExit(10_000))
+            _process.Kill();
+        return report;
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            Finish();
+        _process.Dispose();
+    }
+
+    /// <summary>The server's side: runs <paramref name="kind"/> until standard input closes.</summary>
+    public static void Serve(string kind)
+    {
+        IDisposable server;
+        int port;
+        if (kind == "bare")
+        {
+            var bare = new BareRelay();
+            (server, port) = (bare, bare.Port);
+        }
+        else
+        {
+            var rooms = new RoomServer(new RoomServerOptions { BindAddress = "127.0.0.1" }, new TrustingTickets(),
+                TimeProvider.System, NullLogger<RoomServer>.Instance);
+            rooms.Start();
+            (server, port) = (rooms, rooms.Port);
+        }
+
+        Console.WriteLine(port.ToString(CultureInfo.InvariantCulture));
+        Console.Out.Flush();
+        Console.In.ReadToEnd();
+        server.Dispose();
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+        var paused = GC.GetTotalPauseDuration().TotalMilliseconds;
+        var allocated = GC.GetTotalAllocatedBytes() / 1e6;
+        var collections = GC.CollectionCount(0);
+        Console.WriteLine(FormattableString.Invariant(
+            $"{kind} server: {cpu:0} ms of CPU, {allocated:0} MB allocated, {collections} GCs, paused {paused:0} ms"));
+    }
+
+    /// <summary>Accepts any ticket as the user's own: the measurement is of the relay, not of signing in.</summary>
+    private sealed class TrustingTickets : IRoomTickets
+    {
+        public bool TryRedeem(string ticket, out string userId)
+        {
+            userId = ticket;
+            return true;
+        }
+    }
+}
