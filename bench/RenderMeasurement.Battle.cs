@@ -39,12 +39,12 @@ internal sealed partial class RenderMeasurement
                 var body = DemoMeshes.Critter(coat);
                 for (int i = 0; i < PerTeam; i++)
                     battle.Enlist(body, legs, opaque, camp, $"{name} {i + 1}", random);
-                Smoke(camp with { Y = battle._ground.SampleHeight(camp) });
+                DemoScene.Smoke(camp with { Y = battle._ground.SampleHeight(camp) });
             }
             for (int i = 0; i < 4; i++)
             {
                 var spot = new Vector3(80f + (i * 13f), 0f, 118f - (i * 9f));
-                Smoke(spot with { Y = battle._ground.SampleHeight(spot) });
+                DemoScene.Smoke(spot with { Y = battle._ground.SampleHeight(spot) });
             }
 
             var sun = new SceneObject("Sun");
@@ -140,21 +140,6 @@ internal sealed partial class RenderMeasurement
                 DemoScene.Place("Scenery", kinds[i % kinds.Length], opaque, spot, random.NextSingle() * 360f,
                     0.7f + (random.NextSingle() * 0.7f));
             }
-        }
-
-        private static void Smoke(Vector3 position)
-        {
-            var camp = new SceneObject("Smoke");
-            camp.Transform.Position = position;
-            var smoke = camp.AddComponent<ParticleSystem>();
-            smoke.Material = new Material { Name = "Smoke", Transparent = true, Color = new Color(1f, 1f, 1f, 0.7f) };
-            smoke.StartColor = new Color(0.8f, 0.8f, 0.78f, 0.75f);
-            smoke.StartSize = 1.2f;
-            smoke.StartSpeed = 1.2f;
-            smoke.StartLifetime = 4f;
-            smoke.RateOverTime = 12f;
-            smoke.ShapeRadius = 0.4f;
-            smoke.ShapeAngle = 14f;
         }
     }
 }

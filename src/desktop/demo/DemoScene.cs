@@ -86,7 +86,7 @@ static class DemoScene
     }
 
     /// <summary>A thin column of smoke from a camp by the path, drifting up and fading.</summary>
-    static void Smoke(Vector3 position)
+    public static void Smoke(Vector3 position)
     {
         var camp = new SceneObject("Smoke");
         camp.Transform.Position = position;
