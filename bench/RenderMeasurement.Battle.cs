@@ -12,6 +12,10 @@ internal sealed partial class RenderMeasurement
         private const float ArenaSize = 200f;
         private const int Scenery = 320;
         private const int PerTeam = 34;
+        private const float TurnRate = 0.3f;
+
+        /// <summary>Seconds the camera takes to go once round the fight.</summary>
+        public const float TurnSeconds = MathF.Tau / TurnRate;
 
         private readonly List<Runner> _runners = [];
         private Terrain _ground = null!;
@@ -74,7 +78,7 @@ internal sealed partial class RenderMeasurement
                 runner.Front.LocalRotation = Quaternion.Euler(MathF.Sin(stride) * 35f, 0f, 0f);
                 runner.Back.LocalRotation = Quaternion.Euler(-MathF.Sin(stride) * 35f, 0f, 0f);
             }
-            float around = t * 0.3f;
+            float around = t * TurnRate;
             var centre = new Vector3(100f, _ground.SampleHeight(new Vector3(100f, 0f, 102f)), 102f);
             var eye = centre + new Vector3(MathF.Sin(around) * 30f, 16f, -MathF.Cos(around) * 30f);
             _camera.SetPositionAndRotation(eye, Quaternion.LookRotation(centre - eye, Vector3.Up));

@@ -14,6 +14,7 @@ internal sealed partial class RenderMeasurement : IMeasurement
 {
     private static readonly TimeSpan WarmUpFor = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan MeasureFor = TimeSpan.FromSeconds(5);
+    private const int LookRoundFrames = 60;
 
     public string Name => "render";
 
@@ -27,28 +28,38 @@ internal sealed partial class RenderMeasurement : IMeasurement
         using var frames = new MeasuredFrames();
         Engine.Start();
         var battle = Battle.Build();
+        // One turn of the camera first, so every piece of ground and every size of name has been seen once.
+        for (int i = 0; i < LookRoundFrames; i++)
+        {
+            battle.Move(i * Battle.TurnSeconds / LookRoundFrames);
+            frames.Step();
+        }
 
         var figures = new List<(string Name, double Value)>();
         int lowDraws = 0;
+        double lowAllocated = 0;
         foreach (var (level, name) in new[] { (0, "low"), (1, "medium"), (2, "high") })
         {
             QualitySettings.SetQualityLevel(level);
-            Measure(frames, battle, WarmUpFor, out _);
-            double fps = Measure(frames, battle, MeasureFor, out int draws);
-            figures.Add(("fps_" + name, fps));
+            Measure(frames, battle, WarmUpFor);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var (count, seconds, draws) = Measure(frames, battle, MeasureFor);
+            figures.Add(("fps_" + name, count / seconds));
             if (level == 0)
-                lowDraws = draws;
+                (lowDraws, lowAllocated) = (draws, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)count);
         }
 
         foreach (var (name, value) in figures)
             Figure.Print(name, value);
         Figure.Print("draw_calls", lowDraws);
+        Figure.Print("allocated_bytes_per_frame", lowAllocated);
     }
 
-    /// <summary>Frames per second over a stretch of wall time, and the most draw calls any frame made.</summary>
-    private static double Measure(MeasuredFrames frames, Battle battle, TimeSpan span, out int mostDraws)
+    /// <summary>Frames drawn in a stretch of wall time, the seconds it took, and the most draws any frame made.</summary>
+    private static (int Frames, double Seconds, int MostDraws) Measure(MeasuredFrames frames, Battle battle,
+        TimeSpan span)
     {
-        mostDraws = 0;
+        int mostDraws = 0;
         int count = 0;
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < span)
@@ -58,7 +69,7 @@ internal sealed partial class RenderMeasurement : IMeasurement
             mostDraws = Math.Max(mostDraws, frames.DrawCalls);
             count++;
         }
-        return count / clock.Elapsed.TotalSeconds;
+        return (count, clock.Elapsed.TotalSeconds, mostDraws);
     }
 
     /// <summary>A virtual X server on a free display, made this process's display while it runs.</summary>

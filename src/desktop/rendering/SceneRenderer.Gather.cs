@@ -73,10 +73,11 @@ sealed partial class SceneRenderer
             var model = Stage.Matrix4x4.Translate(origin);
             foreach (var chunk in _terrains.For(data))
             {
+                // Every chunk stays uploaded while its terrain is in view, so turning round uploads nothing.
+                var gpu = _cache.Mesh(chunk);
                 var chunkBounds = new Bounds(chunk.Bounds.Center + origin, chunk.Bounds.Size);
                 if (!cull.Overlaps(chunkBounds))
                     continue;
-                var gpu = _cache.Mesh(chunk);
                 for (int part = 0; part < gpu.PartCount; part++)
                 {
                     ref var item = ref _opaque.Add();
