@@ -71,6 +71,9 @@ internal sealed class RoomsMeasurement : IMeasurement
             Thread.Sleep(Landing);
         }
 
+        roomServer.Settle();
+        bareServer.Settle();
+
         for (var turn = 0; turn < Turns; turn++)
         {
             // Each goes first in every other turn, so that neither always follows the other's traffic.
