@@ -124,7 +124,7 @@ internal abstract class RelayLoad : IDisposable
                 if (now >= nextTick[i])
                 {
                     // A thread that fell behind sends once and keeps its phase rather than catching up in a burst.
-                    nextTick[i] += TickTicks * Math.Max(1, (now - nextTick[i]) / TickTicks);
+                    nextTick[i] += TickTicks * ((now - nextTick[i]) / TickTicks + 1);
                     if (_sending)
                         Send(part, rooms[i], Stopwatch.GetTimestamp());
                 }
@@ -137,7 +137,6 @@ internal abstract class RelayLoad : IDisposable
                 nextKeepAlive = now + KeepAliveTicks;
                 foreach (var player in players)
                     Service(player);
-                continue;
             }
 
             // Rounded up: a tick may leave a little late, which its stamp shows, rather than spin the thread.

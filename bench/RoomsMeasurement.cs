@@ -41,16 +41,24 @@ internal sealed class RoomsMeasurement : IMeasurement
         }
 
         if (Environment.GetEnvironmentVariable(Gen0Budget) is null)
-        {
-            var start = RelayProcess.Self(["rooms", .. arguments]);
-            start.Environment[Gen0Budget] = "0x10000000";
-            using var players = Process.Start(start) ?? throw new InvalidOperationException("No players' process");
-            players.WaitForExit();
-            if (players.ExitCode != 0)
-                throw new InvalidOperationException($"The players' process failed with exit code {players.ExitCode}");
-            return;
-        }
+            RunPlayersProcess(arguments);
+        else
+            Measure();
+    }
 
+    /// <summary>Runs the measurement again in a process of its own, with the young-object budget it needs.</summary>
+    private static void RunPlayersProcess(string[] arguments)
+    {
+        var start = RelayProcess.Self(["rooms", .. arguments]);
+        start.Environment[Gen0Budget] = "0x10000000";
+        using var players = Process.Start(start) ?? throw new InvalidOperationException("No players' process");
+        players.WaitForExit();
+        if (players.ExitCode != 0)
+            throw new InvalidOperationException($"The players' process failed with exit code {players.ExitCode}");
+    }
+
+    private static void Measure()
+    {
         var clock = Stopwatch.StartNew();
         using var roomServer = RelayProcess.Start("rooms");
         using var bareServer = RelayProcess.Start("bare");
@@ -74,13 +82,11 @@ internal sealed class RoomsMeasurement : IMeasurement
         roomServer.Settle();
         bareServer.Settle();
 
+        var order = new (RelayLoad Load, RelayProcess Server)[] { (rooms, roomServer), (bare, bareServer) };
         for (var turn = 0; turn < Turns; turn++)
-        {
             // Each goes first in every other turn, so that neither always follows the other's traffic.
-            var first = turn % 2 == 0;
-            stretches[first ? rooms : bare].Add(Take(first ? rooms : bare, first ? roomServer : bareServer, turn));
-            stretches[first ? bare : rooms].Add(Take(first ? bare : rooms, first ? bareServer : roomServer, turn));
-        }
+            foreach (var (load, server) in turn % 2 == 0 ? order : order.Reverse())
+                stretches[load].Add(Take(load, server, turn));
 
         Console.WriteLine(roomServer.Finish());
         Console.WriteLine(bareServer.Finish());
