@@ -23,7 +23,7 @@ internal abstract class RelayLoad : IDisposable
     private static readonly long TicksPerMs = Stopwatch.Frequency / 1000;
 
     /// <summary>Even an idle client is serviced this often, for its keep-alives and acknowledgements.</summary>
-    private static readonly long KeepAliveTicks = TicksPerMs * 20;
+    private static readonly long KeepAliveTicks = TicksPerMs * 100;
 
     private readonly List<Thread> _threads = [];
     private volatile bool _running = true;
@@ -140,7 +140,7 @@ internal abstract class RelayLoad : IDisposable
             }
 
             // Rounded up: a tick may leave a little late, which its stamp shows, rather than spin the thread.
-            var wait = (int)Math.Clamp((soonest - Stopwatch.GetTimestamp() + TicksPerMs - 1) / TicksPerMs, 0, 20);
+            var wait = (int)Math.Clamp((soonest - Stopwatch.GetTimestamp() + TicksPerMs - 1) / TicksPerMs, 0, 100);
             var waited = Stopwatch.GetTimestamp();
             Interlocked.Add(ref _busyTicks, waited - now);
             var count = readiness.Wait(wait, ready);
