@@ -24,7 +24,8 @@ public sealed class WindowTests(XServer x)
         game.Press("F11");
         Assert.Equal((XServer.ScreenWidth, XServer.ScreenHeight),
             game.WaitForSize(size => size.Width == XServer.ScreenWidth));
-        game.Press("F11");
+        // A tap too short for any frame to see the key held must still count.
+        game.Tap("F11");
         Assert.Equal((1280, 720), game.WaitForSize(size => size.Width == 1280));
     }
 

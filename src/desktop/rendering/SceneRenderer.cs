@@ -25,7 +25,13 @@ sealed partial class SceneRenderer : IDisposable
     readonly DrawList _blended = new();
     readonly DrawList _casters = new();
     readonly TerrainMeshes _terrains = new();
-    readonly Stage.Material _terrainMaterial = new() { Name = "Terrain" };
+    // Drawn after the other opaque things: the ground fills most of the picture, and the part of it hidden behind
+    // what stands on it then fails the depth test before it is shaded.
+    readonly Stage.Material _terrainMaterial = new()
+    {
+        Name = "Terrain",
+        RenderQueue = Stage.Material.OpaqueQueue + 50,
+    };
     readonly Dictionary<Stage.RenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
     Camera[] _order = new Camera[4];
     System.Numerics.Matrix4x4[] _instances = new System.Numerics.Matrix4x4[64];

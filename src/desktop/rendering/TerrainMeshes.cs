@@ -4,34 +4,45 @@ namespace Vardelin.Desktop;
 
 /// <summary>
 /// Faceted meshes made from terrain heights, in the ground's own paint where it has some, else coloured by height
-/// and slope: grass on the flats, earth and stone on the steep. A mesh is made again when its terrain's version moves.
+/// and slope: grass on the flats, earth and stone on the steep. They are cut into square chunks so the view draws
+/// only those it sees, and made again when their terrain's version moves.
 /// </summary>
 sealed class TerrainMeshes
 {
+    /// <summary>Cells along each side of a chunk.</summary>
+    public const int ChunkCells = 16;
+
     readonly Dictionary<TerrainData, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     readonly List<TerrainData> _gone = [];
 
     sealed class Entry
     {
-        public required Mesh Mesh;
+        public required Mesh[] Chunks;
         public int Version;
         public int UsedFrame;
     }
 
-    public Mesh For(TerrainData data)
+    /// <summary>The chunks of a terrain, in the terrain's own space.</summary>
+    public Mesh[] For(TerrainData data)
     {
         if (!_entries.TryGetValue(data, out var entry))
         {
-            entry = new Entry { Mesh = Build(data), Version = data.Version };
+            entry = new Entry { Chunks = Build(data), Version = data.Version };
             _entries[data] = entry;
         }
         else if (entry.Version != data.Version)
         {
-            EngineObject.DestroyImmediate(entry.Mesh);
-            (entry.Mesh, entry.Version) = (Build(data), data.Version);
+            Destroy(entry.Chunks);
+            (entry.Chunks, entry.Version) = (Build(data), data.Version);
         }
         entry.UsedFrame = Stage.Time.FrameCount;
-        return entry.Mesh;
+        return entry.Chunks;
+    }
+
+    static void Destroy(Mesh[] chunks)
+    {
+        foreach (var chunk in chunks)
+            EngineObject.DestroyImmediate(chunk);
     }
 
     /// <summary>Forgets meshes of terrains no longer drawn or destroyed, so their GPU side goes too.</summary>
@@ -46,20 +57,33 @@ sealed class TerrainMeshes
         foreach (var data in _gone)
         {
             if (_entries.Remove(data, out var entry))
-                EngineObject.DestroyImmediate(entry.Mesh);
+                Destroy(entry.Chunks);
         }
     }
 
-    static Mesh Build(TerrainData data)
+    static Mesh[] Build(TerrainData data)
     {
-        int n = data.HeightmapResolution;
+        int cells = data.HeightmapResolution - 1;
+        int across = (cells + ChunkCells - 1) / ChunkCells;
+        var chunks = new Mesh[across * across];
+        for (int cz = 0; cz < across; cz++)
+        {
+            for (int cx = 0; cx < across; cx++)
+                chunks[(cz * across) + cx] = BuildChunk(data, cx * ChunkCells, cz * ChunkCells);
+        }
+        return chunks;
+    }
+
+    static Mesh BuildChunk(TerrainData data, int startX, int startZ)
+    {
+        int cells = data.HeightmapResolution - 1;
         var size = data.Size;
         var spacing = data.SampleSpacing;
         var builder = new TriangleBuilder();
         Vector3 Point(int x, int z) => new(x * spacing.X, data.GetHeight(x, z) * size.Y, z * spacing.Y);
-        for (int z = 0; z < n - 1; z++)
+        for (int z = startZ; z < Math.Min(startZ + ChunkCells, cells); z++)
         {
-            for (int x = 0; x < n - 1; x++)
+            for (int x = startX; x < Math.Min(startX + ChunkCells, cells); x++)
             {
                 var a = Point(x, z);
                 var b = Point(x, z + 1);
