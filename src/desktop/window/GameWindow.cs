@@ -21,7 +21,7 @@ public sealed class GameWindow : IDisposable
     public static GameWindow Open(bool verbose, Action<string> warn, bool vsync = true)
     {
         Display.Require();
-        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        LibraryLog.Install(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(StartWidth, StartHeight, Title);
         // The library returns quietly when it cannot make a context; every later call would touch nothing valid.
