@@ -13,24 +13,27 @@ public static class DesktopLoop
     public static void Run(QuitSignal quit, Action buildScene, bool sound)
     {
         using var renderer = new SceneRenderer();
+        using var interfaceRenderer = new InterfaceRenderer();
         using var output = sound ? new SoundOutput() : null;
         Stage.Engine.Start();
         buildScene();
+        InterfaceDemo.StartIfAsked();
         int pacedAt = -1;
         while (!Stage.Engine.QuitRequested)
         {
             if (Raylib.WindowShouldClose() || quit.Requested)
                 Stage.Engine.Quit();
-            Frame(renderer, output, ref pacedAt);
+            Frame(renderer, interfaceRenderer, output, ref pacedAt);
         }
 
         QuitHook.Quitting?.Invoke();
         var waited = Stopwatch.StartNew();
         while (QuitHook.Pending() && waited.Elapsed < QuitHook.Bound)
-            Frame(renderer, output, ref pacedAt);
+            Frame(renderer, interfaceRenderer, output, ref pacedAt);
     }
 
-    static void Frame(SceneRenderer renderer, SoundOutput? output, ref int pacedAt)
+    static void Frame(SceneRenderer renderer, InterfaceRenderer interfaceRenderer, SoundOutput? output,
+        ref int pacedAt)
     {
         if (pacedAt != Stage.Engine.TargetFrameRate)
         {
@@ -39,11 +42,13 @@ public static class DesktopLoop
         }
         Platform.Sync();
         DeveloperKeys.Poll();
+        DesktopInput.Poll();
         Stage.Engine.Tick();
         output?.Update();
         Raylib.BeginDrawing();
         long before = GC.GetAllocatedBytesForCurrentThread();
         renderer.Render();
+        interfaceRenderer.Render();
         DeveloperKeys.CountRenderAllocation(GC.GetAllocatedBytesForCurrentThread() - before);
         Raylib.EndDrawing();
         DeveloperKeys.Report(renderer);

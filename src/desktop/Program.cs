@@ -1,3 +1,3 @@
 using Vardelin.Desktop;
 
-return Launcher.Run(args);
+return Showcase.Requested is { } mode ? Showcase.Run(mode) : Launcher.Run(args);

@@ -24,7 +24,8 @@ public sealed class WindowTests(XServer x)
         game.Press("F11");
         Assert.Equal((XServer.ScreenWidth, XServer.ScreenHeight),
             game.WaitForSize(size => size.Width == XServer.ScreenWidth));
-        game.Press("F11");
+        // A tap too short for any frame to see the key held must still count.
+        game.Tap("F11");
         Assert.Equal((1280, 720), game.WaitForSize(size => size.Width == 1280));
     }
 
@@ -74,6 +75,33 @@ public sealed class WindowTests(XServer x)
     }
 
     [Fact]
+    public void Names_stand_over_the_banners_in_light_letters_with_a_dark_edge()
+    {
+        // The demo names the red camp in a warm white just above its banner, and nothing else there is so light.
+        using var profile = new TempFolder();
+        using var game = RunningGame.Start(x, profile.Path).WaitForWindow();
+
+        var picture = game.WaitForPicture("world-text", shot => RedPixels(shot).Count > 200);
+        var (left, top) = RedCorner(picture);
+        int letters = 0, edge = 0;
+        for (int y = Math.Max(0, top - 40); y < top - 2; y++)
+        {
+            for (int px = Math.Max(0, left - 50); px < Math.Min(picture.Width, left + 50); px++)
+            {
+                var (r, g, b) = picture[px, y];
+                if (r >= 250 && g >= 225)
+                    letters++;
+                else if (r + g + b < 200 && r - b < 30)
+                    edge++;
+            }
+        }
+
+        Assert.True(letters > 30, $"{letters} letter pixels over the banner at ({left}, {top}) in {picture.Path}");
+        Assert.True(edge > 15, $"{edge} outline pixels over the banner at ({left}, {top}) in {picture.Path}");
+        Assert.Equal(0, game.Quit());
+    }
+
+    [Fact]
     public void Each_quality_level_draws_the_lit_scene_and_the_grading_pass_switches_off()
     {
         using var profile = new TempFolder();
@@ -114,6 +142,22 @@ public sealed class WindowTests(XServer x)
             }
         }
         return found;
+    }
+
+    /// <summary>The upper left corner of the strongly red region.</summary>
+    static (int X, int Y) RedCorner(Picture picture)
+    {
+        int left = picture.Width, top = picture.Height;
+        for (int y = 0; y < picture.Height; y++)
+        {
+            for (int px = 0; px < picture.Width; px++)
+            {
+                var (r, g, b) = picture[px, y];
+                if (r > 170 && g < 90 && b < 90)
+                    (left, top) = (Math.Min(left, px), Math.Min(top, y));
+            }
+        }
+        return (left, top);
     }
 
     /// <summary>The share of pixels that differ clearly between two pictures of the same size.</summary>

@@ -102,6 +102,33 @@ static class DemoMeshes
         return builder.Build("Banner");
     }
 
+    /// <summary>
+    /// A four-legged stand-in for a creature until the animals exist, facing +z: a body, a head with ears and a
+    /// tail, in a coat colour with a paler muzzle. Its legs are <see cref="Legs"/>, so they can swing.
+    /// </summary>
+    public static Mesh Critter(Color coat)
+    {
+        var builder = new TriangleBuilder();
+        var pale = Color.Lerp(coat, Color.White, 0.45f);
+        Box(builder, new Vector3(-0.22f, 0.35f, -0.45f), new Vector3(0.22f, 0.72f, 0.4f), coat);
+        Box(builder, new Vector3(-0.16f, 0.6f, 0.35f), new Vector3(0.16f, 0.9f, 0.68f), coat);
+        Box(builder, new Vector3(-0.08f, 0.6f, 0.66f), new Vector3(0.08f, 0.74f, 0.82f), pale);
+        Box(builder, new Vector3(-0.15f, 0.88f, 0.42f), new Vector3(-0.06f, 1.02f, 0.5f), coat);
+        Box(builder, new Vector3(0.06f, 0.88f, 0.42f), new Vector3(0.15f, 1.02f, 0.5f), coat);
+        Box(builder, new Vector3(-0.06f, 0.55f, -0.75f), new Vector3(0.06f, 0.68f, -0.42f), pale);
+        return builder.Build("Critter");
+    }
+
+    /// <summary>A pair of legs, left and right, hanging from the origin to the ground 0.4 m below.</summary>
+    public static Mesh Legs()
+    {
+        var builder = new TriangleBuilder();
+        var colour = new Color(0.3f, 0.24f, 0.2f);
+        Box(builder, new Vector3(-0.2f, -0.4f, -0.05f), new Vector3(-0.1f, 0.02f, 0.05f), colour);
+        Box(builder, new Vector3(0.1f, -0.4f, -0.05f), new Vector3(0.2f, 0.02f, 0.05f), colour);
+        return builder.Build("Legs");
+    }
+
     /// <summary>An upright board facing -z, width by height metres, its picture the right way up.</summary>
     public static Mesh Board(float width, float height)
     {

@@ -4,7 +4,8 @@ namespace Vardelin.Desktop;
 
 /// <summary>
 /// A meadow to look at until the game's own arenas exist: rolling ground with a path and a clearing, firs and
-/// rocks in clusters, a pond, and two team banners: red to the right of the starting view, green to its left.
+/// rocks in clusters, a pond, and two named team banners: red to the right of the starting view, green to its
+/// left.
 /// </summary>
 static class DemoScene
 {
@@ -60,6 +61,9 @@ static class DemoScene
         var sprite = marker.AddComponent<SpriteRenderer>();
         (sprite.Texture, sprite.FaceCamera, sprite.Size) = (DemoMeshes.Checks(), true, new Vector2(0.6f, 0.6f));
         Smoke(OnGround(-3.5f, 16f));
+        Label("Red camp", OnGround(5f, 9f) + new Vector3(0f, 3.4f, 0f), new Color(1f, 0.93f, 0.75f));
+        Label("Green camp", OnGround(-5f, 9f) + new Vector3(0f, 3.4f, 0f), new Color(0.85f, 1f, 0.85f));
+        Label("Old mill", OnGround(8f, 46f) + new Vector3(0f, 4f, 0f), Color.White, 1.2f);
 
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Quaternion.Euler(42f, -35f, 0f);
@@ -70,6 +74,15 @@ static class DemoScene
         view.Transform.Rotation = Quaternion.Euler(8f, 0f, 0f);
         var camera = view.AddComponent<Camera>();
         camera.FarClipPlane = 220f;
+    }
+
+    /// <summary>A name standing in the world, turned to the camera.</summary>
+    static void Label(string text, Vector3 position, Color color, float size = 0.45f)
+    {
+        var holder = new SceneObject(text);
+        holder.Transform.Position = position;
+        var label = holder.AddComponent<WorldText>();
+        (label.Text, label.Color, label.Size) = (text, color, size);
     }
 
     /// <summary>A thin column of smoke from a camp by the path, drifting up and fading.</summary>
@@ -113,7 +126,8 @@ static class DemoScene
 
     static Vector3 OnGround(float x, float z) => new(x, DemoMeshes.Height(x, z) - 0.05f, z);
 
-    static SceneObject Place(string name, Mesh mesh, Material material, Vector3 position, float turn, float scale)
+    public static SceneObject Place(string name, Mesh mesh, Material material, Vector3 position, float turn,
+        float scale)
     {
         var item = new SceneObject(name);
         item.Transform.Position = position;

@@ -3,7 +3,7 @@ using Stage;
 
 namespace Vardelin.Desktop;
 
-// Drawing a camera's gathered items: opaque ones grouped and instanced, blobs, then the blended back to front.
+// Drawing a camera's gathered items: opaque ones grouped and instanced, blobs, then the see-through back to front.
 sealed partial class SceneRenderer
 {
     void DrawScene(Camera camera, in FrameLight light, System.Numerics.Vector4 viewport)
@@ -22,18 +22,15 @@ sealed partial class SceneRenderer
         DrawLit(_opaque.Items);
         if (!QualitySettings.ShadowMap)
             DrawBlobs();
+        if (camera.ClearFlags == CameraClearFlags.Sky)
+            _sky.Draw(camera, light, viewport);
         Rlgl.SetCullFace(CullFront);
-        Rlgl.EnableColorBlend();
-        Rlgl.DisableDepthMask();
-        DrawLit(_blended.Items);
-        Rlgl.EnableDepthMask();
-        DrawSprites(camera);
-        DrawParticles(camera);
-        Rlgl.SetCullFace(CullFront);
+        DrawSeeThrough(camera, _cull, viewport.W);
 
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        // The library's framebuffer size is the one the window opened with; the render size follows resizes.
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
     void DrawLit(ReadOnlySpan<DrawItem> items)

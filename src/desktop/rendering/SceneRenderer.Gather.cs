@@ -9,11 +9,14 @@ sealed partial class SceneRenderer
     static readonly Comparison<DrawItem> OpaqueFirst = new OpaqueOrder().Compare;
     static readonly Comparison<DrawItem> FarthestFirst = new BlendedOrder().Compare;
 
+    /// <summary>The view of the camera being drawn, for the things gathered after the meshes.</summary>
+    Frustum _cull;
+
     void Gather(Camera camera, System.Numerics.Vector3 eye)
     {
         _opaque.Clear();
         _blended.Clear();
-        var cull = Frustum.From(CullingMatrix(camera));
+        var cull = _cull = Frustum.From(CullingMatrix(camera));
         var mask = camera.CullingMask;
         var eyePosition = new Stage.Vector3(eye.X, eye.Y, eye.Z);
         foreach (var renderer in MeshRenderer.Live)
@@ -51,7 +54,10 @@ sealed partial class SceneRenderer
         VisibleItems += _opaque.Count + _blended.Count;
     }
 
-    /// <summary>Terrains draw as faceted ground in their own vertex colours; they take shadows and cast none.</summary>
+    /// <summary>
+    /// Terrains draw as faceted ground in their own vertex colours, a chunk at a time where the view reaches; they
+    /// take shadows and cast none.
+    /// </summary>
     void GatherTerrains(in Frustum cull, LayerMask mask, Stage.Vector3 eye)
     {
         var terrains = Terrain.ActiveTerrains;
@@ -63,19 +69,26 @@ sealed partial class SceneRenderer
             var bounds = terrain.WorldBounds;
             if (!cull.Overlaps(bounds))
                 continue;
-            var gpu = _cache.Mesh(_terrains.For(data));
-            var model = Stage.Matrix4x4.Translate(terrain.Transform.Position);
-            for (int part = 0; part < gpu.PartCount; part++)
+            var origin = terrain.Transform.Position;
+            var model = Stage.Matrix4x4.Translate(origin);
+            foreach (var chunk in _terrains.For(data))
             {
-                ref var item = ref _opaque.Add();
-                item.Gpu = gpu;
-                item.Part = part;
-                item.Material = _terrainMaterial;
-                item.Model = model;
-                item.Distance = (bounds.Center - eye).Magnitude;
-                item.ReceiveShadows = true;
-                item.CastShadows = false;
-                item.WorldBounds = bounds;
+                var chunkBounds = new Bounds(chunk.Bounds.Center + origin, chunk.Bounds.Size);
+                if (!cull.Overlaps(chunkBounds))
+                    continue;
+                var gpu = _cache.Mesh(chunk);
+                for (int part = 0; part < gpu.PartCount; part++)
+                {
+                    ref var item = ref _opaque.Add();
+                    item.Gpu = gpu;
+                    item.Part = part;
+                    item.Material = _terrainMaterial;
+                    item.Model = model;
+                    item.Distance = (chunkBounds.Center - eye).Magnitude;
+                    item.ReceiveShadows = true;
+                    item.CastShadows = false;
+                    item.WorldBounds = chunkBounds;
+                }
             }
         }
     }

@@ -3,55 +3,18 @@ using Stage;
 
 namespace Vardelin.Desktop;
 
-// Particles: soft squares facing the camera or lying flat, or small meshes, blended over the scene farthest
-// system first. They take the fog but not the sun.
+// Particles: soft squares facing the camera or lying flat, or small meshes, drawn a system at a time in the
+// see-through pass. They take the fog but not the sun.
 sealed partial class SceneRenderer
 {
-    static readonly Comparison<(ParticleSystem System, float Distance)> FarthestSystemFirst =
-        static (a, b) => b.Distance.CompareTo(a.Distance);
-
     readonly ParticleBatch _particles = new();
-    (ParticleSystem System, float Distance)[] _systems = new (ParticleSystem, float)[32];
 
-    void DrawParticles(Camera camera)
+    void DrawSystem(ParticleSystem system, Stage.Vector3 cameraRight, Stage.Vector3 cameraUp)
     {
-        int count = GatherSystems(camera);
-        if (count == 0)
-            return;
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
-        Rlgl.EnableColorBlend();
-        var right = camera.Transform.Right;
-        var up = camera.Transform.Up;
-        for (int i = 0; i < count; i++)
-        {
-            var system = _systems[i].System;
-            _systems[i] = default;
-            if (system.RenderMode == ParticleRenderMode.Mesh && system.Mesh is { } mesh)
-                DrawMeshParticles(system, mesh);
-            else
-                DrawSquares(system, right, up);
-        }
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
-    }
-
-    int GatherSystems(Camera camera)
-    {
-        var all = ParticleSystem.All;
-        var eye = camera.Transform.Position;
-        var mask = camera.CullingMask;
-        int count = 0;
-        foreach (var system in all)
-        {
-            if (system.ParticleCount == 0 || !mask.Contains(system.SceneObject.Layer))
-                continue;
-            if (count == _systems.Length)
-                Array.Resize(ref _systems, count * 2);
-            _systems[count++] = (system, (system.Transform.Position - eye).Magnitude);
-        }
-        _systems.AsSpan(0, count).Sort(FarthestSystemFirst);
-        return count;
+        if (system.RenderMode == ParticleRenderMode.Mesh && system.Mesh is { } mesh)
+            DrawMeshParticles(system, mesh);
+        else
+            DrawSquares(system, cameraRight, cameraUp);
     }
 
     void DrawSquares(ParticleSystem system, Stage.Vector3 cameraRight, Stage.Vector3 cameraUp)

@@ -3,51 +3,12 @@ using Stage;
 
 namespace Vardelin.Desktop;
 
-// Sprites in the world: pictures on a plane or facing the camera, blended farthest first, then by sorting order.
+// Sprites in the world: pictures on a plane or facing the camera, drawn in the see-through pass.
 sealed partial class SceneRenderer
 {
-    static readonly Comparison<(SpriteRenderer Sprite, float Distance)> FarthestSpriteFirst = static (a, b) =>
+    void DrawSprite(SpriteRenderer sprite, Camera camera)
     {
-        int distance = b.Distance.CompareTo(a.Distance);
-        return distance != 0 ? distance : a.Sprite.SortingOrder.CompareTo(b.Sprite.SortingOrder);
-    };
-
-    (SpriteRenderer Sprite, float Distance)[] _sprites = new (SpriteRenderer, float)[32];
-
-    void DrawSprites(Camera camera)
-    {
-        int count = 0;
-        var eye = camera.Transform.Position;
-        var mask = camera.CullingMask;
-        foreach (var sprite in SpriteRenderer.All)
-        {
-            if (sprite.Texture is null && sprite.Material?.MainTexture is null)
-                continue;
-            if (!mask.Contains(sprite.SceneObject.Layer))
-                continue;
-            if (count == _sprites.Length)
-                Array.Resize(ref _sprites, count * 2);
-            _sprites[count++] = (sprite, (sprite.Transform.Position - eye).Magnitude);
-        }
-        if (count == 0)
-            return;
-        _sprites.AsSpan(0, count).Sort(FarthestSpriteFirst);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
-        Rlgl.EnableColorBlend();
         Span<Stage.Vector3> corners = stackalloc Stage.Vector3[4];
-        for (int i = 0; i < count; i++)
-        {
-            var sprite = _sprites[i].Sprite;
-            _sprites[i] = default;
-            DrawSprite(sprite, camera, corners);
-        }
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
-    }
-
-    void DrawSprite(SpriteRenderer sprite, Camera camera, Span<Stage.Vector3> corners)
-    {
         var texture = (sprite.Material?.MainTexture ?? sprite.Texture)!;
         var tint = sprite.Material is { } material ? material.Color * sprite.Color : sprite.Color;
         _lit.SetDraw(ToRaylib.Color(tint), _cache.Texture(texture).Texture,

@@ -25,7 +25,13 @@ sealed partial class SceneRenderer : IDisposable
     readonly DrawList _blended = new();
     readonly DrawList _casters = new();
     readonly TerrainMeshes _terrains = new();
-    readonly Stage.Material _terrainMaterial = new() { Name = "Terrain" };
+    // Drawn after the other opaque things: the ground fills most of the picture, and the part of it hidden behind
+    // what stands on it then fails the depth test before it is shaded.
+    readonly Stage.Material _terrainMaterial = new()
+    {
+        Name = "Terrain",
+        RenderQueue = Stage.Material.OpaqueQueue + 50,
+    };
     readonly Dictionary<Stage.RenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
     Camera[] _order = new Camera[4];
     System.Numerics.Matrix4x4[] _instances = new System.Numerics.Matrix4x4[64];
@@ -47,6 +53,7 @@ sealed partial class SceneRenderer : IDisposable
     public void Render()
     {
         _cache.BeginFrame();
+        _texts.BeginFrame();
         if (Stage.Time.FrameCount % 60 == 0)
         {
             FreeDestroyedTargets();
@@ -113,7 +120,7 @@ sealed partial class SceneRenderer : IDisposable
         float scaleY = height / (float)Math.Max(1, camera.TargetHeight);
         var viewport = new System.Numerics.Vector4(rect.X * scaleX, rect.Y * scaleY, rect.Width * scaleX,
             rect.Height * scaleY);
-        Clear(camera, light, viewport, height);
+        Clear(camera, viewport, height);
         DrawScene(camera, light, viewport);
 
         if (offscreen || post)
@@ -122,7 +129,7 @@ sealed partial class SceneRenderer : IDisposable
             _post.Composite();
     }
 
-    void Clear(Camera camera, in FrameLight light, System.Numerics.Vector4 viewport, int height)
+    void Clear(Camera camera, System.Numerics.Vector4 viewport, int height)
     {
         if (camera.ClearFlags == CameraClearFlags.Nothing)
             return;
@@ -135,8 +142,6 @@ sealed partial class SceneRenderer : IDisposable
             Raylib.ClearBackground(ToRaylib.Color(camera.ClearFlags == CameraClearFlags.Sky
                 ? RenderSettings.SkyHorizon : camera.BackgroundColor));
         Raylib.EndScissorMode();
-        if (camera.ClearFlags == CameraClearFlags.Sky)
-            _sky.Draw(camera, light, viewport, height);
     }
 
     RenderTexture2D TargetOf(Stage.RenderTexture texture)
@@ -171,6 +176,7 @@ sealed partial class SceneRenderer : IDisposable
         _shadowMap.Dispose();
         _blobs.Dispose();
         _particles.Dispose();
+        _texts.Dispose();
         _post.Dispose();
         foreach (var target in _targets.Values)
             Raylib.UnloadRenderTexture(target);

@@ -149,11 +149,13 @@ static class Shaders
         void main() { finalColor = vec4(1.0); }
         """;
 
-    /// <summary>The graded sky over the whole picture, found per pixel from the view direction.</summary>
+    /// <summary>
+    /// The graded sky, found per pixel from the view direction. Its square comes in clip space and lies on the
+    /// far plane, so it shades only the pixels nothing nearer has covered.
+    /// </summary>
     public const string SkyVertex = """
         in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        void main() { gl_Position = vec4(vertexPosition.xy, 1.0, 1.0); }
         """;
 
     public const string SkyFragment = """

@@ -2,7 +2,10 @@ using Raylib_cs;
 
 namespace Vardelin.Desktop;
 
-/// <summary>Paints the graded sky behind a camera's picture, following where the camera looks.</summary>
+/// <summary>
+/// Paints the graded sky behind a camera's picture, following where the camera looks. It is drawn after the
+/// opaque things, behind them, so the sky's colour is worked out only where it shows.
+/// </summary>
 sealed unsafe class SkyPass : IDisposable
 {
     readonly Shader _shader;
@@ -21,8 +24,8 @@ sealed unsafe class SkyPass : IDisposable
         _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
     }
 
-    /// <summary>Draws over the viewport given in framebuffer pixels from the bottom left.</summary>
-    public void Draw(Stage.Camera camera, in FrameLight light, System.Numerics.Vector4 viewport, int targetHeight)
+    /// <summary>Draws over the current viewport, given in framebuffer pixels from the bottom left.</summary>
+    public void Draw(Stage.Camera camera, in FrameLight light, System.Numerics.Vector4 viewport)
     {
         var clipToWorld = ToRaylib.Matrix(camera.WorldToClipMatrix.Inverse);
         Raylib.SetShaderValueMatrix(_shader, _clipToWorld, clipToWorld);
@@ -33,10 +36,19 @@ sealed unsafe class SkyPass : IDisposable
         Set(_sunDirection, light.SunDirection);
         Set(_sunColor, light.SunColor);
         Raylib.BeginShaderMode(_shader);
-        // Rectangles count from the top left; the viewport from the bottom left.
-        Raylib.DrawRectangle((int)viewport.X, targetHeight - (int)(viewport.Y + viewport.W), (int)viewport.Z,
-            (int)viewport.W, Color.White);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex3f(-1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, 1f, 0f);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.End();
+        // Leaving the shader sends the square.
         Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     void Set(int location, System.Numerics.Vector3 value) =>

@@ -3,46 +3,46 @@ using Stage;
 namespace Vardelin.Desktop;
 
 /// <summary>
-/// Faceted meshes made from terrain heights, coloured by height and slope: grass on the flats, earth and stone
-/// on the steep. Terrain data carries no change count, so its heights are summed now and then and the mesh is
-/// made again when the sum moves.
+/// Faceted meshes made from terrain heights, in the ground's own paint where it has some, else coloured by height
+/// and slope: grass on the flats, earth and stone on the steep. They are cut into square chunks so the view draws
+/// only those it sees, and made again when their terrain's version moves.
 /// </summary>
 sealed class TerrainMeshes
 {
-    /// <summary>Frames between looks at whether a terrain's heights changed.</summary>
-    const int CheckEvery = 30;
+    /// <summary>Cells along each side of a chunk.</summary>
+    public const int ChunkCells = 16;
 
     readonly Dictionary<TerrainData, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     readonly List<TerrainData> _gone = [];
 
     sealed class Entry
     {
-        public required Mesh Mesh;
-        public long Signature;
-        public int CheckedFrame;
+        public required Mesh[] Chunks;
+        public int Version;
         public int UsedFrame;
     }
 
-    public Mesh For(TerrainData data)
+    /// <summary>The chunks of a terrain, in the terrain's own space.</summary>
+    public Mesh[] For(TerrainData data)
     {
-        int frame = Stage.Time.FrameCount;
         if (!_entries.TryGetValue(data, out var entry))
         {
-            entry = new Entry { Mesh = Build(data), Signature = Signature(data), CheckedFrame = frame };
+            entry = new Entry { Chunks = Build(data), Version = data.Version };
             _entries[data] = entry;
         }
-        else if (frame - entry.CheckedFrame >= CheckEvery)
+        else if (entry.Version != data.Version)
         {
-            entry.CheckedFrame = frame;
-            long signature = Signature(data);
-            if (signature != entry.Signature)
-            {
-                EngineObject.DestroyImmediate(entry.Mesh);
-                (entry.Mesh, entry.Signature) = (Build(data), signature);
-            }
+            Destroy(entry.Chunks);
+            (entry.Chunks, entry.Version) = (Build(data), data.Version);
         }
-        entry.UsedFrame = frame;
-        return entry.Mesh;
+        entry.UsedFrame = Stage.Time.FrameCount;
+        return entry.Chunks;
+    }
+
+    static void Destroy(Mesh[] chunks)
+    {
+        foreach (var chunk in chunks)
+            EngineObject.DestroyImmediate(chunk);
     }
 
     /// <summary>Forgets meshes of terrains no longer drawn or destroyed, so their GPU side goes too.</summary>
@@ -57,39 +57,46 @@ sealed class TerrainMeshes
         foreach (var data in _gone)
         {
             if (_entries.Remove(data, out var entry))
-                EngineObject.DestroyImmediate(entry.Mesh);
+                Destroy(entry.Chunks);
         }
     }
 
-    /// <summary>A sum over size, resolution and every height that any change of them moves.</summary>
-    static long Signature(TerrainData data)
+    static Mesh[] Build(TerrainData data)
     {
-        var size = data.Size;
-        long sum = HashCode.Combine(data.HeightmapResolution, size.X, size.Y, size.Z);
-        int n = data.HeightmapResolution;
-        for (int z = 0; z < n; z++)
+        int cells = data.HeightmapResolution - 1;
+        int across = (cells + ChunkCells - 1) / ChunkCells;
+        var chunks = new Mesh[across * across];
+        for (int cz = 0; cz < across; cz++)
         {
-            for (int x = 0; x < n; x++)
-                sum = (sum * 1_000_003) ^ BitConverter.SingleToInt32Bits(data.GetHeight(x, z));
+            for (int cx = 0; cx < across; cx++)
+                chunks[(cz * across) + cx] = BuildChunk(data, cx * ChunkCells, cz * ChunkCells);
         }
-        return sum;
+        return chunks;
     }
 
-    static Mesh Build(TerrainData data)
+    static Mesh BuildChunk(TerrainData data, int startX, int startZ)
     {
-        int n = data.HeightmapResolution;
+        int cells = data.HeightmapResolution - 1;
         var size = data.Size;
         var spacing = data.SampleSpacing;
         var builder = new TriangleBuilder();
         Vector3 Point(int x, int z) => new(x * spacing.X, data.GetHeight(x, z) * size.Y, z * spacing.Y);
-        for (int z = 0; z < n - 1; z++)
+        for (int z = startZ; z < Math.Min(startZ + ChunkCells, cells); z++)
         {
-            for (int x = 0; x < n - 1; x++)
+            for (int x = startX; x < Math.Min(startX + ChunkCells, cells); x++)
             {
                 var a = Point(x, z);
                 var b = Point(x, z + 1);
                 var c = Point(x + 1, z + 1);
                 var d = Point(x + 1, z);
+                if (data.IsPainted)
+                {
+                    Color p00 = data.GetPaint(x, z), p01 = data.GetPaint(x, z + 1);
+                    Color p11 = data.GetPaint(x + 1, z + 1), p10 = data.GetPaint(x + 1, z);
+                    builder.Add(a, b, c, (p00 + p01 + p11) / 3f);
+                    builder.Add(a, c, d, (p00 + p11 + p10) / 3f);
+                    continue;
+                }
                 builder.Add(a, b, c, Colour(a, b, c, size.Y));
                 builder.Add(a, c, d, Colour(a, c, d, size.Y));
             }

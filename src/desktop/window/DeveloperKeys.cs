@@ -16,11 +16,12 @@ static class DeveloperKeys
         if (!Enabled)
             return;
         // F5 steps the quality Low, Medium, High, Low; F6 switches the grading pass; F7 lifts the frame cap.
-        if (Raylib.IsKeyPressed(KeyboardKey.F5))
+        // Read from Stage's input, which keeps a press that begins and ends between two frames.
+        if (Stage.Input.GetKeyDown(Stage.KeyCode.F5))
             Stage.QualitySettings.SetQualityLevel(((int)Stage.QualitySettings.Level + 1) % 3);
-        if (Raylib.IsKeyPressed(KeyboardKey.F6))
+        if (Stage.Input.GetKeyDown(Stage.KeyCode.F6))
             Stage.QualitySettings.PostProcessingEnabled = !Stage.QualitySettings.PostProcessingEnabled;
-        if (Raylib.IsKeyPressed(KeyboardKey.F7))
+        if (Stage.Input.GetKeyDown(Stage.KeyCode.F7))
             Stage.Engine.TargetFrameRate = Stage.Engine.TargetFrameRate > 0 ? 0 : 60;
     }
 

@@ -1,11 +1,22 @@
+using System.Runtime.InteropServices;
+
 namespace Vardelin.Desktop;
 
 /// <summary>
 /// Checks for a display and for OpenGL 3.3 before the window library is called: it crashes the process when the
 /// X server can't be reached or the context can't be made, where a player should get a sentence instead.
 /// </summary>
-public static class Display
+public static partial class Display
 {
+    /// <summary>Points this process at an X display, such as ":3", for windows opened from now on.</summary>
+    public static void Use(string name)
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", name);
+        // The window library reads the process's own environment, which the managed one does not write.
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+            _ = SetEnvironment("DISPLAY", name, 1);
+    }
+
     /// <summary>Throws <see cref="StartFailure"/> where a window could not be shown at all.</summary>
     public static void Require()
     {
@@ -27,4 +38,7 @@ public static class Display
     }
 
     static StartFailure Fail(string message) => new(message, StartFailure.CannotRunHere);
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnvironment(string name, string value, int overwrite);
 }

@@ -14,12 +14,15 @@ public sealed class GameWindow : IDisposable
     /// <summary>False when no audio device could be opened; the game then runs silent.</summary>
     public bool HasAudio { get; }
 
-    /// <summary>Opens the window; throws <see cref="StartFailure"/> when OpenGL 3.3 can't be had.</summary>
-    public static GameWindow Open(bool verbose, Action<string> warn)
+    /// <summary>
+    /// Opens the window; throws <see cref="StartFailure"/> when OpenGL 3.3 can't be had. Without vsync frames are
+    /// never held for the display, which only measuring wants.
+    /// </summary>
+    public static GameWindow Open(bool verbose, Action<string> warn, bool vsync = true)
     {
         Display.Require();
-        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        LibraryLog.Install(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(StartWidth, StartHeight, Title);
         // The library returns quietly when it cannot make a context; every later call would touch nothing valid.
         if (!Raylib.IsWindowReady())

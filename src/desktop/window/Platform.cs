@@ -30,7 +30,9 @@ static class Platform
     /// <summary>Keeps Stage's idea of the window in step with the window, both ways for full screen.</summary>
     public static void Sync()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        // F11 as Stage's input saw it in the last frame, not the window's key state now: a press and release that
+        // fall between two frames, as they do when a large window draws slowly, never show in the key state.
+        if (Stage.Input.GetKeyDown(Stage.KeyCode.F11))
             Stage.Screen.FullScreen = !Stage.Screen.FullScreen;
         if (Stage.Screen.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
             Raylib.ToggleBorderlessWindowed();

@@ -17,6 +17,9 @@ public static partial class Engine
         RoutineRunner.Reset();
         Tweens.Reset();
         Interface.InterfaceSystem.Reset();
+        Input.Reset();
+        KeyShortcut.Reset();
+        Immediate.GuiPasses.Reset();
         Creation.Reset();
         Layers.Reset();
         Camera.ResetLive();

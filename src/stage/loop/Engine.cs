@@ -78,6 +78,7 @@ public static partial class Engine
         Time.BeginFrame(elapsed);
         Log.DispatchMainThread();
 
+        Input.BeginFrame();
         InputPhase.Run();
         NetworkPhase.Run();
         Scenes.RaiseFinished();

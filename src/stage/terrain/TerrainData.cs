@@ -2,7 +2,8 @@ namespace Stage;
 
 /// <summary>
 /// The shape of a terrain: a square grid of heights, each 0 to 1 of the terrain's full height, stretched over its
-/// size. The first index runs along z, the second along x. A clone has its own heights.
+/// size. The first index runs along z, the second along x. A clone has its own heights. Every change of shape
+/// bumps <see cref="Version"/>, so whoever builds from the heights knows to build again.
 /// </summary>
 public sealed partial class TerrainData : Asset
 {
@@ -15,6 +16,9 @@ public sealed partial class TerrainData : Asset
     [Authored]
     private float[] _heights = new float[33 * 33];
 
+    /// <summary>Counts the changes of heights, resolution and size; it only grows.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Height samples along each side, at least 2. Changing it flattens the terrain.</summary>
     public int HeightmapResolution
     {
@@ -26,6 +30,7 @@ public sealed partial class TerrainData : Asset
                 return;
             _resolution = resolution;
             _heights = new float[resolution * resolution];
+            Version++;
         }
     }
 
@@ -33,7 +38,11 @@ public sealed partial class TerrainData : Asset
     public Vector3 Size
     {
         get => _size;
-        set => _size = new Vector3(MathF.Max(1e-3f, value.X), MathF.Max(0f, value.Y), MathF.Max(1e-3f, value.Z));
+        set
+        {
+            _size = new Vector3(MathF.Max(1e-3f, value.X), MathF.Max(0f, value.Y), MathF.Max(1e-3f, value.Z));
+            Version++;
+        }
     }
 
     /// <summary>Metres between neighbouring samples along x and z.</summary>
@@ -50,6 +59,7 @@ public sealed partial class TerrainData : Asset
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(x, _resolution);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(z, _resolution);
         _heights[z * _resolution + x] = Maths.Clamp01(height);
+        Version++;
     }
 
     /// <summary>A copy of every sample, indexed [z, x].</summary>
@@ -76,5 +86,6 @@ public sealed partial class TerrainData : Asset
             for (var x = 0; x < _resolution; x++)
                 _heights[z * _resolution + x] = Maths.Clamp01(heights[z, x]);
         }
+        Version++;
     }
 }

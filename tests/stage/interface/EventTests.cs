@@ -143,6 +143,50 @@ public class EventTests : InterfaceFixture
     }
 
     [Fact]
+    public void Cancelling_the_pointers_ends_a_held_drag_without_a_click_and_keeps_the_system_current()
+    {
+        var box = Box("Knob", 100, 100, 100, 100);
+        box.SceneObject.AddComponent<Image>();
+        var drag = box.SceneObject.AddComponent<DragRecorder>();
+        var system = EventSystem.Current!;
+        var other = EventSystem.Create();
+        system.Enabled = false;
+        system.Enabled = true;
+        Input.ReportMouseButton(0, true, new Vector2(150, 150));
+        Input.ReportMouseMove(new Vector2(200, 150));
+        Frame();
+        Assert.Equal(["down", "begin", "drag"], drag.Calls);
+        Assert.Equal(box.SceneObject, system.CapturedBy(0));
+
+        system.CancelPointers();
+        Input.ReportMouseMove(new Vector2(250, 150));
+        Input.ReportMouseButton(0, false, new Vector2(250, 150));
+        Frame();
+        Assert.Equal(["down", "begin", "drag", "up", "end"], drag.Calls);
+        Assert.Null(system.CapturedBy(0));
+        Assert.Same(system, EventSystem.Current);
+        Assert.NotSame(other, EventSystem.Current);
+    }
+
+    private sealed class DragRecorder : Behaviour, IDragHandler, IPointerDownHandler, IPointerUpHandler,
+        IPointerClickHandler
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnPointerDown(PointerEventData data) => Calls.Add("down");
+
+        public void OnPointerUp(PointerEventData data) => Calls.Add("up");
+
+        public void OnPointerClick(PointerEventData data) => Calls.Add("click");
+
+        public void OnBeginDrag(PointerEventData data) => Calls.Add("begin");
+
+        public void OnDrag(PointerEventData data) => Calls.Add("drag");
+
+        public void OnEndDrag(PointerEventData data) => Calls.Add("end");
+    }
+
+    [Fact]
     public void A_world_canvas_is_drawn_and_hit_through_its_camera()
     {
         var cameraObject = new SceneObject("Camera");

@@ -129,6 +129,16 @@ public sealed partial class RunningGame : IDisposable
         _x.XDoTool("keydown", key, "sleep", "0.5", "keyup", key);
     }
 
+    /// <summary>
+    /// Presses and lets go of a key at once, so both fall between two frames, as they do for any press when the
+    /// machine is slow to draw.
+    /// </summary>
+    public void Tap(string key)
+    {
+        _x.XDoTool("mousemove", "--window", Window, "200", "200");
+        _x.XDoTool("key", key);
+    }
+
     /// <summary>Asks the program to quit as the system would, and returns its exit code.</summary>
     public int Quit()
     {

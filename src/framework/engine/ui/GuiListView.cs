@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Stage;
+using Stage.Immediate;
 
 namespace Vorn.Velto.UI;
 
@@ -8,7 +9,7 @@ namespace Vorn.Velto.UI;
 /// A scrolling list that measures every item but draws only the visible ones, and follows the bottom while it is
 /// scrolled to the bottom. This part holds the items and their layout.
 /// </summary>
-public sealed class GuiListView<T>
+public sealed partial class GuiListView<T>
 {
     private const float BottomMargin = 10;
 
@@ -30,7 +31,8 @@ public sealed class GuiListView<T>
 
     public ActionRefP2<T, DrawArea>? DrawItem;
 
-    public bool ScrollChangedManually { get; private set; }
+    /// <summary>The scroll position was changed by the player since the last layout.</summary>
+    public bool ScrollChangedManually => _scrollChangedManually;
 
     public int StartItem => _startItem;
 
@@ -80,6 +82,7 @@ public sealed class GuiListView<T>
     /// </summary>
     public void UpdateLayout(Func<T, float> layoutItem, float scrollViewHeight)
     {
+        ScrollByTouch();
         _startSpace = 0;
         _endSpace = 0;
         _totalHeight = 0;

@@ -45,6 +45,12 @@ public sealed partial class EventSystem : Behaviour
 
     internal static void Reset() => Live.Clear();
 
+    /// <summary>
+    /// Lets go of every pointer held in the interface where it is, with no click: a press ends, a drag ends, and
+    /// nothing stays hovered. For the window losing the focus, when the release will never be seen.
+    /// </summary>
+    public void CancelPointers() => CancelAll();
+
     /// <summary>Drops input for the rest of this frame and the next, as if switched off for one frame.</summary>
     public void SuspendForOneFrame() => _pausedUntilFrame = Time.FrameCount + 1;
 

@@ -1,8 +1,7 @@
 using Stage;
 
-namespace Window.Tests;
+namespace Stage.Tests.Rendering;
 
-[Collection(StageCollection.Name)]
 public sealed class SceneDescriptionTests : IDisposable
 {
     readonly List<SceneObject> _made = [];

@@ -1,12 +1,13 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
 using Stage;
 
-namespace Window.Tests;
+namespace Stage.Tests.Rendering;
 
 /// <summary>Decoding PNG bytes into a texture, checked against ImageMagick's own reading of the same files.</summary>
 public sealed class TextureTests : IDisposable
 {
-    readonly TempFolder _folder = new();
+    readonly string _folder = Directory.CreateTempSubdirectory("stage-png-").FullName;
 
     /// <summary>ImageMagick options that make each kind of PNG from one colourful picture.</summary>
     public static TheoryData<string, string[], int> Kinds => new()
@@ -28,12 +29,12 @@ public sealed class TextureTests : IDisposable
     [MemberData(nameof(Kinds))]
     public void Decodes_each_kind_of_png_as_image_magick_reads_it(string name, string[] options, int tolerance)
     {
-        string source = Path.Combine(_folder.Path, "source.png");
+        string source = Path.Combine(_folder, "source.png");
         Magick("-size", "37x23", "gradient:#d04020-#2060e0", "-swirl", "120", source);
-        string png = Path.Combine(_folder.Path, name + ".png");
+        string png = Path.Combine(_folder, name + ".png");
         string last = options[^1];
         Magick([source, .. options[..^1], last + png]);
-        string raw = Path.Combine(_folder.Path, name + ".rgba");
+        string raw = Path.Combine(_folder, name + ".rgba");
         Magick(png, "-depth", "8", "rgba:" + raw);
         byte[] expected = File.ReadAllBytes(raw);
 
@@ -64,7 +65,7 @@ public sealed class TextureTests : IDisposable
     [MemberData(nameof(Damages))]
     public void Damaged_bytes_are_refused_and_leave_the_texture_as_it_was(string damage)
     {
-        string png = Path.Combine(_folder.Path, "good.png");
+        string png = Path.Combine(_folder, "good.png");
         Magick("-size", "16x8", "xc:#336699", "PNG24:" + png);
         byte[] bytes = File.ReadAllBytes(png);
         byte[] damaged = damage switch
@@ -101,7 +102,7 @@ public sealed class TextureTests : IDisposable
         Assert.Throws<ArgumentException>(() => texture.SetPixels32(new Color32[3]));
     }
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     static byte[] Flip(byte[] bytes, int at)
     {
@@ -134,7 +135,16 @@ public sealed class TextureTests : IDisposable
 
     static void Magick(params string[] arguments)
     {
-        var result = Tool.Run("convert", arguments, bound: TimeSpan.FromSeconds(30));
-        Assert.True(result.ExitCode == 0, "convert " + string.Join(' ', arguments) + ": " + result.Error);
+        var start = new ProcessStartInfo("convert") { RedirectStandardError = true, UseShellExecute = false };
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+        Assert.True(process.ExitCode == 0, "convert " + string.Join(' ', arguments) + ": " + error.Result);
     }
 }

@@ -1,0 +1,7 @@
+namespace Vardelin.Content.Animals;
+
+public enum Feet
+{
+    Paws,
+    Hooves,
+}

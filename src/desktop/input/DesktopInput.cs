@@ -1,0 +1,98 @@
+using System.Text;
+using Raylib_cs;
+using Stage;
+
+namespace Vardelin.Desktop;
+
+/// <summary>
+/// Reads the window's keyboard and mouse once a frame, before Stage's frame, and reports them to Stage's input,
+/// which hands pointer, wheel, text and editing keys on to the interface. Losing the focus lets everything go.
+/// </summary>
+static class DesktopInput
+{
+    static readonly bool[] s_held = new bool[KeyMap.Keys.Length];
+    static readonly bool[] s_mouseHeld = new bool[3];
+    static readonly StringBuilder s_typed = new();
+    static bool s_focused = true;
+
+    public static void Poll()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (s_focused && !focused)
+        {
+            Input.ReportFocusLost();
+            Array.Clear(s_held);
+            Array.Clear(s_mouseHeld);
+        }
+        s_focused = focused;
+        int height = Raylib.GetScreenHeight();
+        var mouse = Raylib.GetMousePosition();
+        // Stage counts from the lower left, y up; the window from the upper left, y down.
+        var position = new Vector2(mouse.X, height - mouse.Y);
+        Input.ReportMouseMove(position);
+        // Buttons before keys: in a slow frame the click that focuses a field and the first letters typed into it
+        // arrive together, and the letters belong to the field.
+        for (int button = 0; button < s_mouseHeld.Length; button++)
+        {
+            bool down = focused && Raylib.IsMouseButtonDown((MouseButton)button);
+            if (down != s_mouseHeld[button])
+            {
+                s_mouseHeld[button] = down;
+                Input.ReportMouseButton(button, down, position);
+            }
+        }
+        Keys();
+        Typed();
+        var wheel = Raylib.GetMouseWheelMoveV();
+        Input.ReportScroll(new Vector2(wheel.X, wheel.Y));
+    }
+
+    static void Keys()
+    {
+        var keys = KeyMap.Keys;
+        // The queue of presses keeps a key tapped inside one frame, which the held state alone would miss.
+        for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            int at = IndexOf((KeyboardKey)pressed);
+            if (at >= 0 && !s_held[at])
+            {
+                s_held[at] = true;
+                Input.ReportKey(keys[at].Stage, true);
+            }
+        }
+        for (int i = 0; i < keys.Length; i++)
+        {
+            if (s_held[i] && !Raylib.IsKeyDown(keys[i].Window))
+            {
+                s_held[i] = false;
+                Input.ReportKey(keys[i].Stage, false);
+            }
+            else if (s_held[i] && Raylib.IsKeyPressedRepeat(keys[i].Window))
+                Input.ReportKeyRepeat(keys[i].Stage);
+        }
+    }
+
+    static void Typed()
+    {
+        for (int codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+        {
+            if (codepoint >= 0x20 && codepoint != 0x7f && Rune.IsValid(codepoint))
+                s_typed.Append(char.ConvertFromUtf32(codepoint));
+        }
+        if (s_typed.Length == 0)
+            return;
+        Input.ReportText(s_typed.ToString());
+        s_typed.Clear();
+    }
+
+    static int IndexOf(KeyboardKey key)
+    {
+        var keys = KeyMap.Keys;
+        for (int i = 0; i < keys.Length; i++)
+        {
+            if (keys[i].Window == key)
+                return i;
+        }
+        return -1;
+    }
+}
