@@ -22,4 +22,12 @@ dotnet restore
 dotnet format --verify-no-changes --no-restore
 dotnet build -c Release --no-restore
 # One project at a time: the scenarios and the window tests each want the machine to themselves.
-dotnet test -c Release --no-build -m:1
+log=$(mktemp)
+trap 'rm -f "$log"' EXIT
+status=0
+dotnet test -c Release --no-build -m:1 2>&1 | tee "$log" || status=$?
+# One closing line for the whole run, summed over the test projects.
+awk '/(Passed|Failed)! +- +Failed:/ {
+        gsub(",", ""); for (i = 1; i <= NF; i++) { if ($i == "Failed:") failed += $(i + 1); if ($i == "Passed:") passed += $(i + 1) }
+    } END { printf "%d passed, %d failed\n", passed, failed }' "$log"
+exit "$status"

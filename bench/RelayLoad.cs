@@ -23,7 +23,7 @@ internal abstract class RelayLoad : IDisposable
     private static readonly long TicksPerMs = Stopwatch.Frequency / 1000;
 
     /// <summary>Even an idle client is serviced this often, for its keep-alives and acknowledgements.</summary>
-    private static readonly long KeepAliveTicks = TicksPerMs * 20;
+    private static readonly long KeepAliveTicks = TicksPerMs * 100;
 
     private readonly List<Thread> _threads = [];
     private volatile bool _running = true;
@@ -104,8 +104,10 @@ internal abstract class RelayLoad : IDisposable
     private void Pump(int part)
     {
         PumpIndex = part;
-        var rooms = Enumerable.Range(0, Rooms).Where(room => room % Threads == part).ToArray();
-        var players = rooms.SelectMany(room => Enumerable.Range(room * RoomSize, RoomSize)).ToArray();
+        // A room's players are spread over the threads, so that the seven copies of a batch are taken in side by
+        // side rather than one after another; each thread sends for the rooms whose master it has.
+        var players = Enumerable.Range(0, Players).Where(player => ThreadOf(player) == part).ToArray();
+        var rooms = Enumerable.Range(0, Rooms).Where(room => ThreadOf(room * RoomSize) == part).ToArray();
         using var readiness = new Readiness(players.Length);
         foreach (var player in players)
             readiness.Add(SocketOf(player), player);
@@ -122,7 +124,7 @@ internal abstract class RelayLoad : IDisposable
                 if (now >= nextTick[i])
                 {
                     // A thread that fell behind sends once and keeps its phase rather than catching up in a burst.
-                    nextTick[i] += TickTicks * Math.Max(1, (now - nextTick[i]) / TickTicks);
+                    nextTick[i] += TickTicks * ((now - nextTick[i]) / TickTicks + 1);
                     if (_sending)
                         Send(part, rooms[i], Stopwatch.GetTimestamp());
                 }
@@ -135,11 +137,10 @@ internal abstract class RelayLoad : IDisposable
                 nextKeepAlive = now + KeepAliveTicks;
                 foreach (var player in players)
                     Service(player);
-                continue;
             }
 
             // Rounded up: a tick may leave a little late, which its stamp shows, rather than spin the thread.
-            var wait = (int)Math.Clamp((soonest - Stopwatch.GetTimestamp() + TicksPerMs - 1) / TicksPerMs, 0, 20);
+            var wait = (int)Math.Clamp((soonest - Stopwatch.GetTimestamp() + TicksPerMs - 1) / TicksPerMs, 0, 100);
             var waited = Stopwatch.GetTimestamp();
             Interlocked.Add(ref _busyTicks, waited - now);
             var count = readiness.Wait(wait, ready);
@@ -149,6 +150,8 @@ internal abstract class RelayLoad : IDisposable
             Interlocked.Add(ref _busyTicks, Stopwatch.GetTimestamp() - woke);
         }
     }
+
+    private static int ThreadOf(int player) => (player + player / RoomSize) % Threads;
 
     private void Send(int part, int room, long stamp)
     {

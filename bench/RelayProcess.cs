@@ -11,6 +11,8 @@ namespace Bench;
 /// </summary>
 internal sealed class RelayProcess : IDisposable
 {
+    private const string SettleCommand = "settle";
+
     private readonly Process _process;
 
     private RelayProcess(string kind)
@@ -55,6 +57,17 @@ internal sealed class RelayProcess : IDisposable
         return start;
     }
 
+    /// <summary>
+    /// Has the server collect its garbage now and waits until it has: the first collection after a thousand players
+    /// joined moves all they left behind, a pause that a long-running server has long put behind it.
+    /// </summary>
+    public void Settle()
+    {
+        _process.StandardInput.WriteLine(SettleCommand);
+        _process.StandardInput.Flush();
+        _process.StandardOutput.ReadLine();
+    }
+
     /// <summary>Ends the server and returns its account of the processor time and collections it took.</summary>
     public string Finish()
     {
@@ -92,7 +105,14 @@ internal sealed class RelayProcess : IDisposable
 
         Console.WriteLine(port.ToString(CultureInfo.InvariantCulture));
         Console.Out.Flush();
-        Console.In.ReadToEnd();
+        while (Console.In.ReadLine() is { } command)
+            if (command == SettleCommand)
+            {
+                GC.Collect();
+                Console.WriteLine("settled");
+                Console.Out.Flush();
+            }
+
         server.Dispose();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
         var paused = GC.GetTotalPauseDuration().TotalMilliseconds;

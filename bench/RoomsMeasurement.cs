@@ -7,6 +7,8 @@ namespace Bench;
 /// second, through the room service and through a bare relay of the same transport, each server in a process of its
 /// own. The two take turns in short stretches, so that a change in the machine's load falls on both alike.
 /// A delay runs from the master's send to the receiver's taking the batch in, both on the players' one clock.
+/// The p99 figures are the median of the turns' own p99s, so that a stall of the machine by other work, which
+/// falls in one turn of one of them, does not decide the figure; the p99 over all turns is printed above them.
 /// </summary>
 internal sealed class RoomsMeasurement : IMeasurement
 {
@@ -18,10 +20,10 @@ internal sealed class RoomsMeasurement : IMeasurement
     /// </summary>
     public const string Gen0Budget = "DOTNET_GCgen0size";
 
-    private const int Turns = 3;
+    private const int Turns = 6;
     private static readonly TimeSpan FirstWarmUp = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.5);
-    private static readonly TimeSpan Stretch = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Stretch = TimeSpan.FromSeconds(2);
 
     /// <summary>Time for what is in flight to land before a stretch's count closes; later than this is lost.</summary>
     private static readonly TimeSpan Landing = TimeSpan.FromSeconds(0.3);
@@ -39,16 +41,24 @@ internal sealed class RoomsMeasurement : IMeasurement
         }
 
         if (Environment.GetEnvironmentVariable(Gen0Budget) is null)
-        {
-            var start = RelayProcess.Self(["rooms", .. arguments]);
-            start.Environment[Gen0Budget] = "0x10000000";
-            using var players = Process.Start(start) ?? throw new InvalidOperationException("No players' process");
-            players.WaitForExit();
-            if (players.ExitCode != 0)
-                throw new InvalidOperationException($"The players' process failed with exit code {players.ExitCode}");
-            return;
-        }
+            RunPlayersProcess(arguments);
+        else
+            Measure();
+    }
 
+    /// <summary>Runs the measurement again in a process of its own, with the young-object budget it needs.</summary>
+    private static void RunPlayersProcess(string[] arguments)
+    {
+        var start = RelayProcess.Self(["rooms", .. arguments]);
+        start.Environment[Gen0Budget] = "0x10000000";
+        using var players = Process.Start(start) ?? throw new InvalidOperationException("No players' process");
+        players.WaitForExit();
+        if (players.ExitCode != 0)
+            throw new InvalidOperationException($"The players' process failed with exit code {players.ExitCode}");
+    }
+
+    private static void Measure()
+    {
         var clock = Stopwatch.StartNew();
         using var roomServer = RelayProcess.Start("rooms");
         using var bareServer = RelayProcess.Start("bare");
@@ -69,25 +79,35 @@ internal sealed class RoomsMeasurement : IMeasurement
             Thread.Sleep(Landing);
         }
 
+        roomServer.Settle();
+        bareServer.Settle();
+
+        var order = new (RelayLoad Load, RelayProcess Server)[] { (rooms, roomServer), (bare, bareServer) };
         for (var turn = 0; turn < Turns; turn++)
-        {
             // Each goes first in every other turn, so that neither always follows the other's traffic.
-            var first = turn % 2 == 0;
-            stretches[first ? rooms : bare].Add(Take(first ? rooms : bare, first ? roomServer : bareServer, turn));
-            stretches[first ? bare : rooms].Add(Take(first ? bare : rooms, first ? bareServer : roomServer, turn));
-        }
+            foreach (var (load, server) in turn % 2 == 0 ? order : order.Reverse())
+                stretches[load].Add(Take(load, server, turn));
 
         Console.WriteLine(roomServer.Finish());
         Console.WriteLine(bareServer.Finish());
         Console.WriteLine(FormattableString.Invariant($"measured in {clock.Elapsed.TotalSeconds:0.#} s"));
         Console.WriteLine($"machine load {LoadAverage()}");
-        var (delivered, roomDelays) = DelaySegment.Summarise(stretches[rooms], 0.99);
-        var (bareDelivered, bareDelays) = DelaySegment.Summarise(stretches[bare], 0.99);
+        var (delivered, roomAll) = DelaySegment.Summarise(stretches[rooms], 0.99);
+        var (bareDelivered, bareAll) = DelaySegment.Summarise(stretches[bare], 0.99);
+        Console.WriteLine(FormattableString.Invariant(
+            $"p99 over all turns: rooms {roomAll[0]:0.##} ms, bare {bareAll[0]:0.##} ms"));
+        var (roomP99, bareP99) = (MedianP99(stretches[rooms]), MedianP99(stretches[bare]));
         Figure.Print("delivered_percent", delivered);
-        Figure.Print("p99_ms", roomDelays[0]);
+        Figure.Print("p99_ms", roomP99);
         Figure.Print("bare_delivered_percent", bareDelivered);
-        Figure.Print("bare_p99_ms", bareDelays[0]);
-        Figure.Print("ratio_to_bare_relay", roomDelays[0] / Math.Max(bareDelays[0], 0.001));
+        Figure.Print("bare_p99_ms", bareP99);
+        Figure.Print("ratio_to_bare_relay", roomP99 / Math.Max(bareP99, 0.001));
+    }
+
+    private static double MedianP99(List<DelaySegment> stretches)
+    {
+        var p99s = stretches.Select(stretch => DelaySegment.Summarise([stretch], 0.99).DelayMs[0]).Order().ToList();
+        return (p99s[(p99s.Count - 1) / 2] + p99s[p99s.Count / 2]) / 2;
     }
 
     /// <summary>One turn of a load: warm-up, a counted stretch, and a line on how it went.</summary>
