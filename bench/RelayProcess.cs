@@ -21,7 +21,8 @@ internal sealed class RelayProcess : IDisposable
         var start = Self("rooms", "--serve", kind);
         start.RedirectStandardInput = start.RedirectStandardOutput = true;
         // The server runs with the runtime's own settings, as it does in play, whatever the players' process has.
-        start.Environment.Remove(RoomsMeasurement.Gen0Budget);
+        foreach (var name in RoomsMeasurement.PlayersRuntime.Keys)
+            start.Environment.Remove(name);
         _process = Process.Start(start) ?? throw new InvalidOperationException($"The {kind} server did not start");
         var line = _process.StandardOutput.ReadLine();
         if (!int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out var port))

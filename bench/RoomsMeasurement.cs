@@ -13,12 +13,19 @@ namespace Bench;
 internal sealed class RoomsMeasurement : IMeasurement
 {
     /// <summary>
-    /// The runtime's setting for the allocation between collections of the youngest objects. A thousand clients in
-    /// one process take in as much as a thousand players' machines and collect many times a second, which would
-    /// pause the players' threads for over one percent of the time and land in the p99. With a 256 MB budget the
-    /// players' process collects a few times a turn.
+    /// The runtime's settings for the players' process. A thousand clients in one process take in as much as a
+    /// thousand players' machines, and with the default collector they collect many times a second, pausing the
+    /// players' threads for over one percent of the time, which lands in the p99. With a few heaps of a large young
+    /// budget each they hardly collect within a turn. The servers run with the runtime's own settings.
     /// </summary>
-    public const string Gen0Budget = "DOTNET_GCgen0size";
+    public static readonly IReadOnlyDictionary<string, string> PlayersRuntime = new Dictionary<string, string>
+    {
+        ["DOTNET_gcServer"] = "1",
+        ["DOTNET_GCHeapCount"] = "4",
+        ["DOTNET_GCgen0size"] = "0x10000000",
+    };
+
+    private const string PlayersFlag = "--players";
 
     private const int Turns = 6;
     private static readonly TimeSpan FirstWarmUp = TimeSpan.FromSeconds(1.5);
@@ -40,17 +47,18 @@ internal sealed class RoomsMeasurement : IMeasurement
             return;
         }
 
-        if (Environment.GetEnvironmentVariable(Gen0Budget) is null)
-            RunPlayersProcess(arguments);
-        else
+        if (arguments is [PlayersFlag])
             Measure();
+        else
+            RunPlayersProcess();
     }
 
-    /// <summary>Runs the measurement again in a process of its own, with the young-object budget it needs.</summary>
-    private static void RunPlayersProcess(string[] arguments)
+    /// <summary>Runs the measurement again in a process of its own, with the collector settings it needs.</summary>
+    private static void RunPlayersProcess()
     {
-        var start = RelayProcess.Self(["rooms", .. arguments]);
-        start.Environment[Gen0Budget] = "0x10000000";
+        var start = RelayProcess.Self("rooms", PlayersFlag);
+        foreach (var (name, value) in PlayersRuntime)
+            start.Environment[name] = value;
         using var players = Process.Start(start) ?? throw new InvalidOperationException("No players' process");
         players.WaitForExit();
         if (players.ExitCode != 0)
