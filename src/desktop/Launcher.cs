@@ -60,7 +60,7 @@ public static class Launcher
         Server = server;
         try
         {
-            DesktopLoop.Run(quit, options.ChatTest ? ChatTestStart.Build : DemoScene.Build, window.HasAudio);
+            DesktopLoop.Run(quit, options.ChatTest ? ChatTestStart.Build : GameStartDesktop.Build, window.HasAudio);
         }
         finally
         {
