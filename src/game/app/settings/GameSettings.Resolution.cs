@@ -83,7 +83,8 @@ public sealed partial class GameSettings
         QualitySettings.SetQualityLevel((int)row.Quality);
         if (Terrain.Active is { } terrain)
             terrain.DetailObjectDensity = row.TerrainDetailObjectDensity;
-        QualitySettings.PostProcessingEnabled = row.PostProcessing;
+        if (SceneObject.FindFirst<PostProcessingLayer>() is { } layer)
+            layer.Enabled = row.PostProcessing;
     }
 
     private void TurnRenderTargetOff()

@@ -45,7 +45,8 @@ public sealed partial class StartService : MonoSingleton<StartService>
 
     protected override void OnAwake()
     {
-        LogOverlay.Instance.ShowLog = false;
+        if (LogOverlay.Instance is { } overlay)
+            overlay.ShowLog = false;
         if (_startConfig == null)
             return;
         _storageService = new StorageService();

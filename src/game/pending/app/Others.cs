@@ -1,4 +1,4 @@
-// Stand-ins for the chat service and the developer tools, which no branch builds yet.
+// Stand-ins for the chat service and the developer panel, which no branch builds yet.
 using System;
 using Tovik.Core;
 using Vorn;
@@ -19,11 +19,4 @@ public sealed class DebugPanel
     public void OnGUI() => throw new NotImplementedException();
 
     public void HandleApplicationQuit() => throw new NotImplementedException();
-}
-
-public sealed class LogOverlay
-{
-    public static LogOverlay Instance => throw new NotImplementedException();
-
-    public bool ShowLog { get; set; }
 }
