@@ -6,11 +6,11 @@ namespace Tovik.Core
 {
     public class GameContext
     {
-        public static GameContext Instance = null!;
+        public static GameContext Instance { get; set; } = null!;
         public Tovik.Core.Account Account = null!;
         public Tovik.UI.GameController GameController = null!;
         public Tovik.UI.UiManager UiManager = null!;
-        public Tovik.Core.Storage.IStorageService StorageService = null!;
+        public Tovik.Vardelin.IStorageService StorageService = null!;
         public Tovik.Vardelin.StartConfig StartConfig = null!;
         public Tovik.Vardelin.AnalyticService AnalyticService = null!;
     }
@@ -23,7 +23,7 @@ namespace Tovik.Core
     }
 }
 
-namespace Tovik.Core.Storage
+namespace Tovik.Vardelin
 {
     public interface IStorageService
     {
@@ -71,6 +71,11 @@ namespace Tovik.Vardelin
 
     public class SembrixPurchaseErrorEvent : GlobalEvent<string>
     {
+    }
+
+    public static class Backend
+    {
+        public static Sembrix.SembrixClient Client => throw new NotImplementedException();
     }
 
     public class StartConfig

@@ -3,6 +3,7 @@ using Social.Facebook;
 using Stage;
 using Stage.Interface;
 using Tovik.UI;
+using Tovik.Vardelin;
 
 namespace Tovik.Core;
 

@@ -1,4 +1,4 @@
-namespace Tovik.Core;
+namespace Tovik.Vardelin;
 
 /// <summary>How the player signs in.</summary>
 public enum AuthMode

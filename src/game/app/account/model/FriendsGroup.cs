@@ -1,4 +1,4 @@
-namespace Tovik.Core;
+namespace Tovik.Vardelin;
 
 /// <summary>How the friend list groups friends.</summary>
 public enum FriendsGroup

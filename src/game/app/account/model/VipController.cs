@@ -2,7 +2,7 @@ using System;
 using Stage;
 using Tovik.Vardelin;
 
-namespace Tovik.Core;
+namespace Tovik.Vardelin;
 
 /// <summary>Counts the VIP period down to its end, following the wall clock across pauses.</summary>
 public sealed partial class VipController

@@ -66,8 +66,10 @@ public static partial class PlayerNetDataService
     /// </summary>
     public static bool SaveAllNetData(TimeSpan timeout)
     {
+        if (!HasUnsavedData)
+            return true;
         if (!IsClientLoggedIn)
-            return !HasUnsavedData;
+            return false;
         var deadline = Stopwatch.GetTimestamp() + (long)(timeout.TotalSeconds * Stopwatch.Frequency);
         while (Stopwatch.GetTimestamp() < deadline)
         {

@@ -33,14 +33,12 @@ public static partial class PlayerNetDataService
 
     private static SembrixClient? _client;
 
-    /// <summary>The backend client every call goes through; the sign-in logs in with this same client.</summary>
+    /// <summary>The game's backend client, which the sign-in logs in with; a test may give another.</summary>
     public static SembrixClient Client
     {
-        get => _client ?? throw new InvalidOperationException("The backend client has not been set up.");
-        set => _client = value;
+        get => _client ?? Backend.Client;
+        internal set => _client = value;
     }
-
-    public static bool HasClient => _client is not null;
 
     /// <summary>True from the first completed load on.</summary>
     public static bool IsNetDataLoaded => isNetDataLoaded;
@@ -66,7 +64,7 @@ public static partial class PlayerNetDataService
         _generation++;
     }
 
-    private static bool IsClientLoggedIn => _client is { IsLoggedIn: true };
+    private static bool IsClientLoggedIn => Client.IsLoggedIn;
 
     private static void LogError(string text) => LogUtil.DebugLogErrorPrefix(LogPrefix, text, null);
 
