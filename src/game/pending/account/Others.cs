@@ -153,7 +153,7 @@ namespace Tovik.Vardelin
         public bool IsVipRequired => RequiredLevel < 0;
         public void LoadData() => throw new NotImplementedException();
         public void Buy() => throw new NotImplementedException();
-        public CharacterVisualData GetVisualData() => throw new NotImplementedException();
+        public CharacterVisualData? GetVisualData() => throw new NotImplementedException();
     }
 
     public class HeroLevelData
