@@ -16,8 +16,28 @@ namespace Tovik.Core
 
         public IStorageService StorageService => throw new NotImplementedException();
 
-        public static object? State => throw new NotImplementedException();
+        public object? State => throw new NotImplementedException();
     }
+
+    public class GlobalEvent<T>
+    {
+        public void Subscribe(Action<T> handler) => throw new NotImplementedException();
+
+        public void Unsubscribe(Action<T> handler) => throw new NotImplementedException();
+    }
+
+    public class GlobalEventManager
+    {
+        public static GlobalEventManager Get => throw new NotImplementedException();
+
+        public T GetEvent<T>() where T : new() => throw new NotImplementedException();
+    }
+
+    public class MasterChangedEvent : GlobalEvent<Quorel.QuorelPlayer>;
+
+    public class BattleArenaExitEvent : GlobalEvent<BattleArenaGameState>;
+
+    public class BattleArenaGameState;
 }
 
 namespace Tovik.Vardelin

@@ -60,7 +60,7 @@ namespace Tovik.Vardelin
     {
         public float Radius => throw new NotImplementedException();
 
-        public static bool GetPositionInRadius(Vector3 center, float radius, out Vector3 position) =>
+        public static Vector3? GetPositionInRadius(Vector3 center, float radius) =>
             throw new NotImplementedException();
     }
 }
