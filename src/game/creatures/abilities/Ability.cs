@@ -28,9 +28,9 @@ public class Ability : ISerializable<VeltoStreamSerializer>
 
     public event Action<Ability>? CooldownPassed;
 
-    public IAbilityData? Data { get; private set; }
+    public IAbilityData Data { get; private set; } = null!;
 
-    public Unit? Unit { get; private set; }
+    public Unit Unit { get; private set; } = null!;
 
     public FloatRemaining Cooldown => _cooldown;
 
@@ -45,8 +45,8 @@ public class Ability : ISerializable<VeltoStreamSerializer>
         if (IsNoCooldown)
             return;
         CooldownStart?.Invoke(this);
-        Unit?.StartCooldown(this);
-        var length = Data?.Cooldown ?? 0;
+        Unit.StartCooldown(this);
+        var length = Data.Cooldown;
         _cooldown = new FloatRemaining { Value = length, Initial = length };
     }
 
@@ -59,7 +59,7 @@ public class Ability : ISerializable<VeltoStreamSerializer>
         if (_cooldown.Value > 0)
             return;
         CooldownPassed?.Invoke(this);
-        Unit?.CompleteCooldown(this);
+        Unit.CompleteCooldown(this);
     }
 
     public void Write(VeltoStreamSerializer writer)
@@ -70,7 +70,7 @@ public class Ability : ISerializable<VeltoStreamSerializer>
 
     public void Read(VeltoStreamSerializer reader)
     {
-        Data = reader.Read<IAbilityData>();
+        Data = reader.Read<IAbilityData>()!;
         _cooldown = reader.ReadFloatRemaining();
     }
 

@@ -8,7 +8,7 @@ public class AbilityData : DataBase, IAbilityData
 {
     public string Name { get; set; } = "";
 
-    public SpecialDriver? Driver { get; set; }
+    public SpecialDriver Driver { get; set; } = null!;
 
     public float Cooldown { get; set; }
 

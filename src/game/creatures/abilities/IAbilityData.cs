@@ -15,7 +15,7 @@ public interface IAbilityData : ISerializableData<VeltoStreamSerializer>
     int Level { get; }
 
     /// <summary>The template the ability runs; each use runs a clone.</summary>
-    SpecialDriver? Driver { get; set; }
+    SpecialDriver Driver { get; set; }
 
     /// <summary>Seconds after a use before the ability can be used again.</summary>
     float Cooldown { get; set; }

@@ -21,7 +21,7 @@ public partial class PlayerAbilityData
 
         public int Level => LevelIndex + 1;
 
-        public SpecialDriver? Driver { get; set; }
+        public SpecialDriver Driver { get; set; } = null!;
 
         public float Cooldown { get; set; }
 

@@ -11,7 +11,7 @@ public class HealthAbilityTrigger : AttackWithAbilitiesMood.AbilityTrigger
     public override bool Check(AttackWithAbilitiesMood mood)
     {
         var health = mood.Unit.Healths;
-        var max = health.MaxHealth.Value;
+        var max = health.MaxHealth;
         return max > 0 && health.CurrentHealth / max <= HealthCoef;
     }
 }

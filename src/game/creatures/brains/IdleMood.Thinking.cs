@@ -24,13 +24,13 @@ public partial class IdleMood
 
     public override void OnEnd()
     {
-        if (_specialBeginEndStateName != null && Unit.AnimatorAdapter is IMobAdapter adapter)
+        if (_specialBeginEndStateName != null && Unit.AnimatorAdapter is MobAnimatorAdapter adapter)
             adapter.EndSpecialState();
     }
 
     public override void OnCreatedVisually()
     {
-        if (_specialBeginEndStateName != null && Unit.AnimatorAdapter is IMobAdapter adapter)
+        if (_specialBeginEndStateName != null && Unit.AnimatorAdapter is MobAnimatorAdapter adapter)
             adapter.BeginSpecialState(_specialBeginEndStateName);
     }
 
@@ -53,7 +53,7 @@ public partial class IdleMood
     {
         if (_specialBeginEndStateName != null)
         {
-            if (Unit.AnimatorAdapter is IMobAdapter adapter)
+            if (Unit.AnimatorAdapter is MobAnimatorAdapter adapter)
                 adapter.EndSpecialState();
             _specialBeginEndStateName = null;
             _idleThinking = ThinkingDuration.Random();
@@ -126,7 +126,7 @@ public partial class IdleMood
         if (!Unit.IsControlledByDriverOfType<IdleDriver>())
             Unit.ApplySimpleIdle(false);
         _specialBeginEndStateName = name;
-        if (Unit.AnimatorAdapter is IMobAdapter adapter)
+        if (Unit.AnimatorAdapter is MobAnimatorAdapter adapter)
             adapter.BeginSpecialState(name);
         _idleThinking = duration;
     }

@@ -14,7 +14,7 @@ public partial class CameraController
             _normalModeCamera.Follow = unit.Transform;
             _normalModeCamera.LookAt = unit.TargetCamera;
         }
-        if (_targetGroup == null || unit.Visual?.TargetForCamera is not { } target)
+        if (_targetGroup == null || unit.Visual?.TargetForCamera?.Transform is not { } target)
             return;
         if (_targetGroup.MemberCount > 0)
             _targetGroup.SetMember(0, new TargetGroupMember(target, 2, 2));
@@ -24,14 +24,14 @@ public partial class CameraController
 
     public void AddTargetInCamera(Unit unit)
     {
-        if (_targetGroup != null && unit.Visual?.TargetForCamera is { } target)
+        if (_targetGroup != null && unit.Visual?.TargetForCamera?.Transform is { } target)
             _targetGroup.AddMember(target, 1, 1);
     }
 
     public void RemoveTargetInCamera(Unit unit)
     {
         if (_targetGroup != null && EngineObject.IsAlive(unit))
-            _targetGroup.RemoveMember(unit.Visual?.TargetForCamera);
+            _targetGroup.RemoveMember(unit.Visual?.TargetForCamera?.Transform);
     }
 
     public void ChangeTarget(Unit oldTarget, Unit newTarget)

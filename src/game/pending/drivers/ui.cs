@@ -1,5 +1,25 @@
-// Placeholders for the interface helpers' types; deleted at integration.
+// Placeholders for the interface helper's types; deleted at integration.
+using System;
+using Stage;
+
 namespace Tovik.Vardelin;
+
+public class UnitInfoPanel : Behaviour
+{
+    public void SetData(string key, int level, bool player) => throw new NotImplementedException();
+
+    public void Init(int current, int max) => throw new NotImplementedException();
+
+    public void UpdateProgress(int current) => throw new NotImplementedException();
+
+    public void SetState(bool isEnemy) => throw new NotImplementedException();
+
+    public void Show() => throw new NotImplementedException();
+
+    public void Hide() => throw new NotImplementedException();
+
+    public void HideWithDelay() => throw new NotImplementedException();
+}
 
 public enum TouchDirection
 {
