@@ -48,8 +48,8 @@ public partial class HealthController
         }
         // Damage results come from the master; a plain correction also from the unit's deciding client.
         var allowed = message == (int)HealthMessage.Actualize
-            ? UnitCallGuard.IsFromDeciderOrMaster(_unit, info)
-            : UnitCallGuard.IsFromMaster(_unit, info);
+            ? UnitCallGuard.IsFromDeciderOrMaster(Unit, info)
+            : UnitCallGuard.IsFromMaster(Unit, info);
         if (!allowed || message == (int)HealthMessage.Revive)
             return;
         _hasHealth = true;
@@ -58,7 +58,7 @@ public partial class HealthController
 
     private void OnReviveCall(QuorelMessageInfo info)
     {
-        if (UnitCallGuard.IsFromDecider(_unit, info))
+        if (UnitCallGuard.IsFromDecider(Unit, info))
             ReviveRPC();
     }
 }

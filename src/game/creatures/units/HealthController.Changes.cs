@@ -35,7 +35,7 @@ public partial class HealthController
             if (_currentHealth > 0f)
                 AddShare(changerViewId, (old - _currentHealth) / _maxHealth);
             _damageCooldown = new Vorn.FloatRemaining(RegenerationDelay);
-            ArenaController.PlayerArenaController?.Informer.OnDamageUnit(invoker, _unit, _currentHealth - old,
+            ArenaController.PlayerArenaController?.Informer.OnDamageUnit(invoker, Unit, _currentHealth - old,
                 message == HealthMessage.DamageCritical);
         }
         UpdateHealthBar(maxHealthChanged);
@@ -60,23 +60,23 @@ public partial class HealthController
     private void OnDeath(Unit? killer, bool isFromImpactOrDriver, bool withRewards)
     {
         _isDead = true;
-        _unit.Visual?.OnDeath(killer);
-        _unit.ApplyDriver(new DeadDriver { Killer = killer }, false);
-        if (_unit.SM != null)
-            _unit.SM.IsStateEndingLocked = true;
+        Unit.Visual?.OnDeath(killer);
+        Unit.ApplyDriver(new DeadDriver { Killer = killer }, false);
+        if (Unit.SM != null)
+            Unit.SM.IsStateEndingLocked = true;
         Dead?.Invoke(this, killer, isFromImpactOrDriver);
         if (withRewards)
             ConferRewards();
-        killer?.OnMadeLastHit(_unit, isFromImpactOrDriver);
+        killer?.OnMadeLastHit(Unit, isFromImpactOrDriver);
     }
 
     private void OnRevive()
     {
         _isDead = false;
-        _unit.AnimatorAdapter?.ControllerRevive();
-        if (_unit.SM != null)
-            _unit.SM.IsStateEndingLocked = false;
-        _unit.ApplySimpleIdle(false);
+        Unit.AnimatorAdapter?.ControllerRevive();
+        if (Unit.SM != null)
+            Unit.SM.IsStateEndingLocked = false;
+        Unit.ApplySimpleIdle(false);
         Revived?.Invoke(this);
     }
 }

@@ -12,21 +12,21 @@ public partial class HealthController
     /// </summary>
     public void Damage(float damage, Entity? damager, bool isCritical, Impact? sourceImpact, IUnitDriver? sourceDriver)
     {
-        if (_unit.IsInvulnerable)
+        if (Unit.IsInvulnerable)
             return;
-        var effective = damage - damage * _unit.Defense / 100f;
+        var effective = damage - damage * Unit.Defense / 100f;
         if (!(effective > 0f))
             return;
         ArenaController.Instance?.OnUnitDamaged(new Unit.DamageInfo
         {
             AttackDamage = damage,
             Damage = effective,
-            Target = _unit,
+            Target = Unit,
             Damager = damager as Unit,
             SourceImpact = sourceImpact,
             SourceDriver = sourceDriver,
         });
-        _unit.Visual?.OnHealthsUpdated((int)(_currentHealth - effective), false);
+        Unit.Visual?.OnHealthsUpdated((int)(_currentHealth - effective), false);
         var damagerView = damager != null ? damager.QuorelView : null;
         var damagerViewId = damagerView != null ? damagerView.ViewId : -1;
         var fromImpactOrDriver = sourceImpact != null || sourceDriver != null;
@@ -34,8 +34,8 @@ public partial class HealthController
             _view.RPC(DamageCall, RpcTarget.MasterClient, effective, damagerViewId, isCritical, fromImpactOrDriver);
         else if (_view == null)
             ApplyDamage(effective, damagerViewId, isCritical, fromImpactOrDriver);
-        _unit.AnimatorAdapter?.ControllerOnHitted();
-        _unit.Visual?.OnDamaged(damager);
+        Unit.AnimatorAdapter?.ControllerOnHitted();
+        Unit.Visual?.OnDamaged(damager);
     }
 
     /// <summary>The master's handler of a hit: the new value goes to every client, this one included.</summary>
@@ -55,12 +55,12 @@ public partial class HealthController
             (int)(isCritical ? HealthMessage.DamageCritical : HealthMessage.Damage), false, isFromImpactOrDriver);
 
     /// <summary>A developer action: a hit of the whole maximum; defence applies.</summary>
-    public void Kill() => Damage(_maxHealth, _unit, false, null, null);
+    public void Kill() => Damage(_maxHealth, Unit, false, null, null);
 
-    public void Hurt50Percent() => Damage(_currentHealth / 2f, _unit, false, null, null);
+    public void Hurt50Percent() => Damage(_currentHealth / 2f, Unit, false, null, null);
 
     /// <summary>A developer action: a hit of 1 or 2, to see the damage numbers.</summary>
-    public void TextEffect_EDITOR() => Damage(Stage.Random.Range(1, 3), _unit, false, null, null);
+    public void TextEffect_EDITOR() => Damage(Stage.Random.Range(1, 3), Unit, false, null, null);
 
     /// <summary>Raises the unit on every client; the arena calls it at respawn.</summary>
     public void Revive()

@@ -9,7 +9,7 @@ public partial class HealthController
 {
     private void ConferRewards()
     {
-        if (_unit.Data is not MobData mob || ArenaController.Instance?.Player is not { } player)
+        if (Unit.Data is not MobData mob || ArenaController.Instance?.Player is not { } player)
             return;
         var playerView = player.QuorelView;
         if (playerView == null || _damageDone == null

@@ -31,7 +31,7 @@ public partial class HealthController : Behaviour, IQuorelCallTarget
     private float _currentHealth;
     private float _regenerationInterval = 1f;
     private QuorelView? _view;
-    private Unit _unit = null!;
+    private Unit? _unit;
     private float _maxHealth;
     private FloatElapsed _regenerationElapsed = new(1f);
     private FloatRemaining _damageCooldown;
@@ -69,7 +69,7 @@ public partial class HealthController : Behaviour, IQuorelCallTarget
 
     public bool IsHealthy => _currentHealth >= _maxHealth && IsAlive;
 
-    public Unit Unit => _unit;
+    public Unit Unit => _unit ??= GetComponent<Unit>()!;
 
     public FloatElapsed RegenerationElapsed => _regenerationElapsed;
 
@@ -81,20 +81,18 @@ public partial class HealthController : Behaviour, IQuorelCallTarget
     /// <summary>The health taken by each damager's view id, as fractions of the maximum.</summary>
     public IReadOnlyDictionary<int, float> DamageDone => _damageDone ??= [];
 
-    protected override void OnCreated() => _unit = GetComponent<Unit>()!;
-
     protected override void OnStarted()
     {
-        _view = _unit.QuorelView;
-        _maxHealth = _unit.MaxHealth.Value;
+        _view = Unit.QuorelView;
+        _maxHealth = Unit.MaxHealth.Value;
         _regenerationElapsed = new FloatElapsed(_regenerationInterval);
-        if (_unit.IsMine)
+        if (Unit.IsMine)
         {
             _hasHealth = true;
             ChangeCurrentHealth(_maxHealth, -1, (int)HealthMessage.Actualize, false, false);
         }
         HasStarted = true;
-        _unit.AnswerWaitingStateRequests();
+        Unit.AnswerWaitingStateRequests();
     }
 
     protected override void OnFixedStep() => RegenerateStep();
@@ -126,7 +124,7 @@ public partial class HealthController : Behaviour, IQuorelCallTarget
     /// <summary>The new maximum from the unit; the current health keeps its share of it.</summary>
     public void OnMaxHealthChanged()
     {
-        var max = _unit.MaxHealth.Value;
+        var max = Unit.MaxHealth.Value;
         if (_maxHealth > 0f)
             _currentHealth = max / _maxHealth * _currentHealth;
         _maxHealth = max;
@@ -162,7 +160,7 @@ public partial class HealthController : Behaviour, IQuorelCallTarget
 
     private void UpdateHealthBar(bool maxHealthChanged)
     {
-        var visual = _unit.Visual;
+        var visual = Unit.Visual;
         if (visual != null)
             visual.OnHealthsUpdated(null, maxHealthChanged);
     }

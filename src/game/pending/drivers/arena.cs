@@ -115,9 +115,9 @@ namespace Tovik
 {
     public class ArenaController
     {
-        public static ArenaController? Instance => throw new NotImplementedException();
+        public static ArenaController? Instance => null;
 
-        public static PlayerArenaController? PlayerArenaController => throw new NotImplementedException();
+        public static PlayerArenaController? PlayerArenaController => null;
 
         public Unit? Player => throw new NotImplementedException();
 
