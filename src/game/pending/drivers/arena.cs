@@ -1,4 +1,4 @@
-// Placeholders for the arena helpers' types; deleted at integration.
+// Placeholders for the arena helpers' types, for the units and drivers helpers; deleted at integration.
 using System;
 using System.Collections.Generic;
 using Quorel;
@@ -19,6 +19,8 @@ namespace Tovik.Vardelin
 
         public static SceneObject CreateVisualChild(QuorelView view, SceneObject template) =>
             throw new NotImplementedException();
+
+        public void CanDestroy() => throw new NotImplementedException();
 
         public static SceneObject InstantiateEntity(Vector3 position, Quaternion rotation, int actorNumber,
             string templateName) => throw new NotImplementedException();
@@ -85,12 +87,27 @@ namespace Tovik.Vardelin
     public static class GameData
     {
         public static MainSettings Settings => throw new NotImplementedException();
+
+        public static PlayerAbilityData? GetPlayerAbilityData(string name) => throw new NotImplementedException();
     }
 
     public class MainSettings
     {
         public float[] PlayerAttackSpeedCoefs = [];
+        public float[] PlayerAttackEndingCoefs = [];
+        public float AllowedAttackAngle;
+        public float PlayerCriticalCoef;
         public float ExperienceOverLevelPvECoef;
+    }
+
+    public class MobSpawner : Behaviour;
+
+    public class MobSpawnerArea : MobSpawner
+    {
+        public float Radius => throw new NotImplementedException();
+
+        public static Vector3? GetPositionInRadius(Vector3 center, float radius) =>
+            throw new NotImplementedException();
     }
 }
 
@@ -121,6 +138,8 @@ namespace Tovik
 
         public Informers.PlayerArenaInformer Informer => throw new NotImplementedException();
 
+        public Tovik.Vardelin.CameraController? CameraController => throw new NotImplementedException();
+
         public void OnTeleported(Vector3 position) => throw new NotImplementedException();
     }
 }
@@ -129,6 +148,10 @@ namespace Tovik.Informers
 {
     public class PlayerArenaInformer
     {
+        public void ShowCandidateMarker(Unit unit) => throw new NotImplementedException();
+
+        public void HideCandidateMarker() => throw new NotImplementedException();
+
         public void OnDamageUnit(Unit? attacker, Unit target, float amount, bool isCritical) =>
             throw new NotImplementedException();
     }

@@ -20,3 +20,10 @@ public class UnitInfoPanel : Behaviour
 
     public void HideWithDelay() => throw new NotImplementedException();
 }
+
+public enum TouchDirection
+{
+    None = 0,
+    Horizontal = 1,
+    Vertical = 2,
+}

@@ -15,7 +15,38 @@ namespace Tovik.Core
         public static Account PlayerAccount => throw new NotImplementedException();
 
         public static AnalyticService Analytic => throw new NotImplementedException();
+
+        public IStorageService StorageService => throw new NotImplementedException();
+
+        public object? State => throw new NotImplementedException();
     }
+
+    public interface IStorageService
+    {
+        bool GetBool(string key);
+
+        void SetBool(string key, bool value);
+    }
+
+    public class GlobalEvent<T>
+    {
+        public void Subscribe(Action<T> handler) => throw new NotImplementedException();
+
+        public void Unsubscribe(Action<T> handler) => throw new NotImplementedException();
+    }
+
+    public class GlobalEventManager
+    {
+        public static GlobalEventManager Get => throw new NotImplementedException();
+
+        public T GetEvent<T>() where T : new() => throw new NotImplementedException();
+    }
+
+    public class MasterChangedEvent : GlobalEvent<Quorel.QuorelPlayer>;
+
+    public class BattleArenaExitEvent : GlobalEvent<BattleArenaGameState>;
+
+    public class BattleArenaGameState;
 
     public class Account
     {
@@ -35,6 +66,17 @@ namespace Tovik.Core
 
 namespace Tovik.Vardelin
 {
+    public enum PlayerNetData
+    {
+        AbilityUnlock,
+        AbilityLevel,
+    }
+
+    public static class PlayerNetDataService
+    {
+        public static int GetNetDataInt(string key, int defaultValue) => throw new NotImplementedException();
+    }
+
     public class PlayerInfo : ISerializable<VeltoStreamSerializer>
     {
         public string CharacterName = "";
