@@ -22,7 +22,9 @@ public sealed partial class NetworkService
     {
         LogUtil.LogPrefix(LogPrefix, "OnJoinedLobby.");
         RestartPeriodicRoutines();
-        Tovik.Core.GameContext.PlayerAccount?.GetSortingFriends();
+        // The friend list is refreshed with every lobby, which is also when the side clients can find friends.
+        if (Tovik.Core.GameContext.Instance is { Account: { } account })
+            account.GetSortingFriends();
         JoinedToLobby?.Invoke();
     }
 

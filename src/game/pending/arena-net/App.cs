@@ -134,18 +134,32 @@ namespace Tovik.Vardelin
 
     public class GlobalEvent<T> : BaseEvent
     {
-        public void Subscribe(Action<T> handler) => throw new NotImplementedException();
+        private readonly List<Action<T>> subscribers = [];
 
-        public void Unsubscribe(Action<T> handler) => throw new NotImplementedException();
+        public void Subscribe(Action<T> handler) => subscribers.Add(handler);
 
-        public void Publish(T payload) => throw new NotImplementedException();
+        public void Unsubscribe(Action<T> handler) => subscribers.Remove(handler);
+
+        public void Publish(T payload)
+        {
+            foreach (var handler in subscribers.ToArray())
+                handler(payload);
+        }
     }
 
     public class GlobalEventManager
     {
-        public static GlobalEventManager Get => throw new NotImplementedException();
+        private static GlobalEventManager? instance;
+        private readonly Dictionary<Type, BaseEvent> events = [];
 
-        public T GetEvent<T>() where T : BaseEvent, new() => throw new NotImplementedException();
+        public static GlobalEventManager Get => instance ??= new GlobalEventManager();
+
+        public T GetEvent<T>() where T : BaseEvent, new()
+        {
+            if (!events.TryGetValue(typeof(T), out var found))
+                events[typeof(T)] = found = new T();
+            return (T)found;
+        }
     }
 
     public class QuorelConnectedEvent : GlobalEvent<object?>
