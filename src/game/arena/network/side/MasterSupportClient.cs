@@ -44,6 +44,9 @@ public sealed partial class MasterSupportClient
     /// <summary>The region where the last pass found the user; it must be one the pass found.</summary>
     public RegionCode GetFriendRegion(string userId) => _friendRegion[userId];
 
+    /// <summary>Runs a friend pass now, as the driver does every 5 s.</summary>
+    internal void RunFriendPass() => _helper.RunFriendPass();
+
     /// <summary>Disposes every side client and lets its socket go.</summary>
     internal void Shutdown()
     {
