@@ -3,10 +3,12 @@ using Vorn.Serialization;
 
 namespace Tovik.Vardelin;
 
-public abstract class UnitDriverSO : ScriptableDataBase, ISerializable<VeltoStreamSerializer>
+public abstract class UnitDriverSO : Vorn.States.StateSOBase, ISerializable<VeltoStreamSerializer>, IUnitDriver, INamedSerializable
 {
     public virtual int TypeID => 0;
     public int BufferIndex { get; set; }
+    public void WriteParameters(NamedSerializer serializer) => throw new NotImplementedException();
+    public void SetParameter(string name, NamedSerializer serializer) => RecordMembers.SetParameter(this, name, serializer);
     public virtual void Write(VeltoStreamSerializer writer) => throw new NotImplementedException();
     public virtual void Read(VeltoStreamSerializer reader) => throw new NotImplementedException();
     public virtual void CollectLinks(ISerializationLinker<VeltoStreamSerializer> linker)

@@ -90,3 +90,59 @@ public class UnitBrain : Behaviour
 {
     public abstract class UnitMood : ScriptableDataBase;
 }
+
+public class ContactMood : UnitBrain.UnitMood
+{
+    public Unit? Target => throw new NotImplementedException();
+}
+
+public class PlayerBrain : UnitBrain
+{
+    public event Action? OnExitFromBattleMode;
+    public event Action<Unit>? OnChangeTargetInBattleMode;
+    public PlayerInput? PlayerInput { get; set; }
+    public UnitMood? Mood => throw new NotImplementedException();
+    public Unit? CandidateTarget => throw new NotImplementedException();
+    public Unit? EnemyTarget => throw new NotImplementedException();
+    public bool IsBattleMode => throw new NotImplementedException();
+    public bool IsChangeTarget => throw new NotImplementedException();
+    public void SetMood(UnitMood? mood) => throw new NotImplementedException();
+    public void SetBattleMode(bool value, Unit? target) => throw new NotImplementedException();
+    public void SwitchTargetEnd(Unit target) => throw new NotImplementedException();
+    public void RaiseExit() => OnExitFromBattleMode?.Invoke();
+    public void RaiseChange(Unit old) => OnChangeTargetInBattleMode?.Invoke(old);
+}
+
+public class MobBrain : UnitBrain
+{
+    public MobSpawner? Spawner { get; set; }
+    public void SetUnitMoodData(UnitMoodData? data) => throw new NotImplementedException();
+}
+
+public class PlayerInput : Behaviour;
+
+public class PlayerInputDriver : Vorn.States.State, IUnitDriver;
+
+public interface IAttackDriver : IUnitDriver
+{
+    Unit? Target { get; }
+}
+
+public enum CameraStates
+{
+    NormalBehaviour = 0,
+    BattleBehaviour = 1,
+}
+
+public class CameraController : Behaviour
+{
+    public void SetPlayer(PlayerBrain brain) => throw new NotImplementedException();
+    public void SwitchState(CameraStates state) => throw new NotImplementedException();
+    public void AddTargetInCamera(Unit unit) => throw new NotImplementedException();
+    public void RemoveTargetInCamera(Unit unit) => throw new NotImplementedException();
+}
+
+public class TargetMarker : Behaviour
+{
+    public void SetTarget(Unit unit) => throw new NotImplementedException();
+}
