@@ -41,7 +41,7 @@ public abstract class UiElement
 
     public void Init(SceneObject resource) => throw new NotImplementedException();
 
-    public void Init(SceneObject parent, SceneObject resource) => throw new NotImplementedException();
+    public void Init(SceneObject? parent, SceneObject? resource) => throw new NotImplementedException();
 
     public void Dispose() => throw new NotImplementedException();
 
@@ -51,7 +51,7 @@ public abstract class UiElement
 
     protected virtual void OnInit(SceneObject resource) => throw new NotImplementedException();
 
-    protected virtual void OnInit(SceneObject parent, SceneObject resource) => throw new NotImplementedException();
+    protected virtual void OnInit(SceneObject? parent, SceneObject? resource) => throw new NotImplementedException();
 
     protected virtual void OnDispose() => throw new NotImplementedException();
 
@@ -72,12 +72,12 @@ public abstract class UiWindow : UiElement
 
     public void UpdateVisibility(bool visible) => throw new NotImplementedException();
 
-    protected override void OnInit(SceneObject parent, SceneObject resource) => throw new NotImplementedException();
+    protected override void OnInit(SceneObject? parent, SceneObject? resource) => throw new NotImplementedException();
 }
 
 public abstract class UiScreen : UiWindow
 {
-    public ScreenState ScreenState;
+    protected ScreenState ScreenState;
 
     public ScreenState GetScreenState => ScreenState;
 
@@ -100,7 +100,7 @@ public abstract class UiPopup : UiWindow
 
     public void OnBackButtonClick() => throw new NotImplementedException();
 
-    protected override void OnInit(SceneObject parent, SceneObject resource) => throw new NotImplementedException();
+    protected override void OnInit(SceneObject? parent, SceneObject? resource) => throw new NotImplementedException();
 
     protected override void OnDispose() => throw new NotImplementedException();
 }
@@ -116,25 +116,25 @@ public abstract class UiInformer : Behaviour
 
 public sealed class UiRootInformer : UiInformer
 {
-    internal Transform? Popups;
+    internal SceneObject? Popups;
 }
 
 public sealed class KeyboardController
 {
-    public void ShowKeyboard(string openText, Action<string> onComplete) => throw new NotImplementedException();
+    public void ShowKeyboard(string openText, Action<string>? onComplete) => throw new NotImplementedException();
 }
 
 public sealed class UiManager
 {
-    public UiSettings Settings = new();
+    public UiSettings? Settings { get; } = new();
 
-    public KeyboardController Keyboard => throw new NotImplementedException();
+    public KeyboardController? Keyboard => throw new NotImplementedException();
 
-    public UiRootInformer RootInformer => throw new NotImplementedException();
+    public UiRootInformer? RootInformer => throw new NotImplementedException();
 
     public void TransitionToScreen(ScreenType type) => throw new NotImplementedException();
 
-    public UiPopup ShowPopup(PopupType popupId, object? dataContext = null) => throw new NotImplementedException();
+    public UiPopup ShowPopup(PopupType popupId, object? dataContext) => throw new NotImplementedException();
 
     public UiPanel ShowPanel(PanelType type) => throw new NotImplementedException();
 
@@ -142,7 +142,7 @@ public sealed class UiManager
 
     public UiPanel? GetPanel(PanelType type) => throw new NotImplementedException();
 
-    public UiElement CreateElement<T>(SceneObject root, ResourceType type) where T : UiElement, new() =>
+    public UiElement CreateElement<T>(SceneObject? root, ResourceType type) where T : new() =>
         throw new NotImplementedException();
 }
 
@@ -165,8 +165,11 @@ public sealed class UiSettings
         throw new NotImplementedException();
 }
 
+public enum MessageBackKey { Close, Ok, CloseButton, Ignore }
+
 public sealed class MessageDataArgs
 {
+    public MessageBackKey backKey;
     public string? Header, Message, OkButtonText, closeButtonText;
     public Sprite? icon;
     public Action? onOkButtonClick, onCloseButtonClick;

@@ -13,7 +13,7 @@ public sealed class GetOfferPanel : UiPanel
 
     public override int Type => (int)PanelType.GetOffer;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         base.OnInit(parent, resource);
         _informer = Resource!.GetComponent<GetOfferInformer>()!;
@@ -47,5 +47,5 @@ public sealed class GetOfferPanel : UiPanel
     private void OnVipStatusChanged(Account account, ChangedEventArgument<bool> change) =>
         ChangeButtonVisibility(!change.NewValue);
 
-    private void OnOfferClick(ButtonBase sender) => GameContext.Instance.UiManager.ShowPopup(PopupType.OfferPopup);
+    private void OnOfferClick(ButtonBase sender) => GameContext.Instance.UiManager.ShowPopup(PopupType.OfferPopup, null);
 }

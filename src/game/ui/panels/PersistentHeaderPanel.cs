@@ -26,7 +26,7 @@ public sealed partial class PersistentHeaderPanel : UiPanel
 
     private static UiManager Ui => GameContext.Instance.UiManager;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         base.OnInit(parent, resource);
         _informer = Resource!.GetComponent<PersistentHeaderInformer>()!;
@@ -46,7 +46,7 @@ public sealed partial class PersistentHeaderPanel : UiPanel
             _ => Ui.ShowPopup(PopupType.ShopPopup, new ShopPopupDataArgs(CurrencyType.Points)));
         WriteNameAndLevel();
         _changeNameButton = ButtonWrap.Of(_informer.ChangePlayerNameButton, _ => Rename(Account.PlayerInfo.Name));
-        _vipStatusButton = ButtonWrap.Of(_informer.vipStatusBtn, _ => Ui.ShowPopup(PopupType.OfferPopup));
+        _vipStatusButton = ButtonWrap.Of(_informer.vipStatusBtn, _ => Ui.ShowPopup(PopupType.OfferPopup, null));
 
         var transform = RectTransform!;
         transform.TweenAnchored(new Vector2(transform.AnchoredPosition.X, _informer.HidePosition), 0);
@@ -129,7 +129,7 @@ public sealed partial class PersistentHeaderPanel : UiPanel
     }
 
     /// <summary>Opens the keyboard with a name; a rejected name opens it again with the same handler.</summary>
-    private void Rename(string openText) => Ui.Keyboard.ShowKeyboard(openText, text =>
+    private void Rename(string openText) => Ui.Keyboard!.ShowKeyboard(openText, text =>
     {
         if (string.IsNullOrEmpty(text))
             return;

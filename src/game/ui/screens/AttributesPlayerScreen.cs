@@ -16,7 +16,7 @@ public sealed class AttributesPlayerScreen : UiScreen
 
     public override int Type => (int)ScreenType.None;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         IsVisible = false;
         IsFocused = false;

@@ -32,7 +32,7 @@ public sealed class CharacterViewer : UiElement
     /// <summary>Whether the view is meant to be visible now.</summary>
     public bool IsShown => _show;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         base.OnInit(parent, resource);
         _image = Resource!.GetComponent<Image>();

@@ -30,7 +30,7 @@ public sealed class CustomizePlayerScreen : UiScreen
 
     private static Account Account => GameContext.Instance.Account;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         base.OnInit(parent, resource);
         _informer = Resource!.GetComponent<CustomizePlayerScreenInformer>()!;

@@ -18,7 +18,7 @@ public sealed class LanguageSelectScreen : UiScreen
     /// <summary>The language buttons, in table column order.</summary>
     public IEnumerable<ButtonBase> Buttons => _languageMap.Keys;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         IsVisible = false;
         IsFocused = false;

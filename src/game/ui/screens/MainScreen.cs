@@ -23,7 +23,7 @@ public sealed class MainScreen : UiScreen
 
     private static UiManager Ui => GameContext.Instance.UiManager;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         base.OnInit(parent, resource);
         _informer = Resource!.GetComponent<MainScreenInformer>()!;

@@ -8,7 +8,7 @@ public static class OpenWindows
     /// <summary>True while a popup or the advert card is open.</summary>
     public static bool AnyPopupOrAdvert()
     {
-        var popups = GameContext.Instance.UiManager.RootInformer.Popups;
+        var popups = GameContext.Instance.UiManager.RootInformer?.Popups?.Transform;
         if (popups is null)
             return false;
         // The dim layer is a sibling of the popups and fades out after the last one closed, so only an object

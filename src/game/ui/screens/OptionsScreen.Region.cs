@@ -9,7 +9,7 @@ public sealed partial class OptionsScreen
 {
     public void RegionTabBar_OnTabChanged(int id)
     {
-        var loading = Ui.ShowPopup(PopupType.LoadingPopup);
+        var loading = Ui.ShowPopup(PopupType.LoadingPopup, null);
         NetworkService.Instance.ChangeRegionAndConnectSkippingSembrix((int)RegionChoice.CodeOf(id), () =>
         {
             loading.Dispose();

@@ -60,7 +60,7 @@ public sealed partial class OptionsScreen
                 break;
             case AuthMode.Facebook:
                 User.HideSocialInfoPanels();
-                var loading = Ui.ShowPopup(PopupType.LoadingPopup);
+                var loading = Ui.ShowPopup(PopupType.LoadingPopup, null);
                 SembrixFacebookAuth.Instance.LinkFacebook(() =>
                 {
                     loading.Dispose();
@@ -89,7 +89,7 @@ public sealed partial class OptionsScreen
                 User.ShowLoginPanel();
                 break;
             case AuthMode.Facebook:
-                var loading = Ui.ShowPopup(PopupType.LoadingPopup);
+                var loading = Ui.ShowPopup(PopupType.LoadingPopup, null);
                 SembrixFacebookAuth.Instance.LogOut(() => SignedOut(loading));
                 break;
             default:
@@ -106,7 +106,7 @@ public sealed partial class OptionsScreen
             return;
         }
         User.HideSocialInfoPanels();
-        var loading = Ui.ShowPopup(PopupType.LoadingPopup);
+        var loading = Ui.ShowPopup(PopupType.LoadingPopup, null);
         SembrixFacebookAuth.Instance.UnlinkFacebook(() => SignedOut(loading), () =>
         {
             loading.Dispose();

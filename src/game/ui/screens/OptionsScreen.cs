@@ -42,13 +42,13 @@ public sealed partial class OptionsScreen : UiScreen
 
     private UserInformer User => _informer.UserInformer;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         IsVisible = false;
         IsFocused = false;
         base.OnInit(parent, resource);
         _informer = Resource!.GetComponent<OptionsInformer>()!;
-        _settings = Ui.Settings;
+        _settings = Ui.Settings!;
         _storageService = GameContext.Instance.StorageService;
 
         _qualityLevel = new FlipView();

@@ -17,7 +17,7 @@ public sealed class PlayerScreen : UiScreen
 
     public override int Type => (int)ScreenType.None;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         IsVisible = false;
         IsFocused = false;

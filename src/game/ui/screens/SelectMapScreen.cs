@@ -20,7 +20,7 @@ public sealed class SelectMapScreen : UiScreen
 
     private bool IsPvp => !_informer.pvpModeToggle.IsOn;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         IsVisible = false;
         IsFocused = false;
@@ -53,7 +53,7 @@ public sealed class SelectMapScreen : UiScreen
 
     public void OnButtonBackClick(ButtonBase sender) => Ui.TransitionToScreen(ScreenType.MainMenu);
 
-    public void OnButtonInfoClick(ButtonBase sender) => Ui.ShowPopup(PopupType.GameModeInfoPopup);
+    public void OnButtonInfoClick(ButtonBase sender) => Ui.ShowPopup(PopupType.GameModeInfoPopup, null);
 
     public void PvpModeToggleValueChanged(bool isOn) => _informer.SetGameMode(isOn);
 

@@ -21,7 +21,7 @@ public sealed class SkillsPlayerScreen : UiScreen
 
     public SkillPanel? Panel(int id) => _tabContents.GetValueOrDefault(id);
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         IsVisible = false;
         IsFocused = false;

@@ -38,7 +38,7 @@ public sealed partial class StartScreen
     {
         if (Account.AuthMode != AuthMode.Facebook)
             return;
-        var loading = Ui.ShowPopup(PopupType.LoadingPopup);
+        var loading = Ui.ShowPopup(PopupType.LoadingPopup, null);
         SembrixFacebookAuth.Instance.LogOut(() =>
         {
             loading.Dispose();
@@ -51,7 +51,7 @@ public sealed partial class StartScreen
     {
         if (Account.AuthMode != AuthMode.Facebook)
             return;
-        var loading = Ui.ShowPopup(PopupType.LoadingPopup);
+        var loading = Ui.ShowPopup(PopupType.LoadingPopup, null);
         SembrixFacebookAuth.Instance.UnlinkFacebook(() =>
         {
             loading.Dispose();
@@ -86,6 +86,9 @@ public sealed partial class StartScreen
             Header = Localizator.GetString(_settings.IDPopupErrorHeader),
             Message = Localizator.GetString(_settings.IDConnectionTimeOutMessage),
             hideCloseButton = true,
+
+            // Closing it without its callback would leave the loading popup behind it with nothing to close it.
+            backKey = MessageBackKey.Ok,
             onOkButtonClick = () =>
             {
                 _loadingPopup?.Dispose();

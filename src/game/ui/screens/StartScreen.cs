@@ -26,13 +26,13 @@ public sealed partial class StartScreen : UiScreen
 
     private static UiManager Ui => GameContext.Instance.UiManager;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         IsVisible = false;
         IsFocused = false;
         base.OnInit(parent, resource);
         _informer = Resource!.GetComponent<StartScreenInformer>()!;
-        _settings = Ui.Settings;
+        _settings = Ui.Settings!;
         _buttonPlay = ButtonWrap.Of(_informer.StartBtn, OnPlayClick);
         _buttonLogin = ButtonWrap.Of(_informer.LogInBtn, OnLoginClick);
         _buttonPrivacyPolicy = ButtonWrap.Of(_informer.PrivatePolicyBtn, _ => Links.Open(_settings.PrivacyPolicyURL));
@@ -77,7 +77,7 @@ public sealed partial class StartScreen : UiScreen
     /// <summary>One connection attempt behind a loading popup.</summary>
     public void Connect(bool useFacebook)
     {
-        _loadingPopup = Ui.ShowPopup(PopupType.LoadingPopup);
+        _loadingPopup = Ui.ShowPopup(PopupType.LoadingPopup, null);
         GameContext.Instance.GameController.CommandConnect(useFacebook, OnConnected, OnCommandConnectError);
     }
 

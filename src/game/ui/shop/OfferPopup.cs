@@ -20,7 +20,7 @@ public sealed class OfferPopup : UiPopup
 
     public override int Type => (int)PopupType.OfferPopup;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         base.OnInit(parent, resource);
         _informer = Resource!.GetComponent<OfferPopupInformer>()!;
@@ -32,7 +32,7 @@ public sealed class OfferPopup : UiPopup
         account.VipStatusChanged += OnVipStatusChanged;
         account.VipController.TickTimeLeft += _informer.SetLeftTime;
 
-        var rows = GameContext.Instance.UiManager.Settings.VIPShop;
+        var rows = GameContext.Instance.UiManager.Settings!.VIPShop;
         if (rows.Count < 2)
         {
             LogUtil.DebugLogErrorPrefix(LogPrefix, "VipShop.Count < 2", null);

@@ -15,7 +15,7 @@ public sealed class ShopItem : UiElement
 
     public ShopItemDescription Data => _data;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         base.OnInit(parent, resource);
         _informer = Resource!.GetComponent<ShopItemInformer>()!;
@@ -48,7 +48,7 @@ public sealed class ShopItem : UiElement
     private void OnBuyClick(ButtonBase sender)
     {
         if (_data.IsVip)
-            GameContext.Instance.UiManager.ShowPopup(PopupType.OfferPopup);
+            GameContext.Instance.UiManager.ShowPopup(PopupType.OfferPopup, null);
         else
             GameContext.Instance.Account.BuyItem(_data);
     }

@@ -23,7 +23,7 @@ public sealed class ShopPopup : UiPopup
     /// <summary>The rows made for this opening, in list order.</summary>
     public IReadOnlyList<ShopItem> Items => _shopItems;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         base.OnInit(parent, resource);
         _informer = Resource!.GetComponent<ShopPopupInformer>()!;
@@ -32,7 +32,7 @@ public sealed class ShopPopup : UiPopup
         ShowPoints(account);
         ShowGems(account);
 
-        var rows = GameContext.Instance.UiManager.Settings.Shop;
+        var rows = GameContext.Instance.UiManager.Settings!.Shop;
         _shopItems = new List<ShopItem>(rows.Count);
         _indexPoints = -1;
         var isVip = PlayerNetDataService.IsVIPNow();

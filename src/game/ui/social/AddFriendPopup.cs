@@ -16,7 +16,7 @@ public sealed class AddFriendPopup : UiPopup
 
     public override int Type => (int)PopupType.AddFriendPopup;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         base.OnInit(parent, resource);
         _informer = Resource!.GetComponent<AddFriendInformer>()!;
@@ -43,5 +43,5 @@ public sealed class AddFriendPopup : UiPopup
     }
 
     private void OnInviteClick(ButtonBase sender) =>
-        ShareSheet.Share(GameContext.Instance.UiManager.Settings.GameLinkAndroid, ShareTitle);
+        ShareSheet.Share(GameContext.Instance.UiManager.Settings!.GameLinkAndroid, ShareTitle);
 }

@@ -24,7 +24,7 @@ public sealed class AddFriendResultPopup : UiPopup
         _informer.PlayerName.Text = args.PlayerName;
     }
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         base.OnInit(parent, resource);
         _informer = Resource!.GetComponent<AddFriendResultPopupInformer>()!;

@@ -80,7 +80,7 @@ public sealed partial class FriendHeaderPanel
         }
         _joinGameButton!.Hide();
         _informer.RestrictJoinPanel.SetActive(true);
-        var settings = GameContext.Instance.UiManager.Settings;
+        var settings = GameContext.Instance.UiManager.Settings!;
         _informer.RestrictJoinPanelTextLoc.Key = byLevel ? settings.IDRestrictJoinFriendRoomByLevel
             : inThisRoom ? settings.IDRestrictJoinFriendRoomIsNowInThisRoom
             : players < maximum ? settings.IDRestrictJoinFriendPVPBucket

@@ -32,7 +32,7 @@ public sealed partial class FriendHeaderPanel : UiScreen
         FillOut();
     }
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         base.OnInit(parent, resource);
         FillOut();

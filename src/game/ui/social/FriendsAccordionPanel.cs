@@ -44,7 +44,7 @@ public sealed class FriendsAccordionPanel : UiScreen
         FillOut();
     }
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         base.OnInit(parent, resource);
         FillOut();

@@ -24,7 +24,7 @@ public sealed class SocialAccountInfoPopup : UiPopup
         onLogoutClick = data.OnLogoutClick;
         onUnlinkClick = data.OnUnlinkClick;
         _informer.Name.Text = data.UserName;
-        var settings = GameContext.Instance.UiManager.Settings;
+        var settings = GameContext.Instance.UiManager.Settings!;
         if (data.SocialNetwork == AuthMode.Google)
             _informer.SocialNetwork.Key = settings.IdFromGoogle;
         else if (data.SocialNetwork == AuthMode.Facebook)
@@ -33,7 +33,7 @@ public sealed class SocialAccountInfoPopup : UiPopup
             _informer.Image.Sprite = data.UserIcon;
     }
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         base.OnInit(parent, resource);
         _informer = Resource!.GetComponent<SocialAccountInfoPopupInformer>()!;

@@ -17,7 +17,7 @@ public sealed class SocialNetworkLoginPopup : UiPopup
 
     public void SetData(SocialNetworkLoginDataArgs data) => onChooseMode = data.OnChooseMode;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         base.OnInit(parent, resource);
         _informer = Resource!.GetComponent<SocialNetworkLoginPopupInformer>()!;

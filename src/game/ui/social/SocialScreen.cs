@@ -26,7 +26,7 @@ public sealed class SocialScreen : UiScreen
 
     private static Account Account => GameContext.Instance.Account;
 
-    protected override void OnInit(SceneObject parent, SceneObject resource)
+    protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         IsVisible = false;
         IsFocused = false;
@@ -108,7 +108,7 @@ public sealed class SocialScreen : UiScreen
     }
 
     public void OnAddFriendButtonClick(ButtonBase sender) =>
-        GameContext.Instance.UiManager.ShowPopup(PopupType.AddFriendPopup);
+        GameContext.Instance.UiManager.ShowPopup(PopupType.AddFriendPopup, null);
 
     protected override void OnDispose()
     {
