@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Stage;
+using Tovik.Core;
 using Vorn;
 
 namespace Tovik.Vardelin;
@@ -108,7 +109,7 @@ public sealed partial class DebugPanel
             var ability = row;
             abilitiesButtons.Add(Make(() => getAbilityName(ability), () =>
             {
-                var brain = ArenaController.Instance?.PlayerArenaController?.PlayerBrain;
+                var brain = ArenaController.PlayerArenaController?.PlayerBrain;
                 if (brain is not null && ability.Levels.Length > 0)
                     brain.CommandUseAbility(ability.Levels[0]);
             }));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Stage;
+using Tovik.Core;
 using Vorn.Velto;
 
 namespace Tovik.Vardelin;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Stage.Immediate;
+using Tovik.Core;
 using Vorn;
 
 namespace Tovik.Vardelin;

@@ -1,4 +1,5 @@
 using Stage;
+using Tovik.Core;
 
 namespace Tovik.Vardelin;
 
@@ -11,14 +12,14 @@ public sealed partial class DebugPanel
         var arena = ArenaController.Instance;
         if (!InArena || arena?.Data is not { } data)
             return;
-        foreach (var row in data.MobData)
+        foreach (var row in data.MobData ?? [])
         {
             if (row.AttackSpeed <= 0)
                 continue;
             var mob = row;
             mobsButtons.Add(Make(mob.Name, () => SpawnTestMob(mob)));
         }
-        _mobsPlayerController = arena.PlayerArenaController;
+        _mobsPlayerController = ArenaController.PlayerArenaController;
         mobsButtons.Add(Make(SpawnBrainText, SpawnBrainClick));
         mobsButtons.Add(Make(ManyHealthsText, ManyHealthsClick));
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Stage;
 using Stage.Immediate;
+using Tovik.Core;
 
 namespace Tovik.Vardelin;
 

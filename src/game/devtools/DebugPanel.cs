@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Stage;
+using Tovik.Core;
 using Vorn;
 
 namespace Tovik.Vardelin;

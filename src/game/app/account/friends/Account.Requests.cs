@@ -70,7 +70,7 @@ public sealed partial class Account
 
     private void ShowAddFriendResult(AddFriendResultPopup.ResultState state, string name, string text) =>
         Ui.ShowPopup(PopupType.AddFriendResultPopup,
-            new AddFriendResultPopupArgs { State = state, PlayerName = name, Message = text });
+            new AddFriendResultPopupArgs(state, name, text));
 
     private static UiManager Ui => GameContext.Instance.UiManager;
 }

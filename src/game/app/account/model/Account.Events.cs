@@ -37,7 +37,7 @@ public sealed partial class Account
 
     public event Action<Account, PlayerAttribute, ChangedEventArgument<int>>? AttributeChanged;
 
-    public event Action<Account, HandledEventArgument<FriendData, FriendLine>>? SelectedFriend;
+    public event Action<Account, HandledEventArgument<FriendData?, FriendLine?>>? SelectedFriend;
 
     public event Action<Account, ChangedEventArgument<FriendData?>>? CompleteLoadFriendData;
 
