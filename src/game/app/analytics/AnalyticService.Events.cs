@@ -50,7 +50,7 @@ public sealed partial class AnalyticService
     }
 
     /// <summary>The local player's death; only while a battle runs.</summary>
-    public void EventPlayerDeath(Unit killer, bool isFromImpactOrDriver)
+    public void EventPlayerDeath(Unit? killer, bool isFromImpactOrDriver)
     {
         if (GameContext.State is not BattleArenaGameState battle)
             return;
