@@ -93,6 +93,8 @@ public sealed class UiManager
 
     public UiRootInformer RootInformer => throw new NotImplementedException();
 
+    public UiScreen? CurrentScreen => throw new NotImplementedException();
+
     public void Init() => throw new NotImplementedException();
 
     public void RegisterScreenClass<T>(ScreenType id)
