@@ -69,7 +69,10 @@ public sealed partial class PlayerInfo : DataBase, ISerializable<VeltoStreamSeri
     /// <summary>Puts the ability in its group's slot, deactivating the one it replaces.</summary>
     public void ChangeCurrentAbility(AbilityInfo info)
     {
-        var slot = (int)info.GetData().Group;
+        // An ability whose table row is gone has no group, so no slot to take.
+        if (info.GetData() is not { } data)
+            return;
+        var slot = (int)data.Group;
         _abilitySlots[slot]?.Active(false);
         _abilitySlots[slot] = info;
         info.Active(true);

@@ -10,7 +10,7 @@ namespace Tovik.Vardelin;
 /// </summary>
 public sealed class PlayerUnitData : IUnitData
 {
-    public string? Name { get; set; }
+    public string Name { get; set; } = "";
 
     public int Level { get; set; }
 
@@ -21,7 +21,7 @@ public sealed class PlayerUnitData : IUnitData
     public float AttackSpeed { get; set; }
 
     /// <summary>The main settings' array itself, shared.</summary>
-    public float[] AttackHits { get; set; } = [];
+    public float[]? AttackHits { get; set; } = [];
 
     public float AttackRange { get; set; }
 
@@ -44,7 +44,7 @@ public sealed class PlayerUnitData : IUnitData
     /// <summary>Critical-hit chance in percent.</summary>
     public float CriticalChance { get; set; }
 
-    public IAbilityData[] Abilities { get; set; } = [];
+    public IAbilityData[]? Abilities { get; set; } = [];
 
     public static PlayerUnitData CreateFromInfo(PlayerInfo playerInfo)
     {
@@ -65,7 +65,7 @@ public sealed class PlayerUnitData : IUnitData
         var settings = GameData.Settings;
         var hero = GameData.GetHeroLevelData(playerInfo.LevelIndex + 1);
         Level = playerInfo.LevelIndex + 1;
-        Name = playerInfo.Name;
+        Name = playerInfo.Name ?? "";
         Health = hero.Health + Row(playerInfo.Health).Health;
         var speedRow = Row(playerInfo.Speed);
         Speed = Math.Min(settings.PlayerMaxSpeed, (hero.Speed + speedRow.Speed) * settings.PlayerRunningSpeedCoef);

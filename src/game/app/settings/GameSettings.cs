@@ -59,7 +59,7 @@ public sealed partial class GameSettings
                     return row;
             }
         }
-        return new QualityLevelLocalization();
+        return new QualityLevelLocalization(_currentQualityLevel, "", 1, 1, false);
     }
 
     /// <summary>Stores and saves the level; in a battle it applies at once.</summary>

@@ -23,7 +23,7 @@ public sealed partial class StartService
     public void OnGUI()
     {
         if (_debugPanel != null && _startConfig is { IsDebugPanelEnabled: true })
-            _debugPanel.OnGUI();
+            _debugPanel.DrawPanel();
     }
 
     protected override void OnFocusChanged(bool focused)

@@ -24,7 +24,8 @@ public class BattleArenaGameState : GameStateSoBase
         var informer = SceneObject.FindFirst<ArenaInformer>()
             ?? new SceneObject("ArenaInformer").AddComponent<ArenaInformer>();
         ArenaController = Tovik.Core.ControllerFactory.Create<ArenaController>(informer);
-        ArenaController.Data = (previous as LoadingBattleArenaGameState)?.ArenaData;
+        if ((previous as LoadingBattleArenaGameState)?.ArenaData is { } arena)
+            ArenaController.Data = arena;
         NetworkService.Instance.InitializeWithArenaController(ArenaController);
         ArenaController.MyPlayerCreated += OnLocalPlayerCreated;
         ArenaController.Initialize();

@@ -33,7 +33,7 @@ public class LoadingBattleArenaGameState : GameStateSoBase
         }
         GameContext.Instance.lastFriend = FriendName;
         if (string.IsNullOrEmpty(FriendName))
-            network.JoinRoom(ArenaData?.Name, IsPvP, OnJoined, OnConnectionFailed);
+            network.JoinRoom(ArenaData?.Name ?? "", IsPvP, OnJoined, OnConnectionFailed);
         else
             network.JoinFriendRoom(FriendName, OnJoined, OnConnectionFailed);
     }

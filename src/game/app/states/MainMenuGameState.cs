@@ -64,7 +64,7 @@ public class MainMenuGameState : GameStateSoBase
             Ui?.TransitionToScreen(ScreenType.MainMenu);
             var loading = Ui?.ShowPopup(PopupType.LoadingPopup, null);
             // A failed reconnect leaves the player in the menu all the same; the realtime service reports it.
-            NetworkService.Instance.ChangeRegionAndConnectSkippingSembrix((int)StoredRegion(),
+            NetworkService.Instance.ChangeRegionAndConnectSkippingSembrix(StoredRegion(),
                 () => AfterReconnect(loading), () => AfterReconnect(loading));
         });
     }
