@@ -1,7 +1,6 @@
 using System;
 using Tovik.UI;
 using Tovik.Vardelin;
-using Vorn.Velto.Localization;
 
 namespace Tovik.Core;
 
@@ -51,7 +50,7 @@ public sealed partial class Account
 
     public void OnErrorUpdatePlayerName(string name, int code, string message, Action<string, int, string>? onError)
     {
-        var settings = Ui.Settings;
+        var settings = UiTexts;
         var text = code switch
         {
             1058 or 1065 => settings.IDDuplicateUsernameMessage,
@@ -60,8 +59,8 @@ public sealed partial class Account
         };
         Ui.ShowPopup(PopupType.MessagePopup, new MessageDataArgs
         {
-            Header = Localizator.GetString(settings.IDPopupOopsHeader),
-            Message = Localizator.GetString(text),
+            Header = Localized(settings.IDPopupOopsHeader),
+            Message = Localized(text),
             onOkButtonClick = () => onError?.Invoke(name, code, message),
         });
     }

@@ -3,7 +3,6 @@ using Tovik.UI;
 using Tovik.UI.Screens.InGame;
 using Tovik.Vardelin;
 using Vorn;
-using Vorn.Velto.Localization;
 
 namespace Tovik.Core;
 
@@ -28,7 +27,7 @@ public sealed partial class Account
                 });
             return;
         }
-        var text = Localizator.GetString(Ui.Settings.IdFriendRequestAlreadyFriend);
+        var text = Localized(UiTexts.IdFriendRequestAlreadyFriend);
         onError?.Invoke(name, text);
         ShowAddFriendResult(AddFriendResultPopup.ResultState.Error, name, text);
     }
@@ -48,13 +47,13 @@ public sealed partial class Account
     public void OnAddFriendSuccesCalback(string name)
     {
         ShowAddFriendResult(AddFriendResultPopup.ResultState.Success, name,
-            Localizator.GetString(Ui.Settings.IdFriendRequestSuccessfullySent));
+            Localized(UiTexts.IdFriendRequestSuccessfullySent));
         GetSortingFriends();
     }
 
     public void OnAddFriendErrorCalback(string name, string message) =>
         ShowAddFriendResult(AddFriendResultPopup.ResultState.Error, name,
-            Localizator.GetString(Ui.Settings.IdFriendRequestError));
+            Localized(UiTexts.IdFriendRequestError));
 
     /// <summary>Keeps a private message from a friend; the oldest goes past <see cref="SHOW_CHAT_LINES"/>.</summary>
     public void OnChatMessage(Pair<string, string> message)
@@ -71,6 +70,4 @@ public sealed partial class Account
     private void ShowAddFriendResult(AddFriendResultPopup.ResultState state, string name, string text) =>
         Ui.ShowPopup(PopupType.AddFriendResultPopup,
             new AddFriendResultPopupArgs { State = state, PlayerName = name, Message = text });
-
-    private static UiManager Ui => GameContext.Instance.UiManager;
 }

@@ -2,7 +2,6 @@ using Sembrix;
 using Tovik.UI;
 using Tovik.Vardelin;
 using Vorn;
-using Vorn.Velto.Localization;
 
 namespace Tovik.Core;
 
@@ -67,11 +66,10 @@ public sealed partial class Account
     {
         PlayerNetDataService.RefreshInventory(OnInventoryRefreshed,
             error => LogUtil.DebugLogErrorPrefix(LogPrefix, "OnGetUserInventoryError: " + error.ErrorMessage, null));
-        var ui = GameContext.Instance.UiManager;
-        ui.ShowPopup(PopupType.MessagePopup, new MessageDataArgs
+        Ui.ShowPopup(PopupType.MessagePopup, new MessageDataArgs
         {
-            Header = Localized(ui.Settings.IdPaymentSuccessHeader),
-            Message = Localized(ui.Settings.IdPaymentSuccessMessage),
+            Header = Localized(UiTexts.IdPaymentSuccessHeader),
+            Message = Localized(UiTexts.IdPaymentSuccessMessage),
         });
     }
 
@@ -86,16 +84,11 @@ public sealed partial class Account
 
     public void OnSembrixPurchaseError(string report)
     {
-        var ui = GameContext.Instance.UiManager;
-        ui.ShowPopup(PopupType.MessagePopup, new MessageDataArgs
+        Ui.ShowPopup(PopupType.MessagePopup, new MessageDataArgs
         {
-            Header = Localized(ui.Settings.IdPaymentErrorHeader),
-            Message = Localized(ui.Settings.IdPaymentErrorMessage),
-            icon = ui.Settings.paymentFailedIcon,
+            Header = Localized(UiTexts.IdPaymentErrorHeader),
+            Message = Localized(UiTexts.IdPaymentErrorMessage),
+            icon = UiTexts.paymentFailedIcon,
         });
     }
-
-    private static string Localized(string key) => Localizator.GetString(key);
-
-    private void OpenShop() => GameContext.Instance.UiManager.ShowPopup(PopupType.ShopPopup, null);
 }
