@@ -9,7 +9,7 @@ namespace Tovik.Core
         public static GameContext Instance { get; set; } = null!;
         public Tovik.Core.Account Account = null!;
         public Tovik.UI.GameController GameController = null!;
-        public Tovik.UI.UiManager UiManager = null!;
+        public Tovik.Vardelin.UiManager UiManager = null!;
         public Tovik.Vardelin.IStorageService StorageService = null!;
         public Tovik.Vardelin.StartConfig StartConfig = null!;
         public Tovik.Vardelin.AnalyticService AnalyticService = null!;
@@ -18,8 +18,8 @@ namespace Tovik.Core
     public class GameSettings
     {
         public const string AUTH_MODE = "AUTH_MODE";
-        public Tovik.UI.QualityLevelLocalization GetCurrentSettings() => throw new NotImplementedException();
-        public void ChangeQuality(Tovik.UI.GraphicsQualityLevel level) => throw new NotImplementedException();
+        public Tovik.Vardelin.QualityLevelLocalization GetCurrentSettings() => throw new NotImplementedException();
+        public void ChangeQuality(Tovik.Vardelin.GraphicsQualityLevel level) => throw new NotImplementedException();
     }
 }
 

@@ -9,7 +9,10 @@ namespace Tovik.UI
         public void CommandEnterMainMenu(bool connectScreen, bool onConnectScreenShowReconnectPopup) =>
             throw new NotImplementedException();
     }
+}
 
+namespace Tovik.Vardelin
+{
     public enum GraphicsQualityLevel
     {
         Low = 0,
@@ -90,15 +93,6 @@ namespace Tovik.UI
 
     public class FriendLine
     {
-    }
-}
-
-namespace Tovik.UI.Screens.InGame
-{
-    public struct ChatMessage
-    {
-        public string User;
-        public string Text;
     }
 }
 

@@ -106,8 +106,8 @@ public sealed partial class Account
     public string? GetFriendSembrixIDByName(string name) =>
         _cachedSembrixFriends?.Find(friend => friend.TitleDisplayName == name)?.FriendPlayerId;
 
-    public void SelectFriend(UI.FriendLine line, FriendData data) =>
-        SelectedFriend?.Invoke(this, new HandledEventArgument<FriendData, UI.FriendLine>(data, line));
+    public void SelectFriend(FriendLine line, FriendData data) =>
+        SelectedFriend?.Invoke(this, new HandledEventArgument<FriendData, FriendLine>(data, line));
 
     public void CallCompleteLoadFriendData(FriendData data) =>
         CompleteLoadFriendData?.Invoke(this, ChangedEventArgument<FriendData>.New(null!, data));

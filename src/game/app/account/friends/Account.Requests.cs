@@ -1,5 +1,4 @@
 using System;
-using Tovik.UI;
 using Tovik.UI.Screens.InGame;
 using Tovik.Vardelin;
 using Vorn;
@@ -62,7 +61,7 @@ public sealed partial class Account
             return;
         if (!_messageQueue.TryGetValue(id, out var queue))
             _messageQueue[id] = queue = new();
-        queue.Enqueue(new ChatMessage { User = message.A, Text = message.B });
+        queue.Enqueue(new ChatMessage(message.A, message.B));
         while (queue.Count > SHOW_CHAT_LINES)
             queue.Dequeue();
     }

@@ -1,5 +1,4 @@
 using Sembrix;
-using Tovik.UI;
 using Tovik.Vardelin;
 using Vorn;
 

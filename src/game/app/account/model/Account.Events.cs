@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Tovik.UI;
 using Tovik.Vardelin;
 using Vorn;
 

@@ -1,4 +1,4 @@
-using Tovik.UI;
+using Tovik.Vardelin;
 using Vorn.Velto.Localization;
 
 namespace Tovik.Core;
