@@ -76,12 +76,8 @@ namespace Tovik.Vardelin
         }
     }
 
-    public class AddFriendResultPopupArgs
-    {
-        public AddFriendResultPopup.ResultState State;
-        public string PlayerName = "";
-        public string Message = "";
-    }
+    public sealed record AddFriendResultPopupArgs(AddFriendResultPopup.ResultState State, string PlayerName,
+        string Message);
 
     public class ShopItemDescription
     {

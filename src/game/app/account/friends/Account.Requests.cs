@@ -67,6 +67,5 @@ public sealed partial class Account
     }
 
     private void ShowAddFriendResult(AddFriendResultPopup.ResultState state, string name, string text) =>
-        Ui.ShowPopup(PopupType.AddFriendResultPopup,
-            new AddFriendResultPopupArgs { State = state, PlayerName = name, Message = text });
+        Ui.ShowPopup(PopupType.AddFriendResultPopup, new AddFriendResultPopupArgs(state, name, text));
 }
