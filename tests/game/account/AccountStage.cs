@@ -18,7 +18,7 @@ public sealed class AccountCollection
 /// A clean engine on a manual clock, the real backend on loopback keeping the engine's time, and the game's data
 /// service signed in through a link that can be cut. When it ends no error may have been logged unless expected.
 /// </summary>
-internal sealed class AccountStage : IDisposable
+internal sealed partial class AccountStage : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("vardelin-account-").FullName;
     private readonly ConcurrentQueue<(LogLevel Level, string Text)> _log = new();
