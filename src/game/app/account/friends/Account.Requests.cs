@@ -26,7 +26,7 @@ public sealed partial class Account
                 });
             return;
         }
-        var text = Localized(UiTexts.IdFriendRequestAlreadyFriend);
+        var text = Localized(texts => texts.IdFriendRequestAlreadyFriend);
         onError?.Invoke(name, text);
         ShowAddFriendResult(AddFriendResultPopup.ResultState.Error, name, text);
     }
@@ -46,13 +46,13 @@ public sealed partial class Account
     public void OnAddFriendSuccesCalback(string name)
     {
         ShowAddFriendResult(AddFriendResultPopup.ResultState.Success, name,
-            Localized(UiTexts.IdFriendRequestSuccessfullySent));
+            Localized(texts => texts.IdFriendRequestSuccessfullySent));
         GetSortingFriends();
     }
 
     public void OnAddFriendErrorCalback(string name, string message) =>
         ShowAddFriendResult(AddFriendResultPopup.ResultState.Error, name,
-            Localized(UiTexts.IdFriendRequestError));
+            Localized(texts => texts.IdFriendRequestError));
 
     /// <summary>Keeps a private message from a friend; the oldest goes past <see cref="SHOW_CHAT_LINES"/>.</summary>
     public void OnChatMessage(Pair<string, string> message)
@@ -67,5 +67,5 @@ public sealed partial class Account
     }
 
     private void ShowAddFriendResult(AddFriendResultPopup.ResultState state, string name, string text) =>
-        Ui.ShowPopup(PopupType.AddFriendResultPopup, new AddFriendResultPopupArgs(state, name, text));
+        ShowPopup(PopupType.AddFriendResultPopup, new AddFriendResultPopupArgs(state, name, text));
 }

@@ -65,10 +65,10 @@ public sealed partial class Account
     {
         PlayerNetDataService.RefreshInventory(OnInventoryRefreshed,
             error => LogUtil.DebugLogErrorPrefix(LogPrefix, "OnGetUserInventoryError: " + error.ErrorMessage, null));
-        Ui.ShowPopup(PopupType.MessagePopup, new MessageDataArgs
+        ShowPopup(PopupType.MessagePopup, new MessageDataArgs
         {
-            Header = Localized(UiTexts.IdPaymentSuccessHeader),
-            Message = Localized(UiTexts.IdPaymentSuccessMessage),
+            Header = Localized(texts => texts.IdPaymentSuccessHeader),
+            Message = Localized(texts => texts.IdPaymentSuccessMessage),
         });
     }
 
@@ -83,11 +83,11 @@ public sealed partial class Account
 
     public void OnSembrixPurchaseError(string report)
     {
-        Ui.ShowPopup(PopupType.MessagePopup, new MessageDataArgs
+        ShowPopup(PopupType.MessagePopup, new MessageDataArgs
         {
-            Header = Localized(UiTexts.IdPaymentErrorHeader),
-            Message = Localized(UiTexts.IdPaymentErrorMessage),
-            icon = UiTexts.paymentFailedIcon,
+            Header = Localized(texts => texts.IdPaymentErrorHeader),
+            Message = Localized(texts => texts.IdPaymentErrorMessage),
+            icon = Ui?.Settings?.paymentFailedIcon,
         });
     }
 }

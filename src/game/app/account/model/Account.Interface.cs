@@ -1,16 +1,19 @@
+using System;
 using Tovik.Vardelin;
 using Vorn.Velto.Localization;
 
 namespace Tovik.Core;
 
-// What the account shows: the shop when a purchase falls short, and its popups' texts.
+// What the account shows: the shop when a purchase falls short, and its popups. A run without an interface (a
+// server-side check, a test) shows nothing and goes on.
 public sealed partial class Account
 {
-    private static UiManager Ui => GameContext.Instance.UiManager;
+    private static UiManager? Ui => GameContext.Instance?.UiManager;
 
-    private static UiSettings UiTexts => Ui.Settings!;
+    private static UiElement? ShowPopup(PopupType type, object? args) => Ui?.ShowPopup(type, args);
 
-    private static string Localized(string key) => Localizator.GetString(key);
+    private static string Localized(Func<UiSettings, string> key) =>
+        Ui?.Settings is { } settings ? Localizator.GetString(key(settings)) : "";
 
-    private static void OpenShop() => Ui.ShowPopup(PopupType.ShopPopup, null);
+    private static void OpenShop() => ShowPopup(PopupType.ShopPopup, null);
 }
