@@ -27,6 +27,7 @@ internal sealed partial class AccountStage : IDisposable
     public AccountStage()
     {
         Clock = Engine.ResetForTests();
+        Paths.PersistentData = Path.Combine(_folder, "profile-a");
         PlayerNetDataService.ResetForTests();
         Log.MessageReceivedThreaded += OnLog;
         var options = ServerOptions.Embedded(Path.Combine(_folder, "server"));
@@ -36,7 +37,7 @@ internal sealed partial class AccountStage : IDisposable
         Server = ServerHost.StartAsync(options).GetAwaiter().GetResult();
     }
 
-    public ManualClock Clock { get; }
+    public ManualClock Clock { get; private set; }
 
     public ServerHost Server { get; }
 
