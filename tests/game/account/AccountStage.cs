@@ -59,12 +59,19 @@ internal sealed partial class AccountStage : IDisposable
         PlayerNetDataService.ResetForTests();
         var client = NewClient(Link);
         PlayerNetDataService.Client = client;
+        SignIn(device);
+        return client;
+    }
+
+    /// <summary>A sign-in of the running game with this device, followed by the load, as every connect does.</summary>
+    public void SignIn(string device)
+    {
         var loaded = false;
-        client.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = device, CreateAccount = true },
+        PlayerNetDataService.Client.LoginWithDevice(
+            new LoginWithDeviceRequest { DeviceId = device, CreateAccount = true },
             _ => PlayerNetDataService.LoadData(() => loaded = true, report => Assert.Fail(report)),
             error => Assert.Fail(error.GenerateErrorReport()));
         RunUntil(() => loaded);
-        return client;
     }
 
     /// <summary>Another player, outside the game: a bare client of its own, logged in and named.</summary>
@@ -125,6 +132,7 @@ internal sealed partial class AccountStage : IDisposable
 
     public void Dispose()
     {
+        OnDisposing();
         foreach (var client in _clients)
             client.Dispose();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
@@ -134,6 +142,9 @@ internal sealed partial class AccountStage : IDisposable
         if (!ExpectsErrors)
             Assert.Empty(Errors);
     }
+
+    /// <summary>The game's own clean-up, before the backend goes.</summary>
+    partial void OnDisposing();
 
     private SembrixClient NewClient(HttpMessageHandler? handler)
     {
