@@ -56,10 +56,17 @@ internal sealed partial class AccountStage : IDisposable
     /// </summary>
     public SembrixClient Start(string device)
     {
+        var client = Connect();
+        SignIn(device);
+        return client;
+    }
+
+    /// <summary>A fresh start of the game's data service on a new backend client, not yet signed in.</summary>
+    public SembrixClient Connect()
+    {
         PlayerNetDataService.ResetForTests();
         var client = NewClient(Link);
         PlayerNetDataService.Client = client;
-        SignIn(device);
         return client;
     }
 
