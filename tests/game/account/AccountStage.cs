@@ -108,9 +108,12 @@ internal sealed partial class AccountStage : IDisposable
         return data!;
     }
 
+    /// <summary>One frame of the game; the other players' clients answer with it, whatever the engine has forgotten.</summary>
     public void Frame()
     {
         Engine.Step(Clock, 0.02);
+        foreach (var client in _clients)
+            client.Service();
         Thread.Sleep(1);
     }
 
