@@ -162,11 +162,34 @@ public sealed partial class NetworkService
             return;
         }
 
-        backend.GetRoomTicket(ticket => StartQuorelConnect(name, ticket.Ticket), error =>
+        if (QuorelNetwork.ServerSettings.Port == 0)
         {
-            LogUtil.DebugLogWarningPrefix(LogPrefix, "No room ticket: " + error.GenerateErrorReport(), null);
-            FailPending();
-        });
+            // The backend is the one address a player gives; it tells where the room service listens.
+            backend.GetPorts(ports =>
+            {
+                var region = QuorelNetwork.PreferredRegion;
+                QuorelNetwork.ServerSettings = QuorelNetwork.ServerSettings with
+                {
+                    Host = ports.Host,
+                    Port = ports.RoomPort,
+                    PreferredRegion = region,
+                };
+                RequestTicket(backend, name);
+            }, error => NoTicket(error));
+            return;
+        }
+
+        RequestTicket(backend, name);
+    }
+
+    private void RequestTicket(SembrixClient backend, string name) =>
+        backend.GetRoomTicket(ticket => StartQuorelConnect(name, ticket.Ticket), NoTicket);
+
+    private void NoTicket(SembrixError error)
+    {
+        LogUtil.DebugLogWarningPrefix(LogPrefix, "Cannot enter the room service: " + error.GenerateErrorReport(),
+            null);
+        FailPending();
     }
 
     private void StartQuorelConnect(string name, string ticket)
