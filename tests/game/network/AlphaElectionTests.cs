@@ -108,7 +108,7 @@ public class AlphaElectionTests
         GlobalEventManager.Get.GetEvent<AlfaPlayerChangedEvent>().Subscribe(Add);
         return announced;
 
-        void Add(Pair<int, string?> change) => announced.Add((change.A, change.B));
+        void Add(Pair<int, string> change) => announced.Add((change.A, change.B));
     }
 
     private static void Creates(NetStage stage, string room)

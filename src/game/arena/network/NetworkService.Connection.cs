@@ -82,6 +82,10 @@ public sealed partial class NetworkService
         ConnectToQuorelNetwork();
     }
 
+    /// <summary>The same, with the region as the number the settings store (0 eu, 1 us, 2 asia, 4 none).</summary>
+    public void ChangeRegionAndConnectSkippingSembrix(int region, Action? onConnect, Action? onFailure) =>
+        ChangeRegionAndConnectSkippingSembrix((RegionCode)region, onConnect, onFailure);
+
     /// <summary>The next failure is answered by a quiet reconnect (a social sign-in or an advert is coming).</summary>
     public void HideNextQuorelReconnect() => _hidenReconnect = QuorelNetwork.IsConnected;
 
@@ -100,14 +104,7 @@ public sealed partial class NetworkService
             yield break;
         }
 
-        if (Backend is not { } backend)
-        {
-            LogUtil.DebugLogErrorPrefix(LogPrefix, "No backend is set", null);
-            FailPending();
-            yield break;
-        }
-
-        backend.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = Device.Id, CreateAccount = true },
+        PlayerNetDataService.Client.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = Device.Id, CreateAccount = true },
             _ => OnSembrixLogin(),
             error =>
             {
@@ -155,13 +152,8 @@ public sealed partial class NetworkService
     private void ConnectToQuorelNetwork()
     {
         var name = PlayerNetDataService.GetNetDataString(PlayerNetData.Name) ?? "";
-        if (Backend is not { } backend)
-        {
-            LogUtil.DebugLogErrorPrefix(LogPrefix, "No backend is set", null);
-            FailPending();
-            return;
-        }
-
+        // The player data's client holds the session the sign-in made.
+        var backend = PlayerNetDataService.Client;
         if (QuorelNetwork.ServerSettings.Port == 0)
         {
             // The backend is the one address a player gives; it tells where the room service listens.

@@ -20,6 +20,8 @@ namespace Tovik.Vardelin
 
     public static class PlayerNetDataService
     {
+        public static Sembrix.SembrixClient Client => throw new NotImplementedException();
+
         public static void LoadData(Action onLoaded) => throw new NotImplementedException();
 
         public static string? GetNetDataString(PlayerNetData key) => throw new NotImplementedException();

@@ -178,7 +178,7 @@ namespace Tovik.Vardelin
     {
     }
 
-    public class AlfaPlayerChangedEvent : GlobalEvent<Pair<int, string?>>
+    public class AlfaPlayerChangedEvent : GlobalEvent<Pair<int, string>>
     {
     }
 

@@ -28,9 +28,9 @@ namespace Tovik.Vardelin
 
     public class UnitNetworkService : Behaviour
     {
-        public QuorelView QuorelView => throw new NotImplementedException();
+        public QuorelView? QuorelView => throw new NotImplementedException();
 
-        public Entity Entity => throw new NotImplementedException();
+        public Entity? Entity => throw new NotImplementedException();
     }
 }
 
