@@ -117,7 +117,12 @@ public sealed partial class NetworkService
     private void OnSembrixLogin()
     {
         LogUtil.LogPrefix(LogPrefix, "Sembrix login success");
-        PlayerNetDataService.LoadData(OnNetDataLoaded);
+        // A load that fails would otherwise leave the connect without an outcome.
+        PlayerNetDataService.LoadData(OnNetDataLoaded, report =>
+        {
+            LogUtil.DebugLogWarningPrefix(LogPrefix, "Loading the player data failed: " + report, null);
+            FailPending();
+        });
     }
 
     private void OnNetDataLoaded()

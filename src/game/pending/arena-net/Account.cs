@@ -22,7 +22,7 @@ namespace Tovik.Vardelin
     {
         public static Sembrix.SembrixClient Client => throw new NotImplementedException();
 
-        public static void LoadData(Action onLoaded) => throw new NotImplementedException();
+        public static void LoadData(Action onLoaded, Action<string>? onFailed = null) => throw new NotImplementedException();
 
         public static string? GetNetDataString(PlayerNetData key) => throw new NotImplementedException();
 
