@@ -78,6 +78,8 @@ public class MobSpawnerArea : MobSpawner
         {
             if (mob.Brain is MobBrain { Spawner: { } spawner } && spawner.ViewId == ViewId && mob.Healths.IsAlive)
             {
+                // This client may have subscribed already, when "AddMobRPC" reached it: once is enough.
+                mob.Healths.Dead -= OnMobDeath;
                 mob.Healths.Dead += OnMobDeath;
                 _mobs.Add(mob.SceneObject);
             }
