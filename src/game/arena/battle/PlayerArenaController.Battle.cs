@@ -54,9 +54,10 @@ public partial class PlayerArenaController
         }
     }
 
-    private void ChangeTargetInBattleMode(Unit oldTarget)
+    private void ChangeTargetInBattleMode(Unit? oldTarget)
     {
-        CameraController.RemoveTargetInCamera(oldTarget);
+        if (oldTarget != null)
+            CameraController.RemoveTargetInCamera(oldTarget);
         var target = PlayerBrain.EnemyTarget;
         if (target != null)
             CameraController.AddTargetInCamera(target);

@@ -99,7 +99,7 @@ public class ContactMood : UnitBrain.UnitMood
 public class PlayerBrain : UnitBrain
 {
     public event Action? OnExitFromBattleMode;
-    public event Action<Unit>? OnChangeTargetInBattleMode;
+    public event Action<Unit?>? OnChangeTargetInBattleMode;
     public PlayerInput? PlayerInput { get; set; }
     public UnitMood? Mood => throw new NotImplementedException();
     public Unit? CandidateTarget => throw new NotImplementedException();
