@@ -42,7 +42,7 @@ public partial class MapController : Behaviour
     internal RectTransform? _miniMapRect;
     internal Vector2 _mapSize;
     internal Vector2 _mapCenter;
-    private bool _isSetUp;
+    private ArenaController? _setUpFor;
 
     public MapController()
     {
