@@ -89,7 +89,7 @@ public class MobSpawnerArea : MobSpawner
     }
 
     private MobData? LookUpData() =>
-        _mobData == null ? null : ArenaController.Instance?.Data.GetMobData(_mobData._name);
+        _mobData == null ? null : ArenaController.Instance?.Data?.GetMobData(_mobData._name);
 
     private void SpawnOne()
     {
