@@ -15,8 +15,8 @@ public static class ViewPaths
     /// <summary>The name plate above a unit in the arena.</summary>
     public const string NamePlate = "Prefabs/UI/UnitInfoPanel";
 
-    /// <summary>One row of the scoreboard, in the three looks of its lists.</summary>
-    public const string ScoreRow = "Prefabs/UI/Scoreboard/Row";
+    /// <summary>One row of the scoreboard, in the look of its list: "Together", "Red" or "Green".</summary>
+    public static string ScoreRow(string look) => "Prefabs/UI/Scoreboard/Row" + look;
 
     public static string Screen(ScreenType type) => "Prefabs/UI/Screens/" + type;
 

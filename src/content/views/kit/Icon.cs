@@ -43,4 +43,5 @@ public enum Icon
     Male,
     Female,
     Leaf,
+    Spinner,
 }

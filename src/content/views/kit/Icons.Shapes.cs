@@ -76,6 +76,7 @@ public static partial class Icons
         Icon.Female => p => Min(Ring(p, new(0, 0.22f), 0.4f, 0.09f), Min(Seg(p, new(0, -0.18f), new(0, -0.82f), 0.09f),
             Seg(p, new(-0.28f, -0.52f), new(0.28f, -0.52f), 0.09f))),
         Icon.Leaf => Leaf,
+        Icon.Spinner => p => Max(Ring(p, Vector2.Zero, 0.66f, 0.12f), -Max(p.X, p.Y)),
         _ => p => Circle(p, Vector2.Zero, 0.7f),
     };
 
@@ -127,10 +128,10 @@ public static partial class Icons
 
     private static float Respawn(Vector2 p)
     {
-        var arc = Ring(p, Vector2.Zero, 0.6f, 0.1f);
-        var gap = Max(-p.Y + 0.02f, -p.X);
-        var head = Poly(p, 0.02f, new(0.32f, 0.08f), new(0.92f, 0.08f), new(0.62f, -0.3f));
-        return Min(Cut(arc, -gap), head);
+        // Three quarters of a ring, open at the upper right, with an arrow head where it ends.
+        var arc = Max(Ring(p, Vector2.Zero, 0.58f, 0.11f), -Max(-p.X, -p.Y));
+        var head = Poly(p, 0.02f, new(0.3f, 0.28f), new(0.88f, 0.28f), new(0.58f, -0.1f));
+        return Min(arc, head);
     }
 
     private static float Person(Vector2 p, Vector2 at)
