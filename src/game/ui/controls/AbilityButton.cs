@@ -66,7 +66,7 @@ public sealed class AbilityButton : CooldownButton
     private void OnUnlockedAbility(Account account, HandledEventArgument<List<AbilityInfo>, AbilityInfo> change) =>
         UpdateAbility();
 
-    private void OnSelectedAbility(Account account, HandledEventArgument<AbilityInfo, List<AbilityInfo>> change) =>
+    private void OnSelectedAbility(Account account, HandledEventArgument<AbilityInfo, List<AbilityInfo?>> change) =>
         UpdateAbility();
 
     // An upgrade during the battle changes the cooldown, so it is read again for every start.
@@ -78,7 +78,7 @@ public sealed class AbilityButton : CooldownButton
 
     public void SetNewIcon()
     {
-        var template = _abilityInfo?.GetData().GetAbilityVisualData().IconPrefabUI.LoadFromResources();
+        var template = _abilityInfo?.GetData()?.GetAbilityVisualData()?.IconPrefabUI?.LoadFromResources();
         if (template is null || Resource is null)
             return;
         _currentIconAbility = EngineObject.Clone(template, Resource.Transform);

@@ -11,22 +11,22 @@ public sealed class ScrollButton : Behaviour, IPointerDownHandler
     internal ScrollRectScript? scrollRectScript;
 
     [Authored]
-    internal Side isDownButton;
+    internal Vorn.Side isDownButton;
 
     public void OnPointerDown(PointerEventData data)
     {
         switch (isDownButton)
         {
-            case Side.Top:
+            case Vorn.Side.Top:
                 scrollRectScript?.ButtonUpIsPressed();
                 break;
-            case Side.Right:
+            case Vorn.Side.Right:
                 scrollRectScript?.ButtonRightIsPressed();
                 break;
-            case Side.Bottom:
+            case Vorn.Side.Bottom:
                 scrollRectScript?.ButtonDownIsPressed();
                 break;
-            case Side.Left:
+            case Vorn.Side.Left:
                 scrollRectScript?.ButtonLeftIsPressed();
                 break;
         }

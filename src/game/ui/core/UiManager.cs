@@ -41,14 +41,16 @@ public sealed partial class UiManager
     public UiManager(UiSettings settings) => Settings = settings;
 
     /// <summary>The interface settings asset; many parts of the game read its keys.</summary>
-    public UiSettings? Settings { get; private set; }
+    public UiSettings Settings { get; }
 
     public bool IsInitialized { get; private set; }
 
     /// <summary>The root's component; it survives scene loads and hosts routines that wait across frames.</summary>
     public UiRootInformer? RootInformer { get; private set; }
 
-    public KeyboardController? Keyboard => _keyboardController;
+    /// <summary>The on-screen keyboard service, made by <see cref="Init"/>.</summary>
+    public KeyboardController Keyboard =>
+        _keyboardController ?? throw new InvalidOperationException("The window manager is not initialised.");
 
     public Camera? UiCamera => _camera;
 
@@ -62,7 +64,7 @@ public sealed partial class UiManager
     /// <summary>Builds the root, the configuration maps, the dim layer and the keyboard service.</summary>
     public void Init()
     {
-        var settings = Settings ?? throw new InvalidOperationException("The window manager has no settings.");
+        var settings = Settings;
         _root = SceneObject.Find(NameRoot);
         if (_root is null)
         {
@@ -124,7 +126,6 @@ public sealed partial class UiManager
         _blocker?.Dispose();
         _screens.Clear();
         _currentScreen = null;
-        Settings = null;
         _keyboardController?.Destroy();
         IsInitialized = false;
     }

@@ -18,7 +18,7 @@ public abstract class UiPopup : UiWindow
     protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
         base.OnInit(parent, resource);
-        GameContext.OnBackButtonClick += OnBackButtonClick;
+        GameContext.Instance.OnBackButtonClick += OnBackButtonClick;
     }
 
     public void OnBackButtonClick()
@@ -34,7 +34,7 @@ public abstract class UiPopup : UiWindow
     protected override void OnDispose()
     {
         base.OnDispose();
-        GameContext.OnBackButtonClick -= OnBackButtonClick;
+        GameContext.Instance.OnBackButtonClick -= OnBackButtonClick;
         OnClosePopup?.Invoke((PopupType)Type);
     }
 }

@@ -62,7 +62,7 @@ public sealed class UiSettings : Asset
     public List<PanelConfig> Panels = [];
     public List<ResourceItem> Resources = [];
     public List<ShopItemDescription> Shop = [];
-    public List<ShopItemDescription> VIPShop = [];
+    public List<ShopVIPItemDescription> VIPShop = [];
 
     /// <summary>The text key naming a quality level; "#" and the level's name when no row has it.</summary>
     public string GetQualityLevelLocalizationKey(GraphicsQualityLevel qualityLevel)

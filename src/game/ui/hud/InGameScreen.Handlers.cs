@@ -90,7 +90,7 @@ public sealed partial class InGameScreen
 
     protected override void OnDispose()
     {
-        GameContext.OnBackButtonClick -= OnBackButtonClick;
+        GameContext.Instance.OnBackButtonClick -= OnBackButtonClick;
         _tabBar?.Dispose();
         foreach (var content in _tabContents.Values)
             content.Dispose();

@@ -60,7 +60,7 @@ public sealed partial class InGameScreen : UiScreen
         VisibilityMenus(false);
         if (ArenaController.Instance?.CameraController is { } camera)
             camera.IsTouchFreeLookActive = false;
-        GameContext.OnBackButtonClick += OnBackButtonClick;
+        GameContext.Instance.OnBackButtonClick += OnBackButtonClick;
     }
 
     private static ButtonBase? Wrap(Stage.Interface.Button? widget, ButtonBase.OnButtonDelegate handler)
