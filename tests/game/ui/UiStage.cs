@@ -3,8 +3,11 @@ using Stage;
 using Stage.Interface;
 using Stage.Interface.Testing;
 using Tovik.Core;
+using Tovik.Core.States;
+using Tovik.Core.Storage;
 using Tovik.Vardelin;
 using Vardelin.Content.Views;
+using Vorn.States;
 
 namespace Game.Tests.Ui;
 
@@ -44,7 +47,8 @@ internal sealed class UiStage : IDisposable
         Manager.RegisterPopupClass<LoadingPopup>(PopupType.LoadingPopup);
         Manager.RegisterPopupClass<GameModeInfoPopup>(PopupType.GameModeInfoPopup);
         Manager.RegisterPanelClass<TestPanel>(PanelType.GetOffer);
-        GameContext.Instance = new GameContext { UiManager = Manager, Account = new Account() };
+        _ = new GameContext(new StateMachine<IGameState>(), new Tovik.Core.Account { PlayerInfo = new PlayerInfo() },
+            Manager, new StartConfig(), new StorageService());
         Driver = new InterfaceDriver(Clock);
         Driver.Step();
     }
@@ -69,7 +73,7 @@ internal sealed class UiStage : IDisposable
     /// <summary>One press of the back key, as the start-up service raises it.</summary>
     public void Back()
     {
-        GameContext.CallBackButton();
+        GameContext.Instance.CallBackButton();
         Driver.Step();
     }
 
