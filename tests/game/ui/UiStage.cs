@@ -61,6 +61,8 @@ internal sealed class UiStage : IDisposable
 
     public bool ExpectsErrors { get; set; }
 
+    public IEnumerable<string> LogLines => _log.Select(line => line.Text);
+
     public IEnumerable<string> Errors => _log.Where(line => line.Level >= LogLevel.Error).Select(line => line.Text);
 
     /// <summary>Runs frames for that many seconds of game time.</summary>
