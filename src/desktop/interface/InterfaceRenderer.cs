@@ -72,8 +72,10 @@ sealed partial class InterfaceRenderer : IDisposable
         uint id = texture is not null && Stage.EngineObject.IsAlive(texture)
             ? _textures.Texture(texture).Texture.Id
             : Rlgl.GetTextureIdDefault();
+        // Beginning a new mode starts a draw call on the default texture, so the texture is set again after it.
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(id);
         for (int i = 0; i < vertices.Length; i++)
         {
             // Keep each triangle inside one batch: the library flushes only between whole calls.
@@ -81,6 +83,7 @@ sealed partial class InterfaceRenderer : IDisposable
             {
                 Rlgl.SetTexture(id);
                 Rlgl.Begin(DrawMode.Triangles);
+                Rlgl.SetTexture(id);
             }
             var vertex = vertices[i];
             Rlgl.Color4ub(vertex.Color.R, vertex.Color.G, vertex.Color.B, vertex.Color.A);
