@@ -158,6 +158,10 @@ public sealed class UiSettings
     public string IDAuthGuestModeDialogOk = "", IDAuthGuestModeDialogCancel = "", IDAuthGuestModeDialogMessage = "";
     public string IDRestrictJoinFriendRoomByLevel = "", IDRestrictJoinFriendRoomIsNowInThisRoom = "";
     public string IDRestrictJoinFriendRoomIsFull = "", IDRestrictJoinFriendPVPBucket = "";
+    public List<PopupConfig> Popups = [];
+    public List<ItemConfig> Screens = [];
+    public List<PanelConfig> Panels = [];
+    public List<ResourceItem> Resources = [];
     public List<ShopItemDescription> Shop = [];
     public List<ShopVIPItemDescription> VIPShop = [];
 
@@ -232,6 +236,12 @@ public class AdvancedButton : Button
 {
     public enum AdvancedState { Locked, Normal, Active }
 
+    public InterfaceEvent OnLockedState { get; } = new();
+
+    public InterfaceEvent OnNormalState { get; } = new();
+
+    public InterfaceEvent OnActiveState { get; } = new();
+
     public AdvancedState CurrentAdvancedState { get; set; }
 }
 
@@ -300,3 +310,11 @@ public sealed class ProgressBarDots : Behaviour
     public void ResetProgress(int currentDots, int maximumDots, bool withAnimation) =>
         throw new NotImplementedException();
 }
+
+public record ItemConfig(ScreenType Type, SceneObject? Prefab, bool Cashed);
+
+public record PopupConfig(PopupType Type, SceneObject? Prefab, bool Cashed);
+
+public record PanelConfig(PanelType Type, SceneObject? Prefab, bool Cashed);
+
+public record ResourceItem(ResourceType Type, SceneObject? Prefab, bool Cashed);
