@@ -48,6 +48,9 @@ namespace Tovik.UI.Screens.InGame
 {
     public sealed class PrivateChatController : Behaviour
     {
+        internal Stage.Interface.Label? chatText;
+        internal Stage.Interface.InputField? inputField;
+
         public void Init() => throw new NotImplementedException();
 
         public void Unsubscribe() => throw new NotImplementedException();

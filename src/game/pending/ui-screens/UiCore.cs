@@ -284,10 +284,23 @@ public abstract class FlipViewInformer : UiInformer
 
 public sealed class FlipLocalizationKeyTextViewInformer : FlipViewInformer
 {
+    internal LocalizedGlyphorQuib? _text;
+}
+
+public sealed class TabButtonHelper : Behaviour
+{
+    internal Image? Icon;
+    internal Label? TextButton;
+    internal Color NormalColor = Color.White;
+    internal Color DisabledColor = Color.White;
 }
 
 public sealed class ProgressBar : Behaviour
 {
+    internal Color Color = Color.White;
+    internal Image? ForegroundImage;
+    internal Label? ProgressText;
+
     public int MaxProgress => throw new NotImplementedException();
 
     public void Init(int currentProgress, int maxProgress) => throw new NotImplementedException();
@@ -303,6 +316,10 @@ public sealed class ProgressBar : Behaviour
 
 public sealed class ProgressBarDots : Behaviour
 {
+    internal Color ColorEnable = Color.White;
+    internal Color ColorDisable = new(1, 1, 1, 0.25f);
+    internal Image? Dot;
+
     public void Init(int currentDots, int maximumDots) => throw new NotImplementedException();
 
     public void UpdateProgress(int currentDots) => throw new NotImplementedException();
