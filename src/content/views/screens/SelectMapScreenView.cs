@@ -31,7 +31,7 @@ public static class SelectMapScreenView
 
         ModeSwitch(root, informer);
         var cards = Arenas.Arenas.OnMapChoice.ToArray();
-        var row = Kit.Box(root, "Arenas", Pin.Centre, new Vector2(0, -20),
+        var row = Kit.Box(root, "Arenas", Pin.Centre, new Vector2(0, -46),
             new Vector2((cards.Length * (CardSize.X + CardGap)) - CardGap, CardSize.Y));
         var elements = new List<SelectMapScreenInformer.ArenaElementSetting>();
         for (var i = 0; i < cards.Length; i++)
@@ -55,9 +55,9 @@ public static class SelectMapScreenView
         Kit.Localized(Kit.Text(coop, "", 22, alignment: TextAlignment.MiddleLeft), "id_mode_coop");
         informer.pvpModeToggle = Kit.Switch(bar, "Mode switch", Pin.Centre, Vector2.Zero);
 
-        var locked = Kit.Panel(root, "PvP locked", Pin.Top, new Vector2(-300, Top - 76), new Vector2(200, 64));
+        var locked = Kit.Panel(root, "PvP locked", Pin.Top, new Vector2(-370, Top - 76), new Vector2(220, 64));
         Kit.Icon(locked, "Lock", Icons.Lock, Pin.Left, new Vector2(12, 0), 28, InterfaceTheme.QuietText);
-        var text = Kit.Box(locked, "Text", Pin.Right, new Vector2(-8, 0), new Vector2(148, 56));
+        var text = Kit.Box(locked, "Text", Pin.Right, new Vector2(-8, 0), new Vector2(168, 56));
         informer._pvpLockedPanel = locked.SceneObject;
         informer._pvpLockedText = Kit.Localized(Kit.Text(text, "", 18, InterfaceTheme.QuietText), "id_pvp_locked");
     }

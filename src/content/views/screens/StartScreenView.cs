@@ -14,8 +14,6 @@ public static class StartScreenView
     public static SceneObject Build()
     {
         var root = Kit.Root("StartScreen");
-        var glow = Kit.Box(root, "Glow", Pin.Centre, new Vector2(0, 60), new Vector2(900, 420));
-        Kit.Paint(glow, new Color(0.96f, 0.62f, 0.22f, 0.08f), 210).RaycastTarget = false;
         var title = Kit.Box(root, "Title", Pin.Centre, new Vector2(0, 130), new Vector2(900, 120));
         Kit.Text(title, "Vardelin", 96, InterfaceTheme.Text, TextAlignment.MiddleCenter, true);
         var tagline = Kit.Box(root, "Tagline", Pin.Centre, new Vector2(0, 50), new Vector2(900, 40));
