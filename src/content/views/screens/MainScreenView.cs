@@ -15,9 +15,7 @@ public static class MainScreenView
     {
         var root = Kit.Root("MainScreen");
         var informer = root.SceneObject.AddComponent<MainScreenInformer>();
-        var rail = Kit.Fill(root, "Tabs", 16, 120, 0, HeaderHeight + 16);
-        rail.AnchorMax = new Vector2(0, 1);
-        rail.SizeDelta = new Vector2(TabWidth, rail.SizeDelta.Y);
+        var rail = Kit.Box(root, "Tabs", Pin.TopLeft, new Vector2(16, -HeaderHeight - 16), new Vector2(TabWidth, 336));
         informer.TabBtnPlayer = Tab(rail, "Player tab", "id_tab_player", Icons.Paw, 0);
         informer.TabBtnSocial = Tab(rail, "Social tab", "id_tab_friends", Icons.Friends, 1);
         informer.TabBtnSettings = Tab(rail, "Settings tab", "id_tab_settings", Icons.Settings, 2);

@@ -88,8 +88,9 @@ public static class OptionsView
 
         var login = Kit.Fill(block, "Signed out", 16, 16, 16, 60);
         var hint = Kit.Box(login, "Hint", Pin.Top, Vector2.Zero, new Vector2(340, 120));
-        var hintLabel = Kit.Localized(Kit.Text(hint, "", 20, InterfaceTheme.QuietText), "id_account_hint");
-        hintLabel.TargetText!.Wrap = true;
+        var hintLabel = Kit.Text(hint, "", 20, InterfaceTheme.QuietText);
+        hintLabel.Wrap = true;
+        Kit.Localized(hintLabel, "id_account_hint");
         user.LoginButton = Kit.Button(login, "Sign in", "id_sign_in", Look.Main, Pin.Bottom, Vector2.Zero,
             new Vector2(300, 64), 24);
         user.LoginPanel = login.SceneObject;

@@ -90,8 +90,9 @@ public static class PanelViews
         informer.Btn = Kit.Plain(box, Look.Quiet);
         Kit.Icon(box, "Crown", Icons.Vip, Pin.Left, new Vector2(14, 0), 56);
         var label = Kit.Box(box, "Label", Pin.Right, new Vector2(-12, 0), new Vector2(130, 80));
-        var text = Kit.Localized(Kit.Text(label, "", 22, Kit.Gold, bold: true), "id_get_vip");
-        text.TargetText!.Wrap = true;
+        var text = Kit.Text(label, "", 22, Kit.Gold, bold: true);
+        text.Wrap = true;
+        Kit.Localized(text, "id_get_vip");
         return root.SceneObject;
     }
 }

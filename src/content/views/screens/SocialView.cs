@@ -26,7 +26,7 @@ public static class SocialView
 
         var column = Kit.Fill(root, "Friends", 16, 16, 0, 16);
         column.AnchorMax = new Vector2(0, 1);
-        column.SizeDelta = new Vector2(ListWidth, column.SizeDelta.Y);
+        column.OffsetMax = new Vector2(16 + ListWidth, -16);
         informer.AddFriendButton = Kit.Button(column, "Add friend", "id_add_friend", Look.Main, Pin.TopLeft,
             Vector2.Zero, new Vector2(ListWidth, 56), 22);
         var list = Kit.Fill(column, "List", 0, 0, 0, 68);
