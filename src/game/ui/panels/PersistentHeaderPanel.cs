@@ -45,7 +45,7 @@ public sealed partial class PersistentHeaderPanel : UiPanel
         _goldBuyBtn = ButtonWrap.Of(_informer.GoldBuyBtn,
             _ => Ui.ShowPopup(PopupType.ShopPopup, new ShopPopupDataArgs(CurrencyType.Points)));
         WriteNameAndLevel();
-        _changeNameButton = ButtonWrap.Of(_informer.ChangePlayerNameButton, _ => Rename(Account.PlayerInfo.Name));
+        _changeNameButton = ButtonWrap.Of(_informer.ChangePlayerNameButton, _ => Rename(Account.PlayerInfo.Name ?? ""));
         _vipStatusButton = ButtonWrap.Of(_informer.vipStatusBtn, _ => Ui.ShowPopup(PopupType.OfferPopup, null));
 
         var transform = RectTransform!;
@@ -90,7 +90,7 @@ public sealed partial class PersistentHeaderPanel : UiPanel
         var range = Account.LevelExperienceRange;
         _informer.ExpiriencesProgressBar.Init(info.Experience - range.Min, range.Max - range.Min);
         ShowVipButton(PlayerNetDataService.IsVIPNow());
-        _informer.Avatar.Sprite = Account.PlayerCharacterVisualData.Avatar;
+        _informer.Avatar.Sprite = Account.PlayerCharacterVisualData?.Avatar;
         WriteNameAndLevel();
     }
 
@@ -116,7 +116,7 @@ public sealed partial class PersistentHeaderPanel : UiPanel
     {
         var info = Account.PlayerInfo;
         _informer.PlayerLevelText.Text = "Lvl " + info.Level.ToString(CultureInfo.CurrentCulture);
-        _informer.PlayerNameText.Text = info.Name;
+        _informer.PlayerNameText.Text = info.Name ?? "";
     }
 
     private void ShowVipButton(bool visible) => _informer.vipStatusBtn.SceneObject.SetActive(visible);

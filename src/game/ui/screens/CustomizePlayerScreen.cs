@@ -45,7 +45,7 @@ public sealed class CustomizePlayerScreen : UiScreen
             if (visible)
                 _currentCharacterIndex = i;
             var viewer = new CharacterViewer(rows[i], visible);
-            var view = rows[i].GetVisualData().СharacterPrefabForMenu.LoadFromResources();
+            var view = rows[i].GetVisualData()?.СharacterPrefabForMenu?.LoadFromResources();
             viewer.Init(_informer.CharacterContainer, view!);
             _characterViewers.Add(viewer);
         }
@@ -62,7 +62,8 @@ public sealed class CustomizePlayerScreen : UiScreen
             return;
         var viewer = _characterViewers[_currentCharacterIndex];
         var data = viewer.Data;
-        var visual = data.GetVisualData();
+        if (data.GetVisualData() is not { } visual)
+            return;
         _buyButton!.Hide();
         _informer.LockPanel.SetActive(false);
         _informer.VipInfoPanel.SetActive(false);

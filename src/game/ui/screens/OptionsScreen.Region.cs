@@ -10,7 +10,7 @@ public sealed partial class OptionsScreen
     public void RegionTabBar_OnTabChanged(int id)
     {
         var loading = Ui.ShowPopup(PopupType.LoadingPopup, null);
-        NetworkService.Instance.ChangeRegionAndConnectSkippingSembrix((int)RegionChoice.CodeOf(id), () =>
+        NetworkService.Instance.ChangeRegionAndConnectSkippingSembrix(RegionChoice.CodeOf(id), () =>
         {
             loading.Dispose();
             _storageService.SetInt(REGION_OPTION, id);

@@ -67,9 +67,8 @@ public sealed partial class SkillDetailsPanel : UiElement
     /// <summary>Shows the panel for the shown ability.</summary>
     public void DetermineState()
     {
-        if (_currentAbilityInfo is not { } info || _informer is not { } informer)
+        if (_currentAbilityInfo is not { } info || _informer is not { } informer || info.GetData() is not { } data)
             return;
-        var data = info.GetData();
         _lockButton!.Hide();
         _upgradeButton!.Hide();
         _unlockButton!.Hide();
@@ -80,15 +79,15 @@ public sealed partial class SkillDetailsPanel : UiElement
         var type = _colors.TypeColor(data.Group);
         Extension.RemoveAllChildren(informer.SkillIconAnchor.Transform);
         var visual = data.GetAbilityVisualData();
-        if (visual.IconPrefabUI.LoadFromResources() is { } icon &&
+        if (visual?.IconPrefabUI?.LoadFromResources() is { } icon &&
             EngineObject.Clone(icon, informer.SkillIconAnchor.Transform).GetComponent<Image>() is { } image)
         {
             image.Color = type;
         }
         if (_outline is not null)
             _outline.Color = type;
-        informer.Header.Key = visual.NameLocId;
-        informer.DescriptionText.Key = visual.DescriptionLocId;
+        informer.Header.Key = visual?.NameLocId ?? "";
+        informer.DescriptionText.Key = visual?.DescriptionLocId ?? "";
         ShowParameters(data, info.LevelIndex < 0 ? 0 : info.LevelIndex);
         ShowButtons(info, data);
     }
@@ -98,7 +97,7 @@ public sealed partial class SkillDetailsPanel : UiElement
     {
         if (_currentAbilityInfo is not { } info || _informer is not { } informer)
             return;
-        var max = info.GetData().MaxLevel;
+        var max = info.GetData()?.MaxLevel ?? 0;
         var current = info.LevelIndex + 1;
         informer.LevelProgress.SetParameters(
         [
@@ -164,7 +163,7 @@ public sealed partial class SkillDetailsPanel : UiElement
         }
     }
 
-    private void OnSelectedAbility(Account account, HandledEventArgument<AbilityInfo, List<AbilityInfo>> change)
+    private void OnSelectedAbility(Account account, HandledEventArgument<AbilityInfo, List<AbilityInfo?>> change)
     {
         var chosen = change.Sender;
         if (chosen is null || ReferenceEquals(chosen, _currentAbilityInfo))

@@ -44,9 +44,10 @@ public sealed class SkillItem : UiElement
         _account.UnlockedAbility += OnUnlockedAbility;
         _account.SelectedAbility += OnSelectedAbility;
         _account.LevelChanged += OnLevelChanged;
+        // An ability whose table row is gone shows no dots and no icon.
         var data = AbilityInfo.GetData();
-        _informer!.ProgressBarDots.Init(AbilityInfo.LevelIndex + 1, data.MaxLevel);
-        var icon = data.GetAbilityVisualData().IconPrefabUI.LoadFromResources();
+        _informer!.ProgressBarDots.Init(AbilityInfo.LevelIndex + 1, data?.MaxLevel ?? 0);
+        var icon = data?.GetAbilityVisualData()?.IconPrefabUI?.LoadFromResources();
         if (icon is not null)
             _iconImage = EngineObject.Clone(icon, resource.Transform).GetComponent<Image>();
         _button = ButtonWrap.Of(_informer.Button, _ => _account.SelectAbility(AbilityInfo));
@@ -119,7 +120,7 @@ public sealed class SkillItem : UiElement
     }
 
     private bool IsMine(AbilityInfo? ability) =>
-        ability is not null && ability.Name == AbilityInfo.Name && ability.GetData().Group == _abilitiesGroup;
+        ability is not null && ability.Name == AbilityInfo.Name && ability.GetData()?.Group == _abilitiesGroup;
 
     private void OnUpgradedAbility(Account account, HandledEventArgument<int, AbilityInfo> change)
     {
@@ -133,7 +134,7 @@ public sealed class SkillItem : UiElement
             DetermineState();
     }
 
-    private void OnSelectedAbility(Account account, HandledEventArgument<AbilityInfo, List<AbilityInfo>> change)
+    private void OnSelectedAbility(Account account, HandledEventArgument<AbilityInfo, List<AbilityInfo?>> change)
     {
         if ((change.Context?.Contains(AbilityInfo) ?? false) || change.Sender?.Name == AbilityInfo.Name)
             DetermineState();

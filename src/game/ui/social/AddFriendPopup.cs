@@ -20,7 +20,7 @@ public sealed class AddFriendPopup : UiPopup
     {
         base.OnInit(parent, resource);
         _informer = Resource!.GetComponent<AddFriendInformer>()!;
-        _informer.PlayerName.Text = GameContext.Instance.Account.PlayerInfo.Name;
+        _informer.PlayerName.Text = GameContext.Instance.Account.PlayerInfo.Name ?? "";
         _addFriendButton = ButtonWrap.Of(_informer.AddFriendButton, OnAddFriendClick);
         _inviteFriendButton = ButtonWrap.Of(_informer.InviteFriendsButton, OnInviteClick);
         _closeButton = ButtonWrap.Of(_informer.BtnClose, _ => Dispose());

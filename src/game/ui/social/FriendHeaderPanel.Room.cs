@@ -61,7 +61,7 @@ public sealed partial class FriendHeaderPanel
             roomInformer.Level.Text = roomLevel.ToString(CultureInfo.CurrentCulture) + "+";
         }
         var region = network.GetFriendRegion(friend.Name);
-        roomInformer.Region.Text = (region is >= 0 and <= 2 ? (Region)region : Region.EU).ToString()
+        roomInformer.Region.Text = (region is Quorel.RegionCode.none ? Quorel.RegionCode.eu : region).ToString()
             .ToUpperInvariant();
         var (players, maximum) = network.GetRoomPlayersCount(room);
         roomInformer.Online.Text = players.ToString(CultureInfo.CurrentCulture) + "/" +

@@ -49,7 +49,7 @@ public sealed partial class FriendHeaderPanel : UiScreen
         _account.SelectedFriend += OnSelectedFriendLine;
     }
 
-    public void OnSelectedFriendLine(Account account, HandledEventArgument<FriendData, FriendLine> selection)
+    public void OnSelectedFriendLine(Account account, HandledEventArgument<FriendData?, FriendLine?> selection)
     {
         var previous = _friendData;
         _friendData = selection.Sender;

@@ -157,13 +157,13 @@ public sealed class FriendLine : UiScreen
         account.DeclineFriendRequest(PlayerName, account.GetSortingFriends, () => ShowRequestButtons(true));
     }
 
-    private void OnSelectedFriend(Account account, HandledEventArgument<FriendData, FriendLine> selection)
+    private void OnSelectedFriend(Account account, HandledEventArgument<FriendData?, FriendLine?> selection)
     {
         if (_isSelected && !ReferenceEquals(selection.Context, this))
             Unselect();
     }
 
-    private void OnCompleteLoadFriendData(Account account, ChangedEventArgument<FriendData> change)
+    private void OnCompleteLoadFriendData(Account account, ChangedEventArgument<FriendData?> change)
     {
         if (_informer is null || !ReferenceEquals(change.NewValue, _friendData))
             return;
