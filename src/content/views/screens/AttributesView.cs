@@ -14,7 +14,7 @@ public static class AttributesView
     {
         var root = Kit.Root("AttributesPlayerScreen");
         var informer = root.SceneObject.AddComponent<AttributesPlayerScreenInformer>();
-        informer.Header = BattleHeader(root, "id_tab_attributes");
+        informer.Header = BattleHeader(root, "id_player_tab_attributes");
         var lines = Kit.Box(root, "Attributes", Pin.TopLeft, Vector2.Zero, new Vector2(540, 4 * LineHeight));
         informer.Health = Line(lines, "Health", "id_attribute_health", Icons.Health, 0);
         informer.Defence = Line(lines, "Defence", "id_attribute_defence", Icons.Defence, 1);

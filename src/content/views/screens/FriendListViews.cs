@@ -98,7 +98,7 @@ public static class FriendListViews
         informer.RestrictJoinPanel = restrict.SceneObject;
         var reason = Kit.Text(Kit.Fill(restrict, "Text"), "", 16, InterfaceTheme.QuietText);
         reason.Wrap = true;
-        informer.RestrictJoinPanelTextLoc = Kit.Localized(reason, "id_restrict_full");
+        informer.RestrictJoinPanelTextLoc = Kit.Localized(reason, "id_join_friend_full");
         restrict.SceneObject.SetActive(false);
         room.SceneObject.SetActive(false);
         friend.SceneObject.SetActive(false);

@@ -103,7 +103,7 @@ public static class OptionsView
         user.Name = Kit.Text(name, "", 24, alignment: TextAlignment.MiddleLeft, bold: true);
         var network = Kit.Box(logout, "Network", Pin.TopLeft, new Vector2(104, -48), new Vector2(240, 36));
         user.SocialNetwork = Kit.Localized(Kit.Text(network, "", 18, InterfaceTheme.QuietText,
-            TextAlignment.MiddleLeft), "id_from_network_one");
+            TextAlignment.MiddleLeft), "id_account_from_google");
         user.LogoutButton = Kit.Button(logout, "Log out", "id_log_out", Look.Quiet, Pin.BottomLeft, Vector2.Zero,
             new Vector2(166, 60), 22);
         user.UnlinkButton = Kit.Button(logout, "Unlink", "id_unlink", Look.Danger, Pin.BottomRight, Vector2.Zero,

@@ -62,7 +62,7 @@ public static class SocialPopupViews
             "", 28, InterfaceTheme.Text, TextAlignment.MiddleLeft, true);
         var network = Kit.Box(panel, "Network", Pin.TopLeft, new Vector2(176, -158), new Vector2(340, 36));
         informer.SocialNetwork = Kit.Localized(Kit.Text(network, "", 20, InterfaceTheme.QuietText,
-            TextAlignment.MiddleLeft), "id_from_network_one");
+            TextAlignment.MiddleLeft), "id_account_from_google");
         informer.LogoutButton = Kit.Button(panel, "Log out", "id_log_out", Look.Quiet, Pin.Bottom,
             new Vector2(-130, 32), new Vector2(240, 64), 22);
         informer.UnlinkButton = Kit.Button(panel, "Unlink", "id_unlink", Look.Danger, Pin.Bottom,
