@@ -13,7 +13,7 @@ public class UnitBrain : Behaviour
 {
     public Unit Unit { get; protected set; } = null!;
 
-    public UnitMood? Mood => throw new NotImplementedException();
+    public UnitMood? Mood => null;
 
     public virtual void Think() => throw new NotImplementedException();
 
