@@ -62,10 +62,17 @@ public sealed class CreatureStage
     private static int s_visuals;
 
     /// <summary>Gives the unit a visual made of an object with these components, as a presentation asset does.</summary>
-    public static void Dress(Unit unit, params Type[] components)
+    public static void Dress(Unit unit, params Type[] components) => Dress(unit, null, components);
+
+    public static void Dress(Unit unit, Action<SceneObject>? setUp, params Type[] components)
     {
         var path = "Prefabs/Tests/Visual" + s_visuals++;
-        Assets.Register(path, () => new SceneObject("Visual", components));
+        Assets.Register(path, () =>
+        {
+            var visual = new SceneObject("Visual", components);
+            setUp?.Invoke(visual);
+            return visual;
+        });
         unit.CreateVisually(new CharacterVisualData { _characterPrefab = References.Prefab(path) });
     }
 
