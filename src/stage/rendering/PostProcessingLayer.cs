@@ -1,6 +1,4 @@
-using Stage;
-
-namespace Vardelin.Content.Arenas;
+namespace Stage;
 
 /// <summary>
 /// The arena's post-processing layer: switching it on or off switches the colour grading and vignette pass
