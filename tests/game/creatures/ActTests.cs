@@ -85,6 +85,9 @@ public sealed class ActTests
         first.ApplyImpact(new LifetimeEffect { PrefabID = 1 }, owner);
         second.ApplyImpact(new LifetimeEffect { PrefabID = 1 }, first);
         Assert.Same(owner, Impact.FindUnitOwner(second));
+        EngineObject.Destroy(owner.SceneObject);
+        _stage.Run(0.02f);
+        Assert.Null(Impact.FindUnitOwner(second));
 
         var orphan = new SceneObject("Orphan").AddComponent<Entity>();
         orphan.ApplyImpact(new LifetimeEffect { PrefabID = 1 }, orphan);
