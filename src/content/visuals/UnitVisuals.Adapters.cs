@@ -1,6 +1,7 @@
 using Stage;
 using Tovik.Vardelin;
 using Vardelin.Content.Animals;
+using Vorn.Velto.Animations;
 
 namespace Vardelin.Content.Visuals;
 
@@ -46,12 +47,18 @@ public static partial class UnitVisuals
         adapter._onAttackStartAnimatorParameterSets = ParameterSets.Triggers(AnimalParameters.Attack);
         // The walk of the animal matches its own gaits; the reference is its trot.
         adapter._animationSpeedReference = motion.TrotSpeed;
+        // The idle jobs of the moods table name these states.
         adapter._specialStateSettings =
         [
-            new SpecialStateSetting { StateName = "Rest", OnStateStart = ParameterSets.Flag(AnimalParameters.Resting, true), OnStateEnd = ParameterSets.Flag(AnimalParameters.Resting, false) },
-            new SpecialStateSetting { StateName = AnimalStates.LookAround, OnStateStart = ParameterSets.Triggers(AnimalParameters.LookAround) },
-            new SpecialStateSetting { StateName = AnimalStates.Howl, OnStateStart = ParameterSets.Triggers(AnimalParameters.Howl) },
-            new SpecialStateSetting { StateName = AnimalStates.Eat, OnStateStart = ParameterSets.Triggers(AnimalParameters.Eat) },
+            State(AnimalStates.Rest, ParameterSets.Flag(AnimalParameters.Resting, true),
+                ParameterSets.Flag(AnimalParameters.Resting, false)),
+            State(AnimalStates.LookAround, ParameterSets.Triggers(AnimalParameters.LookAround)),
+            State(AnimalStates.Howl, ParameterSets.Triggers(AnimalParameters.Howl)),
+            State(AnimalStates.Eat, ParameterSets.Triggers(AnimalParameters.Eat)),
         ];
     }
+
+    private static SpecialStateSetting State(string name, AnimatorParametersSet onStart,
+        AnimatorParametersSet? onEnd = null) =>
+        new() { _stateName = name, _onStateStart = onStart, _onStateEnd = onEnd };
 }

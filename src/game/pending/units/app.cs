@@ -64,7 +64,7 @@ namespace Tovik.Vardelin
 
     public class SoundConfig
     {
-        public static SoundConfig Instance => throw new NotImplementedException();
+        public static SoundConfig? Instance => null;
 
         public Sound? MobAttackHitSound => throw new NotImplementedException();
     }

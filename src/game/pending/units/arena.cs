@@ -61,7 +61,7 @@ namespace Tovik.Vardelin
         public float Health { get; set; }
         public float AttackDamage { get; set; }
         public float AttackSpeed { get; set; }
-        public float[] AttackHits { get; set; } = [];
+        public float[]? AttackHits { get; set; } = [];
         public float AttackRange { get; set; }
         public float Defense { get; set; }
         public float Regeneration { get; set; }

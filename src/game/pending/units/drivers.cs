@@ -103,9 +103,15 @@ public class Ability
     public void UpdateCooldown() => throw new NotImplementedException();
 }
 
-public class SpecialStateSetting
+public class SpecialStateSetting : Asset
 {
-    public string StateName = "";
-    public AnimatorParametersSet? OnStateStart;
-    public AnimatorParametersSet? OnStateEnd;
+    [Authored] internal string _stateName = "";
+    [Authored] internal AnimatorParametersSet? _onStateStart;
+    [Authored] internal AnimatorParametersSet? _onStateEnd;
+
+    public string StateName => _stateName;
+
+    public AnimatorParametersSet? OnStateStart => _onStateStart;
+
+    public AnimatorParametersSet? OnStateEnd => _onStateEnd;
 }
