@@ -16,6 +16,9 @@ public static partial class UnitVisuals
     /// <summary>Animals at least this tall at the shoulder sound big.</summary>
     private const float BigShoulder = 0.9f;
 
+    /// <summary>Where the interface registers the plate shown over units.</summary>
+    public const string NamePlatePath = "Prefabs/UI/UnitInfoPanel";
+
     public static SceneObject Battle(Species species, bool player)
     {
         var root = new SceneObject(species.Name + " Visual");
@@ -57,7 +60,17 @@ public static partial class UnitVisuals
         // The player's battle mode slows it near enemies; a bigger body keeps them further off.
         visual._minRadiusForBattleMode = 2f + species.Body.Length;
         visual._maxRadiusForBattleMode = 6f + species.Body.Length * 2f;
-        // needs: the info plate template of the interface (UnitInfoPanel) under the root, at the hit offset.
+        visual._infoPanel = NamePlate(root, shoulder + 0.55f);
+    }
+
+    /// <summary>The interface's name plate over the unit, when the interface has registered one.</summary>
+    private static UnitInfoPanel? NamePlate(SceneObject root, float height)
+    {
+        if (Assets.Load<SceneObject>(NamePlatePath) is not { } template)
+            return null;
+        var plate = EngineObject.Clone(template, root.Transform);
+        plate.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        return plate.GetComponent<UnitInfoPanel>();
     }
 
     private static EffectsField Effects(params VisualEffect[] templates) => new() { _effects = templates };
