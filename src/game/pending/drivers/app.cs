@@ -30,16 +30,20 @@ namespace Tovik.Core
 
     public class GlobalEvent<T>
     {
-        public void Subscribe(Action<T> handler) => throw new NotImplementedException();
+        public void Subscribe(Action<T> handler)
+        {
+        }
 
-        public void Unsubscribe(Action<T> handler) => throw new NotImplementedException();
+        public void Unsubscribe(Action<T> handler)
+        {
+        }
     }
 
     public class GlobalEventManager
     {
-        public static GlobalEventManager Get => throw new NotImplementedException();
+        public static GlobalEventManager Get { get; } = new();
 
-        public T GetEvent<T>() where T : new() => throw new NotImplementedException();
+        public T GetEvent<T>() where T : new() => new();
     }
 
     public class MasterChangedEvent : GlobalEvent<Quorel.QuorelPlayer>;

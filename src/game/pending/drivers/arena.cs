@@ -20,7 +20,9 @@ namespace Tovik.Vardelin
         public static SceneObject CreateVisualChild(QuorelView view, SceneObject template) =>
             throw new NotImplementedException();
 
-        public void CanDestroy() => throw new NotImplementedException();
+        public void CanDestroy()
+        {
+        }
 
         public static SceneObject InstantiateEntity(Vector3 position, Quaternion rotation, int actorNumber,
             string templateName) => throw new NotImplementedException();
@@ -86,7 +88,7 @@ namespace Tovik.Vardelin
 
     public static class GameData
     {
-        public static MainSettings Settings => throw new NotImplementedException();
+        public static MainSettings Settings = new();
 
         public static PlayerAbilityData? GetPlayerAbilityData(string name) => throw new NotImplementedException();
     }
@@ -106,8 +108,7 @@ namespace Tovik.Vardelin
     {
         public float Radius => throw new NotImplementedException();
 
-        public static Vector3? GetPositionInRadius(Vector3 center, float radius) =>
-            throw new NotImplementedException();
+        public static Vector3? GetPositionInRadius(Vector3 center, float radius) => center;
     }
 }
 
