@@ -122,7 +122,7 @@ public sealed class AttackDriverTests
         EngineObject.Destroy(target.SceneObject);
 
         _stage.Run(2.2f);
-        Assert.NotSame(attack, attacker.Driver is { Status: not Vorn.States.StateStatus.Ended } d ? d : null);
+        Assert.True(DriverStage.IsOver(attack));
         Assert.False(attacker.IsDriverLocked);
     }
 }

@@ -41,6 +41,10 @@ public sealed class DriverStage
         return unit;
     }
 
+    /// <summary>Whether a driver that has run is over: ended, or ended and let go by its machine.</summary>
+    public static bool IsOver(Vorn.States.IState driver) =>
+        driver.Status is Vorn.States.StateStatus.Ended or Vorn.States.StateStatus.None;
+
     public static ListBrain Brain(Unit unit) => (ListBrain)unit.Brain!;
 
     /// <summary>Runs whole frames of one fixed step each.</summary>
