@@ -52,6 +52,22 @@ public sealed class SpecialDriverTests
     }
 
     [Fact]
+    public void A_strike_whose_target_dies_between_its_cycles_ends_and_frees_its_lock()
+    {
+        var (attacker, target) = Pair();
+        // One hit per two-step cycle, so the hits spread over ten cycles.
+        var strike = new SpecialAttackDriver { HitTimes = new float[10], Modifier = 1, Duration = 0.04f, Target = target };
+        Array.Fill(strike.HitTimes, 1f);
+        attacker.ApplyDriver(strike, false);
+        _stage.Run(0.1f);
+        target.Healths.Damage(5000, attacker, false, null, null);
+
+        _stage.Run(0.2f);
+        Assert.True(DriverStage.IsOver(strike));
+        Assert.False(attacker.IsDriverLocked);
+    }
+
+    [Fact]
     public void Without_a_duration_the_cycle_is_twice_the_attack_period_and_at_attack_speed_zero_it_ends()
     {
         var (attacker, target) = Pair(attackSpeed: 2);
