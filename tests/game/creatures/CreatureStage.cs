@@ -35,7 +35,7 @@ public sealed class CreatureStage
         public float Health { get; set; } = 100f;
         public float AttackDamage { get; set; } = 10f;
         public float AttackSpeed { get; set; } = 1f;
-        public float[] AttackHits { get; set; } = [0.5f];
+        public float[]? AttackHits { get; set; } = [0.5f];
         public float AttackRange { get; set; } = 2f;
         public float Defense { get; set; }
         public float Regeneration { get; set; } = 0.02f;

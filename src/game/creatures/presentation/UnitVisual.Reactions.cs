@@ -40,8 +40,8 @@ public partial class UnitVisual
         }
         if (_unit!.AnimatorAdapter is { } adapter && adapter.TryPlaySoundForAttackHit())
             return;
-        if (target != null)
-            PlayAt(SoundConfig.Instance.MobAttackHitSound, target.Position);
+        if (target != null && SoundConfig.Instance is { } sounds)
+            PlayAt(sounds.MobAttackHitSound, target.Position);
     }
 
     public void OnHit(Unit? attacker)

@@ -18,7 +18,7 @@ public interface IUnitData
     float AttackSpeed { get; set; }
 
     /// <summary>The hit moments of one basic attack, as fractions of the attack cycle.</summary>
-    float[] AttackHits { get; set; }
+    float[]? AttackHits { get; set; }
 
     float AttackRange { get; set; }
 

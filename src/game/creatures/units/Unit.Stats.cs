@@ -10,7 +10,7 @@ public partial class Unit
     public virtual void ApplyUnitData(IUnitData data)
     {
         AttackHits = data.AttackHits ?? [];
-        AttackSpeedCoefs = data is PlayerUnitData ? GameData.Settings.PlayerAttackSpeedCoefs : [1f];
+        AttackSpeedCoefs = data is PlayerUnitData ? GameData.Settings.PlayerAttackSpeedCoefs ?? [1f] : [1f];
         UpdateParameters(data);
         Radius = data.Radius;
         UpdateAbilities(data);

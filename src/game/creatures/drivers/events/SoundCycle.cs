@@ -20,7 +20,7 @@ public class SoundCycle : Behaviour
             return;
         task.End += (_, _, cancelled) =>
         {
-            if (!cancelled && IsAlive() && GameContext.Instance.State is BattleArenaGameState)
+            if (!cancelled && IsAlive() && Tovik.Core.GameContext.State is BattleArenaGameState)
                 _cycle = SoundUtil.PlayInstance(_cycleSound, Transform.Position);
         };
     }
