@@ -59,7 +59,7 @@ public sealed partial class NetworkService
     private void ReconnectWithPopup()
     {
         var ui = GameContext.Instance.UiManager;
-        var popup = ui.ShowPopup(Tovik.UI.PopupType.LoadingPopup, null);
+        var popup = ui.ShowPopup(PopupType.LoadingPopup, null);
         ReconnectToQuorelNetwork(popup.Dispose, () =>
         {
             popup.Dispose();

@@ -106,15 +106,16 @@ public sealed partial class Account
     public string? GetFriendSembrixIDByName(string name) =>
         _cachedSembrixFriends?.Find(friend => friend.TitleDisplayName == name)?.FriendPlayerId;
 
-    public void SelectFriend(FriendLine line, FriendData data) =>
-        SelectedFriend?.Invoke(this, new HandledEventArgument<FriendData, FriendLine>(data, line));
+    /// <summary>Tells the views which friend is chosen; none clears the choice.</summary>
+    public void SelectFriend(FriendLine? line, FriendData? data) =>
+        SelectedFriend?.Invoke(this, new HandledEventArgument<FriendData?, FriendLine?>(data, line));
 
     public void CallCompleteLoadFriendData(FriendData data) =>
         CompleteLoadFriendData?.Invoke(this, ChangedEventArgument<FriendData>.New(null!, data));
 
     public bool IsFriendInGame(string name) => NetworkService.Instance.IsFriendInRoom(name);
 
-    public void EnterInFriendGame(string name, Action onFailed) =>
+    public void EnterInFriendGame(string name, Action? onFailed) =>
         GameContext.Instance.GameController.EnterFriendRoom(name, onFailed);
 
     private static FriendsGroup GroupOf(FriendData friend) =>
