@@ -10,5 +10,5 @@ namespace Game.Tests.App;
 internal static class ContextStage
 {
     public static GameContext Make(StartConfig? config = null) =>
-        new(new StateMachine<IGameState>(), new Account(), null, config ?? new StartConfig(), new StorageService());
+        new(new StateMachine<IGameState>(), new Tovik.Core.Account(), null, config ?? new StartConfig(), new StorageService());
 }
