@@ -8,8 +8,8 @@ using AnimalBuilder = Vardelin.Content.Animals.Animals;
 namespace Vardelin.Content.Visuals;
 
 /// <summary>
-/// The in-battle look of a unit: the animal, the unit's visual on top, and beside the model the parameters its
-/// adapter writes, which the network carries and a bridge plays on the animal.
+/// The in-battle look of a unit: the animal, and above it the unit's visual and the parameters its adapter writes,
+/// which the network carries and a bridge plays on the animal.
 /// </summary>
 public static partial class UnitVisuals
 {
@@ -26,14 +26,14 @@ public static partial class UnitVisuals
         model.Transform.SetParent(root.Transform, worldPositionStays: false);
         model.AddComponent<ModelEvents>();
 
-        var parameters = Child(root, "Unit Parameters");
-        parameters.AddComponent<Animator>().Controller = UnitParameters.Controller();
+        // The parameters sit on the root, where the network view finds the animator it carries.
+        root.AddComponent<Animator>().Controller = UnitParameters.Controller();
         if (player)
-            PlayerAdapter(parameters, species);
+            PlayerAdapter(root, species);
         else
-            MobAdapter(parameters, species);
-        parameters.AddComponent<QuorelAnimatorView>();
-        parameters.AddComponent<AnimalBridge>()._animal = model.GetComponent<Animator>();
+            MobAdapter(root, species);
+        root.AddComponent<QuorelAnimatorView>();
+        root.AddComponent<AnimalBridge>()._animal = model.GetComponent<Animator>();
 
         Visual(root, species);
         return root;

@@ -30,6 +30,9 @@ public sealed class VisualContentTests
             Assert.NotNull(battle);
             Assert.NotNull(battle.GetComponent<UnitVisual>());
             Assert.NotNull(battle.GetComponentInChildren<AnimatorAdapter>(true));
+            // The network carries the animator on the visual's root: the one the adapter writes.
+            var carried = battle.GetComponent<Quorel.QuorelAnimatorView>()?.Animator;
+            Assert.True(carried is { Controller: { } controller } && controller.Parameters.Any(p => p.Name == "Velocity"));
             Assert.NotNull(record.СharacterPrefabForMenu?.LoadFromResources());
             Assert.StartsWith("ID", record.NameLocalizationId);
         }
