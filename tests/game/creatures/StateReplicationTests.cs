@@ -113,7 +113,7 @@ public sealed class StateReplicationTests : IDisposable
     }
 
     [Fact]
-    public void A_late_joiner_sees_a_corpse_lie_dead_and_no_heal_raises_it()
+    public void A_late_joiner_sees_a_corpse_lie_dead_and_neither_a_heal_nor_an_ended_action_raises_it()
     {
         var pawn = BobsPawn();
         Send(_bob, pawn, Unit.ActualizeStateCall, State(0f));
@@ -124,8 +124,10 @@ public sealed class StateReplicationTests : IDisposable
         Send(_bob, pawn, HealthController.ActualizeHealthCall, 60f, -1, (int)HealthController.HealthMessage.Actualize,
             false);
         Send(_eve, pawn, HealthController.ReviveCall);
+        Send(_bob, pawn, Unit.SpecialDriverStoppedCall);
         _stage.RunFor(300);
         Assert.True(pawn.Healths.IsDead);
+        Assert.IsType<DeadDriver>(pawn.Driver);
 
         Send(_bob, pawn, HealthController.ReviveCall);
         _stage.RunUntil(() => pawn.Healths.IsAlive);
