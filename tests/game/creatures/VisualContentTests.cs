@@ -64,11 +64,24 @@ public sealed class VisualContentTests
         Assert.Equal(key, VisualKeys.KeyOf(new DamageAct { Name = name }, "Act"));
 
     [Fact]
-    public void A_buff_shows_motes_while_it_lasts_on_every_client_that_holds_it()
+    public void A_buffs_motes_follow_the_unit_while_it_lasts_and_stop_when_it_ends()
     {
         var unit = _stage.Spawn();
         unit.ApplyImpact(new ModifySpeedEffect { Name = "SwiftStride", Modifier = 1.3f, PrefabID = 1 }, unit);
         var effect = Assert.Single(unit.GetEffects());
         Assert.IsType<EntityEffectVisualData>(effect.VisualEffectData);
+        _stage.Run(0.04f);
+        var motes = Assert.Single(SceneObject.FindAll<Vorn.Velto.Effects.VisualEffect>(),
+            visual => visual.Argument == effect);
+        Assert.True(motes.IsActive);
+
+        unit.Transform.Position = new Vector3(4f, 0f, 2f);
+        _stage.Run(0.04f);
+        Assert.Equal(4f, motes.Transform.Position.X, 3);
+        Assert.Equal(0.6f, motes.Transform.Position.Y, 3);
+
+        unit.ClearEffects();
+        _stage.Run(0.04f);
+        Assert.False(motes.IsActive);
     }
 }
