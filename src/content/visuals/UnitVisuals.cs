@@ -2,6 +2,7 @@ using Quorel;
 using Stage;
 using Tovik.Vardelin;
 using Vardelin.Content.Animals;
+using Vardelin.Content.Views;
 using Vorn.Velto.Effects;
 using AnimalBuilder = Vardelin.Content.Animals.Animals;
 
@@ -15,9 +16,6 @@ public static partial class UnitVisuals
 {
     /// <summary>Animals at least this tall at the shoulder sound big.</summary>
     private const float BigShoulder = 0.9f;
-
-    /// <summary>Where the interface registers the plate shown over units.</summary>
-    public const string NamePlatePath = "Prefabs/UI/UnitInfoPanel";
 
     public static SceneObject Battle(Species species, bool player)
     {
@@ -66,7 +64,7 @@ public static partial class UnitVisuals
     /// <summary>The interface's name plate over the unit, when the interface has registered one.</summary>
     private static UnitInfoPanel? NamePlate(SceneObject root, float height)
     {
-        if (Assets.Load<SceneObject>(NamePlatePath) is not { } template)
+        if (Assets.Load<SceneObject>(ViewPaths.NamePlate) is not { } template)
             return null;
         var plate = EngineObject.Clone(template, root.Transform);
         plate.Transform.LocalPosition = new Vector3(0f, height, 0f);

@@ -2,6 +2,7 @@ using Stage;
 using Tovik.Vardelin;
 using Vardelin.Content.Animals;
 using Vardelin.Content.Tables;
+using Vardelin.Content.Views;
 using Vardelin.Content.Visuals;
 
 namespace Game.Tests.Creatures;
@@ -11,7 +12,11 @@ public sealed class VisualContentTests
 {
     private readonly CreatureStage _stage = new();
 
-    public VisualContentTests() => Visuals.Register();
+    public VisualContentTests()
+    {
+        InterfaceViews.Register();
+        Visuals.Register();
+    }
 
     private static IEnumerable<string> TableNames(string table) =>
         DataTables.Text(table).Split('\n').Skip(1).Select(line => line.Split(',')[0].Trim())
@@ -44,6 +49,7 @@ public sealed class VisualContentTests
         var unit = _stage.Spawn(new CreatureStage.Stats { Speed = 6f });
         unit.CreateVisually(Assets.Load<CharacterVisualData>(VisualKeys.MobsFolder + "Boar")!);
         Assert.NotNull(unit.Visual);
+        Assert.NotNull(unit.Visual.InfoPanel);
         Assert.IsType<MobAnimatorAdapter>(unit.AnimatorAdapter);
         var animal = unit.VisualRoot!.GetComponentInChildren<AnimalBody>()!.GetComponent<Animator>()!;
 
