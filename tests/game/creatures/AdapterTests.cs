@@ -127,7 +127,8 @@ public sealed class AdapterTests
         animated.SetActive(true);
 
         foreach (var reactor in animated.GetComponent<Animator>()!.GetBehaviours<AnimatorStateReactorBehaviour>())
-            reactor.OnStateUpdate(animated.GetComponent<Animator>()!, new AnimatorStateInfo(0, 0, 0, 0.6f, 1f, 1f, false), 0);
+            reactor.OnStateUpdate(animated.GetComponent<Animator>()!,
+                new AnimatorStateInfo(0, 0, 0, 0.6f, 1f, 1f, false), 0);
         Assert.Equal(reactorsHeard, reactions);
     }
 }

@@ -87,7 +87,8 @@ public sealed class StateReplicationTests : IDisposable
     }
 
     private static byte[] State(float health, params Effect[] effects) =>
-        SerializationUtil.Serialize(new UnitNetworkService.UnitStatePacket { CurrentHealth = health, Effects = effects });
+        SerializationUtil.Serialize(
+            new UnitNetworkService.UnitStatePacket { CurrentHealth = health, Effects = effects });
 
     private void Send(Peer from, Unit pawn, string method, params object?[] args) =>
         Assert.True(from.Client.Call(new RemoteView(pawn.QuorelView!.ViewId), method, RpcTarget.Others, args));

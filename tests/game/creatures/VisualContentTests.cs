@@ -25,7 +25,8 @@ public sealed class VisualContentTests
     [Fact]
     public void Every_character_and_mob_of_the_tables_has_a_record_with_a_battle_and_a_menu_look()
     {
-        var records = TableNames(DataTables.CharacterData).Append("Default").Select(name => VisualKeys.CharactersFolder + name)
+        var records = TableNames(DataTables.CharacterData).Append("Default")
+            .Select(name => VisualKeys.CharactersFolder + name)
             .Concat(TableNames(DataTables.DefaultMobs).Select(name => VisualKeys.MobsFolder + name));
         foreach (var path in records)
         {
@@ -37,7 +38,8 @@ public sealed class VisualContentTests
             Assert.NotNull(battle.GetComponentInChildren<AnimatorAdapter>(true));
             // The network carries the animator on the visual's root: the one the adapter writes.
             var carried = battle.GetComponent<Quorel.QuorelAnimatorView>()?.Animator;
-            Assert.True(carried is { Controller: { } controller } && controller.Parameters.Any(p => p.Name == "Velocity"));
+            Assert.True(carried is { Controller: { } controller }
+                && controller.Parameters.Any(p => p.Name == "Velocity"));
             Assert.NotNull(record.СharacterPrefabForMenu?.LoadFromResources());
             Assert.StartsWith("ID", record.NameLocalizationId);
         }

@@ -7,7 +7,7 @@ namespace Tovik.Vardelin;
 // Parameter writes, logged when the entity asks for it, and the stop smoothing.
 public abstract partial class AnimatorAdapter
 {
-    /// <summary>The smoothing time of the velocity after a stop, and the speed under which it counts as stopped.</summary>
+    /// <summary>The smoothing time of the velocity after a stop, and the speed under which it has stopped.</summary>
     public const float StopSmoothTime = 1f;
     public const float StopThreshold = 0.01f;
 
@@ -77,8 +77,8 @@ public abstract partial class AnimatorAdapter
     {
         if (!_isMovementStoppedMode)
             return;
-        _forwardSpeed = Maths.SmoothDamp(_forwardSpeed, 0f, ref _currentVelocity, StopSmoothTime, float.PositiveInfinity,
-            Time.DeltaTime);
+        _forwardSpeed = Maths.SmoothDamp(_forwardSpeed, 0f, ref _currentVelocity, StopSmoothTime,
+            float.PositiveInfinity, Time.DeltaTime);
         if (System.MathF.Abs(_forwardSpeed) < StopThreshold)
         {
             _isMovementStoppedMode = false;
