@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Vorn;
 using Vorn.Velto.Animations;
@@ -90,6 +91,9 @@ public abstract partial class AnimatorAdapter
     }
 
     // Called only while logging, so that the per-step writes box nothing otherwise.
-    private void Log(object parameter, object value) =>
-        LogUtil.LogPrefix(AdapterLogPrefix, $"{Name}: {parameter} = {value}");
+    private void Log(object parameter, object value)
+    {
+        var text = value is float number ? number.ToString("G7", CultureInfo.InvariantCulture) : value.ToString();
+        LogUtil.LogPrefix(AdapterLogPrefix, Name + ": " + parameter + " = " + text);
+    }
 }
