@@ -88,7 +88,7 @@ public sealed class DriverWireTests
     }
 
     [Fact]
-    public void An_aura_driver_keeps_its_timing_and_applied_flag_so_a_copy_never_applies_twice()
+    public void A_targeted_self_driver_keeps_its_timing_and_seek_settings()
     {
         var aura = new ApplyOnSelfTargetedDriver { Name = "HornSweep", Duration = 1.4f, ApplyTime = 0.6f, SeekAngle = 30 };
         var read = RoundTrip(aura);

@@ -1,0 +1,74 @@
+using Game.Tests.Creatures;
+using Stage;
+using Tovik.Vardelin;
+
+namespace Game.Tests.Drivers;
+
+[Collection("Stage engine")]
+public sealed class MobBrainTests
+{
+    private readonly DriverStage _stage = new();
+    private readonly SceneObject _template = Assets.MakeTemplate(() =>
+        new SceneObject("Mob", typeof(HealthController), typeof(MobBrain), typeof(Unit)));
+
+    private MobBrain SpawnMob(float calmRate = 0, MobSpawner? spawner = null)
+    {
+        var unit = EngineObject.Clone(_template).GetComponent<Unit>()!;
+        unit.ApplyUnitData(new CreatureStage.Stats());
+        var brain = (MobBrain)unit.Brain!;
+        brain.CalmRate = calmRate;
+        brain.Spawner = spawner;
+        _stage.Run(DriverStage.Step);
+        return brain;
+    }
+
+    private static UnitMoodData Moods(params IdleMood.IdleJob[] jobs) => new()
+    {
+        Name = "Test",
+        IdleMood = new IdleMood { MoveChance = 0, IdleJobs = jobs, AngryRange = 10 },
+        AttackMood = new ContactMood(),
+    };
+
+    [Fact]
+    public void A_spawn_area_narrows_the_idle_moods_ranges_to_its_radius()
+    {
+        var area = new SceneObject("Area").AddComponent<MobSpawnerArea>();
+        area._radius = 4;
+        var brain = SpawnMob(spawner: area);
+
+        brain.SetUnitMoodData(Moods());
+
+        var idle = Assert.IsType<IdleMood>(brain.Mood);
+        Assert.Equal((4f, 4f), (idle.AngryRange, idle.IdleRadius));
+        Assert.NotSame(brain.UnitMoodData!.IdleMood, idle);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void An_idle_job_is_played_only_by_a_mob_at_least_as_calm_as_the_job_asks(float calmRate, bool plays)
+    {
+        var brain = SpawnMob(calmRate);
+        brain.SetUnitMoodData(Moods(new IdleMood.IdleJob
+        {
+            Name = "Rest",
+            Chance = 1,
+            CalmRate = 1,
+            Duration = new Vorn.RangeFloat(7, 7),
+        }));
+
+        _stage.Run(0.1f);
+        Assert.Equal(plays, brain.Unit.Driver is IdleDriver);
+    }
+
+    [Fact]
+    public void Switching_the_brain_off_drops_its_mood_and_leaves_the_mob_idling()
+    {
+        var brain = SpawnMob();
+        brain.SetUnitMoodData(Moods());
+        brain.SetUnitMoodData(null);
+
+        Assert.Null(brain.Mood);
+        Assert.IsType<IdleDriver>(brain.Unit.Driver);
+    }
+}
