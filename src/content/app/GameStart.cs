@@ -22,6 +22,9 @@ public static class GameStart
             return;
         _registered = true;
         DataTables.Register();
+        Abilities.AbilityVisuals.Register();
+        Abilities.DriverVisuals.Register();
+        Abilities.BattleCamera.Register();
         AppAssets.Register();
         AppScenes.Register();
     }
