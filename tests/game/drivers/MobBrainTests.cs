@@ -9,7 +9,15 @@ public sealed class MobBrainTests
 {
     private readonly DriverStage _stage = new();
     private readonly SceneObject _template = Assets.MakeTemplate(() =>
-        new SceneObject("Mob", typeof(HealthController), typeof(MobBrain), typeof(Unit)));
+        new SceneObject("Mob", typeof(HealthController), typeof(WatchfulBrain), typeof(Unit)));
+
+    /// <summary>A mob brain whose players are a list, as the arena's would be.</summary>
+    public sealed class WatchfulBrain : MobBrain
+    {
+        public readonly List<Unit> Players = [];
+
+        public override List<Unit> GetAllEnemyUnits() => [.. Players];
+    }
 
     private MobBrain SpawnMob(float calmRate = 0, MobSpawner? spawner = null)
     {
@@ -70,5 +78,26 @@ public sealed class MobBrainTests
 
         Assert.Null(brain.Mood);
         Assert.IsType<IdleDriver>(brain.Unit.Driver);
+    }
+
+    [Fact]
+    public void An_idle_mob_notices_a_player_in_its_angry_range_chases_it_and_gives_up_when_it_leaps_away()
+    {
+        var brain = (WatchfulBrain)SpawnMob();
+        brain.SetUnitMoodData(Moods());
+        var player = _stage.Spawn(position: new Vector3(0, 0, 12));
+        brain.Players.Add(player);
+
+        _stage.Run(1.1f);
+        Assert.IsType<IdleMood>(brain.Mood);
+        player.Transform.Position = new Vector3(0, 0, 8);
+        _stage.Run(1.1f);
+        var chase = Assert.IsType<ContactMood>(brain.Mood);
+        Assert.Same(player, chase.Target);
+        Assert.NotSame(brain.UnitMoodData!.AttackMood, chase);
+
+        player.Transform.Position = new Vector3(0, 0, 30);
+        _stage.Run(0.1f);
+        Assert.IsType<IdleMood>(brain.Mood);
     }
 }
