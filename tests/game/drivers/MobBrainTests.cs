@@ -8,6 +8,8 @@ namespace Game.Tests.Drivers;
 public sealed class MobBrainTests
 {
     private readonly DriverStage _stage = new();
+
+    public MobBrainTests() => DriverStage.Field();
     private readonly SceneObject _template = Assets.MakeTemplate(() =>
         new SceneObject("Mob", typeof(HealthController), typeof(WatchfulBrain), typeof(Unit)));
 

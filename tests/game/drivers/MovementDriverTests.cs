@@ -11,17 +11,7 @@ public sealed class MovementDriverTests
     private readonly SceneObject _walker = Assets.MakeTemplate(() => new SceneObject("Walker",
         typeof(HealthController), typeof(DriverStage.ListBrain), typeof(NavAgent), typeof(Unit)));
 
-    public MovementDriverTests()
-    {
-        // A flat field of 40 m from the origin, at height 0.
-        const int resolution = 33;
-        var data = new TerrainData { HeightmapResolution = resolution, Size = new Vector3(40, 10, 40) };
-        data.SetHeights(new float[resolution, resolution]);
-        var ground = new SceneObject("Ground");
-        ground.AddComponent<Terrain>().TerrainData = data;
-        ground.AddComponent<TerrainCollider>();
-        NavGrid.Build(new NavGridSettings { Terrain = ground.GetComponent<Terrain>() });
-    }
+    public MovementDriverTests() => DriverStage.Field();
 
     private Unit Walker(Vector3 position)
     {
@@ -35,11 +25,11 @@ public sealed class MovementDriverTests
     [Fact]
     public void A_walk_to_a_point_arrives_and_reports_it_each_step_until_replaced()
     {
-        var unit = Walker(new Vector3(10, 0, 10));
+        var unit = Walker(new Vector3(0, 0, -6));
         var reached = 0;
         unit.ApplyDriver(new MovementToPositionDriver
         {
-            TargetPosition = new Vector3(10, 0, 20),
+            TargetPosition = new Vector3(0, 0, 4),
             ReachRadius = 0.5f,
             MaxForwardSpeed = 4,
             Reached = _ => reached++,
@@ -47,7 +37,7 @@ public sealed class MovementDriverTests
 
         var took = _stage.RunUntil(() => reached > 0, 10);
         Assert.InRange(took, 2f, 4f);
-        Assert.True(Vorn.Distance.XZIsLessOrEqual(unit.Position, new Vector3(10, 0, 20), 0.5f));
+        Assert.True(Vorn.Distance.XZIsLessOrEqual(unit.Position, new Vector3(0, 0, 4), 0.5f));
         _stage.Run(0.1f);
         Assert.True(reached > 1);
     }
@@ -55,7 +45,7 @@ public sealed class MovementDriverTests
     [Fact]
     public void A_walk_to_a_point_far_off_the_grid_cannot_reach_it_and_ends()
     {
-        var unit = Walker(new Vector3(10, 0, 10));
+        var unit = Walker(new Vector3(0, 0, -6));
         var failed = 0;
         var walk = new MovementToPositionDriver
         {
@@ -74,8 +64,8 @@ public sealed class MovementDriverTests
     [Fact]
     public void A_chasing_unit_runs_to_its_target_and_attacks_it_on_contact()
     {
-        var unit = Walker(new Vector3(10, 0, 10));
-        var target = _stage.Spawn(new CreatureStage.Stats { Health = 1000 }, new Vector3(10, 0, 22));
+        var unit = Walker(new Vector3(0, 0, -6));
+        var target = _stage.Spawn(new CreatureStage.Stats { Health = 1000 }, new Vector3(0, 0, 6));
         var mood = new ContactMood { ChaseRange = 30 };
         mood.Initialize(target);
         unit.Brain!.SetMood(mood);
@@ -91,8 +81,8 @@ public sealed class MovementDriverTests
     [Fact]
     public void A_chase_whose_target_is_destroyed_ends_without_a_word()
     {
-        var unit = Walker(new Vector3(10, 0, 10));
-        var target = _stage.Spawn(position: new Vector3(10, 0, 20));
+        var unit = Walker(new Vector3(0, 0, -6));
+        var target = _stage.Spawn(position: new Vector3(0, 0, 4));
         var calls = 0;
         var chase = new MovementToUnitDriver
         {
