@@ -107,4 +107,17 @@ public sealed class DriverWireTests
 
         Assert.Throws<IndexOutOfRangeException>(() => DriverStreams.ReadFloats(reader));
     }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void A_strike_received_past_its_last_hit_or_before_its_first_is_refused(int index, bool accepted)
+    {
+        var strike = new SpecialAttackDriver { HitTimes = [0.2f, 0.6f], AttackIndexInCycle = index };
+        if (accepted)
+            Assert.Equal(index, RoundTrip(strike).AttackIndexInCycle);
+        else
+            Assert.Throws<InvalidDataException>(() => RoundTrip(strike));
+    }
 }
