@@ -62,7 +62,7 @@ public sealed class DriverWireTests
             Duration = 1.4f,
             CheckRange = true,
             Impacts = withLists ? [slow] : null,
-            AttackIndexInCycle = 1,
+            AttackIndexInCycle = withLists ? 1 : 0,
             AttackSpeed = 0.7f,
         };
         var attack = new AttackDriver
