@@ -24,6 +24,9 @@ public static class GameStart
         if (Assets.Exists(AppAssets.StartConfig))
             return;
         DataTables.Register();
+        Abilities.AbilityVisuals.Register();
+        Abilities.DriverVisuals.Register();
+        Abilities.BattleCamera.Register();
         AppAssets.Register();
         AppScenes.Register();
         InterfaceViews.Register();
