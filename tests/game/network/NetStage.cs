@@ -1,9 +1,17 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Orvane.App.Controllers;
 using Quorel;
+using Sembrix;
 using Stage;
+using Tovik.Core;
+using Tovik.Core.States;
+using Tovik.Core.Storage;
+using Tovik.Informers.UI;
+using Tovik.UI;
 using Tovik.Vardelin;
 using Vardelin.Server;
+using Vorn.States;
 
 namespace Game.Tests.Network;
 
@@ -26,12 +34,20 @@ internal sealed class NetStage : IDisposable
     private readonly ConcurrentQueue<(LogLevel Level, string Text)> _log = new();
     private readonly List<Peer> _peers = [];
 
-    public NetStage()
+    public const string MenuScene = "Menu";
+
+    private SembrixClient? _backend;
+
+    public NetStage(string minimumVersion = "1.0.0")
     {
         _clock = Engine.ResetForTests();
+        Paths.PersistentData = Path.Combine(_folder, "profile");
+        Directory.CreateDirectory(Paths.PersistentData);
+        PlayerNetDataService.ResetForTests();
         Log.MessageReceivedThreaded += OnLog;
         var options = ServerOptions.Embedded(Path.Combine(_folder, "server"));
         options.Logging = _ => { };
+        options.TitleData = new Dictionary<string, string> { ["MinVersionNumber"] = minimumVersion };
         Server = ServerHost.StartAsync(options).GetAwaiter().GetResult();
         QuorelNetwork.ServerSettings = new ServerSettings { Host = "127.0.0.1", Port = Server.RoomPort };
         QuorelNetwork.RegisterService();
@@ -46,6 +62,54 @@ internal sealed class NetStage : IDisposable
     public IEnumerable<string> Errors => _log.Where(line => line.Level >= LogLevel.Error).Select(line => line.Text);
 
     public IEnumerable<string> LogLines => _log.Select(line => line.Text);
+
+    /// <summary>
+    /// The game as start-up leaves it before signing in: a context with the state templates and a game controller
+    /// (no interface), the backend client the data service and the sign-in share, and an empty menu scene.
+    /// </summary>
+    public GameContext Game(string version = "1.0.0")
+    {
+        Scenes.Register(MenuScene, _ => new SceneObject("Backdrop"));
+        var config = new StartConfig
+        {
+            _versionNumber = version,
+            _startScene = Vardelin.Content.App.AppScenes.Reference(MenuScene),
+            _initializationGameState = new InitializationGameState(),
+            _connectGameState = new ConnectGameState(),
+            _loadingBattleArenaGameState = new LoadingBattleArenaGameState(),
+            _mainMenuGameState = new MainMenuGameState(),
+            _battleArenaGameState = new BattleArenaGameState(),
+            _reconnectBattleArenaGameState = new ReconnectBattleArenaGameState(),
+        };
+        var context = new GameContext(new StateMachine<IGameState>(), new Tovik.Core.Account(), null, config,
+            new StorageService());
+        context.GameController =
+            ControllerFactory.Create<GameController>(new SceneObject("Game").AddComponent<GameInformer>());
+        _backend = new SembrixClient(new SembrixSettings(Server.BackendAddress)).ServiceEveryFrame();
+        PlayerNetDataService.Client = _backend;
+        // The room service's address comes from the backend, as a player's game learns it.
+        QuorelNetwork.ServerSettings = new ServerSettings();
+        return context;
+    }
+
+    /// <summary>Names the account this device signs in with, as an earlier start would have.</summary>
+    public void NameDevice(string name)
+    {
+        using var client = new SembrixClient(new SembrixSettings(Server.BackendAddress));
+        var done = false;
+        client.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = Device.Id, CreateAccount = true },
+            _ => client.UpdateDisplayName(new UpdateDisplayNameRequest { DisplayName = name }, _ => done = true,
+                error => Assert.Fail(error.GenerateErrorReport())),
+            error => Assert.Fail(error.GenerateErrorReport()));
+        RunUntil(() =>
+        {
+            client.Service();
+            return done;
+        });
+    }
+
+    /// <summary>The current application state, as the failure handler reads it.</summary>
+    public static object? State => GameContext.Instance?.SM.State;
 
     /// <summary>The service, made on first use as start-up makes it.</summary>
     public NetworkService Service => NetworkService.Instance;
@@ -151,6 +215,9 @@ internal sealed class NetStage : IDisposable
         Engine.Step(_clock, 0.02);
         foreach (var peer in _peers)
             peer.Dispose();
+        _backend?.Dispose();
+        PlayerNetDataService.ResetForTests();
+        GameContext.Instance = null!;
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Log.MessageReceivedThreaded -= OnLog;
         Directory.Delete(_folder, recursive: true);
