@@ -81,8 +81,9 @@ internal sealed class NetStage : IDisposable
             _battleArenaGameState = new BattleArenaGameState(),
             _reconnectBattleArenaGameState = new ReconnectBattleArenaGameState(),
         };
-        var context = new GameContext(new StateMachine<IGameState>(), new Tovik.Core.Account(), null, config,
-            new StorageService());
+        // A level-1 profile, as the connect state's rebuild of the account leaves a new player.
+        var account = new Tovik.Core.Account { PlayerInfo = new PlayerInfo() };
+        var context = new GameContext(new StateMachine<IGameState>(), account, null, config, new StorageService());
         context.GameController =
             ControllerFactory.Create<GameController>(new SceneObject("Game").AddComponent<GameInformer>());
         _backend = new SembrixClient(new SembrixSettings(Server.BackendAddress)).ServiceEveryFrame();
@@ -133,7 +134,7 @@ internal sealed class NetStage : IDisposable
     {
         var client = new QuorelClient
         {
-            Settings = QuorelNetwork.ServerSettings,
+            Settings = new ServerSettings { Host = "127.0.0.1", Port = Server.RoomPort },
             PreferredRegion = region,
             AuthValues = new AuthenticationValues(name, Server.Tickets.Issue("account-" + name, name)),
             Mapper = StageValueMapper.Instance,
@@ -225,7 +226,8 @@ internal sealed class NetStage : IDisposable
             Assert.True(!Errors.Any(), string.Join("\n", Errors));
     }
 
-    private void OnLog(string message, string stackTrace, LogLevel level) => _log.Enqueue((level, message));
+    private void OnLog(string message, string stackTrace, LogLevel level) =>
+        _log.Enqueue((level, stackTrace.Length == 0 ? message : message + "\n" + stackTrace));
 }
 
 /// <summary>Another player's bare client, with the raised events it received.</summary>
