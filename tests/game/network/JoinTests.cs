@@ -11,7 +11,7 @@ public class JoinTests
     {
         using var stage = new NetStage();
         stage.Game();
-        Connected(stage);
+        stage.SignIn();
         var events = new List<string>();
         GlobalEventManager.Get.GetEvent<RoomJoinedEvent>().Subscribe(OnJoined);
         try
@@ -50,7 +50,7 @@ public class JoinTests
         stage.InRoom("Eve", "pvp1", NetworkService.CreateRoomOptions("Forest", 1));
         stage.InRoom("Ivo", "pve", NetworkService.CreateRoomOptions("Meadow", -1));
         stage.InRoom("Uma", "pvp0", NetworkService.CreateRoomOptions("Forest", 0));
-        Connected(stage);
+        stage.SignIn();
         stage.RunUntil(() => QuorelNetwork.GetRoomList().Count == 3);
 
         string? joined = null;
@@ -65,7 +65,7 @@ public class JoinTests
         using var stage = new NetStage();
         stage.Game();
         var eve = stage.InRoom("Eve", "r", NetworkService.CreateRoomOptions("Meadow", -1));
-        Connected(stage);
+        stage.SignIn();
         stage.RunUntil(() => QuorelNetwork.GetRoomList().Count == 1);
         string? joined = null;
         stage.Service.JoinRoom("Meadow", false, room => joined = room.Name, () => joined = "failed");
@@ -94,7 +94,7 @@ public class JoinTests
         using var stage = new NetStage();
         stage.Game();
         stage.InRoom("Ann", "a1", NetworkService.CreateRoomOptions("Meadow", -1), RegionCode.asia);
-        Connected(stage);
+        stage.SignIn();
         var sides = stage.Service.QuorelSupportClient;
         sides.FindFriendsList = ["Ann"];
         stage.RunUntil(() => sides.Clients.All(client => client.Client.InLobby));
@@ -116,19 +116,12 @@ public class JoinTests
     {
         using var stage = new NetStage { ExpectsErrors = true };
         stage.Game();
-        Connected(stage);
+        stage.SignIn();
         var failed = 0;
         stage.Service.JoinFriendRoom("Nobody", _ => { }, () => failed++);
         stage.RunUntil(() => failed == 1);
         Assert.Contains(stage.Errors, line => line.Contains("Friend not found or he is not in room",
             StringComparison.Ordinal));
         Assert.False(QuorelNetwork.InRoom);
-    }
-
-    private static void Connected(NetStage stage)
-    {
-        var ok = false;
-        stage.Service.Connect(() => ok = true, () => Assert.Fail("The connect failed"), false, 0);
-        stage.RunUntil(() => ok);
     }
 }

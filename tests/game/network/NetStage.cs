@@ -4,6 +4,7 @@ using Orvane.App.Controllers;
 using Quorel;
 using Sembrix;
 using Stage;
+using Tovik;
 using Tovik.Core;
 using Tovik.Core.States;
 using Tovik.Core.Storage;
@@ -44,6 +45,7 @@ internal sealed class NetStage : IDisposable
         Paths.PersistentData = Path.Combine(_folder, "profile");
         Directory.CreateDirectory(Paths.PersistentData);
         PlayerNetDataService.ResetForTests();
+        ForgetBattle();
         Log.MessageReceivedThreaded += OnLog;
         var options = ServerOptions.Embedded(Path.Combine(_folder, "server"));
         options.Logging = _ => { };
@@ -93,6 +95,14 @@ internal sealed class NetStage : IDisposable
         return context;
     }
 
+    /// <summary>Signs in and connects through the service, as the connect state does, and waits for its success.</summary>
+    public void SignIn()
+    {
+        var ok = false;
+        Service.Connect(() => ok = true, () => Assert.Fail("The connect failed"), false, 0);
+        RunUntil(() => ok);
+    }
+
     /// <summary>Names the account this device signs in with, as an earlier start would have.</summary>
     public void NameDevice(string name)
     {
@@ -108,6 +118,18 @@ internal sealed class NetStage : IDisposable
             return done;
         });
     }
+
+    /// <summary>
+    /// A battle controller for the room the main client is in, as the battle state makes one when the arena
+    /// has loaded (without starting it: no player is spawned).
+    /// </summary>
+    public static ArenaController Battle() =>
+        ControllerFactory.Create<ArenaController>(new SceneObject("Arena").AddComponent<Tovik.Informers.ArenaInformer>());
+
+    /// <summary>The game keeps the last battle for good; each stage starts without one.</summary>
+    private static void ForgetBattle() =>
+        typeof(ArenaController).GetProperty(nameof(ArenaController.Instance))!.GetSetMethod(nonPublic: true)!
+            .Invoke(null, [null]);
 
     /// <summary>The current application state, as the failure handler reads it.</summary>
     public static object? State => GameContext.Instance?.SM.State;
@@ -219,6 +241,7 @@ internal sealed class NetStage : IDisposable
         _backend?.Dispose();
         PlayerNetDataService.ResetForTests();
         GameContext.Instance = null!;
+        ForgetBattle();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Log.MessageReceivedThreaded -= OnLog;
         Directory.Delete(_folder, recursive: true);
