@@ -200,6 +200,9 @@ internal sealed class NetStage : IDisposable
         }
     }
 
+    /// <summary>Stops the server, as a lost network or a shut-down service would.</summary>
+    public void StopServer() => Server.StopAsync().GetAwaiter().GetResult();
+
     /// <summary>Pumps only the other players for a while: the engine's clock stands still.</summary>
     public void PumpPeers(int milliseconds)
     {
