@@ -60,6 +60,22 @@ public class JoinTests
     }
 
     [Fact]
+    public void A_debug_room_name_sends_every_join_to_that_one_room()
+    {
+        using var stage = new NetStage();
+        stage.Game().StartConfig._debugQuorelRoomName = "x";
+        stage.SignIn();
+        Room? joined = null;
+        stage.Service.JoinRoom("Meadow", pvpMode: true, room => joined = room, () => Assert.Fail("The join failed"));
+        stage.RunUntil(() => joined is not null);
+
+        Assert.Equal("DebugRoom_x", joined!.Name);
+        Assert.Equal(["arenaName", "pvpMode"], joined.PropertiesListedInLobby);
+        Assert.Equal(false, joined.CustomProperties["pvpMode"]);
+        Assert.Null(joined.CustomProperties["pvpGroup"]);
+    }
+
+    [Fact]
     public void When_the_master_leaves_the_next_one_is_told_it_is_master_now()
     {
         using var stage = new NetStage();
