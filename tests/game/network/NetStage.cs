@@ -61,6 +61,9 @@ internal sealed class NetStage : IDisposable
 
     public bool ExpectsErrors { get; set; }
 
+    /// <summary>Runs first when the stage ends, for a test's own clean-up.</summary>
+    public event Action? Ending;
+
     public IEnumerable<string> Errors => _log.Where(line => line.Level >= LogLevel.Error).Select(line => line.Text);
 
     public IEnumerable<string> LogLines => _log.Select(line => line.Text);
@@ -226,6 +229,7 @@ internal sealed class NetStage : IDisposable
 
     public void Dispose()
     {
+        Ending?.Invoke();
         if (NetworkService.IsInstantiated)
         {
             NetworkService.Instance.QuorelSupportClient.Shutdown();
