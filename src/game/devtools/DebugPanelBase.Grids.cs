@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Stage;
 using Stage.Immediate;
+using Tovik.Core;
 using Vorn;
 using Vorn.Velto;
 

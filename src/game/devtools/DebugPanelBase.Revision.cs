@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Tovik.Core;
 using Vorn;
 using Vorn.Velto;
 

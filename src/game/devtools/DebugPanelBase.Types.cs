@@ -1,4 +1,5 @@
 using System;
+using Tovik.Core;
 
 namespace Tovik.Vardelin;
 

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Stage;
 using Stage.Immediate;
+using Tovik.Core;
 using Vorn;
 using Vorn.Velto;
 

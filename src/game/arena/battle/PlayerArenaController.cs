@@ -69,7 +69,7 @@ public partial class PlayerArenaController : ControllerBase<PlayerArenaInformer>
         PlayerHealths = unit.Healths;
         PlayerBrain = (PlayerBrain)unit.Brain!;
         PlayerBrain.PlayerInput = PlayerInput;
-        CameraController = VeltoUtil.Clone(GameContext.Config.CameraController);
+        CameraController = VeltoUtil.Clone(GameContext.Config.СameraController);
         unit.ApplyDriver(new PlayerInputDriver(), false);
         PlayerBrain.OnExitFromBattleMode += ExitFromBattleMode;
         PlayerBrain.OnChangeTargetInBattleMode += ChangeTargetInBattleMode;
@@ -87,7 +87,7 @@ public partial class PlayerArenaController : ControllerBase<PlayerArenaInformer>
     /// <summary>Lets the camera follow the player once the unit's visual exists.</summary>
     public void FinalizeInitialize() => CameraController.SetPlayer(PlayerBrain);
 
-    protected override void OnDestroy()
+    public override void OnDestroy()
     {
         _respawnTween?.Kill();
         _respawnTween = null;

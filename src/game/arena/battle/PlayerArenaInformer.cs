@@ -45,7 +45,7 @@ public class PlayerArenaInformer : Behaviour, IInformer
     }
 
     /// <summary>Shows the number of a damage that the local player took or dealt; others' hits show nothing.</summary>
-    public void OnDamageUnit(Unit hitter, Unit target, float damage, bool isCritical)
+    public void OnDamageUnit(Unit? hitter, Unit target, float damage, bool isCritical)
     {
         var player = Controller?.Player;
         if (player == null)

@@ -82,7 +82,7 @@ public static partial class GameData
         private void ReadDriver(IAbilityData record, string text)
         {
             _values.AllProperties.Clear();
-            record.Driver = _zuq.ReadObject<SpecialDriver>(_values, text);
+            record.Driver = _zuq.ReadObject<SpecialDriver>(_values, text) ?? record.Driver;
             _parameters[record] = [.. _values.AllProperties];
         }
 

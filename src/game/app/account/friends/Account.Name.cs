@@ -1,0 +1,76 @@
+using System;
+using Tovik.UI;
+using Tovik.Vardelin;
+using Vorn.Velto.Localization;
+
+namespace Tovik.Core;
+
+// Renaming the player: the backend name first, then the realtime connection, which knows players by name.
+public sealed partial class Account
+{
+    /// <summary>3 to 15 letters or digits, of any script.</summary>
+    public static bool ValidatePlayerName(string name)
+    {
+        if (string.IsNullOrEmpty(name) || name.Length < 3 || name.Length > 15)
+            return false;
+        foreach (var character in name)
+        {
+            if (!char.IsLetterOrDigit(character))
+                return false;
+        }
+        return true;
+    }
+
+    public void UpdatePlayerName(string newName, Action<string>? onSuccess, Action<string, int, string>? onError)
+    {
+        if (newName == PlayerInfo.Name)
+            return;
+        if (!ValidatePlayerName(newName))
+        {
+            OnErrorUpdatePlayerName(newName, 1222, "", onError);
+            return;
+        }
+        PlayerNetDataService.UpdateDisplayName(newName, name =>
+        {
+            var loading = Ui.ShowPopup(PopupType.LoadingPopup, null);
+            NetworkService.Instance.ReconnectToQuorelNetwork(() =>
+            {
+                loading.Dispose();
+                onSuccess?.Invoke(name);
+                OnSuccessUpdatePlayerName(name);
+            }, () =>
+            {
+                loading.Dispose();
+                onSuccess?.Invoke(name);
+                OnSuccessUpdatePlayerName(name);
+                NetworkService.Instance.DisconnectFromQuorelNetwork();
+                GameContext.Instance.GameController.CommandEnterMainMenu(true, true);
+            });
+        }, (name, code, message) => OnErrorUpdatePlayerName(name, code, message, onError));
+    }
+
+    public void OnErrorUpdatePlayerName(string name, int code, string message, Action<string, int, string>? onError)
+    {
+        var settings = Ui.Settings;
+        var text = code switch
+        {
+            1058 or 1065 => settings.IDDuplicateUsernameMessage,
+            1222 => settings.IDInvalidUsernameMessage,
+            _ => settings.IDUnknownErrorMessage,
+        };
+        Ui.ShowPopup(PopupType.MessagePopup, new MessageDataArgs
+        {
+            Header = Localizator.GetString(settings.IDPopupOopsHeader),
+            Message = Localizator.GetString(text),
+            onOkButtonClick = () => onError?.Invoke(name, code, message),
+        });
+    }
+
+    public void OnSuccessUpdatePlayerName(string name)
+    {
+        PlayerInfo.Name = name;
+        SavePlayerName(name);
+    }
+
+    public void SavePlayerName(string name) => PlayerNetDataService.SetNetDataString(PlayerNetData.Name, name);
+}
