@@ -24,6 +24,8 @@ public static class GameStart
         DataTables.Register();
         AppAssets.Register();
         AppScenes.Register();
+        Network.NetworkTemplates.Register();
+        Arenas.ArenaScenes.Register();
     }
 
     /// <summary>
