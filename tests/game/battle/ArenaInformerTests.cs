@@ -68,8 +68,8 @@ public sealed class ArenaInformerTests : ArenaFixture
         var clip = AudioClip.Create("Theme", 44100 * 2, 1, 44100);
         var theme = new AudioClipSound { Data = new Sound.SoundData { Clip = clip, Volume = 1, IsLooping = true } };
         var visual = new ArenaVisualData { _musicThemes = [theme], _trackPlaysCount = 1, _trackDelayDuration = 3 };
-        Battle(visual);
-        var music = SceneObject.FindAll<AudioSource>().Single(source => source.Clip == clip);
+        var music = Battle(visual).Informer.MusicSource!;
+        Assert.Same(clip, music.Clip);
         Assert.True(music.IsPlaying);
         Run(2.1);
         Assert.False(music.IsPlaying);
