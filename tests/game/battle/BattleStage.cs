@@ -53,6 +53,16 @@ internal sealed class BattleStage : IDisposable
 
     public ArenaController Controller { get; }
 
+    /// <summary>Starts the battle and waits for the local player's unit.</summary>
+    public Unit SpawnLocalPlayer()
+    {
+        Unit? mine = null;
+        Controller.MyPlayerCreated += (_, unit) => mine = unit;
+        Controller.Initialize();
+        Net.RunUntil(() => mine != null);
+        return mine!;
+    }
+
     /// <summary>Game time, a fixed step a frame.</summary>
     public void Run(double seconds)
     {
