@@ -32,11 +32,8 @@ public static class GameStart
         InterfaceViews.Register();
         Views.Screens.ScreenViews.Register();
         Content.Visuals.Visuals.Register();
-        AbilityVisuals.Register();
-        DriverVisuals.Register();
-        BattleCamera.Register();
-        NetworkTemplates.Register();
-        ArenaScenes.Register();
+        Network.NetworkTemplates.Register();
+        Arenas.ArenaScenes.Register();
     }
 
     /// <summary>

@@ -29,7 +29,7 @@ public static class ArenaScenes
 
     private static ArenaVisualData Visual(ArenaPlan plan)
     {
-        // The minimap is drawn from the painted ground, so the land is painted first, without building the scene.
+        // The picture needs only the painted ground, not the built scene.
         var land = new Land(plan, plan.Team1, plan.Team2);
         land.Colors = land.Paint();
         var minimap = MiniMap.Draw(land);
