@@ -38,6 +38,9 @@ static class ViewGallery
             dim.SetActive(true);
             dim.GetComponent<Image>()!.Alpha = 0.7f;
         }
+        // The battle screen stands over the world, as it does in a battle.
+        if (name == nameof(ScreenType.InGameScreen))
+            root.Transform.Find("Background")!.SceneObject.SetActive(false);
         var view = EngineObject.Clone(template, popup ? popups : screens);
         view.SetActive(true);
         Log.Info($"Showing the view {name}.");
