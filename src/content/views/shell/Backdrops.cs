@@ -85,7 +85,8 @@ public static class Backdrops
         var dy = v - scene.SunY;
         var distance = MathF.Sqrt((dx * dx) + (dy * dy));
         var glow = MathF.Exp(-distance * 5) * 0.45f;
-        var disc = distance < 0.06f ? 1 : 0;
+        // The disc's rim is blended over about a pixel, so it stays round when scaled.
+        var disc = Math.Clamp((0.06f - distance) * Height + 0.5f, 0, 1);
         return Color.Lerp(sky, new Color(1, 0.96f, 0.85f), Math.Clamp(glow + disc, 0, 1));
     }
 
