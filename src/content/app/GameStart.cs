@@ -24,6 +24,7 @@ public static class GameStart
         DataTables.Register();
         AppAssets.Register();
         AppScenes.Register();
+        Views.Screens.ScreenViews.Register();
     }
 
     /// <summary>
