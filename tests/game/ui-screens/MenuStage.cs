@@ -29,7 +29,7 @@ internal sealed class MenuStage : IDisposable
     private readonly ConcurrentQueue<(LogLevel Level, string Text)> _log = new();
     private readonly string _folder = Directory.CreateTempSubdirectory("vardelin-menus-").FullName;
 
-    public MenuStage()
+    public MenuStage(int level = 4, int gems = 500, int points = 300)
     {
         Clock = Engine.ResetForTests();
         Paths.PersistentData = _folder;
@@ -51,7 +51,18 @@ internal sealed class MenuStage : IDisposable
         Ui = new UiManager(settings);
         _ = new GameContext(new StateMachine<IGameState>(), Account, Ui, new StartConfig(), Storage);
         Account.Initialize();
-        Account.SetPlayerInfo(new PlayerInfo { Name = "Ann", CharacterName = "Fox", Gems = 500, Points = 300 });
+        Account.SetPlayerInfo(new PlayerInfo
+        {
+            Name = "Ann",
+            CharacterName = "Fox",
+            LevelIndex = level - 1,
+            Gems = gems,
+            Points = points,
+            Health = 1,
+            Defense = 1,
+            Attack = 1,
+            Speed = 1,
+        });
         Ui.Init();
         RegisterWindows(Ui);
     }
@@ -91,6 +102,13 @@ internal sealed class MenuStage : IDisposable
 
     /// <summary>A press of a button: its click, as the pointer's release over it would raise.</summary>
     public static void Click(Button button) => button.OnClick.Invoke();
+
+    /// <summary>The text a label shows once its localized key has been written.</summary>
+    public string Shown(Label label)
+    {
+        Run(0.04);
+        return label.Text;
+    }
 
     public T Sub<T>(ResourceType type) where T : UiElement, new()
     {
