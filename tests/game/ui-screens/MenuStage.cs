@@ -63,6 +63,8 @@ internal sealed class MenuStage : IDisposable
             Attack = 1,
             Speed = 1,
         });
+        foreach (var row in GameData.PlayerAbilityData)
+            Account.PlayerInfo.Abilities.Add(new AbilityInfo(row));
         Ui.Init();
         RegisterWindows(Ui);
     }
