@@ -22,6 +22,7 @@ public static class GameStart
             return;
         _registered = true;
         DataTables.Register();
+        Views.InterfaceViews.Register();
         AppAssets.Register();
         AppScenes.Register();
         Views.Screens.ScreenViews.Register();
