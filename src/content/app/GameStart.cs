@@ -25,7 +25,6 @@ public static class GameStart
         Views.InterfaceViews.Register();
         AppAssets.Register();
         AppScenes.Register();
-        Views.Screens.ScreenViews.Register();
     }
 
     /// <summary>

@@ -13,6 +13,7 @@ public static class InterfaceViews
         ShellViews.Register();
         PopupViews.Register();
         HudViews.Register();
+        Screens.ScreenViews.Register();
         InterfaceSettings.Register();
         TextTable.Register();
     }
