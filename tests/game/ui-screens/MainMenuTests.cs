@@ -46,4 +46,19 @@ public class MainMenuTests
         stage.Back();
         Assert.True(Engine.QuitRequested);
     }
+
+    [Fact]
+    public void The_player_tabs_switch_between_character_attributes_and_abilities()
+    {
+        using var stage = new MenuStage();
+        var player = stage.Sub<PlayerScreen>(ResourceType.PlayerSubScreen);
+        var informer = player.Resource!.GetComponent<PlayerScreenInformer>()!;
+        var contents = informer.TabContentRoot.Transform;
+
+        MenuStage.Click(informer.SkillsTab);
+
+        Assert.False(contents.GetChild(0).SceneObject.ActiveSelf);
+        Assert.True(contents.GetChild(2).SceneObject.ActiveSelf);
+        Assert.False(informer.SkillsTab.Interactable);
+    }
 }
