@@ -19,6 +19,14 @@ public static class GameStart
         if (Assets.Exists(AppAssets.StartConfig))
             return;
         DataTables.Register();
+        Views.InterfaceViews.Register();
+        Views.Screens.ScreenViews.Register();
+        Visuals.Visuals.Register();
+        Abilities.AbilityVisuals.Register();
+        Abilities.DriverVisuals.Register();
+        Abilities.BattleCamera.Register();
+        Network.NetworkTemplates.Register();
+        Arenas.ArenaScenes.Register();
         AppAssets.Register();
         AppScenes.Register();
     }

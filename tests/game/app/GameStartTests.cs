@@ -1,4 +1,5 @@
 using Stage;
+using Stage.Interface.Testing;
 using Tovik.Core;
 using Tovik.Vardelin;
 using Vardelin.Content.App;
@@ -22,8 +23,17 @@ public sealed class GameStartTests : IDisposable
     public void A_first_start_signs_in_as_a_guest_and_opens_the_main_menu()
     {
         GameStart.Start(_backend.Server.BackendAddress, false);
+        var player = new InterfaceDriver(_stage.Clock);
 
-        RunUntil(() => GameContext.Instance?.UiManager?.CurrentScreen is MainScreen);
+        // A first start asks how to sign in: the player plays as a guest.
+        RunUntil(() => GameContext.Instance?.UiManager?.CurrentScreen is StartScreen);
+        RunUntil(() => player.IsShown("Play"));
+        player.Click("Play");
+        RunUntil(() => player.IsShown("Play as a guest"));
+        player.Click("Play as a guest");
+        RunUntil(() => player.IsShown("Play as guest"));
+        player.Click("Play as guest");
+        RunUntil(() => GameContext.Instance.UiManager.CurrentScreen is MainScreen);
 
         Assert.True(Backend.Client.IsLoggedIn);
         Assert.False(string.IsNullOrEmpty(GameContext.PlayerAccount.PlayerInfo.Name));
@@ -46,6 +56,9 @@ public sealed class GameStartTests : IDisposable
             Thread.Sleep(5);
         }
         Assert.True(done(), "The game did not reach the main menu; last lines: " +
-            string.Join(" | ", _stage.Lines(LogLevel.Info).TakeLast(8)));
+            string.Join(" | ", _stage.Lines(LogLevel.Info).TakeLast(8)) + "; screen: " +
+            (GameContext.Instance?.UiManager?.CurrentScreen?.GetType().Name ?? "none") + " ui: " +
+            (GameContext.Instance?.UiManager is null ? "none" : "made") + "; errors: " +
+            string.Join(" | ", _stage.Lines(LogLevel.Error).Concat(_stage.Lines(LogLevel.Exception)).Take(4)));
     }
 }
