@@ -36,6 +36,7 @@ public static class AppAssets
         _mainMenuGameState = new MainMenuGameState { Name = "MainMenuGameState" },
         _battleArenaGameState = new BattleArenaGameState { Name = "BattleArenaGameState" },
         _reconnectBattleArenaGameState = new ReconnectBattleArenaGameState { Name = "ReconnectBattleArenaGameState" },
+        cameraController = Abilities.BattleCamera.Template,
         _isDebug = false,
         _isDebugPanelEnabled = false,
     };
