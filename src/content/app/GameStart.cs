@@ -1,6 +1,11 @@
 using Stage;
 using Tovik.Vardelin;
+using Vardelin.Content.Abilities;
+using Vardelin.Content.Arenas;
+using Vardelin.Content.Network;
 using Vardelin.Content.Tables;
+using Vardelin.Content.Views;
+using Vardelin.Content.Visuals;
 
 namespace Vardelin.Content.App;
 
@@ -24,6 +29,11 @@ public static class GameStart
         Abilities.BattleCamera.Register();
         AppAssets.Register();
         AppScenes.Register();
+        InterfaceViews.Register();
+        Views.Screens.ScreenViews.Register();
+        Content.Visuals.Visuals.Register();
+        Network.NetworkTemplates.Register();
+        Arenas.ArenaScenes.Register();
     }
 
     /// <summary>
