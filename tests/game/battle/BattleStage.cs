@@ -70,5 +70,14 @@ internal sealed class BattleStage : IDisposable
             Net.Frame();
     }
 
-    public void Dispose() => Net.Dispose();
+    /// <summary>
+    /// The battle's statics outlive a battle by design; a test forgets them, so that later tests in this process
+    /// start without a battle, as a fresh game does.
+    /// </summary>
+    public void Dispose()
+    {
+        Net.Dispose();
+        foreach (var name in (string[])[nameof(ArenaController.Instance), nameof(ArenaController.PlayerArenaController)])
+            typeof(ArenaController).GetProperty(name)!.GetSetMethod(nonPublic: true)!.Invoke(null, [null]);
+    }
 }
