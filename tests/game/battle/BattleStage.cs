@@ -53,6 +53,13 @@ internal sealed class BattleStage : IDisposable
 
     public ArenaController Controller { get; }
 
+    /// <summary>Keeps the arena's area spawners from spawning, for a battle with only the mobs a test makes.</summary>
+    public void SilenceSpawners()
+    {
+        foreach (var spawner in SceneObject.FindAll<MobSpawnerArea>())
+            spawner._maxCount = 0;
+    }
+
     /// <summary>Starts the battle and waits for the local player's unit.</summary>
     public Unit SpawnLocalPlayer()
     {
