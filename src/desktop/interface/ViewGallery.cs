@@ -31,6 +31,11 @@ static class ViewGallery
 
     static void Show(SceneObject root, string name)
     {
+        if (name == "Menu")
+        {
+            OpenMenu(root);
+            return;
+        }
         if (Find(name) is not { } found)
         {
             Log.Error($"No view is named {name}.");
@@ -51,6 +56,26 @@ static class ViewGallery
         if (name == nameof(ResourceType.ScoreboardPanel))
             SampleScores(view);
         Log.Info($"Showing the view {name}.");
+    }
+
+    // The battle screen's tab menu open on the scoreboard, as the scoreboard tab shows it.
+    static void OpenMenu(SceneObject root)
+    {
+        var screens = root.Transform.Find("Screens")!;
+        var screen = screens.ChildCount > 0 ? screens.GetChild(screens.ChildCount - 1) : null;
+        if (screen?.Find("MenusViewer") is null)
+        {
+            Log.Error("The menu opens over the battle screen: show InGameScreen first.");
+            return;
+        }
+        screen.Find("LockPanel")!.SceneObject.SetActive(true);
+        var viewer = screen.Find("MenusViewer")!;
+        viewer.SceneObject.SetActive(true);
+        screen.Find("AttackButton")!.SceneObject.SetActive(false);
+        var scores = EngineObject.Clone(Assets.Load<SceneObject>(ViewPaths.SubScreen(ResourceType.ScoreboardPanel))!,
+            viewer.Find("MenusContainer"));
+        scores.SetActive(true);
+        SampleScores(scores);
     }
 
     // A room of five to look at: the rows as the scoreboard fills them, the local player's row marked.
