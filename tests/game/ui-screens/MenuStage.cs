@@ -44,6 +44,7 @@ internal sealed class MenuStage : IDisposable
         Localizator.LoadFromCsv(File.ReadAllText(Path.Combine(Repository, "src/content/texts/screens.csv")));
         ScreenViews.Register();
         RegisterCharacterVisuals();
+        RegisterAbilityVisuals();
 
         Storage = new StorageService();
         Account = new Tovik.Core.Account();
@@ -150,6 +151,23 @@ internal sealed class MenuStage : IDisposable
                 _description = character.Name + "_description",
                 _avatar = portrait,
                 _characterPrefabForMenu = menuView,
+            });
+        }
+    }
+
+    /// <summary>Each ability's icon and texts, as its visual data gives them to the menus.</summary>
+    private static void RegisterAbilityVisuals()
+    {
+        foreach (var ability in GameData.PlayerAbilityData)
+        {
+            var path = AbilityVisualData.GetPath(ability);
+            if (Assets.Exists(path))
+                continue;
+            Assets.Register(path, () => new AbilityVisualData
+            {
+                _iconPrefabUI = AbilityIcons.Reference(ability.Name),
+                _nameLocId = ability.Name + "_name",
+                _descriptionLocId = ability.Name + "_description",
             });
         }
     }
