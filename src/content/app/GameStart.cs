@@ -1,6 +1,11 @@
 using Stage;
 using Tovik.Vardelin;
+using Vardelin.Content.Abilities;
+using Vardelin.Content.Arenas;
+using Vardelin.Content.Network;
 using Vardelin.Content.Tables;
+using Vardelin.Content.Views;
+using Vardelin.Content.Visuals;
 
 namespace Vardelin.Content.App;
 
@@ -10,21 +15,25 @@ namespace Vardelin.Content.App;
 /// </summary>
 public static class GameStart
 {
-    private static bool _registered;
-
     /// <summary>The start configuration, once registered; the program may switch its debug settings on.</summary>
     public static StartConfig Config => Assets.Load<StartConfig>(AppAssets.StartConfig)!;
 
-    /// <summary>Registers all content once; later calls do nothing.</summary>
+    /// <summary>Registers all content, unless the engine already has it.</summary>
     public static void Register()
     {
-        if (_registered)
+        if (Assets.Exists(AppAssets.StartConfig))
             return;
-        _registered = true;
         DataTables.Register();
-        Views.InterfaceViews.Register();
+        Abilities.AbilityVisuals.Register();
+        Abilities.DriverVisuals.Register();
+        Abilities.BattleCamera.Register();
         AppAssets.Register();
         AppScenes.Register();
+        InterfaceViews.Register();
+        Views.Screens.ScreenViews.Register();
+        Content.Visuals.Visuals.Register();
+        Network.NetworkTemplates.Register();
+        Arenas.ArenaScenes.Register();
     }
 
     /// <summary>

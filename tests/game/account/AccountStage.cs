@@ -18,7 +18,7 @@ public sealed class AccountCollection
 /// A clean engine on a manual clock, the real backend on loopback keeping the engine's time, and the game's data
 /// service signed in through a link that can be cut. When it ends no error may have been logged unless expected.
 /// </summary>
-internal sealed class AccountStage : IDisposable
+internal sealed partial class AccountStage : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("vardelin-account-").FullName;
     private readonly ConcurrentQueue<(LogLevel Level, string Text)> _log = new();
@@ -27,6 +27,7 @@ internal sealed class AccountStage : IDisposable
     public AccountStage()
     {
         Clock = Engine.ResetForTests();
+        Paths.PersistentData = Path.Combine(_folder, "profile-a");
         PlayerNetDataService.ResetForTests();
         Log.MessageReceivedThreaded += OnLog;
         var options = ServerOptions.Embedded(Path.Combine(_folder, "server"));
@@ -36,7 +37,7 @@ internal sealed class AccountStage : IDisposable
         Server = ServerHost.StartAsync(options).GetAwaiter().GetResult();
     }
 
-    public ManualClock Clock { get; }
+    public ManualClock Clock { get; private set; }
 
     public ServerHost Server { get; }
 
@@ -55,15 +56,29 @@ internal sealed class AccountStage : IDisposable
     /// </summary>
     public SembrixClient Start(string device)
     {
+        var client = Connect();
+        SignIn(device);
+        return client;
+    }
+
+    /// <summary>A fresh start of the game's data service on a new backend client, not yet signed in.</summary>
+    public SembrixClient Connect()
+    {
         PlayerNetDataService.ResetForTests();
         var client = NewClient(Link);
         PlayerNetDataService.Client = client;
+        return client;
+    }
+
+    /// <summary>A sign-in of the running game with this device, followed by the load, as every connect does.</summary>
+    public void SignIn(string device)
+    {
         var loaded = false;
-        client.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = device, CreateAccount = true },
+        PlayerNetDataService.Client.LoginWithDevice(
+            new LoginWithDeviceRequest { DeviceId = device, CreateAccount = true },
             _ => PlayerNetDataService.LoadData(() => loaded = true, report => Assert.Fail(report)),
             error => Assert.Fail(error.GenerateErrorReport()));
         RunUntil(() => loaded);
-        return client;
     }
 
     /// <summary>Another player, outside the game: a bare client of its own, logged in and named.</summary>
@@ -93,9 +108,12 @@ internal sealed class AccountStage : IDisposable
         return data!;
     }
 
+    /// <summary>One frame of the game; the other players' clients answer with it, whatever the engine has forgotten.</summary>
     public void Frame()
     {
         Engine.Step(Clock, 0.02);
+        foreach (var client in _clients)
+            client.Service();
         Thread.Sleep(1);
     }
 
@@ -124,6 +142,7 @@ internal sealed class AccountStage : IDisposable
 
     public void Dispose()
     {
+        OnDisposing();
         foreach (var client in _clients)
             client.Dispose();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
@@ -133,6 +152,9 @@ internal sealed class AccountStage : IDisposable
         if (!ExpectsErrors)
             Assert.Empty(Errors);
     }
+
+    /// <summary>The game's own clean-up, before the backend goes.</summary>
+    partial void OnDisposing();
 
     private SembrixClient NewClient(HttpMessageHandler? handler)
     {

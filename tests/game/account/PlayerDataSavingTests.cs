@@ -114,19 +114,13 @@ public sealed class PlayerDataSavingTests
     public void A_new_sign_in_keeps_unsaved_keys_of_the_same_account_and_drops_another_accounts()
     {
         using var stage = new AccountStage();
-        var client = stage.Start("device-a");
+        stage.Start("device-a");
         PlayerNetDataService.SetNetDataInt(PlayerNetData.Points, 70);
 
-        var loaded = false;
-        client.LoginWithDevice(new Sembrix.LoginWithDeviceRequest { DeviceId = "device-a" },
-            _ => PlayerNetDataService.LoadData(() => loaded = true), null);
-        stage.RunUntil(() => loaded);
+        stage.SignIn("device-a");
         Assert.Equal(70, PlayerNetDataService.GetNetDataInt(PlayerNetData.Points, 0));
 
-        loaded = false;
-        client.LoginWithDevice(new Sembrix.LoginWithDeviceRequest { DeviceId = "device-b", CreateAccount = true },
-            _ => PlayerNetDataService.LoadData(() => loaded = true), null);
-        stage.RunUntil(() => loaded);
+        stage.SignIn("device-b");
         Assert.Equal(0, PlayerNetDataService.GetNetDataInt(PlayerNetData.Points, 0));
         Assert.False(PlayerNetDataService.HasUnsavedData);
 

@@ -17,6 +17,8 @@ public partial class MapController
         if (local == null || unit == local || _playerIconTemplate == null || _objectsRoot == null)
             return;
         var icon = EngineObject.Clone(_playerIconTemplate, Vector3.Zero, Quaternion.Identity, _objectsRoot.Transform);
+        icon.SceneObject.SetActive(true);
+        _iconObjects.Add(icon.SceneObject);
         var owner = (unit.NetworkService as PlayerNetworkService)?.QuorelPlayer;
         if (icon.Name != null)
         {
@@ -36,6 +38,7 @@ public partial class MapController
         foreach (var pair in _mobIcons)
             EngineObject.Destroy(pair.B);
         _mobIcons.Clear();
+        _iconObjects.RemoveAll(static icon => !EngineObject.IsAlive(icon));
         if (ArenaController.Instance is not { } arena || _mobIconTemplate == null || _objectsRoot == null)
             return;
         foreach (var mob in arena.Mobs)
@@ -43,16 +46,26 @@ public partial class MapController
             if (!EngineObject.IsAlive(mob) || !mob.Healths.IsAlive)
                 continue;
             var icon = EngineObject.Clone(_mobIconTemplate, Vector3.Zero, Quaternion.Identity, _objectsRoot.Transform);
+            icon.SetActive(true);
+            _iconObjects.Add(icon);
             _mobIcons.Add(new Pair<Unit, SceneObject>(mob, icon));
         }
     }
 
-    /// <summary>Set-up on the first showing in a battle: the picture, the map area, the team and the icons.</summary>
+    /// <summary>
+    /// Set-up on the first showing in a battle: the picture, the map area, the team and the icons. A screen that
+    /// outlives its battle is set up again for the next one.
+    /// </summary>
     private void SetUp()
     {
-        if (_isSetUp || ArenaController.Instance is not { } arena)
+        if (ArenaController.Instance is not { } arena || arena == _setUpFor)
             return;
-        _isSetUp = true;
+        TearDown();
+        // The icons of an earlier battle stay as objects when the connection drops; they go now.
+        foreach (var icon in _iconObjects)
+            EngineObject.Destroy(icon);
+        _iconObjects.Clear();
+        _setUpFor = arena;
         var informer = arena.Informer;
         if (_background != null)
         {
@@ -75,8 +88,9 @@ public partial class MapController
 
     private void TearDown()
     {
-        if (!_isSetUp)
+        if (_setUpFor == null)
             return;
+        _setUpFor = null;
         GlobalEventManager.Get.GetEvent<NewMobAddedEvent>().Unsubscribe(_onMobAdded);
         GlobalEventManager.Get.GetEvent<MobRemovedEvent>().Unsubscribe(_onMobsChanged);
         GlobalEventManager.Get.GetEvent<MasterChangedEvent>().Unsubscribe(_onMasterChanged);

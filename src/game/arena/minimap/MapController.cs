@@ -33,16 +33,19 @@ public partial class MapController : Behaviour
     private readonly List<Pair<Unit, SceneObject>> _mobIcons = [];
     private readonly List<Pair<Unit, MapPlayerIcon>> _playerIcons = [];
     private readonly List<SceneObject> _pendingMobs = [];
+
+    /// <summary>Every icon made and not yet destroyed, so a new battle can clear what an earlier one left.</summary>
+    private readonly List<SceneObject> _iconObjects = [];
     private readonly Action<SceneObject> _onMobAdded;
     private readonly Action<SceneObject> _onMobsChanged;
     private readonly Action<Quorel.QuorelPlayer> _onMasterChanged;
     private readonly Action<SceneObject> _onPlayerCreated;
     private int _localTeam;
     private Image? _miniMapImage;
-    private RectTransform? _miniMapRect;
-    private Vector2 _mapSize;
-    private Vector2 _mapCenter;
-    private bool _isSetUp;
+    internal RectTransform? _miniMapRect;
+    internal Vector2 _mapSize;
+    internal Vector2 _mapCenter;
+    private ArenaController? _setUpFor;
 
     public MapController()
     {

@@ -1,7 +1,6 @@
 using System;
 using Tovik.UI;
 using Tovik.Vardelin;
-using Vorn.Velto.Localization;
 
 namespace Tovik.Core;
 
@@ -32,15 +31,15 @@ public sealed partial class Account
         }
         PlayerNetDataService.UpdateDisplayName(newName, name =>
         {
-            var loading = Ui.ShowPopup(PopupType.LoadingPopup, null);
+            var loading = ShowPopup(PopupType.LoadingPopup, null);
             NetworkService.Instance.ReconnectToQuorelNetwork(() =>
             {
-                loading.Dispose();
+                loading?.Dispose();
                 onSuccess?.Invoke(name);
                 OnSuccessUpdatePlayerName(name);
             }, () =>
             {
-                loading.Dispose();
+                loading?.Dispose();
                 onSuccess?.Invoke(name);
                 OnSuccessUpdatePlayerName(name);
                 NetworkService.Instance.DisconnectFromQuorelNetwork();
@@ -51,17 +50,22 @@ public sealed partial class Account
 
     public void OnErrorUpdatePlayerName(string name, int code, string message, Action<string, int, string>? onError)
     {
-        var settings = Ui.Settings;
-        var text = code switch
+        Func<UiSettings, string> text = code switch
         {
-            1058 or 1065 => settings.IDDuplicateUsernameMessage,
-            1222 => settings.IDInvalidUsernameMessage,
-            _ => settings.IDUnknownErrorMessage,
+            1058 or 1065 => texts => texts.IDDuplicateUsernameMessage,
+            1222 => texts => texts.IDInvalidUsernameMessage,
+            _ => texts => texts.IDUnknownErrorMessage,
         };
-        Ui.ShowPopup(PopupType.MessagePopup, new MessageDataArgs
+        // Without an interface there is no OK button to wait for.
+        if (Ui is null)
         {
-            Header = Localizator.GetString(settings.IDPopupOopsHeader),
-            Message = Localizator.GetString(text),
+            onError?.Invoke(name, code, message);
+            return;
+        }
+        ShowPopup(PopupType.MessagePopup, new MessageDataArgs
+        {
+            Header = Localized(texts => texts.IDPopupOopsHeader),
+            Message = Localized(text),
             onOkButtonClick = () => onError?.Invoke(name, code, message),
         });
     }

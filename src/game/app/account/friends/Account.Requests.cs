@@ -1,9 +1,7 @@
 using System;
-using Tovik.UI;
 using Tovik.UI.Screens.InGame;
 using Tovik.Vardelin;
 using Vorn;
-using Vorn.Velto.Localization;
 
 namespace Tovik.Core;
 
@@ -28,7 +26,7 @@ public sealed partial class Account
                 });
             return;
         }
-        var text = Localizator.GetString(Ui.Settings.IdFriendRequestAlreadyFriend);
+        var text = Localized(texts => texts.IdFriendRequestAlreadyFriend);
         onError?.Invoke(name, text);
         ShowAddFriendResult(AddFriendResultPopup.ResultState.Error, name, text);
     }
@@ -48,13 +46,13 @@ public sealed partial class Account
     public void OnAddFriendSuccesCalback(string name)
     {
         ShowAddFriendResult(AddFriendResultPopup.ResultState.Success, name,
-            Localizator.GetString(Ui.Settings.IdFriendRequestSuccessfullySent));
+            Localized(texts => texts.IdFriendRequestSuccessfullySent));
         GetSortingFriends();
     }
 
     public void OnAddFriendErrorCalback(string name, string message) =>
         ShowAddFriendResult(AddFriendResultPopup.ResultState.Error, name,
-            Localizator.GetString(Ui.Settings.IdFriendRequestError));
+            Localized(texts => texts.IdFriendRequestError));
 
     /// <summary>Keeps a private message from a friend; the oldest goes past <see cref="SHOW_CHAT_LINES"/>.</summary>
     public void OnChatMessage(Pair<string, string> message)
@@ -63,14 +61,11 @@ public sealed partial class Account
             return;
         if (!_messageQueue.TryGetValue(id, out var queue))
             _messageQueue[id] = queue = new();
-        queue.Enqueue(new ChatMessage { User = message.A, Text = message.B });
+        queue.Enqueue(new ChatMessage(message.A, message.B));
         while (queue.Count > SHOW_CHAT_LINES)
             queue.Dequeue();
     }
 
     private void ShowAddFriendResult(AddFriendResultPopup.ResultState state, string name, string text) =>
-        Ui.ShowPopup(PopupType.AddFriendResultPopup,
-            new AddFriendResultPopupArgs(state, name, text));
-
-    private static UiManager Ui => GameContext.Instance.UiManager;
+        ShowPopup(PopupType.AddFriendResultPopup, new AddFriendResultPopupArgs(state, name, text));
 }

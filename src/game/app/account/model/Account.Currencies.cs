@@ -1,8 +1,6 @@
 using Sembrix;
-using Tovik.UI;
 using Tovik.Vardelin;
 using Vorn;
-using Vorn.Velto.Localization;
 
 namespace Tovik.Core;
 
@@ -67,11 +65,10 @@ public sealed partial class Account
     {
         PlayerNetDataService.RefreshInventory(OnInventoryRefreshed,
             error => LogUtil.DebugLogErrorPrefix(LogPrefix, "OnGetUserInventoryError: " + error.ErrorMessage, null));
-        var ui = GameContext.Instance.UiManager;
-        ui.ShowPopup(PopupType.MessagePopup, new MessageDataArgs
+        ShowPopup(PopupType.MessagePopup, new MessageDataArgs
         {
-            Header = Localized(ui.Settings.IdPaymentSuccessHeader),
-            Message = Localized(ui.Settings.IdPaymentSuccessMessage),
+            Header = Localized(texts => texts.IdPaymentSuccessHeader),
+            Message = Localized(texts => texts.IdPaymentSuccessMessage),
         });
     }
 
@@ -86,16 +83,11 @@ public sealed partial class Account
 
     public void OnSembrixPurchaseError(string report)
     {
-        var ui = GameContext.Instance.UiManager;
-        ui.ShowPopup(PopupType.MessagePopup, new MessageDataArgs
+        ShowPopup(PopupType.MessagePopup, new MessageDataArgs
         {
-            Header = Localized(ui.Settings.IdPaymentErrorHeader),
-            Message = Localized(ui.Settings.IdPaymentErrorMessage),
-            icon = ui.Settings.paymentFailedIcon,
+            Header = Localized(texts => texts.IdPaymentErrorHeader),
+            Message = Localized(texts => texts.IdPaymentErrorMessage),
+            icon = Ui?.Settings?.paymentFailedIcon,
         });
     }
-
-    private static string Localized(string key) => Localizator.GetString(key);
-
-    private void OpenShop() => GameContext.Instance.UiManager.ShowPopup(PopupType.ShopPopup, null);
 }

@@ -149,7 +149,7 @@ public sealed partial class Account
     {
         PlayerInfo.CharacterName = data.Name;
         PlayerCharacterData = data;
-        PlayerCharacterVisualData = data.GetVisualData();
+        PlayerCharacterVisualData = data.GetVisualData()!;
         if (sendNetData)
             PlayerNetDataService.SetNetDataString(PlayerNetData.CharacterName, data.Name);
     }

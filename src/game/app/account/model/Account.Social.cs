@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using Social.Facebook;
 using Stage;
 using Stage.Interface;
-using Tovik.UI;
 using Tovik.Vardelin;
 
 namespace Tovik.Core;

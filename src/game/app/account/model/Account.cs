@@ -50,7 +50,7 @@ public sealed partial class Account : AccountBase
 
     public CharacterData PlayerCharacterData { get; set; } = null!;
 
-    public CharacterVisualData? PlayerCharacterVisualData { get; set; }
+    public CharacterVisualData PlayerCharacterVisualData { get; set; } = null!;
 
     /// <summary>The hero-level row of the current level; null when the level is outside the table.</summary>
     public HeroLevelData? HeroLevelData { get; set; }
