@@ -43,8 +43,8 @@ internal sealed class MenuStage : IDisposable
             Assets.Register(LocalizatorConfig.FileName, () => new LocalizatorConfig());
         Localizator.LoadFromCsv(File.ReadAllText(Path.Combine(Repository, "src/content/texts/screens.csv")));
         ScreenViews.Register();
-        RegisterCharacterVisuals();
-        RegisterAbilityVisuals();
+        Vardelin.Content.Visuals.Visuals.Register();
+        Vardelin.Content.Abilities.AbilityVisuals.Register();
 
         Storage = new StorageService();
         Account = new Tovik.Core.Account();
@@ -132,43 +132,6 @@ internal sealed class MenuStage : IDisposable
         }
         catch (IOException)
         {
-        }
-    }
-
-    /// <summary>Each character's names, portrait and menu view, as its visual data gives them to the menus.</summary>
-    private static void RegisterCharacterVisuals()
-    {
-        foreach (var character in GameData.CharacterData)
-        {
-            var path = "VisualData/Characters/" + character.Name;
-            if (Assets.Exists(path))
-                continue;
-            var (menuView, portrait) = ScreenViews.CharacterVisuals(character.Name);
-            Assets.Register(path, () => new CharacterVisualData
-            {
-                Name = character.Name,
-                _name_loc_id = character.Name + "_name",
-                _description = character.Name + "_description",
-                _avatar = portrait,
-                _characterPrefabForMenu = menuView,
-            });
-        }
-    }
-
-    /// <summary>Each ability's icon and texts, as its visual data gives them to the menus.</summary>
-    private static void RegisterAbilityVisuals()
-    {
-        foreach (var ability in GameData.PlayerAbilityData)
-        {
-            var path = AbilityVisualData.GetPath(ability);
-            if (Assets.Exists(path))
-                continue;
-            Assets.Register(path, () => new AbilityVisualData
-            {
-                _iconPrefabUI = AbilityIcons.Reference(ability.Name),
-                _nameLocId = ability.Name + "_name",
-                _descriptionLocId = ability.Name + "_description",
-            });
         }
     }
 

@@ -12,7 +12,7 @@ namespace Vardelin.Content.Views.Screens;
 /// </summary>
 public static class AbilityIcons
 {
-    public const string Folder = "Prefabs/UI/AbilityIcons/";
+    public const string Folder = Abilities.AbilityVisuals.IconFolder;
     private const int Size = 128;
 
     private static readonly Color Ink = Color.White;
@@ -109,7 +109,7 @@ public static class AbilityIcons
     /// <summary>The abilities that have a drawn icon.</summary>
     public static IEnumerable<string> Names => Drawings.Keys;
 
-    public static string PathOf(string ability) => Folder + ability;
+    public static string PathOf(string ability) => Folder + ability + "Icon";
 
     /// <summary>The icon's view as an ability's visual data refers to it: the template's project path.</summary>
     public static GameObjectReference Reference(string ability) =>
