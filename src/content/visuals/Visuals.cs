@@ -39,7 +39,10 @@ public static class Visuals
             // Mobs are named over their heads but described nowhere.
             _description = player ? "IDCharacterDescription_" + key : "",
             _characterPrefab = References.Prefab(battle),
-            _characterPrefabForMenu = References.Prefab(menu),
+            // A character's menu view is the picture of its model that the character screen tints and fades.
+            _characterPrefabForMenu = player ? Views.Screens.ScreenViews.CharacterVisuals(species.Name).MenuView
+                : References.Prefab(menu),
+            _avatar = player ? Views.Screens.ScreenViews.CharacterVisuals(species.Name).Portrait : null,
         });
     }
 }
