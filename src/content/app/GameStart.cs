@@ -21,6 +21,7 @@ public static class GameStart
         DataTables.Register();
         AppAssets.Register();
         AppScenes.Register();
+        Devtools.DevtoolsViews.Register();
     }
 
     /// <summary>
