@@ -29,6 +29,7 @@ public static class AppAssets
         _versionNumber = Version,
         _targetFramerate = -1,
         _startScene = AppScenes.Reference(AppScenes.Menu),
+        cameraController = Abilities.BattleCamera.Template,
         _initializationGameState = new InitializationGameState { Name = "InitializationGameState" },
         _connectGameState = new ConnectGameState { Name = "ConnectGameState" },
         _loadingBattleArenaGameState = new LoadingBattleArenaGameState { Name = "LoadingBattleArenaGameState" },

@@ -1,6 +1,11 @@
 using Stage;
 using Tovik.Vardelin;
+using Vardelin.Content.Abilities;
+using Vardelin.Content.Arenas;
+using Vardelin.Content.Network;
 using Vardelin.Content.Tables;
+using Vardelin.Content.Views;
+using Vardelin.Content.Visuals;
 
 namespace Vardelin.Content.App;
 
@@ -19,8 +24,16 @@ public static class GameStart
         if (Assets.Exists(AppAssets.StartConfig))
             return;
         DataTables.Register();
+        Abilities.AbilityVisuals.Register();
+        Abilities.DriverVisuals.Register();
+        Abilities.BattleCamera.Register();
         AppAssets.Register();
         AppScenes.Register();
+        InterfaceViews.Register();
+        Views.Screens.ScreenViews.Register();
+        Content.Visuals.Visuals.Register();
+        Network.NetworkTemplates.Register();
+        Arenas.ArenaScenes.Register();
         Devtools.DevtoolsViews.Register();
     }
 

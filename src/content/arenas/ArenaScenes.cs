@@ -29,7 +29,10 @@ public static class ArenaScenes
 
     private static ArenaVisualData Visual(ArenaPlan plan)
     {
-        var minimap = MiniMap.Draw(new Land(plan, plan.Team1, plan.Team2));
+        // The picture needs only the painted ground, not the built scene.
+        var land = new Land(plan, plan.Team1, plan.Team2);
+        land.Colors = land.Paint();
+        var minimap = MiniMap.Draw(land);
         var visual = new ArenaVisualData
         {
             Name = plan.Name,

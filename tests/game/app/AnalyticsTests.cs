@@ -16,6 +16,7 @@ public sealed class AnalyticsTests : IDisposable
     public AnalyticsTests()
     {
         _context = ContextStage.Make();
+        _context.Account.PlayerInfo = new PlayerInfo();
         _analytics = AnalyticService.Instance;
         _context.Initialize(ControllerFactory.Create<GameController>(
             new SceneObject("Game").AddComponent<GameInformer>()), _analytics, new VeltoAdsController());

@@ -45,6 +45,13 @@ internal sealed class AppStage : IDisposable
 
     public void Dispose()
     {
+        // Singletons kept across loads outlive an engine reset unless they are really destroyed first.
+        foreach (var transform in SceneObject.FindAll<Transform>(includeInactive: true))
+        {
+            if (transform.Parent == null)
+                EngineObject.Destroy(transform.SceneObject);
+        }
+        Engine.Step(Clock, 0.02);
         Log.MessageReceivedThreaded -= OnLog;
         PreferenceFile.Unload();
         AccessToken.Unload();

@@ -67,17 +67,25 @@ public sealed class ApplicationStateTests : IDisposable
     }
 
     [Fact]
-    public void Entering_an_arena_with_no_state_or_from_a_lobby_does_nothing()
+    public void Entering_an_arena_with_no_state_does_nothing()
     {
         _states.Controller.CommandEnterArea(new ArenaData(), "", false, null);
         Assert.Null(GameContext.State);
+    }
 
+    [Fact]
+    public void An_arena_entry_without_a_connection_fails_back_to_the_sign_in_screen()
+    {
         _states.StartToMainMenu();
-        var lobby = new LobbyGameState();
-        GameContext.SMachine.SheduleState(lobby, true, CanEnd.No);
-        var current = GameContext.State;
-        _states.Controller.CommandEnterArea(new ArenaData(), "", false, null);
-        Assert.Same(current, GameContext.State);
+        var failed = 0;
+
+        _states.Controller.CommandEnterArea(new ArenaData(), "", false, () => failed++);
+        _stage.Run(0.1);
+
+        Assert.Equal(1, failed);
+        var menu = Assert.IsType<MainMenuGameState>(GameContext.State);
+        Assert.True(menu.ConnectScreen && menu.ShowReconnectPopup);
+        Assert.False(GameContext.SMachine.IsNextStateLocked);
     }
 
     [Fact]
