@@ -36,7 +36,6 @@ public static class AppAssets
         _mainMenuGameState = new MainMenuGameState { Name = "MainMenuGameState" },
         _battleArenaGameState = new BattleArenaGameState { Name = "BattleArenaGameState" },
         _reconnectBattleArenaGameState = new ReconnectBattleArenaGameState { Name = "ReconnectBattleArenaGameState" },
-        cameraController = Abilities.BattleCamera.Template,
         _isDebug = false,
         _isDebugPanelEnabled = false,
     };
