@@ -1,3 +1,4 @@
+using Quorel;
 using Stage;
 using Stage.Interface.Testing;
 using Tovik.Core;
@@ -15,6 +16,18 @@ public sealed class GameStartTests : IDisposable
 
     public void Dispose()
     {
+        // The realtime client outlives the engine's reset: it leaves this server before the next test starts.
+        if (NetworkService.IsInstantiated)
+        {
+            NetworkService.Instance.QuorelSupportClient.Shutdown();
+            QuorelNetwork.RemoveCallbackTarget(NetworkService.Instance);
+        }
+        QuorelNetwork.Disconnect();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (QuorelNetwork.NetworkClientState != ClientState.Disconnected && waited.ElapsedMilliseconds < 3000)
+            _stage.Run(0.02);
+        // The next test's server listens elsewhere; the game asks its backend again when it knows no port.
+        QuorelNetwork.ServerSettings = QuorelNetwork.ServerSettings with { Port = 0 };
         _backend.Dispose();
         _stage.Dispose();
     }
@@ -22,18 +35,7 @@ public sealed class GameStartTests : IDisposable
     [Fact]
     public void A_first_start_signs_in_as_a_guest_and_opens_the_main_menu()
     {
-        GameStart.Start(_backend.Server.BackendAddress, false);
-        var player = new InterfaceDriver(_stage.Clock);
-
-        // A first start asks how to sign in: the player plays as a guest.
-        RunUntil(() => GameContext.Instance?.UiManager?.CurrentScreen is StartScreen);
-        RunUntil(() => player.IsShown("Play"));
-        player.Click("Play");
-        RunUntil(() => player.IsShown("Play as a guest"));
-        player.Click("Play as a guest");
-        RunUntil(() => player.IsShown("Play as guest"));
-        player.Click("Play as guest");
-        RunUntil(() => GameContext.Instance.UiManager.CurrentScreen is MainScreen);
+        StartAsGuest();
 
         Assert.True(Backend.Client.IsLoggedIn);
         Assert.False(string.IsNullOrEmpty(GameContext.PlayerAccount.PlayerInfo.Name));
@@ -45,6 +47,37 @@ public sealed class GameStartTests : IDisposable
         _stage.Run(0.04);
         Assert.Contains(_stage.Lines(LogLevel.Info), line => line.Contains("Tallyo:EndSessionStatus"));
         Assert.True(File.Exists(_stage.PreferencesPath));
+    }
+
+    [Fact]
+    public void An_advert_is_counted_when_it_starts_and_ends_by_itself()
+    {
+        StartAsGuest();
+        var ads = GameContext.Instance.AdsController;
+
+        ads.ShowAd();
+        Assert.True(ads.IsShowingVideo);
+        RunUntil(() => Backend.Adverts.IsShowing);
+        Assert.Contains(_stage.Lines(LogLevel.Info), line => line.Contains("Tallyo:VideoWatch"));
+        Assert.True(ads.IsShowingVideo);
+
+        RunUntil(() => !ads.IsShowingVideo);
+        Assert.Contains(_stage.Lines(LogLevel.Info), line => line.Contains("OnShowAdCallback  Completed"));
+    }
+
+    // A first start asks how to sign in: the player plays as a guest and reaches the main menu.
+    private void StartAsGuest()
+    {
+        GameStart.Start(_backend.Server.BackendAddress, false);
+        var player = new InterfaceDriver(_stage.Clock);
+        RunUntil(() => GameContext.Instance?.UiManager?.CurrentScreen is StartScreen);
+        RunUntil(() => player.IsShown("Play"));
+        player.Click("Play");
+        RunUntil(() => player.IsShown("Play as a guest"));
+        player.Click("Play as a guest");
+        RunUntil(() => player.IsShown("Play as guest"));
+        player.Click("Play as guest");
+        RunUntil(() => GameContext.Instance.UiManager.CurrentScreen is MainScreen);
     }
 
     private void RunUntil(Func<bool> done)
