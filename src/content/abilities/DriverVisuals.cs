@@ -23,7 +23,7 @@ public static class DriverVisuals
         });
         Add(nameof(ApplyOnSelfDriver), () => new ApplyOnSelfVisualData
         {
-            _onStart = Event(Play(SoundCatalogue.AbilityCharge)),
+            _onStart = Event(Play(SoundCatalogue.AbilityCharge), Emit(WarningAreas.StompRing())),
             _onApply = Event(Play(SoundCatalogue.AbilityImpact)),
         });
         Add(nameof(ApplyOnSelfTargetedDriver), () => new ApplyOnSelfVisualData
@@ -32,7 +32,7 @@ public static class DriverVisuals
         });
         Add(nameof(ActionJumpToTargetDriver), () => new InvokeActionDriverVisualData
         {
-            _onStart = Event(Play(SoundCatalogue.AbilityWhoosh)),
+            _onStart = Event(Play(SoundCatalogue.AbilityWhoosh), Emit(WarningAreas.TargetRing())),
         });
         Add(nameof(ForwardJumpDriver), () => new DriverVisualData { _onStart = Event(Play(SoundCatalogue.AbilityWhoosh)) });
         foreach (var name in Roars)
@@ -74,6 +74,8 @@ public static class DriverVisuals
         ((Vorn.Velto.ChildAssetProperty)driverEvent).Items = callbacks;
         return driverEvent;
     }
+
+    private static EffectDriverEventCallback Emit(Vorn.Velto.Effects.EffectField effect) => new() { _effect = effect };
 
     private static PlaySoundDriverEventCallback Play(SoundEntry entry) => new() { _sound = Sound(entry) };
 

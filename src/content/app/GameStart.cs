@@ -1,6 +1,11 @@
 using Stage;
 using Tovik.Vardelin;
+using Vardelin.Content.Abilities;
+using Vardelin.Content.Arenas;
+using Vardelin.Content.Network;
 using Vardelin.Content.Tables;
+using Vardelin.Content.Views;
+using Vardelin.Content.Visuals;
 
 namespace Vardelin.Content.App;
 
@@ -19,16 +24,17 @@ public static class GameStart
         if (Assets.Exists(AppAssets.StartConfig))
             return;
         DataTables.Register();
-        Views.InterfaceViews.Register();
-        Views.Screens.ScreenViews.Register();
-        Visuals.Visuals.Register();
+        Sounds.MusicTrack.RenderAllInBackground();
         Abilities.AbilityVisuals.Register();
         Abilities.DriverVisuals.Register();
         Abilities.BattleCamera.Register();
-        Network.NetworkTemplates.Register();
-        Arenas.ArenaScenes.Register();
         AppAssets.Register();
         AppScenes.Register();
+        InterfaceViews.Register();
+        Views.Screens.ScreenViews.Register();
+        Content.Visuals.Visuals.Register();
+        Network.NetworkTemplates.Register();
+        Arenas.ArenaScenes.Register();
     }
 
     /// <summary>

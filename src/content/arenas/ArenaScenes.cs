@@ -29,7 +29,10 @@ public static class ArenaScenes
 
     private static ArenaVisualData Visual(ArenaPlan plan)
     {
-        var minimap = MiniMap.Draw(new Land(plan, plan.Team1, plan.Team2));
+        // The picture needs only the painted ground, not the built scene.
+        var land = new Land(plan, plan.Team1, plan.Team2);
+        land.Colors = land.Paint();
+        var minimap = MiniMap.Draw(land);
         var visual = new ArenaVisualData
         {
             Name = plan.Name,
@@ -39,11 +42,7 @@ public static class ArenaScenes
             _miniMapSprite = new Sprite(minimap),
         };
         if (SoundCatalogue.Find(plan.Music) is { } music)
-        {
-            var clip = music.CreateClip();
-            visual._musicThemes =
-                [new AudioClipSound { Data = new Sound.SoundData { Clip = clip, Volume = 1, IsLooping = true } }];
-        }
+            visual._musicThemes = [MusicTrack.Of(music)];
 
         return visual;
     }

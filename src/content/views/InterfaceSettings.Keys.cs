@@ -54,5 +54,5 @@ public static partial class InterfaceSettings
     }
 
     /// <summary>The shop's and the offer's items, written beside the shop's own views.</summary>
-    static partial void Shop(UiSettings settings);
+    private static void Shop(UiSettings settings) => Screens.ScreenViews.AddShop(settings);
 }

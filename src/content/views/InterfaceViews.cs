@@ -2,8 +2,10 @@ using Vardelin.Content.Texts;
 
 namespace Vardelin.Content.Views;
 
-/// <summary>Registers the interface's drawn pictures, the views of its shell, popups and battle HUD, its settings
-/// and the localization table.</summary>
+/// <summary>
+/// Registers the interface: its drawn pictures, the views of its shell, popups, battle HUD and menu screens, its
+/// settings and the localization table.
+/// </summary>
 public static class InterfaceViews
 {
     public static void Register()
@@ -13,6 +15,7 @@ public static class InterfaceViews
         ShellViews.Register();
         PopupViews.Register();
         HudViews.Register();
+        Screens.ScreenViews.Register();
         InterfaceSettings.Register();
         TextTable.Register();
     }

@@ -29,7 +29,8 @@ public static class EffectTemplates
         lock (Made)
         {
             if (!Made.TryGetValue(name, out var effect) || !EngineObject.IsAlive(effect))
-                Made[name] = effect = Assets.MakeTemplate(() => Puffs.Make(name, look).SceneObject).GetComponent<VisualEffect>()!;
+                Made[name] = effect = Assets.MakeTemplate(() => Puffs.Make(name, look).SceneObject)
+                    .GetComponent<VisualEffect>()!;
             return effect;
         }
     }

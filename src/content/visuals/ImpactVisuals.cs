@@ -86,7 +86,8 @@ public static class ImpactVisuals
 
     private static ImpactEvent Event(VisualEffect template, SoundEntry? sound)
     {
-        var callbacks = new List<Asset> { new EffectOnEntityImpactEventCallback { _effect = new EffectField { _effect = template } } };
+        var emit = new EffectOnEntityImpactEventCallback { _effect = new EffectField { _effect = template } };
+        var callbacks = new List<Asset> { emit };
         if (sound != null)
             callbacks.Add(new PlaySoundImpactEventCallback { _sound = CreatureSounds.One(sound, 0.6f) });
         return new ImpactEvent { _items = [.. callbacks] };

@@ -6,7 +6,7 @@ namespace Vardelin.Content.Visuals;
 
 /// <summary>
 /// The small particle effects of combat, each a pooled effect of one burst: tufts of fur at a blow, dust at a fall,
-/// sparks of a critical bite, rings on the ground for areas and rising motes for buffs.
+/// sparks where a bite lands, dust running out along the ground for areas and rising motes for buffs.
 /// </summary>
 public static class Puffs
 {
@@ -20,7 +20,6 @@ public static class Puffs
         float Gravity = 0f,
         ParticleShape Shape = ParticleShape.Sphere,
         float Radius = 0.2f,
-        ParticleRenderMode Mode = ParticleRenderMode.Billboard,
         float Repeat = 0f);
 
     public static readonly Look Fur = new(new Color(0.86f, 0.78f, 0.62f, 0.9f), 10, 2.2f, 0.12f, 0.45f, 1.5f);
@@ -30,8 +29,9 @@ public static class Puffs
 
     public static readonly Look Spark = new(new Color(1f, 0.86f, 0.45f, 1f), 8, 3.5f, 0.08f, 0.3f);
 
-    public static readonly Look Ring = new(new Color(1f, 0.76f, 0.38f, 0.55f), 1, 0f, 2f, 0.6f, 0f,
-        ParticleShape.Point, 0f, ParticleRenderMode.Horizontal);
+    /// <summary>Dust thrown outward along the ground from a small ring: an area's edge running out.</summary>
+    public static readonly Look Ring = new(new Color(0.9f, 0.76f, 0.5f, 0.7f), 48, 9f, 0.35f, 0.6f, 0f,
+        ParticleShape.Circle, 0.3f);
 
     public static readonly Look Motes = new(new Color(1f, 0.9f, 0.55f, 0.8f), 6, 0.6f, 0.1f, 1f, -0.3f,
         ParticleShape.Sphere, 0.5f, Repeat: 0.5f);
@@ -67,11 +67,8 @@ public static class Puffs
         system.GravityModifier = look.Gravity;
         system.Shape = look.Shape;
         system.ShapeRadius = look.Radius;
-        system.RenderMode = look.Mode;
         system.SimulationSpace = ParticleSimulationSpace.World;
-        system.SizeOverLifetime = look.Mode == ParticleRenderMode.Horizontal
-            ? Curve.Linear(0f, 0.2f, 1f, 1f)
-            : Curve.Linear(0f, 1f, 1f, 0.3f);
+        system.SizeOverLifetime = Curve.Linear(0f, 1f, 1f, 0.3f);
         system.Looping = look.Repeat > 0f;
         system.Duration = look.Repeat > 0f ? look.Repeat : look.Lifetime;
         system.RateOverTime = 0f;

@@ -30,7 +30,7 @@ public static class UnitParameters
         AnimalParameters.Eat,
     ];
 
-    /// <summary>Triggers the adapters write that the bridge only uses up: death and revival follow the health.</summary>
+    /// <summary>Triggers the adapters write that the bridge only uses up: death and revival follow health.</summary>
     public static readonly string[] SpentTriggers = [Death1Trigger, Revive1Trigger, Die, ResetToIdle];
 
     public static AnimatorController Controller()

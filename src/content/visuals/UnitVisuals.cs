@@ -2,22 +2,20 @@ using Quorel;
 using Stage;
 using Tovik.Vardelin;
 using Vardelin.Content.Animals;
+using Vardelin.Content.Views;
 using Vorn.Velto.Effects;
 using AnimalBuilder = Vardelin.Content.Animals.Animals;
 
 namespace Vardelin.Content.Visuals;
 
 /// <summary>
-/// The in-battle look of a unit: the animal, the unit's visual on top, and beside the model the parameters its
-/// adapter writes, which the network carries and a bridge plays on the animal.
+/// The in-battle look of a unit: the animal, and above it the unit's visual and the parameters its adapter writes,
+/// which the network carries and a bridge plays on the animal.
 /// </summary>
 public static partial class UnitVisuals
 {
     /// <summary>Animals at least this tall at the shoulder sound big.</summary>
     private const float BigShoulder = 0.9f;
-
-    /// <summary>Where the interface registers the plate shown over units.</summary>
-    public const string NamePlatePath = "Prefabs/UI/UnitInfoPanel";
 
     public static SceneObject Battle(Species species, bool player)
     {
@@ -26,14 +24,14 @@ public static partial class UnitVisuals
         model.Transform.SetParent(root.Transform, worldPositionStays: false);
         model.AddComponent<ModelEvents>();
 
-        var parameters = Child(root, "Unit Parameters");
-        parameters.AddComponent<Animator>().Controller = UnitParameters.Controller();
+        // The parameters sit on the root, where the network view finds the animator it carries.
+        root.AddComponent<Animator>().Controller = UnitParameters.Controller();
         if (player)
-            PlayerAdapter(parameters, species);
+            PlayerAdapter(root, species);
         else
-            MobAdapter(parameters, species);
-        parameters.AddComponent<QuorelAnimatorView>();
-        parameters.AddComponent<AnimalBridge>()._animal = model.GetComponent<Animator>();
+            MobAdapter(root, species);
+        root.AddComponent<QuorelAnimatorView>();
+        root.AddComponent<AnimalBridge>()._animal = model.GetComponent<Animator>();
 
         Visual(root, species);
         return root;
@@ -66,7 +64,7 @@ public static partial class UnitVisuals
     /// <summary>The interface's name plate over the unit, when the interface has registered one.</summary>
     private static UnitInfoPanel? NamePlate(SceneObject root, float height)
     {
-        if (Assets.Load<SceneObject>(NamePlatePath) is not { } template)
+        if (Assets.Load<SceneObject>(ViewPaths.NamePlate) is not { } template)
             return null;
         var plate = EngineObject.Clone(template, root.Transform);
         plate.Transform.LocalPosition = new Vector3(0f, height, 0f);

@@ -13,7 +13,8 @@ static class DemoScene
     public const string Switch = "VARDELIN_DEMO";
 
     public static bool Requested =>
-        Environment.GetEnvironmentVariable(Switch) == "1" || Environment.GetEnvironmentVariable(InterfaceDemo.Switch) == "1";
+        Environment.GetEnvironmentVariable(Switch) == "1" || Environment.GetEnvironmentVariable(InterfaceDemo.Switch) == "1"
+        || Environment.GetEnvironmentVariable(ViewGallery.Switch) is { Length: > 0 };
 
     public static void Build()
     {

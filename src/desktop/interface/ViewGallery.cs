@@ -38,9 +38,34 @@ static class ViewGallery
             dim.SetActive(true);
             dim.GetComponent<Image>()!.Alpha = 0.7f;
         }
+        // The battle screen stands over the world, as it does in a battle.
+        if (name == nameof(ScreenType.InGameScreen))
+            root.Transform.Find("Background")!.SceneObject.SetActive(false);
         var view = EngineObject.Clone(template, popup ? popups : screens);
         view.SetActive(true);
+        if (name == nameof(ResourceType.ScoreboardPanel))
+            SampleScores(view);
         Log.Info($"Showing the view {name}.");
+    }
+
+    // A room of five to look at: the rows as the scoreboard fills them, the local player's row marked.
+    static void SampleScores(SceneObject view)
+    {
+        view.Transform.Find("TeamTitles")!.SceneObject.SetActive(false);
+        var list = view.Transform.Find("Scores")!;
+        string[] names = ["Ann", "Bob", "Cleo", "Dmitri", "Eve"];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var row = EngineObject.Clone(Assets.Load<SceneObject>(ViewPaths.ScoreRow("Together"))!, list);
+            var texts = row.GetComponentsInChildren<Label>();
+            string[] values = [(i + 1).ToString(), (12 - i).ToString(), "", names[i], (56789 / (i + 1)).ToString("N0")];
+            texts[0].Text = values[0];
+            texts[1].Text = values[1];
+            texts[2].Text = names[i];
+            texts[3].Text = values[4];
+            row.Transform.Find("MeBg")!.SceneObject.GetComponent<Image>()!.Enabled = i == 1;
+            row.Transform.Find("Alfa")!.SceneObject.SetActive(i == 0);
+        }
     }
 
     static (SceneObject Template, bool Popup)? Find(string name)

@@ -7,7 +7,7 @@ using Vardelin.Content.App;
 
 namespace Game.Tests.App;
 
-/// <summary>The whole start, windowless, against the real server: first scene to the main menu as a guest.</summary>
+/// <summary>A started game, windowless, against the real server, signed in as a guest in the main menu.</summary>
 [Collection(AppStageCollection.Name)]
 public sealed class GameStartTests : IDisposable
 {
@@ -33,20 +33,19 @@ public sealed class GameStartTests : IDisposable
     }
 
     [Fact]
-    public void A_first_start_signs_in_as_a_guest_and_opens_the_main_menu()
+    public void Quitting_counts_the_session_before_it_saves()
     {
         StartAsGuest();
-
-        Assert.True(Backend.Client.IsLoggedIn);
-        Assert.False(string.IsNullOrEmpty(GameContext.PlayerAccount.PlayerInfo.Name));
         Assert.False(GameContext.Config.IsDebugPanelEnabled);
-        Assert.Empty(_stage.Lines(LogLevel.Error));
-        Assert.Empty(_stage.Lines(LogLevel.Exception));
+        File.Delete(_stage.PreferencesPath);
+        GameContext.Instance.StorageService.SetInt("QUALITY_OPTION", 1);
 
         Engine.Quit();
         _stage.Run(0.04);
+
         Assert.Contains(_stage.Lines(LogLevel.Info), line => line.Contains("Tallyo:EndSessionStatus"));
-        Assert.True(File.Exists(_stage.PreferencesPath));
+        Assert.Contains("QUALITY_OPTION : 1", File.ReadAllText(_stage.PreferencesPath));
+        Assert.Empty(_stage.Lines(LogLevel.Error));
     }
 
     [Fact]

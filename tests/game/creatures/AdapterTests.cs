@@ -91,4 +91,44 @@ public sealed class AdapterTests
             reactor.OnStateUpdate(animator, new AnimatorStateInfo(0, 0, 0, time, 1f, 1f, true), 0);
         Assert.Equal(expected, fired);
     }
+
+    private sealed class TaggedReactor : AnimatorStateReactorBehaviour
+    {
+        public TaggedReactor()
+        {
+            NormailedTime = 0.5f;
+            _tag = "Bite";
+        }
+    }
+
+    private sealed class UntaggedReactor : AnimatorStateReactorBehaviour
+    {
+        public UntaggedReactor() => NormailedTime = 0.5f;
+    }
+
+    [Theory]
+    [InlineData(new string[0], 1)]
+    [InlineData(new[] { "Bite" }, 2)]
+    public void A_handler_reacts_once_per_event_to_the_reactors_it_is_for_however_often_it_is_enabled(
+        string[] tags, int reactorsHeard)
+    {
+        var controller = new AnimatorController();
+        controller.BaseLayer.AddState("Attack").AddBehaviour<TaggedReactor>().AddBehaviour<UntaggedReactor>()
+            .AddBehaviour<TaggedReactor>();
+        var animated = new SceneObject("Animated");
+        animated.SetActive(false);
+        animated.AddComponent<Animator>().Controller = controller;
+        var handler = animated.AddComponent<AnimatorStateReactorHandler>();
+        handler._stateReactorTags.AddRange(tags);
+        var reactions = 0;
+        handler.OnReact += () => reactions++;
+        animated.SetActive(true);
+        animated.SetActive(false);
+        animated.SetActive(true);
+
+        foreach (var reactor in animated.GetComponent<Animator>()!.GetBehaviours<AnimatorStateReactorBehaviour>())
+            reactor.OnStateUpdate(animated.GetComponent<Animator>()!,
+                new AnimatorStateInfo(0, 0, 0, 0.6f, 1f, 1f, false), 0);
+        Assert.Equal(reactorsHeard, reactions);
+    }
 }

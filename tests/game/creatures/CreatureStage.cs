@@ -61,7 +61,7 @@ public sealed class CreatureStage
 
     private static int s_visuals;
 
-    /// <summary>Gives the unit a visual made of an object with these components, as a presentation asset does.</summary>
+    /// <summary>Gives the unit a visual of one object with these components, as a presentation asset does.</summary>
     public static void Dress(Unit unit, params Type[] components) => Dress(unit, null, components);
 
     public static void Dress(Unit unit, Action<SceneObject>? setUp, params Type[] components)

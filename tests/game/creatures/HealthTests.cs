@@ -32,6 +32,8 @@ public sealed class HealthTests
         Assert.True(unit.Healths.IsDead);
         Assert.Equal(1, deaths);
         Assert.True(unit.Healths.CurrentHealth <= 0f);
+        // The killing blow counts what was left, not what it would have taken: 80 + 20 of 100.
+        Assert.Equal(1f, unit.Healths.DamageDone[-1], 4);
         Assert.IsType<DeadDriver>(unit.Driver);
         Assert.True(unit.IsDriverLocked);
         unit.ApplySimpleIdle(false);

@@ -2,6 +2,7 @@ using Stage;
 using Tovik.Vardelin;
 using Vardelin.Content.Animals;
 using Vardelin.Content.Tables;
+using Vardelin.Content.Views;
 using Vardelin.Content.Visuals;
 
 namespace Game.Tests.Creatures;
@@ -11,7 +12,11 @@ public sealed class VisualContentTests
 {
     private readonly CreatureStage _stage = new();
 
-    public VisualContentTests() => Visuals.Register();
+    public VisualContentTests()
+    {
+        InterfaceViews.Register();
+        Visuals.Register();
+    }
 
     private static IEnumerable<string> TableNames(string table) =>
         DataTables.Text(table).Split('\n').Skip(1).Select(line => line.Split(',')[0].Trim())
@@ -20,7 +25,8 @@ public sealed class VisualContentTests
     [Fact]
     public void Every_character_and_mob_of_the_tables_has_a_record_with_a_battle_and_a_menu_look()
     {
-        var records = TableNames(DataTables.CharacterData).Append("Default").Select(name => VisualKeys.CharactersFolder + name)
+        var records = TableNames(DataTables.CharacterData).Append("Default")
+            .Select(name => VisualKeys.CharactersFolder + name)
             .Concat(TableNames(DataTables.DefaultMobs).Select(name => VisualKeys.MobsFolder + name));
         foreach (var path in records)
         {
@@ -30,6 +36,10 @@ public sealed class VisualContentTests
             Assert.NotNull(battle);
             Assert.NotNull(battle.GetComponent<UnitVisual>());
             Assert.NotNull(battle.GetComponentInChildren<AnimatorAdapter>(true));
+            // The network carries the animator on the visual's root: the one the adapter writes.
+            var carried = battle.GetComponent<Quorel.QuorelAnimatorView>()?.Animator;
+            Assert.True(carried is { Controller: { } controller }
+                && controller.Parameters.Any(p => p.Name == "Velocity"));
             Assert.NotNull(record.СharacterPrefabForMenu?.LoadFromResources());
             Assert.StartsWith("ID", record.NameLocalizationId);
         }
@@ -41,6 +51,7 @@ public sealed class VisualContentTests
         var unit = _stage.Spawn(new CreatureStage.Stats { Speed = 6f });
         unit.CreateVisually(Assets.Load<CharacterVisualData>(VisualKeys.MobsFolder + "Boar")!);
         Assert.NotNull(unit.Visual);
+        Assert.NotNull(unit.Visual.InfoPanel);
         Assert.IsType<MobAnimatorAdapter>(unit.AnimatorAdapter);
         var animal = unit.VisualRoot!.GetComponentInChildren<AnimalBody>()!.GetComponent<Animator>()!;
 
@@ -61,11 +72,24 @@ public sealed class VisualContentTests
         Assert.Equal(key, VisualKeys.KeyOf(new DamageAct { Name = name }, "Act"));
 
     [Fact]
-    public void A_buff_shows_motes_while_it_lasts_on_every_client_that_holds_it()
+    public void A_buffs_motes_follow_the_unit_while_it_lasts_and_stop_when_it_ends()
     {
         var unit = _stage.Spawn();
         unit.ApplyImpact(new ModifySpeedEffect { Name = "SwiftStride", Modifier = 1.3f, PrefabID = 1 }, unit);
         var effect = Assert.Single(unit.GetEffects());
         Assert.IsType<EntityEffectVisualData>(effect.VisualEffectData);
+        _stage.Run(0.04f);
+        var motes = Assert.Single(SceneObject.FindAll<Vorn.Velto.Effects.VisualEffect>(),
+            visual => visual.Argument == effect);
+        Assert.True(motes.IsActive);
+
+        unit.Transform.Position = new Vector3(4f, 0f, 2f);
+        _stage.Run(0.04f);
+        Assert.Equal(4f, motes.Transform.Position.X, 3);
+        Assert.Equal(0.6f, motes.Transform.Position.Y, 3);
+
+        unit.ClearEffects();
+        _stage.Run(0.04f);
+        Assert.False(motes.IsActive);
     }
 }

@@ -9,27 +9,21 @@ public sealed class WireTests
 {
     private readonly CreatureStage _stage = new();
 
-    /// <summary>A serializer that knows the wire ids of impacts and effects, as the game's registry numbers them.</summary>
+    /// <summary>A serializer with the game's registry of wire ids.</summary>
     private static VeltoStreamSerializer Serializer()
     {
         var types = new TypeCreatorStreamVelto<VeltoStreamSerializer>();
-        Type[] byId =
-        [
-            typeof(Unit.PlayerTeleportPacket), typeof(Unit.PlayerTeleportPacket), typeof(BoxColliderAreaAct),
-            typeof(CreateEntityInFrontAct), typeof(DamageAct), typeof(LifestealAct), typeof(RadiusAct),
-            typeof(DurationEffect), typeof(GoToTargetEffect), typeof(IntervalEffect), typeof(LifetimeEffect),
-            typeof(ModifyAttackDamageEffect), typeof(ModifyAttackSpeedEffect), typeof(ModifyCriticalChanceEffect),
-            typeof(ModifyEffect), typeof(ModifyHealthEffect), typeof(ModifyRegenerationEffect),
-            typeof(ModifySpeedEffect), typeof(RadiusAuraEffect), typeof(RadiusChangingEffect),
-            typeof(RegenerationEffect), typeof(SectorChangingEffect), typeof(TargetSeekerEffect),
-            typeof(Unit.PlayerTeleportPacket),
-        ];
-        for (var i = 0; i < byId.Length; i++)
-        {
-            var type = byId[i];
-            types.AddType(i + 1, type, () => (ISerializable<VeltoStreamSerializer>)Activator.CreateInstance(type)!);
-        }
+        VeltoStreamSerializerTypeCreator.FillTypes(types);
         return new VeltoStreamSerializer(types, 256);
+    }
+
+    [Fact]
+    public void Every_impact_and_packet_of_a_unit_carries_the_id_the_registry_makes_it_by()
+    {
+        var types = new TypeCreatorStreamVelto<VeltoStreamSerializer>();
+        VeltoStreamSerializerTypeCreator.FillTypes(types);
+        for (var id = 3; id <= 24; id++)
+            Assert.Equal(id, types.GetConstructor(id)().TypeID);
     }
 
     private static byte[] Body(Impact impact)

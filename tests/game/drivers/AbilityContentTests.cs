@@ -61,4 +61,24 @@ public sealed class AbilityContentTests
         camera.SwitchState(CameraStates.NormalBehaviour);
         Assert.Same(camera.NormalModeCamera, camera.Current);
     }
+
+    [Fact]
+    public void A_target_jump_marks_its_target_with_a_ring_that_goes_once_the_jump_is_over()
+    {
+        var unit = _stage.Spawn();
+        var target = _stage.Spawn(position: new Vector3(0, 0, 8));
+        var jump = new ActionJumpToTargetDriver { Target = target, Delay = 1, Action = new SpecialAttackDriver() };
+        unit.ApplyDriver(jump, false);
+
+        var ring = (Vorn.Velto.Effects.VisualEffect?)Qap.TaskHost.Main.GetTaskWithArgument(jump);
+        Assert.NotNull(ring);
+        Assert.Equal(target.Position, ring.Transform.Position);
+        target.Transform.Position = new Vector3(1, 0, 8);
+        _stage.Run(0.1f);
+        Assert.Equal(target.Position, ring.Transform.Position);
+
+        _stage.RunUntil(() => DriverStage.IsOver(jump), 3);
+        _stage.Run(0.5f);
+        Assert.Equal(Qap.TaskState.None, ring.State);
+    }
 }

@@ -23,6 +23,19 @@ public sealed class DriverStage
         Ability.IsNoCooldown = false;
     }
 
+    /// <summary>A flat walkable field at height 0 from -20 to 20 m on both ground axes.</summary>
+    public static void Field()
+    {
+        const int resolution = 41;
+        var data = new TerrainData { HeightmapResolution = resolution, Size = new Vector3(40, 10, 40) };
+        data.SetHeights(new float[resolution, resolution]);
+        var ground = new SceneObject("Ground");
+        ground.Transform.Position = new Vector3(-20, 0, -20);
+        ground.AddComponent<Terrain>().TerrainData = data;
+        ground.AddComponent<TerrainCollider>();
+        NavGrid.Build(new NavGridSettings { Terrain = ground.GetComponent<Terrain>() });
+    }
+
     /// <summary>A brain that runs its mood as every brain does and takes its enemies from a list.</summary>
     public sealed class ListBrain : UnitBrain
     {

@@ -62,7 +62,7 @@ public sealed class DriverWireTests
             Duration = 1.4f,
             CheckRange = true,
             Impacts = withLists ? [slow] : null,
-            AttackIndexInCycle = 1,
+            AttackIndexInCycle = withLists ? 1 : 0,
             AttackSpeed = 0.7f,
         };
         var attack = new AttackDriver
@@ -88,7 +88,7 @@ public sealed class DriverWireTests
     }
 
     [Fact]
-    public void An_aura_driver_keeps_its_timing_and_applied_flag_so_a_copy_never_applies_twice()
+    public void A_targeted_self_driver_keeps_its_timing_and_seek_settings()
     {
         var aura = new ApplyOnSelfTargetedDriver { Name = "HornSweep", Duration = 1.4f, ApplyTime = 0.6f, SeekAngle = 30 };
         var read = RoundTrip(aura);
@@ -106,5 +106,18 @@ public sealed class DriverWireTests
         var reader = new VeltoStreamSerializer(registry, 64).SetBytes(writer.GetBytes());
 
         Assert.Throws<IndexOutOfRangeException>(() => DriverStreams.ReadFloats(reader));
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void A_strike_received_past_its_last_hit_or_before_its_first_is_refused(int index, bool accepted)
+    {
+        var strike = new SpecialAttackDriver { HitTimes = [0.2f, 0.6f], AttackIndexInCycle = index };
+        if (accepted)
+            Assert.Equal(index, RoundTrip(strike).AttackIndexInCycle);
+        else
+            Assert.Throws<InvalidDataException>(() => RoundTrip(strike));
     }
 }

@@ -9,6 +9,8 @@ public sealed class MoodTests
 {
     private readonly DriverStage _stage = new();
 
+    public MoodTests() => DriverStage.Field();
+
     private ContactMood Chase(Unit unit, Unit target, Action<ContactMood>? outOfChase = null)
     {
         var mood = new ContactMood { OutOfChase = outOfChase };

@@ -86,4 +86,43 @@ public sealed class PlayerBrainTests
         Assert.Equal(-2, unit.Position.Y, 2);
         Assert.True(DriverStage.IsOver(dead));
     }
+
+    /// <summary>A main camera at the origin looking along +z.</summary>
+    private static void MainCamera() =>
+        _ = new SceneObject("Camera", typeof(Camera)) { Tag = Camera.MainCameraTag };
+
+    private Unit Attacker(Unit victim, Vector3 position, UnitType type)
+    {
+        var attacker = _stage.Spawn(position: position);
+        attacker.Type = type;
+        attacker.ApplyDriver(new AttackDriver { Target = victim }, false);
+        return attacker;
+    }
+
+    [Fact]
+    public void Of_two_attackers_close_in_front_an_enemy_player_wins_over_a_mob_by_its_bonus()
+    {
+        MainCamera();
+        var (unit, _) = SpawnPlayer();
+        var brain = (PlayerBrain)unit.Brain!;
+        var mob = Attacker(unit, new Vector3(0.3f, 0, 1.5f), UnitType.Mob);
+        var player = Attacker(unit, new Vector3(-0.3f, 0, 1.5f), UnitType.Player);
+        var bystander = _stage.Spawn(position: new Vector3(0, 0, 1));
+
+        Assert.Same(player, brain.FindClosestAttackerInFront(2, [mob, player, bystander]));
+        Assert.Same(mob, brain.FindClosestAttackerInFront(2, [mob, bystander]));
+        Assert.Null(brain.FindClosestAttackerInFront(2, [bystander]));
+    }
+
+    [Fact]
+    public void An_enemy_at_the_edge_of_the_search_scores_nothing_unless_it_is_a_player()
+    {
+        MainCamera();
+        var (unit, _) = SpawnPlayer();
+        var brain = (PlayerBrain)unit.Brain!;
+        var mob = Attacker(unit, new Vector3(0, 0, 2), UnitType.Mob);
+        Assert.Null(brain.FindClosestAttackerInFront(2, [mob]));
+        mob.Type = UnitType.Player;
+        Assert.Same(mob, brain.FindClosestAttackerInFront(2, [mob]));
+    }
 }

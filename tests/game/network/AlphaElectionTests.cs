@@ -11,7 +11,7 @@ public class AlphaElectionTests
     public void The_master_elects_the_top_score_earliest_on_ties_and_announces_each_change_once()
     {
         using var stage = new NetStage();
-        var announced = Listen();
+        var announced = Listen(stage);
         Creates(stage, "r");
         var bob = Joins(stage, "Bob", "r");
         var cid = Joins(stage, "Cid", "r");
@@ -35,7 +35,7 @@ public class AlphaElectionTests
     public void In_PvP_each_team_has_its_alpha_an_empty_team_none_and_the_PvE_alpha_is_forgotten()
     {
         using var stage = new NetStage();
-        var announced = Listen();
+        var announced = Listen(stage);
         Creates(stage, "r");
         var bob = Joins(stage, "Bob", "r");
         var cid = Joins(stage, "Cid", "r");
@@ -60,7 +60,7 @@ public class AlphaElectionTests
     public void An_alpha_repeated_in_a_new_room_is_written_to_that_room()
     {
         using var stage = new NetStage();
-        var announced = Listen();
+        var announced = Listen(stage);
         Creates(stage, "r1");
         var bob = Joins(stage, "Bob", "r1");
         Score(stage, bob, 5);
@@ -85,7 +85,7 @@ public class AlphaElectionTests
     public void Another_client_reads_the_alpha_from_the_room()
     {
         using var stage = new NetStage();
-        var announced = Listen();
+        var announced = Listen(stage);
         var cid = stage.InRoom("Cid", "r", NetworkService.CreateRoomOptions("Meadow", -1));
         stage.ConnectMain("Ann");
         stage.RunUntil(() => QuorelNetwork.GetRoomList().Count == 1);
@@ -102,10 +102,13 @@ public class AlphaElectionTests
         Assert.Null(cid.Client.CurrentRoom.CustomProperties["alfaPlayerRedTeam"]);
     }
 
-    private static List<(int, string?)> Listen()
+    /// <summary>Records the announcements until the stage ends; the bus outlives every test.</summary>
+    private static List<(int, string?)> Listen(NetStage stage)
     {
         var announced = new List<(int, string?)>();
-        GlobalEventManager.Get.GetEvent<AlfaPlayerChangedEvent>().Subscribe(Add);
+        var bus = GlobalEventManager.Get.GetEvent<AlfaPlayerChangedEvent>();
+        bus.Subscribe(Add);
+        stage.Ending += () => bus.Unsubscribe(Add);
         return announced;
 
         void Add(Pair<int, string> change) => announced.Add((change.A, change.B));

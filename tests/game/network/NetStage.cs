@@ -1,9 +1,18 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Orvane.App.Controllers;
 using Quorel;
+using Sembrix;
 using Stage;
+using Tovik;
+using Tovik.Core;
+using Tovik.Core.States;
+using Tovik.Core.Storage;
+using Tovik.Informers.UI;
+using Tovik.UI;
 using Tovik.Vardelin;
 using Vardelin.Server;
+using Vorn.States;
 
 namespace Game.Tests.Network;
 
@@ -26,12 +35,21 @@ internal sealed class NetStage : IDisposable
     private readonly ConcurrentQueue<(LogLevel Level, string Text)> _log = new();
     private readonly List<Peer> _peers = [];
 
-    public NetStage()
+    public const string MenuScene = "Menu";
+
+    private SembrixClient? _backend;
+
+    public NetStage(string minimumVersion = "1.0.0")
     {
         _clock = Engine.ResetForTests();
+        Paths.PersistentData = Path.Combine(_folder, "profile");
+        Directory.CreateDirectory(Paths.PersistentData);
+        PlayerNetDataService.ResetForTests();
+        ForgetBattle();
         Log.MessageReceivedThreaded += OnLog;
         var options = ServerOptions.Embedded(Path.Combine(_folder, "server"));
         options.Logging = _ => { };
+        options.TitleData = new Dictionary<string, string> { ["MinVersionNumber"] = minimumVersion };
         Server = ServerHost.StartAsync(options).GetAwaiter().GetResult();
         QuorelNetwork.ServerSettings = new ServerSettings { Host = "127.0.0.1", Port = Server.RoomPort };
         QuorelNetwork.RegisterService();
@@ -43,9 +61,81 @@ internal sealed class NetStage : IDisposable
 
     public bool ExpectsErrors { get; set; }
 
+    /// <summary>Runs first when the stage ends, for a test's own clean-up.</summary>
+    public event Action? Ending;
+
     public IEnumerable<string> Errors => _log.Where(line => line.Level >= LogLevel.Error).Select(line => line.Text);
 
     public IEnumerable<string> LogLines => _log.Select(line => line.Text);
+
+    /// <summary>
+    /// The game as start-up leaves it before signing in: a context with the state templates and a game controller
+    /// (no interface), the backend client the data service and the sign-in share, and an empty menu scene.
+    /// </summary>
+    public GameContext Game(string version = "1.0.0")
+    {
+        Scenes.Register(MenuScene, _ => new SceneObject("Backdrop"));
+        var config = new StartConfig
+        {
+            _versionNumber = version,
+            _startScene = Vardelin.Content.App.AppScenes.Reference(MenuScene),
+            _initializationGameState = new InitializationGameState(),
+            _connectGameState = new ConnectGameState(),
+            _loadingBattleArenaGameState = new LoadingBattleArenaGameState(),
+            _mainMenuGameState = new MainMenuGameState(),
+            _battleArenaGameState = new BattleArenaGameState(),
+            _reconnectBattleArenaGameState = new ReconnectBattleArenaGameState(),
+        };
+        // A level-1 profile, as the connect state's rebuild of the account leaves a new player.
+        var account = new Tovik.Core.Account { PlayerInfo = new PlayerInfo() };
+        var context = new GameContext(new StateMachine<IGameState>(), account, null, config, new StorageService());
+        context.GameController =
+            ControllerFactory.Create<GameController>(new SceneObject("Game").AddComponent<GameInformer>());
+        _backend = new SembrixClient(new SembrixSettings(Server.BackendAddress)).ServiceEveryFrame();
+        PlayerNetDataService.Client = _backend;
+        // The room service's address comes from the backend, as a player's game learns it.
+        QuorelNetwork.ServerSettings = new ServerSettings();
+        return context;
+    }
+
+    /// <summary>Signs in and connects through the service, as the connect state does, and waits for its success.</summary>
+    public void SignIn()
+    {
+        var ok = false;
+        Service.Connect(() => ok = true, () => Assert.Fail("The connect failed"), false, 0);
+        RunUntil(() => ok);
+    }
+
+    /// <summary>Names the account this device signs in with, as an earlier start would have.</summary>
+    public void NameDevice(string name)
+    {
+        using var client = new SembrixClient(new SembrixSettings(Server.BackendAddress));
+        var done = false;
+        client.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = Device.Id, CreateAccount = true },
+            _ => client.UpdateDisplayName(new UpdateDisplayNameRequest { DisplayName = name }, _ => done = true,
+                error => Assert.Fail(error.GenerateErrorReport())),
+            error => Assert.Fail(error.GenerateErrorReport()));
+        RunUntil(() =>
+        {
+            client.Service();
+            return done;
+        });
+    }
+
+    /// <summary>
+    /// A battle controller for the room the main client is in, as the battle state makes one when the arena
+    /// has loaded (without starting it: no player is spawned).
+    /// </summary>
+    public static ArenaController Battle() =>
+        ControllerFactory.Create<ArenaController>(new SceneObject("Arena").AddComponent<Tovik.Informers.ArenaInformer>());
+
+    /// <summary>The game keeps the last battle for good; each stage starts without one.</summary>
+    private static void ForgetBattle() =>
+        typeof(ArenaController).GetProperty(nameof(ArenaController.Instance))!.GetSetMethod(nonPublic: true)!
+            .Invoke(null, [null]);
+
+    /// <summary>The current application state, as the failure handler reads it.</summary>
+    public static object? State => GameContext.Instance?.SM.State;
 
     /// <summary>The service, made on first use as start-up makes it.</summary>
     public NetworkService Service => NetworkService.Instance;
@@ -69,7 +159,7 @@ internal sealed class NetStage : IDisposable
     {
         var client = new QuorelClient
         {
-            Settings = QuorelNetwork.ServerSettings,
+            Settings = new ServerSettings { Host = "127.0.0.1", Port = Server.RoomPort },
             PreferredRegion = region,
             AuthValues = new AuthenticationValues(name, Server.Tickets.Issue("account-" + name, name)),
             Mapper = StageValueMapper.Instance,
@@ -113,6 +203,9 @@ internal sealed class NetStage : IDisposable
         }
     }
 
+    /// <summary>Stops the server, as a lost network or a shut-down service would.</summary>
+    public void StopServer() => Server.StopAsync().GetAwaiter().GetResult();
+
     /// <summary>Pumps only the other players for a while: the engine's clock stands still.</summary>
     public void PumpPeers(int milliseconds)
     {
@@ -136,6 +229,7 @@ internal sealed class NetStage : IDisposable
 
     public void Dispose()
     {
+        Ending?.Invoke();
         if (NetworkService.IsInstantiated)
         {
             NetworkService.Instance.QuorelSupportClient.Shutdown();
@@ -151,6 +245,10 @@ internal sealed class NetStage : IDisposable
         Engine.Step(_clock, 0.02);
         foreach (var peer in _peers)
             peer.Dispose();
+        _backend?.Dispose();
+        PlayerNetDataService.ResetForTests();
+        GameContext.Instance = null!;
+        ForgetBattle();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Log.MessageReceivedThreaded -= OnLog;
         Directory.Delete(_folder, recursive: true);
@@ -158,7 +256,8 @@ internal sealed class NetStage : IDisposable
             Assert.True(!Errors.Any(), string.Join("\n", Errors));
     }
 
-    private void OnLog(string message, string stackTrace, LogLevel level) => _log.Enqueue((level, message));
+    private void OnLog(string message, string stackTrace, LogLevel level) =>
+        _log.Enqueue((level, stackTrace.Length == 0 ? message : message + "\n" + stackTrace));
 }
 
 /// <summary>Another player's bare client, with the raised events it received.</summary>

@@ -118,6 +118,33 @@ public class SideClientTests
     }
 
     [Fact]
+    public void A_side_client_that_timed_out_unserviced_reconnects_once_serviced_again()
+    {
+        using var stage = new NetStage();
+        var sides = Ready(stage);
+        try
+        {
+            var eu = sides.Clients[0];
+            var causes = new Causes();
+            eu.Client.AddCallbackTarget(causes);
+            sides.StopFriendsUpdate();
+            // Unserviced, the client neither sends nor hears; the server lets it go after its timeout.
+            stage.RunFor(6500);
+            Assert.True(eu.Client.InLobby);
+
+            sides.StartFriendsUpdate();
+            stage.RunUntil(() => causes.Seen.Count > 0);
+            stage.RunUntil(() => eu.Client.InLobby);
+            Assert.Contains(causes.Seen.Single(), new[] { DisconnectCause.ClientTimeout, DisconnectCause.ServerTimeout,
+                DisconnectCause.DisconnectByServerLogic });
+        }
+        finally
+        {
+            sides.Shutdown();
+        }
+    }
+
+    [Fact]
     public void The_side_user_id_does_not_carry_the_device_id()
     {
         var id = SupportClient.SideUserId("device-1234", RegionCode.asia);
@@ -125,6 +152,13 @@ public class SideClientTests
         Assert.EndsWith("_asia", id, StringComparison.Ordinal);
         Assert.Equal(id, SupportClient.SideUserId("device-1234", RegionCode.asia));
         Assert.NotEqual(id, SupportClient.SideUserId("device-1235", RegionCode.asia));
+    }
+
+    private sealed class Causes : IQuorelCallbacks
+    {
+        public List<DisconnectCause> Seen { get; } = [];
+
+        public void OnConnectionFail(DisconnectCause cause) => Seen.Add(cause);
     }
 
     private static MasterSupportClient Ready(NetStage stage)

@@ -29,6 +29,10 @@ public sealed class GameDataTests
             Enumerable.Range(0, ability.Levels.Length), ability.Levels.Select(level => level.LevelIndex)));
         Assert.Equal(TableSet.Loaded.Moods.Select(m => m.Name), GameData.UnitMoodData.Select(m => m.Name));
         Assert.Null(GameData.ItemData);
+        Assert.All(GameData.AbilityData, ability => Assert.NotNull(ability.Driver));
+        Assert.All(GameData.PlayerAbilityData.SelectMany(ability => ability.Levels),
+            level => Assert.NotNull(level.Driver));
+        Assert.All(GameData.UnitMoodData, mood => Assert.True(mood.IdleMood != null && mood.AttackMood != null));
         Assert.All(GameData.ArenaDatas, arena => Assert.True(arena.MobData == null || arena.MobData.Length > 0));
     }
 
@@ -49,16 +53,27 @@ public sealed class GameDataTests
     }
 
     [Fact]
-    public void Every_ability_record_and_level_is_linked_in_table_order_with_an_odd_index()
+    public void Two_loads_link_the_same_records_and_impacts_at_the_same_odd_places()
     {
-        var linker = new DataLinker<VeltoStreamSerializer>();
-        GameData.FillLinker(linker);
+        static (string, int)[] Links()
+        {
+            GameData.Load();
+            return [.. GameData.Linker!.Objects.Select(linked => (linked.GetType().Name, linked.BufferIndex))];
+        }
+
+        var first = Links();
+        Assert.Equal(first, Links());
+        Assert.Equal(Enumerable.Range(0, first.Length).Select(i => 2 * i + 1), first.Select(link => link.Item2));
         var records = GameData.AbilityData.Cast<IAbilityData>()
             .Concat(GameData.PlayerAbilityData.SelectMany(ability => ability.Levels)).ToList();
-        Assert.All(records, record => Assert.Equal(1, record.BufferIndex % 2));
-        var positions = records.Select(record => linker.Objects.ToList().IndexOf(record)).ToList();
-        Assert.Equal(positions.Order(), positions);
-        Assert.All(linker.Objects.OfType<Tovik.Vardelin.Effect>(), effect => Assert.Equal(effect.BufferIndex, effect.PrefabID));
+        var linked = GameData.Linker!.Objects.ToList();
+        var places = records.Select(record => linked.IndexOf(record)).ToList();
+        Assert.DoesNotContain(-1, places);
+        Assert.Equal(places.Order(), places);
+        var effects = linked.OfType<Tovik.Vardelin.Effect>().ToList();
+        Assert.NotEmpty(effects);
+        Assert.All(effects, effect => Assert.Equal(effect.BufferIndex, effect.PrefabID));
+        Assert.Contains(linked, item => item is Tovik.Vardelin.Act);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using Tovik.Core.Storage;
 using Tovik.Vardelin;
 using Vardelin.Content.Views;
 using Vorn.States;
+using Vorn.Velto.Localization;
 
 namespace Game.Tests.Ui;
 
@@ -85,6 +86,8 @@ internal sealed class UiStage : IDisposable
 
     public void Dispose()
     {
+        // The chosen language outlives the engine's reset; the next test starts in English again.
+        LocalizatorConfig.Instance?.Initialize("English", true);
         Log.MessageReceivedThreaded -= OnLog;
         if (!ExpectsErrors)
             Assert.Empty(Errors);

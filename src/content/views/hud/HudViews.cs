@@ -20,9 +20,6 @@ public static partial class HudViews
     private const float AbilitySize = 96;
     private const float SmallSize = 64;
 
-    /// <summary>Fills the HUD's minimap slot; set by the arena's presentation.</summary>
-    public static System.Action<RectTransform>? MinimapBuilder { get; set; }
-
     public static void Register()
     {
         Assets.Register(ViewPaths.Screen(ScreenType.InGameScreen), InGameScreen);
@@ -30,6 +27,7 @@ public static partial class HudViews
         foreach (var look in Enum.GetValues<ScoreRowLook>())
             Assets.Register(ViewPaths.ScoreRow(look.ToString()), () => ScoreRow(look));
         Assets.Register(ViewPaths.NamePlate, NamePlate);
+        RegisterMinimap();
     }
 
     private static SceneObject InGameScreen()
@@ -90,11 +88,9 @@ public static partial class HudViews
 
     private static void Corner(RectTransform root, InGameScreenInformer informer)
     {
-        var slot = View.Box(root, "Minimap", UpperRight, new Vector2(188, 188), new Vector2(-24, -24));
-        slot.Paint(Look.Panel with { A = 0.85f }, 94);
-        View.Image(slot, "Placeholder", Icon.Map, Look.Quiet with { A = 0.3f }, Centre, new Vector2(72, 72));
-        MinimapBuilder?.Invoke(slot);
-        var y = -24 - 188 - Look.Step(1.5f);
+        var slot = View.Box(root, "Minimap", UpperRight, new Vector2(196, 196), new Vector2(-24, -24));
+        Minimap(slot);
+        var y = -24 - 196 - Look.Step(1.5f);
         informer.MapButton = View.IconButton(root, "MapButton", Icon.Map, UpperRight, SmallSize, new Vector2(-24, y))
             .Key(KeyCode.M);
         informer.RespawnButton = View.IconButton(root, "RespawnButton", Icon.Respawn, UpperRight, SmallSize,

@@ -12,7 +12,9 @@ public static partial class View
     public static Label Text(Transform parent, string name, string text = "", float size = 0,
         TextAlignment alignment = TextAlignment.MiddleLeft, Color? color = null, FontWeight weight = FontWeight.Regular)
     {
-        var box = parent as RectTransform is { } rect && rect.Name == name ? rect : Box(parent, name);
+        // A box made for the label takes it; a painted box keeps its picture and gets the label on a child.
+        var box = parent as RectTransform is { } rect && rect.Name == name && rect.SceneObject.GetComponent<Graphic>() is null
+            ? rect : Box(parent, name);
         var label = box.SceneObject.AddComponent<Label>();
         label.Text = text;
         label.FontSize = size > 0 ? size : Look.Body;

@@ -8,19 +8,14 @@ namespace Vardelin.Content.Views;
 // The two popups with fixed contents: the battle map and the explanation of the game modes.
 public static partial class PopupViews
 {
-    /// <summary>Fills a map slot with the arena's minimap; set by the arena's presentation.</summary>
-    public static System.Action<RectTransform>? MapBuilder { get; set; }
-
     private static SceneObject MapPopup()
     {
         var (root, panel) = Frame("MapPopup", new Vector2(640, 640));
         var informer = root.SceneObject.AddComponent<MapPopupInformer>();
         View.Title(panel, "id_map_title");
         informer.BtnClose = View.CloseButton(panel);
-        var slot = View.Box(panel, "MapSlot", new Vector2(0.5f, 0), new Vector2(560, 520), new Vector2(0, Look.Step(3)));
-        slot.Paint(Look.Inset, Look.Radius);
-        View.Image(slot, "Placeholder", Icon.Map, Look.Quiet with { A = 0.35f }, Centre, new Vector2(120, 120));
-        MapBuilder?.Invoke(slot);
+        var slot = View.Box(panel, "MapSlot", new Vector2(0.5f, 0), new Vector2(520, 520), new Vector2(0, Look.Step(3)));
+        HudViews.Minimap(slot, 1.6f);
         return root.SceneObject;
     }
 

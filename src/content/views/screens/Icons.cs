@@ -238,11 +238,13 @@ public static partial class Icons
     /// <summary>A round dot, white.</summary>
     public static Sprite Dot => Get(nameof(Dot), p => p.Circle(0.5f, 0.5f, 0.42f, Color.White));
 
-    /// <summary>A hollow square with a corner cut: the first sign-in network.</summary>
+    /// <summary>A key, white: signing in with the player's own account.</summary>
     public static Sprite NetworkOne => Get(nameof(NetworkOne), p =>
     {
-        p.Ring(0.5f, 0.5f, 0.36f, 0.12f, Color.White);
-        p.Rect(0.5f, 0.44f, 0.9f, 0.56f, 0.02f, Color.White);
+        p.Ring(0.3f, 0.62f, 0.17f, 0.09f, Color.White);
+        p.Line(0.42f, 0.5f, 0.86f, 0.14f, 0.1f, Color.White);
+        p.Line(0.7f, 0.27f, 0.8f, 0.37f, 0.08f, Color.White);
+        p.Line(0.78f, 0.2f, 0.88f, 0.3f, 0.08f, Color.White);
     });
 
     /// <summary>Three linked circles: the second sign-in network, a network of friends.</summary>

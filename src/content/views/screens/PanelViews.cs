@@ -24,6 +24,7 @@ public static class PanelViews
         var avatar = Kit.Box(bar, "Avatar", Pin.Left, new Vector2(10, 0), new Vector2(60, 60));
         Kit.Paint(avatar, InterfaceTheme.PanelRaised, 30);
         informer.Avatar = Kit.Paint(Kit.Fill(avatar, "Portrait", 2, 2, 2, 2), Color.White, 28);
+        informer.Avatar.Sprite = Icons.Paw;
         informer.PlayerLevelText = Kit.Text(Kit.Box(bar, "Level", Pin.TopLeft, new Vector2(82, -6),
             new Vector2(110, 30)), "Lvl 1", 22, Kit.Gold, TextAlignment.MiddleLeft, true);
         informer.ExpiriencesProgressBar = Bar(bar, "Experience", new Vector2(82, -42), new Vector2(260, 18),
@@ -31,9 +32,9 @@ public static class PanelViews
         informer.HealthProgressBar = Bar(bar, "Health", new Vector2(82, -42), new Vector2(260, 18),
             new Color(0.86f, 0.3f, 0.3f, 1));
 
-        var nick = Kit.Box(bar, "Nickname", Pin.TopLeft, new Vector2(196, -4), new Vector2(300, 34));
+        var nick = Kit.Box(bar, "Nickname", Pin.TopLeft, new Vector2(196, -4), new Vector2(260, 34));
         informer.NicknamePanel = nick.SceneObject;
-        informer.PlayerNameText = Kit.Text(Kit.Box(nick, "Name", Pin.Left, Vector2.Zero, new Vector2(252, 34)), "",
+        informer.PlayerNameText = Kit.Text(Kit.Box(nick, "Name", Pin.Left, Vector2.Zero, new Vector2(216, 34)), "",
             22, InterfaceTheme.Text, TextAlignment.MiddleLeft, true);
         informer.PlayerNameText.Rich = false;
         informer.ChangePlayerNameButton = Kit.IconButton(nick, "Rename", Icons.Pencil, Look.Bare, Pin.Right,
@@ -77,19 +78,20 @@ public static class PanelViews
 
     public static SceneObject Offer()
     {
+        // It sits in the header's row, where the VIP button of a VIP player would be, and slides in from the right.
         var root = RectTransform.Create("GetOfferPanel");
-        root.AnchorMin = root.AnchorMax = new Vector2(1, 0.5f);
-        root.Pivot = new Vector2(1, 0.5f);
-        root.SizeDelta = new Vector2(220, 96);
-        root.AnchoredPosition = new Vector2(240, 40);
+        root.AnchorMin = root.AnchorMax = new Vector2(1, 1);
+        root.Pivot = new Vector2(1, 1);
+        root.SizeDelta = new Vector2(200, 60);
+        root.AnchoredPosition = new Vector2(240, -20);
         var informer = root.SceneObject.AddComponent<GetOfferInformer>();
         informer.HidePosition = 240;
-        informer.ShowPosition = -16;
+        informer.ShowPosition = -452;
         informer.Duration = 0.4f;
         var box = Kit.Fill(root, "Button");
         informer.Btn = Kit.Plain(box, Look.Quiet);
-        Kit.Icon(box, "Crown", Icons.Vip, Pin.Left, new Vector2(14, 0), 56);
-        var label = Kit.Box(box, "Label", Pin.Right, new Vector2(-12, 0), new Vector2(130, 80));
+        Kit.Icon(box, "Crown", Icons.Vip, Pin.Left, new Vector2(10, 0), 44);
+        var label = Kit.Box(box, "Label", Pin.Right, new Vector2(-10, 0), new Vector2(136, 52));
         var text = Kit.Text(label, "", 22, Kit.Gold, bold: true);
         text.Wrap = true;
         Kit.Localized(text, "id_get_vip");

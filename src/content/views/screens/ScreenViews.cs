@@ -2,6 +2,7 @@ using System;
 using Stage;
 using Tovik.Vardelin;
 using Vardelin.Content.Animals;
+using Vorn.Velto;
 
 namespace Vardelin.Content.Views.Screens;
 
@@ -48,11 +49,15 @@ public static class ScreenViews
         settings.VIPShop.AddRange(OfferView.Rows());
     }
 
-    /// <summary>The resource path of a character's menu view, and its portrait, for its visual data.</summary>
-    public static (string MenuViewPath, Stage.Interface.Sprite Portrait) CharacterVisuals(string character)
+    /// <summary>
+    /// A character's menu view as its visual data refers to it (the project path of the template, which the
+    /// reference loads from the resources), and its portrait.
+    /// </summary>
+    public static (GameObjectReference MenuView, Stage.Interface.Sprite Portrait) CharacterVisuals(string character)
     {
         var species = Array.Find(Characters.All, s => s.Name == character) ?? Characters.Default;
-        return (CharacterMenuViews.PathOf(species.Name), CharacterMenuViews.Portrait(species));
+        var path = ProjectUtil._resourcesLocalPath + CharacterMenuViews.PathOf(species.Name) + ".prefab";
+        return (new GameObjectReference { _path = path }, CharacterMenuViews.Portrait(species));
     }
 
     public static string Screen(ScreenType type) => "Prefabs/UI/Screens/" + type;

@@ -14,11 +14,13 @@ public static class StartScreenView
     public static SceneObject Build()
     {
         var root = Kit.Root("StartScreen");
+        var card = Kit.Box(root, "Card", Pin.Centre, new Vector2(0, 60), new Vector2(720, 420));
+        Kit.Paint(card, InterfaceTheme.Panel with { A = 0.82f }, InterfaceTheme.Radius * 2);
         var title = Kit.Box(root, "Title", Pin.Centre, new Vector2(0, 130), new Vector2(900, 120));
         Kit.Text(title, "Vardelin", 96, InterfaceTheme.Text, TextAlignment.MiddleCenter, true);
         var tagline = Kit.Box(root, "Tagline", Pin.Centre, new Vector2(0, 50), new Vector2(900, 40));
         Kit.Caption(tagline, "Text", "id_start_tagline", 24, InterfaceTheme.QuietText);
-        Kit.Icon(root, "Paw", Icons.Paw, Pin.Centre, new Vector2(0, 230), 72, InterfaceTheme.Accent);
+        Kit.Icon(root, "Paw", Icons.Paw, Pin.Centre, new Vector2(0, 216), 64, InterfaceTheme.Accent);
 
         var informer = root.SceneObject.AddComponent<StartScreenInformer>();
         informer.StartBtn = Kit.Button(root, "Play", "id_play", Look.Main, Pin.Centre, new Vector2(0, -70),

@@ -37,6 +37,32 @@ public static class Backdrops
         }
     }
 
+    /// <summary>What a minimap shows before its arena's picture arrives: plain grass with a faint grid.</summary>
+    public static Sprite MapPaper()
+    {
+        const string path = Folder + "MapPaper";
+        if (!Assets.Exists(path))
+            Assets.Register(path, PaintPaper);
+        return Assets.Load<Sprite>(path)!;
+    }
+
+    private static Sprite PaintPaper()
+    {
+        const int size = 64;
+        var pixels = new Color32[size * size];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var line = x % 16 == 0 || y % 16 == 0;
+                pixels[(y * size) + x] = line ? new Color(0.36f, 0.5f, 0.32f) : new Color(0.42f, 0.58f, 0.36f);
+            }
+        }
+        var texture = new Texture2D(size, size) { Name = "Map paper", Smooth = false };
+        texture.SetPixels32(pixels);
+        return new Sprite(texture) { Name = "MapPaper" };
+    }
+
     public static Sprite Sprite(int index)
     {
         if (!Assets.Exists(Path(index)))
@@ -85,7 +111,8 @@ public static class Backdrops
         var dy = v - scene.SunY;
         var distance = MathF.Sqrt((dx * dx) + (dy * dy));
         var glow = MathF.Exp(-distance * 5) * 0.45f;
-        var disc = distance < 0.06f ? 1 : 0;
+        // The disc's rim is blended over about a pixel, so it stays round when scaled.
+        var disc = Math.Clamp((0.06f - distance) * Height + 0.5f, 0, 1);
         return Color.Lerp(sky, new Color(1, 0.96f, 0.85f), Math.Clamp(glow + disc, 0, 1));
     }
 

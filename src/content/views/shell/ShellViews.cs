@@ -19,6 +19,9 @@ public static class ShellViews
     private static SceneObject Root()
     {
         var canvas = Canvas.Create(UiManager.NameRoot);
+        // The layout keeps the design's width on every window: the battle screen's rows of buttons along the
+        // bottom need it, and a taller window only gives the menus more room.
+        canvas.MatchWidthOrHeight = 0;
         var root = canvas.RectTransform;
         var background = View.Box(root, "Background");
         var picture = background.SceneObject.AddComponent<Image>();

@@ -13,6 +13,9 @@ public partial class ArenaInformer
     private int _tracksCount;
     private Tween? _musicTrackTween;
 
+    /// <summary>Where the music last started plays.</summary>
+    internal AudioSource? MusicSource => _musicInfo?.Source;
+
     private void StartMusic()
     {
         var themes = ArenaVisualData?.MusicThemes;

@@ -75,7 +75,9 @@ public class PlayerArenaInformer : Behaviour, IInformer
         }
         else
         {
+            // A template may be kept switched off where it is authored; its copy shows.
             marker = EngineObject.Clone(template, unit.Transform);
+            marker.SceneObject.SetActive(true);
         }
 
         marker.Transform.LocalPosition = template.Transform.LocalPosition;

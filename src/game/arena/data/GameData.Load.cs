@@ -9,9 +9,13 @@ namespace Tovik.Vardelin;
 // Reading the tables at start-up. The order of the two ability tables fixes the shared-object numbering.
 public static partial class GameData
 {
+    /// <summary>The shared-object table of the last load.</summary>
+    internal static DataLinker<VeltoStreamSerializer>? Linker { get; private set; }
+
     /// <summary>Reads every table and installs the shared-object table on the application's serializer.</summary>
     public static void Load()
     {
+        GameTypes.Register();
         var settings = new MainSettings();
         new CsvSerializer(null).ReadObject(settings, Loader.LoadTextFile("Data/Main.Settings"));
         Settings = settings;
@@ -23,6 +27,7 @@ public static partial class GameData
         ArenaDatas = ReadRows("Data/ArenaData", _ => new ArenaData());
         var linker = new DataLinker<VeltoStreamSerializer>();
         FillLinker(linker);
+        Linker = linker;
         if (GameContext.Instance?.VeltoSerializer is { } serializer)
             serializer.Linker = linker;
     }

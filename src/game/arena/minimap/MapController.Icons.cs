@@ -17,6 +17,8 @@ public partial class MapController
         if (local == null || unit == local || _playerIconTemplate == null || _objectsRoot == null)
             return;
         var icon = EngineObject.Clone(_playerIconTemplate, Vector3.Zero, Quaternion.Identity, _objectsRoot.Transform);
+        icon.SceneObject.SetActive(true);
+        _iconObjects.Add(icon.SceneObject);
         var owner = (unit.NetworkService as PlayerNetworkService)?.QuorelPlayer;
         if (icon.Name != null)
         {
@@ -36,6 +38,7 @@ public partial class MapController
         foreach (var pair in _mobIcons)
             EngineObject.Destroy(pair.B);
         _mobIcons.Clear();
+        _iconObjects.RemoveAll(static icon => !EngineObject.IsAlive(icon));
         if (ArenaController.Instance is not { } arena || _mobIconTemplate == null || _objectsRoot == null)
             return;
         foreach (var mob in arena.Mobs)
@@ -43,6 +46,8 @@ public partial class MapController
             if (!EngineObject.IsAlive(mob) || !mob.Healths.IsAlive)
                 continue;
             var icon = EngineObject.Clone(_mobIconTemplate, Vector3.Zero, Quaternion.Identity, _objectsRoot.Transform);
+            icon.SetActive(true);
+            _iconObjects.Add(icon);
             _mobIcons.Add(new Pair<Unit, SceneObject>(mob, icon));
         }
     }
@@ -56,14 +61,10 @@ public partial class MapController
         if (ArenaController.Instance is not { } arena || arena == _setUpFor)
             return;
         TearDown();
-        if (_objectsRoot != null)
-        {
-            // The icons of an earlier battle stay as objects when the connection drops; they go now.
-            var icons = _objectsRoot.Transform;
-            for (var i = icons.ChildCount - 1; i >= 0; i--)
-                EngineObject.Destroy(icons.GetChild(i).SceneObject);
-        }
-
+        // The icons of an earlier battle stay as objects when the connection drops; they go now.
+        foreach (var icon in _iconObjects)
+            EngineObject.Destroy(icon);
+        _iconObjects.Clear();
         _setUpFor = arena;
         var informer = arena.Informer;
         if (_background != null)

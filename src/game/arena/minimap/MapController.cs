@@ -33,6 +33,9 @@ public partial class MapController : Behaviour
     private readonly List<Pair<Unit, SceneObject>> _mobIcons = [];
     private readonly List<Pair<Unit, MapPlayerIcon>> _playerIcons = [];
     private readonly List<SceneObject> _pendingMobs = [];
+
+    /// <summary>Every icon made and not yet destroyed, so a new battle can clear what an earlier one left.</summary>
+    private readonly List<SceneObject> _iconObjects = [];
     private readonly Action<SceneObject> _onMobAdded;
     private readonly Action<SceneObject> _onMobsChanged;
     private readonly Action<Quorel.QuorelPlayer> _onMasterChanged;

@@ -1,6 +1,7 @@
 using System;
 using Quorel;
 using Tovik.Core;
+using Tovik.UI;
 using Vorn;
 
 namespace Tovik.Vardelin;
@@ -58,11 +59,10 @@ public sealed partial class NetworkService
     /// <summary>Reconnects behind the loading popup; a failure goes to the start screen with the reconnect popup.</summary>
     private void ReconnectWithPopup()
     {
-        var ui = GameContext.Instance.UiManager;
-        var popup = ui.ShowPopup(PopupType.LoadingPopup, null);
-        ReconnectToQuorelNetwork(popup.Dispose, () =>
+        var popup = GameContext.Instance.UiManager?.ShowPopup(PopupType.LoadingPopup, null);
+        ReconnectToQuorelNetwork(() => popup?.Dispose(), () =>
         {
-            popup.Dispose();
+            popup?.Dispose();
             // Not connected now, so a disconnect would do nothing and leave the menu dead.
             GameContext.Instance.GameController.CommandEnterMainMenu(connectScreen: true,
                 onConnectScreenShowReconnectPopup: true);

@@ -62,7 +62,9 @@ public sealed partial class NetworkService
 
     private static void ShowOutdatedClientPopup()
     {
-        var ui = GameContext.Instance.UiManager;
+        // Without an interface (a windowless run) there is nobody to tell; the connect stops all the same.
+        if (GameContext.Instance.UiManager is not { } ui)
+            return;
         var settings = ui.Settings;
         ui.ShowPopup(PopupType.MessagePopup, new MessageDataArgs
         {

@@ -16,7 +16,7 @@ public partial class MobSpawner : Behaviour, IQuorelCallTarget
         .Add("AddMobRPC", static (spawner, args, info) => spawner.FromMaster(info, args, spawner.AddMobRPC))
         .Add("RemoveMobRPC", static (spawner, args, info) => spawner.FromMaster(info, args, spawner.RemoveMobRPC));
 
-    protected readonly List<SceneObject> _mobs = [];
+    internal readonly List<SceneObject> _mobs = [];
     protected ArenaInformer? arenaInformer;
     private QuorelView? _view;
     private readonly Action<QuorelPlayer> _onMasterChanged;

@@ -19,7 +19,7 @@ public partial class UnitBrain : Behaviour
     public event Action<ChangedEventArgument<UnitMood?>>? MoodChanged;
 
     /// <summary>The navigation agent the movement drivers enable while they run.</summary>
-    public NavAgent? NavMeshAgent { get; private set; }
+    public NavAgent NavMeshAgent { get; private set; } = null!;
 
     /// <summary>Stick input of an autonomous brain; none in this game writes it.</summary>
     public Vector2 MoveInput { get; set; }
@@ -33,9 +33,9 @@ public partial class UnitBrain : Behaviour
     protected override void OnCreated()
     {
         Unit = GetComponent<Unit>()!;
-        NavMeshAgent = GetComponent<NavAgent>();
-        if (NavMeshAgent != null)
-            NavMeshAgent.Enabled = false;
+        // The movement drivers steer through this agent; a unit built without one gets one, so it can still walk.
+        NavMeshAgent = GetComponent<NavAgent>() ?? SceneObject.AddComponent<NavAgent>();
+        NavMeshAgent.Enabled = false;
     }
 
     protected override void OnStarted()

@@ -25,7 +25,11 @@ public class ActionJumpToTargetDriver : ForwardJumpDriver, ITargetContactDriver,
 
     public void SetContent(object content, ZuqSerializer serializer) => Action = content as UnitDriverSO;
 
-    public float GetContactDistance(Unit unit, Unit target) =>
+    /// <summary>How near a brain brings the unit before it jumps: the landing distance plus the jump's reach.</summary>
+    public float GetContactDistance(Unit unit, Unit target) => LandingDistance(unit, target) + Distance;
+
+    // How far short of the target the jump lands: the action's own contact distance, else the target's body.
+    private float LandingDistance(Unit unit, Unit target) =>
         Action is ITargetContactDriver contact ? contact.GetContactDistance(unit, target) : target.Radius;
 
     protected override void OnBegin(IState? previous)
@@ -50,7 +54,7 @@ public class ActionJumpToTargetDriver : ForwardJumpDriver, ITargetContactDriver,
         var target = Target;
         if (EngineObject.IsAlive(target))
         {
-            var contact = GetContactDistance(unit, target!) * ContactShare;
+            var contact = LandingDistance(unit, target!) * ContactShare;
             if (offset.Magnitude <= contact)
             {
                 EndJump();

@@ -41,7 +41,7 @@ public partial class AttackDriver
         _targetCheck = reader.ReadFloatElapsed();
         _hitTime = reader.ReadFloat();
         _endTime = reader.ReadFloat();
-        _attackIndexInCycle = reader.ReadInt();
+        _attackIndexInCycle = DriverStreams.CheckIndex(reader.ReadInt(), int.MaxValue, "attack index");
         _attackElapsed = reader.ReadFloatElapsed();
         _prevTargetPosition = reader.ReadVector3();
         Target = SerializationUtil.DeserializeEntityLink(reader) as Unit;

@@ -1,3 +1,4 @@
+using System.IO;
 using Vorn.Serialization;
 
 namespace Tovik.Vardelin;
@@ -48,9 +49,13 @@ internal static class DriverStreams
             return null;
         var impacts = new Impact[count];
         for (var i = 0; i < count; i++)
-            impacts[i] = reader.Read<Impact>()!;
+            impacts[i] = reader.Read<Impact>() ?? throw new InvalidDataException("An impact of the list is missing.");
         return impacts;
     }
+
+    /// <summary>Refuses a payload whose index could not point into its list: the caller drops the payload.</summary>
+    public static int CheckIndex(int index, int limit, string what) =>
+        index >= 0 && index <= limit ? index : throw new InvalidDataException($"The {what} {index} is out of range.");
 
     public static void LinkImpacts(ISerializationLinker<VeltoStreamSerializer> linker, Impact[]? impacts)
     {

@@ -36,7 +36,8 @@ public partial class SpecialAttackDriver
         AttackRange = reader.ReadFloat();
         AttackDamage = reader.ReadFloat();
         AttackSpeed = reader.ReadFloat();
-        AttackIndexInCycle = reader.ReadInt();
+        // An index at the end of the hits is a strike that has made them all; past it, or below 0, is forged.
+        AttackIndexInCycle = DriverStreams.CheckIndex(reader.ReadInt(), HitTimes?.Length ?? 0, "hit index");
         IsForcedAttack = reader.ReadBool();
         IsPreHit = reader.ReadBool();
         IsAttackEnding = reader.ReadBool();

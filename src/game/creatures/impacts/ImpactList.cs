@@ -3,7 +3,7 @@ using Vorn.Serialization.Zuq;
 
 namespace Tovik.Vardelin;
 
-/// <summary>The wire form of a list of inner impacts: a count (−1 for none), then each as an object reference.</summary>
+/// <summary>The wire form of a list of inner impacts: a count (−1 for none), then each as a reference.</summary>
 public static class ImpactList
 {
     public static void Write<T>(VeltoStreamSerializer writer, T[]? impacts) where T : Impact
@@ -38,7 +38,7 @@ public static class ImpactList
             linker.AddLink(impact);
     }
 
-    /// <summary>The Zuq content as a list: one impact, or the impacts of a sequence; anything else is an error.</summary>
+    /// <summary>The Zuq content as a list: one impact, or those of a sequence; anything else is an error.</summary>
     public static T[]? FromContent<T>(object content, ZuqSerializer reader) where T : class =>
         reader.TryGetValidArrayContents<T>(content);
 }

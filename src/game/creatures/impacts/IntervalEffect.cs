@@ -5,7 +5,7 @@ using Vorn.Serialization.Zuq;
 
 namespace Tovik.Vardelin;
 
-/// <summary>Applies its inner impacts to its own entity once every interval, first one interval after the start.</summary>
+/// <summary>Applies its inner impacts to its own entity every interval, first one interval after the start.</summary>
 public class IntervalEffect : DurationEffect, IZuqContainer
 {
     [Authored]

@@ -10,7 +10,7 @@ namespace Tovik.Vardelin;
 /// </summary>
 public class ModifyEffect : DurationEffect, IUnitEffect
 {
-    /// <summary>At least 1 raises the stat by Modifier − 1 of its base; below 1 lowers it by 1 − Modifier.</summary>
+    /// <summary>At least 1 raises the stat by Modifier − 1 of its base; below 1 lowers it by 1 − it.</summary>
     [Authored]
     public float Modifier = 10f;
 

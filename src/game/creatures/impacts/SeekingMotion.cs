@@ -2,7 +2,7 @@ using Stage;
 
 namespace Tovik.Vardelin;
 
-/// <summary>The step of the two moving effects: along the ground at a speed, pressed down by a little gravity.</summary>
+/// <summary>The step of the two moving effects: along the ground at a speed, held down by a little gravity.</summary>
 public static class SeekingMotion
 {
     /// <summary>The fall per step on the ground, and the fall speed in the air.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Vorn;
 using Vorn.Velto.Animations;
@@ -7,7 +8,7 @@ namespace Tovik.Vardelin;
 // Parameter writes, logged when the entity asks for it, and the stop smoothing.
 public abstract partial class AnimatorAdapter
 {
-    /// <summary>The smoothing time of the velocity after a stop, and the speed under which it counts as stopped.</summary>
+    /// <summary>The smoothing time of the velocity after a stop, and the speed under which it has stopped.</summary>
     public const float StopSmoothTime = 1f;
     public const float StopThreshold = 0.01f;
 
@@ -77,8 +78,8 @@ public abstract partial class AnimatorAdapter
     {
         if (!_isMovementStoppedMode)
             return;
-        _forwardSpeed = Maths.SmoothDamp(_forwardSpeed, 0f, ref _currentVelocity, StopSmoothTime, float.PositiveInfinity,
-            Time.DeltaTime);
+        _forwardSpeed = Maths.SmoothDamp(_forwardSpeed, 0f, ref _currentVelocity, StopSmoothTime,
+            float.PositiveInfinity, Time.DeltaTime);
         if (System.MathF.Abs(_forwardSpeed) < StopThreshold)
         {
             _isMovementStoppedMode = false;
@@ -90,6 +91,9 @@ public abstract partial class AnimatorAdapter
     }
 
     // Called only while logging, so that the per-step writes box nothing otherwise.
-    private void Log(object parameter, object value) =>
-        LogUtil.LogPrefix(AdapterLogPrefix, $"{Name}: {parameter} = {value}");
+    private void Log(object parameter, object value)
+    {
+        var text = value is float number ? number.ToString("G7", CultureInfo.InvariantCulture) : value.ToString();
+        LogUtil.LogPrefix(AdapterLogPrefix, Name + ": " + parameter + " = " + text);
+    }
 }

@@ -4,7 +4,7 @@ using Stage;
 
 namespace Orvane.Lib.Animation;
 
-/// <summary>Turns the events of the animator's state reactors into <see cref="OnReact"/>: tagged ones or untagged.</summary>
+/// <summary>Turns the events of the animator's reactors, tagged or untagged, into <see cref="OnReact"/>.</summary>
 public class AnimatorStateReactorHandler : Behaviour
 {
     [Authored]

@@ -5,7 +5,7 @@ using Vorn.Velto.Effects;
 
 namespace Tovik.Vardelin;
 
-/// <summary>Applies animator parameters to the unit the impact acts on: on its owner, or everywhere when asked.</summary>
+/// <summary>Applies animator parameters to the unit the impact acts on: on its owner, or everywhere if asked.</summary>
 public class AnimatorParameterSetImpactEventCallback : Asset, IImpactEventCallback
 {
     [Authored]

@@ -31,7 +31,8 @@ public partial class MobAnimatorAdapter : AnimatorAdapter, IMobAdapter
 
     public SpecialStateSetting? CurrentSpecialState => _specialStateCurrent;
 
-    public override Vector3 GetAttackHitPosition() => Transform.Position + Transform.Forward + new Vector3(0f, 0.5f, 0f);
+    public override Vector3 GetAttackHitPosition() =>
+        Transform.Position + Transform.Forward + new Vector3(0f, 0.5f, 0f);
 
     public override Transform GetWeaponEffectTransform() => Transform;
 

@@ -4,7 +4,7 @@ using Vorn.Velto.Effects;
 
 namespace Tovik.Vardelin;
 
-/// <summary>Binds a visual to the effect it was emitted for: it follows the effect's entity and stops with it.</summary>
+/// <summary>Binds a visual to the effect it was emitted for: it follows its entity and stops with it.</summary>
 public class UnitEffectVisualEffectComponent : Behaviour
 {
     [Authored]

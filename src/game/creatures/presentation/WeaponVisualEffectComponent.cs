@@ -5,7 +5,7 @@ using Vorn.Velto.Effects;
 
 namespace Tovik.Vardelin;
 
-/// <summary>Binds a visual to the driver it was emitted for: it follows the weapon and stops when the driver ends.</summary>
+/// <summary>Binds a visual to the driver it was emitted for: it follows the weapon until the driver ends.</summary>
 public class WeaponVisualEffectComponent : Behaviour
 {
     private Vector3 _originalDelta;

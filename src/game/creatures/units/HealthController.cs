@@ -22,7 +22,7 @@ public partial class HealthController : Behaviour, IQuorelCallTarget
         DamageCritical = 3,
     }
 
-    /// <summary>The unit died: its controller, the killer (may be null), and whether an impact or driver did it.</summary>
+    /// <summary>The unit died: its controller, the killer (or null), and whether an impact or driver did it.</summary>
     public event Action<HealthController, Unit?, bool>? Dead;
 
     public event Action<HealthController>? Revived;

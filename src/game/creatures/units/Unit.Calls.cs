@@ -29,7 +29,7 @@ public partial class Unit
         ApplyState(packet);
     }
 
-    /// <summary>Applies the state the deciding client sent: profile, effects, health, then the special driver.</summary>
+    /// <summary>Applies the deciding client's state: profile, effects, health, then the special driver.</summary>
     private void ApplyState(UnitNetworkService.UnitStatePacket packet)
     {
         IsActualized = true;

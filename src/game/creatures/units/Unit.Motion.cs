@@ -88,7 +88,8 @@ public partial class Unit
     public void UpdateOrientation()
     {
         _turnValue = TurnRate;
-        Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, _targetRotation, TurnRate * Time.FixedDeltaTime);
+        var step = TurnRate * Time.FixedDeltaTime;
+        Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, _targetRotation, step);
     }
 
     public void ResetForwardSpeedAndRotation()
@@ -98,7 +99,7 @@ public partial class Unit
         AnimatorAdapter?.ControllerSetMovement(0f, IsGrounded, 0f);
     }
 
-    /// <summary>Stops the unit on the deciding client; other clients see it through the synchronised transform.</summary>
+    /// <summary>Stops the unit on the deciding client; the others see it through the synchronised transform.</summary>
     public void StopMovement()
     {
         if (!IsMine)

@@ -78,7 +78,7 @@ public partial class Unit : Entity
 
     public AnimatorAdapter? AnimatorAdapter { get; private set; }
 
-    /// <summary>Cleared while the unit stands in a safe area, where it neither picks targets nor uses abilities.</summary>
+    /// <summary>Cleared while the unit stands in a safe area, where it picks no target and uses no ability.</summary>
     public bool IsInAttackArea { get; set; }
 
     /// <summary>Asleep because it is far from every player.</summary>

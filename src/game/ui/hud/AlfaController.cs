@@ -66,7 +66,7 @@ public sealed class AlfaController
         var pvp = ArenaController.Instance?.IsPvpMode ?? false;
         if (pvp && team != (QuorelNetwork.LocalPlayer?.GetTeam() ?? 0))
             return;
-        _informer.AlfaCallButton?.SceneObject.SetActive(userId == LocalUserId);
+        _informer.AlfaCallButton?.SceneObject.SetActive(userId.Length > 0 && userId == LocalUserId);
     }
 
     public void Destroy()

@@ -50,5 +50,5 @@ public sealed partial class PersistentHeaderPanel
     private void OnVipStatusChanged(Account account, ChangedEventArgument<bool> change) => ShowVipButton(change.NewValue);
 
     private void OnChangedCharacter(Account account, HandledEventArgument<CharacterData, CharacterData> change) =>
-        _informer.Avatar.Sprite = change.Context?.GetVisualData()?.Avatar;
+        ShowAvatar(change.Context?.GetVisualData()?.Avatar);
 }

@@ -90,7 +90,7 @@ public sealed partial class PersistentHeaderPanel : UiPanel
         var range = Account.LevelExperienceRange;
         _informer.ExpiriencesProgressBar.Init(info.Experience - range.Min, range.Max - range.Min);
         ShowVipButton(PlayerNetDataService.IsVIPNow());
-        _informer.Avatar.Sprite = Account.PlayerCharacterVisualData?.Avatar;
+        ShowAvatar(Account.PlayerCharacterVisualData?.Avatar);
         WriteNameAndLevel();
     }
 
@@ -117,6 +117,13 @@ public sealed partial class PersistentHeaderPanel : UiPanel
         var info = Account.PlayerInfo;
         _informer.PlayerLevelText.Text = "Lvl " + info.Level.ToString(CultureInfo.CurrentCulture);
         _informer.PlayerNameText.Text = info.Name ?? "";
+    }
+
+    /// <summary>A character without a portrait leaves the view's own picture.</summary>
+    private void ShowAvatar(Sprite? avatar)
+    {
+        if (avatar is not null)
+            _informer.Avatar.Sprite = avatar;
     }
 
     private void ShowVipButton(bool visible) => _informer.vipStatusBtn.SceneObject.SetActive(visible);

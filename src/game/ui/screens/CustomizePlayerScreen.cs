@@ -15,6 +15,8 @@ public sealed class CustomizePlayerScreen : UiScreen
 {
     public const float TintSeconds = 0.2f;
 
+    private static readonly string LogPrefix = LogUtil.CreateLogPrefix(nameof(CustomizePlayerScreen));
+
     private readonly List<CharacterViewer> _characterViewers = [];
     private CustomizePlayerScreenInformer _informer = null!;
     private ButtonBase? _leftArrowButton;
@@ -45,14 +47,26 @@ public sealed class CustomizePlayerScreen : UiScreen
             if (visible)
                 _currentCharacterIndex = i;
             var viewer = new CharacterViewer(rows[i], visible);
-            var view = rows[i].GetVisualData()?.СharacterPrefabForMenu?.LoadFromResources();
-            viewer.Init(_informer.CharacterContainer, view!);
+            var view = rows[i].GetVisualData()?.СharacterPrefabForMenu?.LoadFromResources() ?? EmptyView(rows[i]);
+            viewer.Init(_informer.CharacterContainer, view);
             _characterViewers.Add(viewer);
         }
         _buyButton = ButtonWrap.Priced(_informer.BuyButton, _informer.PriceButton, 0, OnBuyClick);
         Account.VipStatusChanged += OnVipStatusChanged;
         Account.LevelChanged += OnLevelChanged;
         CheckState();
+    }
+
+    /// <summary>A character without a menu view keeps its place in the carousel with an empty picture.</summary>
+    private static SceneObject EmptyView(CharacterData data)
+    {
+        LogUtil.DebugLogWarningPrefix(LogPrefix, "No menu view for " + data.Name, null);
+        return Assets.MakeTemplate(() =>
+        {
+            var view = RectTransform.Create(data.Name);
+            view.SceneObject.AddComponent<Image>().Color = Color.Clear;
+            return view.SceneObject;
+        });
     }
 
     /// <summary>Refreshes the panel for the shown character.</summary>

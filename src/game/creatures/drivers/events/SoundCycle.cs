@@ -13,6 +13,10 @@ public class SoundCycle : Behaviour
 
     private AudioInfo _cycle;
 
+    /// <summary>Whether the application is in a battle, the only place a cycle's loop plays.</summary>
+    internal static bool IsInBattle =>
+        Tovik.Core.GameContext.Instance is not null && Tovik.Core.GameContext.State is BattleArenaGameState;
+
     protected override void OnEnabled()
     {
         var start = SoundUtil.PlayInstance(_startSound, Transform.Position);
@@ -20,7 +24,7 @@ public class SoundCycle : Behaviour
             return;
         task.End += (_, _, cancelled) =>
         {
-            if (!cancelled && IsAlive() && Tovik.Core.GameContext.State is BattleArenaGameState)
+            if (!cancelled && IsAlive() && IsInBattle)
                 _cycle = SoundUtil.PlayInstance(_cycleSound, Transform.Position);
         };
     }

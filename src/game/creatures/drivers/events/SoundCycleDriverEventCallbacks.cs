@@ -21,7 +21,7 @@ public class SoundCycleStartDriverEventCallback : Stage.Asset, IDriverEventCallb
             return;
         task.End += (_, _, cancelled) =>
         {
-            if (!cancelled && Tovik.Core.GameContext.State is BattleArenaGameState && StateUtil.ActiveAndNotEnding(driver))
+            if (!cancelled && SoundCycle.IsInBattle && StateUtil.ActiveAndNotEnding(driver))
                 StartLoop(driver);
         };
     }

@@ -18,14 +18,14 @@ public class TargetedDriverWarningAreaVisualEffectComponent : WarningAreaVisualE
         _durationDriver = argument as IDurationDriver;
         if (_driver?.Target is not { } target || !EngineObject.IsAlive(target))
             return;
-        if (Marker != null)
-            Marker.Transform.Position = target.Position;
+        Transform.Position = target.Position;
         FadeIn(_spriteSizeCoef);
     }
 
+    // The whole effect moves, so the marker keeps its own place within it.
     protected override void Follow()
     {
-        if (Marker != null && _driver?.Target is { } target && EngineObject.IsAlive(target))
-            Marker.Transform.Position = target.Position;
+        if (_driver?.Target is { } target && EngineObject.IsAlive(target))
+            Transform.Position = target.Position;
     }
 }

@@ -1,0 +1,53 @@
+using Game.Tests.Network;
+using Quorel;
+using Stage;
+using Tovik;
+using Tovik.Core;
+using Tovik.Core.States;
+using Tovik.Core.Storage;
+using Tovik.Informers;
+using Tovik.Vardelin;
+using Vardelin.Content.Arenas;
+using Vardelin.Content.Network;
+using Vardelin.Content.Tables;
+using Vorn.States;
+
+namespace Game.Tests.Battle;
+
+/// <summary>A master client in a room of its own runs an arena's area spawner over the real room service.</summary>
+[Collection(NetStageCollection.Name)]
+public sealed class MobSpawnerTests
+{
+    private const string Arena = "TestArena_1";
+
+    [Fact]
+    public void The_master_fills_a_spawner_one_mob_a_cooldown_and_refills_it_after_a_death()
+    {
+        using var battle = new BattleStage(Arena);
+        var (informer, controller) = (battle.Informer, battle.Controller);
+        var spawners = SceneObject.FindAll<MobSpawnerArea>();
+        foreach (var other in spawners.Skip(1))
+            other._maxCount = 0;
+        var spawner = spawners[0];
+        (spawner._maxCount, spawner._respawnCd) = (3, 10);
+        // The informer starts the spawners on the master, without the local player's spawn.
+        informer.Initialise(controller);
+
+        battle.Run(1);
+        Assert.Single(controller.Mobs);
+        battle.Run(20);
+        Assert.Equal(3, controller.Mobs.Count);
+        Assert.Equal(["1", "2", "3"], controller.Mobs.Select(mob => mob.SceneObject.Name.Split(' ')[^1]));
+        Assert.All(controller.Mobs, mob => Assert.Same(spawner, ((MobBrain)mob.Brain!).Spawner));
+        Assert.All(controller.Mobs, mob => Assert.Equal(spawner._mobData!._name, mob.Data!.Name));
+        battle.Run(15);
+        Assert.Equal(3, controller.Mobs.Count);
+
+        var victim = controller.Mobs[0];
+        victim.Healths.Kill();
+        battle.Run(1);
+        Assert.Equal(2, spawner._mobs.Count);
+        battle.Run(10);
+        Assert.Equal(3, spawner._mobs.Count);
+    }
+}

@@ -1,0 +1,52 @@
+using Tovik.Vardelin;
+
+namespace Game.Tests.UiScreens;
+
+[Collection(MenuCollection.Name)]
+public class ShopAndOfferTests
+{
+    [Fact]
+    public void Without_vip_the_shop_lists_the_vip_row_which_opens_the_offer()
+    {
+        using var stage = new MenuStage();
+        var shop = Assert.IsType<ShopPopup>(stage.Ui.ShowPopup(PopupType.ShopPopup,
+            new ShopPopupDataArgs(CurrencyType.Points)));
+        stage.Run();
+
+        Assert.Equal(4, shop.Items.Count);
+        var informer = shop.Resource!.GetComponent<ShopPopupInformer>()!;
+        Assert.Equal("500", informer.gemsCount.Text);
+        Assert.Equal("300", informer.tokensCount.Text);
+        Assert.InRange(informer.ScrollRect.HorizontalNormalizedPosition, 0, 1);
+
+        var vip = shop.Items.Single(item => item.Data.IsVip);
+        MenuStage.Click(vip.Resource!.GetComponent<ShopItemInformer>()!.BuyButton);
+        Assert.NotNull(stage.Ui.GetPopup(PopupType.OfferPopup));
+        Assert.False(shop.Destroyed);
+    }
+
+    [Fact]
+    public void The_offer_shows_its_two_periods_and_writes_the_countdown_about_once_a_second()
+    {
+        using var stage = new MenuStage();
+        var offer = stage.Ui.ShowPopup(PopupType.OfferPopup, null);
+        var informer = offer.Resource!.GetComponent<OfferPopupInformer>()!;
+        Assert.True(informer.GetVIPPanel.ActiveSelf);
+        Assert.False(informer.LeftTimePanel.ActiveSelf);
+        Assert.Equal("150", informer.Item1.Price.Text);
+        Assert.Equal("30", informer.Item2.TimeSpan.Text);
+
+        informer.SetLeftTime(100.0);
+        Assert.Equal("40", informer.LefttimeS.Text);
+        informer.SetLeftTime(99.5);
+        Assert.Equal("40", informer.LefttimeS.Text);
+        informer.SetLeftTime(99.0);
+        Assert.Equal("39", informer.LefttimeS.Text);
+
+        informer.UpdateLeftTimeText(new TimeSpan(1, 2, 3, 4));
+        Assert.Equal(["01", "02", "03", "04"],
+            [informer.LefttimeD.Text, informer.LefttimeH.Text, informer.LefttimeM.Text, informer.LefttimeS.Text]);
+        informer.UpdateLeftTimeText(TimeSpan.FromDays(123));
+        Assert.Equal("123", informer.LefttimeD.Text);
+    }
+}
