@@ -50,4 +50,35 @@ public sealed class MobSpawnerTests
         battle.Run(10);
         Assert.Equal(3, spawner._mobs.Count);
     }
+
+    [Fact]
+    public void A_master_that_takes_the_spawner_over_hears_each_death_once()
+    {
+        using var battle = new BattleStage(Arena);
+        var spawners = SceneObject.FindAll<MobSpawnerArea>();
+        foreach (var other in spawners.Skip(1))
+            other._maxCount = 0;
+        var spawner = spawners[0];
+        (spawner._maxCount, spawner._respawnCd) = (2, 1);
+        battle.Informer.Initialise(battle.Controller);
+        battle.Run(1.5);
+        Assert.Equal(2, spawner._mobs.Count);
+
+        GlobalEventManager.Get.GetEvent<MasterChangedEvent>().Publish(QuorelNetwork.LocalPlayer!);
+        Assert.Equal(2, spawner._mobs.Count);
+        var removed = 0;
+        Action<SceneObject> count = _ => removed++;
+        GlobalEventManager.Get.GetEvent<MobRemovedEvent>().Subscribe(count);
+        try
+        {
+            battle.Controller.Mobs[0].Healths.Kill();
+            battle.Run(0.2);
+        }
+        finally
+        {
+            GlobalEventManager.Get.GetEvent<MobRemovedEvent>().Unsubscribe(count);
+        }
+
+        Assert.Equal(1, removed);
+    }
 }
