@@ -22,6 +22,7 @@ static class ViewGallery
         if (Environment.GetEnvironmentVariable(Switch) is not { Length: > 0 } names)
             return;
         InterfaceViews.Register();
+        Vardelin.Content.Views.Screens.ScreenViews.Register();
         LocalizatorConfig.Instance!.Initialize(Environment.GetEnvironmentVariable(LanguageSwitch), true);
         var root = EngineObject.Clone(Assets.Load<SceneObject>(ViewPaths.Root)!);
         // Several views, joined by "+", show together: a screen with its panel, say.
