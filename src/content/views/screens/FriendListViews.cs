@@ -5,7 +5,7 @@ using Tovik.Vardelin;
 
 namespace Vardelin.Content.Views.Screens;
 
-/// <summary>A group of friends with its header, lines and end; one friend's line; the selected friend's header.</summary>
+/// <summary>A group of friends with its header, lines and end; a friend's line; the selected friend's header.</summary>
 public static class FriendListViews
 {
     private const float Width = 420;
@@ -66,7 +66,7 @@ public static class FriendListViews
         return line.SceneObject;
     }
 
-    /// <summary>The selected friend: name, level and state, the friend's room, join or the reason not to, remove.</summary>
+    /// <summary>The selected friend: name, level, state, room, join or why not, and remove.</summary>
     public static SceneObject Header(RectTransform parent)
     {
         var panel = Kit.Box(parent, "Friend header", Pin.Top, Vector2.Zero, new Vector2(600, 214));

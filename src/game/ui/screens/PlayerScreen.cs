@@ -24,7 +24,8 @@ public sealed class PlayerScreen : UiScreen
         _informer = Resource!.GetComponent<PlayerScreenInformer>()!;
         var ui = GameContext.Instance.UiManager;
         var root = _informer.TabContentRoot;
-        _tabContents.Add(TAB_CUSTOMIZE, ui.CreateElement<CustomizePlayerScreen>(root, ResourceType.CustomizePlayerScreen));
+        _tabContents.Add(TAB_CUSTOMIZE,
+            ui.CreateElement<CustomizePlayerScreen>(root, ResourceType.CustomizePlayerScreen));
         _tabContents.Add(TAB_ATTRIBUTES,
             ui.CreateElement<AttributesPlayerScreen>(root, ResourceType.AttributesPlayerScreen));
         _tabContents.Add(TAB_SKILLS, ui.CreateElement<SkillsPlayerScreen>(root, ResourceType.SkillsPlayerScreen));
