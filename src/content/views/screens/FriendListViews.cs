@@ -16,7 +16,8 @@ public static class FriendListViews
     {
         var group = Kit.Box(parent, "Group", Pin.TopLeft, Vector2.Zero, new Vector2(Width, 200));
         var informer = group.SceneObject.AddComponent<FriendsAccordionPanelInformer>();
-        var content = Kit.Fill(group, "Content");
+        // The group is its own content: its column holds the header, the lines and the end, and fits them.
+        var content = group;
         var column = content.SceneObject.AddComponent<ColumnLayout>();
         column.Spacing = 4;
         column.ControlChildHeight = false;
@@ -72,7 +73,13 @@ public static class FriendListViews
         var panel = Kit.Box(parent, "Friend header", Pin.Top, Vector2.Zero, new Vector2(600, 214));
         Kit.Paint(panel, InterfaceTheme.PanelRaised, InterfaceTheme.Radius);
         var informer = panel.SceneObject.AddComponent<FriendHeaderPanelInformer>();
+        // The hint lies under the friend's part, which covers it while a friend is shown.
+        var hint = Kit.Fill(panel, "Hint", 16, 60, 16, 12);
+        var hintText = Kit.Text(hint, "", 20, InterfaceTheme.QuietText);
+        hintText.Wrap = true;
+        Kit.Localized(hintText, "id_choose_friend");
         var friend = Kit.Fill(panel, "Friend", 16, 120, 16, 12);
+        Kit.Paint(friend, InterfaceTheme.PanelRaised).RaycastTarget = false;
         informer.FriendInfoPanel = friend.SceneObject;
         informer.IcoOnline = Kit.Icon(friend, "Icon", Icons.Person, Pin.Left, Vector2.Zero, 56, Color.Green);
         informer.Name = Kit.Text(Kit.Box(friend, "Name", Pin.TopLeft, new Vector2(72, 0), new Vector2(300, 40)), "", 28,
