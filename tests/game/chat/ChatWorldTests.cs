@@ -2,7 +2,7 @@ using System.Text;
 using DalvexLib.ChatClient;
 using Vardelin.Testing;
 
-namespace Vardelin.Tests.Chat;
+namespace Game.Tests.Chat;
 
 public sealed class ChatWorldTests
 {
