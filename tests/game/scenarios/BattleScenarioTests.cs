@@ -22,4 +22,38 @@ public sealed class BattleScenarioTests
         world.RunUntil(() => ann.Progress.Experience > before.Experience);
         Assert.True(ann.Progress.Points >= before.Points);
     }
+
+    [Fact]
+    public void A_second_player_sees_the_same_units_and_health_and_the_mobs_carry_on_when_the_master_quits()
+    {
+        using var world = TestWorld.Start();
+        var ann = world.StartGame("ann");
+        Battle.EnterMeadow(world, ann);
+        world.RunUntil(() => ann.MobIds.Count > 0 && ann.IsMaster);
+
+        var bob = world.StartGame("bob");
+        Battle.EnterMeadow(world, bob);
+        world.RunUntil(() => bob.PlayerIds.Count == 2 && ann.PlayerIds.Count == 2
+            && bob.MobIds.SequenceEqual(ann.MobIds));
+        Assert.False(bob.IsMaster);
+        Assert.Equal(ann.PlayerIds, bob.PlayerIds);
+
+        // Ann wounds a mob; Bob sees the same health.
+        var mob = ann.MobIds[0];
+        world.RunUntil(() =>
+        {
+            ann.PlaceBeside(mob, 1.5f);
+            ann.Tap("F");
+            world.Run(0.3);
+            return ann.HealthOf(mob) is { } health && health.Current < health.Max;
+        });
+        world.RunUntil(() => bob.HealthOf(mob) == ann.HealthOf(mob));
+
+        var mobs = bob.MobIds;
+        ann.Quit();
+        world.RunUntil(() => bob.IsMaster && bob.PlayerIds.Count == 1);
+        world.Run(2);
+        Assert.Superset(mobs.ToHashSet(), bob.MobIds.ToHashSet());
+        Assert.NotEmpty(bob.MobIds);
+    }
 }
