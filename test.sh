@@ -25,7 +25,16 @@ dotnet build -c Release --no-restore
 log=$(mktemp)
 trap 'rm -f "$log"' EXIT
 status=0
-dotnet test -c Release --no-build -m:1 2>&1 | tee "$log" || status=$?
+for project in tests/stage tests/framework tests/server tests/window; do
+    dotnet test "$project" -c Release --no-build 2>&1 | tee -a "$log" || status=$?
+done
+# The game keeps its state in statics, so each area of its tests runs in a process of its own.
+areas=$(dotnet test tests/game -c Release --no-build --list-tests 2>/dev/null \
+    | sed -n 's/^ *\([A-Za-z]*\.Tests\.[A-Za-z]*\)\..*/\1/p' | sort -u)
+for area in $areas; do
+    dotnet test tests/game -c Release --no-build --filter "FullyQualifiedName~$area." 2>&1 | tee -a "$log" \
+        || status=$?
+done
 # One closing line for the whole run, summed over the test projects.
 awk '/(Passed|Failed)! +- +Failed:/ {
         gsub(",", ""); for (i = 1; i <= NF; i++) { if ($i == "Failed:") failed += $(i + 1); if ($i == "Passed:") passed += $(i + 1) }

@@ -24,6 +24,7 @@ public static class GameStart
         if (Assets.Exists(AppAssets.StartConfig))
             return;
         DataTables.Register();
+        Sounds.MusicTrack.RenderAllInBackground();
         Abilities.AbilityVisuals.Register();
         Abilities.DriverVisuals.Register();
         Abilities.BattleCamera.Register();
@@ -34,6 +35,7 @@ public static class GameStart
         Content.Visuals.Visuals.Register();
         Network.NetworkTemplates.Register();
         Arenas.ArenaScenes.Register();
+        Devtools.DevtoolsViews.Register();
     }
 
     /// <summary>

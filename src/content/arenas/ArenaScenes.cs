@@ -42,11 +42,7 @@ public static class ArenaScenes
             _miniMapSprite = new Sprite(minimap),
         };
         if (SoundCatalogue.Find(plan.Music) is { } music)
-        {
-            var clip = music.CreateClip();
-            visual._musicThemes =
-                [new AudioClipSound { Data = new Sound.SoundData { Clip = clip, Volume = 1, IsLooping = true } }];
-        }
+            visual._musicThemes = [MusicTrack.Of(music)];
 
         return visual;
     }

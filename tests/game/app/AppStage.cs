@@ -64,5 +64,6 @@ internal sealed class AppStage : IDisposable
         }
     }
 
-    private void OnLog(string text, string stack, LogLevel level) => _log.Enqueue((level, text));
+    private void OnLog(string text, string stack, LogLevel level) =>
+        _log.Enqueue((level, level == LogLevel.Exception ? text + "\n" + stack : text));
 }

@@ -53,6 +53,13 @@ internal sealed class BattleStage : IDisposable
 
     public ArenaController Controller { get; }
 
+    /// <summary>Keeps the arena's area spawners from spawning, for a battle with only the mobs a test makes.</summary>
+    public void SilenceSpawners()
+    {
+        foreach (var spawner in SceneObject.FindAll<MobSpawnerArea>())
+            spawner._maxCount = 0;
+    }
+
     /// <summary>Starts the battle and waits for the local player's unit.</summary>
     public Unit SpawnLocalPlayer()
     {
@@ -70,5 +77,14 @@ internal sealed class BattleStage : IDisposable
             Net.Frame();
     }
 
-    public void Dispose() => Net.Dispose();
+    /// <summary>
+    /// The battle's statics outlive a battle by design; a test forgets them, so that later tests in this process
+    /// start without a battle, as a fresh game does.
+    /// </summary>
+    public void Dispose()
+    {
+        Net.Dispose();
+        foreach (var name in (string[])[nameof(ArenaController.Instance), nameof(ArenaController.PlayerArenaController)])
+            typeof(ArenaController).GetProperty(name)!.GetSetMethod(nonPublic: true)!.Invoke(null, [null]);
+    }
 }

@@ -15,6 +15,12 @@ public static class ChatServerLookup
 
     public static void Resolve(Action<string, int> onResolved)
     {
+        // A game run without a backend (a bare test of the shell) has no chat to reach.
+        if (Backend.Address is null)
+        {
+            LogUtil.DebugLogWarning("[ChatService] No backend is set, so there is no chat server to ask for.");
+            return;
+        }
         var backend = Backend.Client;
         backend.GetPorts(ports =>
         {
