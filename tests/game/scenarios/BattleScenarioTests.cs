@@ -56,4 +56,34 @@ public sealed class BattleScenarioTests
         Assert.Superset(mobs.ToHashSet(), bob.MobIds.ToHashSet());
         Assert.NotEmpty(bob.MobIds);
     }
+
+    [Fact]
+    public void A_dead_player_comes_back_at_the_start_after_five_seconds_and_can_leave_to_the_menu()
+    {
+        using var world = TestWorld.Start();
+        var ann = world.StartGame("ann");
+        Battle.EnterMeadow(world, ann);
+        world.RunUntil(() => ann.Health.Max > 0);
+        var start = ann.Position;
+        ann.HoldKey("W");
+        world.Run(1.5);
+        ann.ReleaseKey("W");
+        Assert.True(Distance(start, ann.Position) > 1, "W moves the animal");
+
+        ann.KillLocalUnit();
+        world.RunUntil(() => ann.IsDead);
+        world.Run(4.5);
+        Assert.True(ann.IsDead);
+        world.RunUntil(() => !ann.IsDead, worldSeconds: 2);
+        Assert.Equal(ann.Health.Max, ann.Health.Current);
+        Assert.True(Distance(start, ann.Position) < 1, "back at the team's start");
+
+        ann.Tap("Escape");
+        world.RunUntil(() => ann.IsShown("Leave"));
+        ann.Click("Leave");
+        world.RunUntil(() => ann.State == "MainMenuGameState" && ann.IsShown("Play"));
+    }
+
+    static float Distance((float X, float Y, float Z) a, (float X, float Y, float Z) b) =>
+        MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Z - b.Z) * (a.Z - b.Z));
 }
