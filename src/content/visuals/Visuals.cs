@@ -37,6 +37,7 @@ public static class Visuals
             _assetPath = records + species.Name,
             _name_loc_id = (player ? "IDCharacterName_" : "IDMobName_") + key,
             _description = (player ? "IDCharacterDescription_" : "IDMobDescription_") + key,
+            _avatar = Portraits.Portraits.Of(species),
             _characterPrefab = References.Prefab(battle),
             _characterPrefabForMenu = References.Prefab(menu),
         });
