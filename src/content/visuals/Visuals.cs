@@ -1,6 +1,7 @@
 using Stage;
 using Tovik.Vardelin;
 using Vardelin.Content.Animals;
+using Vardelin.Content.Views.Screens;
 using AnimalBuilder = Vardelin.Content.Animals.Animals;
 
 namespace Vardelin.Content.Visuals;
@@ -30,6 +31,13 @@ public static class Visuals
         var menu = templates + species.Name + "Menu";
         Assets.Register(battle, () => UnitVisuals.Battle(species, player));
         Assets.Register(menu, () => AnimalBuilder.Build(species));
+        // The character screen's carousel shows a picture of the model, made by the menu views.
+        if (player)
+        {
+            menu = CharacterMenuViews.PathOf(species.Name);
+            if (!Assets.Exists(menu))
+                Assets.Register(menu, () => CharacterMenuViews.Build(species));
+        }
         var key = species.Name.Replace(" ", "", StringComparison.Ordinal);
         Assets.Register(records + species.Name, () => new CharacterVisualData
         {

@@ -112,7 +112,13 @@ public sealed class ContentCheckTests
     {
         GameData.Load();
         foreach (var character in GameData.CharacterData)
+        {
             audit.Paths([VisualKeys.CharactersFolder + character.Name]);
+            // The character screen shows the menu view inside the interface, so it must be an interface box.
+            var menu = character.GetVisualData()?.СharacterPrefabForMenu?.LoadFromResources();
+            if (menu is not null && menu.Transform is not Stage.Interface.RectTransform)
+                audit.Faults.Add($"character {character.Name}: its menu view is not an interface box");
+        }
         foreach (var ability in GameData.PlayerAbilityData)
             audit.Paths([AbilityVisualData.GetPath(ability)]);
         foreach (var arena in GameData.ArenaDatas)
