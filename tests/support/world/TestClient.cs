@@ -6,7 +6,7 @@ namespace Vardelin.Testing;
 /// One windowless client of a test world: a private copy of the game in its own load context, with its own
 /// profile folder, stepped by the world.
 /// </summary>
-public sealed class TestClient
+public sealed partial class TestClient
 {
     const string AgentType = "Vardelin.Testing.Inside.ClientAgent";
 
