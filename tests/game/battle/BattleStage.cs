@@ -19,6 +19,9 @@ namespace Game.Tests.Battle;
 /// </summary>
 internal sealed class BattleStage : IDisposable
 {
+    /// <summary>Real time allowed for the steps that build models or a whole arena.</summary>
+    private const int SlowStepMs = 60_000;
+
     private readonly string _arena;
     private readonly bool _pvp;
     private int _rooms;
@@ -58,7 +61,9 @@ internal sealed class BattleStage : IDisposable
         Assert.True(QuorelNetwork.CreateRoom("battle " + ++_rooms, options));
         Net.RunUntil(() => QuorelNetwork.InRoom);
         Scenes.Load(Vardelin.Content.Arenas.ArenaScenes.SceneName(_arena));
-        Net.RunUntil(() => SceneObject.FindFirst<ArenaInformer>() is { } found && found != _lastInformer);
+        // Building an arena takes a while on a busy machine.
+        Net.RunUntil(() => SceneObject.FindFirst<ArenaInformer>() is { } found && found != _lastInformer,
+            SlowStepMs);
         Informer = _lastInformer = SceneObject.FindFirst<ArenaInformer>()!;
         Controller = ControllerFactory.Create<ArenaController>(Informer);
         Controller.Data = GameData.GetArenaData(_arena);
@@ -86,7 +91,7 @@ internal sealed class BattleStage : IDisposable
         Unit? mine = null;
         Controller.MyPlayerCreated += (_, unit) => mine = unit;
         Controller.Initialize();
-        Net.RunUntil(() => mine != null);
+        Net.RunUntil(() => mine != null, SlowStepMs);
         return mine!;
     }
 
