@@ -35,6 +35,7 @@ public static class GameStart
         Content.Visuals.Visuals.Register();
         Network.NetworkTemplates.Register();
         Arenas.ArenaScenes.Register();
+        Devtools.DevtoolsViews.Register();
     }
 
     /// <summary>

@@ -14,7 +14,6 @@ public static class Visuals
     public const string CharacterTemplates = "Prefabs/Characters/";
     public const string MobTemplates = "Prefabs/Mobs/";
 
-    // needs: the game's start-up (GameStart.Register) to call this with the rest of the content.
     public static void Register()
     {
         foreach (var species in (Species[])[Characters.Default, .. Characters.All])
@@ -36,9 +35,13 @@ public static class Visuals
             Name = species.Name,
             _assetPath = records + species.Name,
             _name_loc_id = (player ? "IDCharacterName_" : "IDMobName_") + key,
-            _description = (player ? "IDCharacterDescription_" : "IDMobDescription_") + key,
+            // Mobs are named over their heads but described nowhere.
+            _description = player ? "IDCharacterDescription_" + key : "",
             _characterPrefab = References.Prefab(battle),
-            _characterPrefabForMenu = References.Prefab(menu),
+            // A character's menu view is the picture of its model that the character screen tints and fades.
+            _characterPrefabForMenu = player ? Views.Screens.ScreenViews.CharacterVisuals(species.Name).MenuView
+                : References.Prefab(menu),
+            _avatar = player ? Views.Screens.ScreenViews.CharacterVisuals(species.Name).Portrait : null,
         });
     }
 }

@@ -90,7 +90,8 @@ public class ViewTests
         keys.AddRange(settings.QualityLevel.Select(row => row.LocalizationKey));
         keys.Add(LanguageButton.NativeNameKey);
 
-        var missing = keys.Distinct().Where(key => !table.ContainsKey(key)).ToList();
+        // A mob has a name but no description: an empty key asks for nothing.
+        var missing = keys.Distinct().Where(key => key.Length > 0 && !table.ContainsKey(key)).ToList();
         Assert.True(missing.Count == 0, "Missing keys: " + string.Join(", ", missing));
     }
 
@@ -116,7 +117,8 @@ public class ViewTests
                 .Select(value => value.Split('=')[0].Trim()));
         }
         Assert.True(keys.Count > 40, "the creatures' keys were found");
-        var missing = keys.Distinct().Where(key => !table.ContainsKey(key)).ToList();
+        // A mob has a name but no description: an empty key asks for nothing.
+        var missing = keys.Distinct().Where(key => key.Length > 0 && !table.ContainsKey(key)).ToList();
         Assert.True(missing.Count == 0, "Missing keys: " + string.Join(", ", missing));
     }
 
