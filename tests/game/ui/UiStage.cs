@@ -37,6 +37,9 @@ internal sealed class UiStage : IDisposable
         InterfaceViews.Register();
         Vardelin.Content.Views.Screens.ScreenViews.Register();
         TestWindows.Register();
+        // The table is kept across the engine's reset, so another suite may have left one of its own.
+        Localizator.LoadFromCsv(Vardelin.Content.Texts.TextTable.Join());
+        LocalizatorConfig.Instance!.Initialize("English", true);
         Manager = new UiManager(Assets.Load<UiSettings>(ViewPaths.Settings)!);
         Manager.Init();
         Manager.RegisterScreenClass<LoadingScreen>(ScreenType.LoadingScreen);
@@ -87,8 +90,9 @@ internal sealed class UiStage : IDisposable
 
     public void Dispose()
     {
-        // The chosen language outlives the engine's reset; the next test starts in English again.
+        // The chosen language and the window's size outlive the engine's reset; the next test starts as this did.
         LocalizatorConfig.Instance?.Initialize("English", true);
+        Stage.Screen.SetSize(1280, 720);
         Log.MessageReceivedThreaded -= OnLog;
         if (!ExpectsErrors)
             Assert.Empty(Errors);

@@ -107,7 +107,10 @@ public class ViewTests
             .Concat(Assets.LoadAll<CharacterVisualData>(VisualKeys.MobsFolder)))
             keys.AddRange([visual.NameLocalizationId, visual.Description]);
         foreach (var visual in Assets.LoadAll<AbilityVisualData>("VisualData/Abilities/"))
+        {
             keys.AddRange([visual.NameLocId, visual.DescriptionLocId]);
+            Assert.True(visual.IconPrefabUI?.LoadFromResources() is not null, visual.Name + " has no icon");
+        }
         // The last field of an ability's level row describes its values: "Damage = #...:percents; Hits = 3".
         var table2 = Vardelin.Content.Tables.DataTables.Text(Vardelin.Content.Tables.DataTables.PlayerAbilities);
         foreach (var line in table2.Split('\n').Skip(1).Where(line => line.Length > 0))
