@@ -14,7 +14,6 @@ public static class Visuals
     public const string CharacterTemplates = "Prefabs/Characters/";
     public const string MobTemplates = "Prefabs/Mobs/";
 
-    // needs: the game's start-up (GameStart.Register) to call this with the rest of the content.
     public static void Register()
     {
         foreach (var species in (Species[])[Characters.Default, .. Characters.All])

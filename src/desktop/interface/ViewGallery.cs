@@ -22,6 +22,7 @@ static class ViewGallery
         if (Environment.GetEnvironmentVariable(Switch) is not { Length: > 0 } names)
             return;
         InterfaceViews.Register();
+        Vardelin.Content.Views.Screens.ScreenViews.Register();
         LocalizatorConfig.Instance!.Initialize(Environment.GetEnvironmentVariable(LanguageSwitch), true);
         var root = EngineObject.Clone(Assets.Load<SceneObject>(ViewPaths.Root)!);
         // Several views, joined by "+", show together: a screen with its panel, say.
@@ -34,6 +35,11 @@ static class ViewGallery
         if (name == "Menu")
         {
             OpenMenu(root);
+            return;
+        }
+        if (name == "Icons")
+        {
+            IconSheet(root);
             return;
         }
         if (Find(name) is not { } found)
@@ -76,6 +82,20 @@ static class ViewGallery
             viewer.Find("MenusContainer"));
         scores.SetActive(true);
         SampleScores(scores);
+    }
+
+    // Every drawn icon on a panel, in rows, to judge them side by side.
+    static void IconSheet(SceneObject root)
+    {
+        var panel = View.Panel(root.Transform.Find("Screens")!, "Icons", new Vector2(0.5f, 0.5f), new Vector2(1200, 660));
+        var icons = Enum.GetValues<Icon>();
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var at = new Vector2(40 + (i % 12 * 96), -40 - (i / 12 * 110));
+            View.Image(panel, icons[i].ToString(), icons[i], Look.Text, new Vector2(0, 1), new Vector2(64, 64), at);
+            View.Text(panel, icons[i] + " name", new Vector2(0, 1), new Vector2(96, 22), at + new Vector2(-16, -68),
+                icons[i].ToString(), 13, Stage.Text.TextAlignment.MiddleCenter, Look.Quiet);
+        }
     }
 
     // A room of five to look at: the rows as the scoreboard fills them, the local player's row marked.

@@ -62,11 +62,11 @@ sealed partial class SceneRenderer : IDisposable
         DrawCalls = 0;
         VisibleItems = 0;
         int count = SortCameras();
+        // The window is cleared every frame, also when every camera draws into a texture of its own: otherwise
+        // what an overlay drew in earlier frames would stay where nothing covers it.
+        Raylib.ClearBackground(ToRaylib.Color(RenderSettings.SkyHorizon));
         if (count == 0)
-        {
-            Raylib.ClearBackground(ToRaylib.Color(RenderSettings.SkyHorizon));
             return;
-        }
         _shadowMap.Resize(QualitySettings.ShadowMapSize);
         bool onScreen = false;
         for (int i = 0; i < count; i++)

@@ -20,6 +20,8 @@ internal sealed class AppStage : IDisposable
     public AppStage()
     {
         Clock = Engine.ResetForTests();
+        // The realtime client lives on across resets; its pump must be put back in the emptied network phase.
+        Quorel.QuorelNetwork.RegisterService();
         Folder = Directory.CreateTempSubdirectory("vardelin-app-").FullName;
         Paths.PersistentData = Folder;
         PreferenceFile.Unload();

@@ -78,7 +78,7 @@ public sealed class ControllerTests : IDisposable
 
         public bool InformerAliveWhenDestroyed { get; private set; }
 
-        protected override void OnDestroy() =>
+        public override void OnDestroy() =>
             InformerAliveWhenDestroyed = EngineObject.IsAlive(Informer.SceneObject);
     }
 }

@@ -3,6 +3,7 @@ using Quorel;
 using Stage;
 using Stage.Interface;
 using Tovik.Vardelin;
+using Vardelin.Protocol;
 
 namespace Game.Tests.Battle;
 
@@ -41,6 +42,41 @@ public sealed class MiniMapBattleTests
         battle.Net.RunUntil(() => !QuorelNetwork.IsConnected);
         battle.Run(0.2);
         Assert.Equal(2, Live(icons));
+    }
+
+    [Fact]
+    public void In_PvP_another_team_is_red_and_shown_only_near_the_local_player()
+    {
+        using var battle = new BattleStage(pvp: true);
+        battle.SilenceSpawners();
+        var player = battle.SpawnLocalPlayer();
+        var team = QuorelNetwork.LocalPlayer!.GetTeam();
+        Assert.InRange(team, 1, 2);
+
+        var bob = battle.Net.Player("bob");
+        Assert.True(bob.Client.JoinRoom(QuorelNetwork.CurrentRoom!.Name));
+        battle.Net.RunUntil(() => bob.Client.InRoom && QuorelNetwork.CurrentRoom!.PlayerCount == 2);
+        bob.Client.LocalPlayer!.SetTeam((byte)(3 - team));
+        var far = player.Position + new Vector3(50, 0, 0);
+        var profile = new PlayerInfo { Name = "bob", CharacterName = "Fox" };
+        object?[] data = [SerializationUtil.Serialize(
+            new UnitNetworkService.PlayerInstantiateParameters { PlayerInfo = profile, ActorId = bob.Id })];
+        bob.Client.Instantiate(UnitNetworkService.PlayerTemplate, 1,
+            new PackedFloats(ValueTag.Vector3, far.X, far.Y, far.Z), new PackedFloats(ValueTag.Quaternion, 0, 0, 0, 1),
+            0, data, roomObject: false);
+        battle.Net.RunUntil(() => battle.Controller.Players.Count == 2 &&
+            QuorelNetwork.CurrentRoom!.GetPlayer(bob.Id)!.GetTeam() == 3 - team);
+        var enemy = battle.Controller.Players.Single(unit => unit != player);
+
+        var map = EngineObject.Clone(Assets.MakeTemplate(Map));
+        var icon = map._objectsRoot!.Transform.GetChild(0).GetComponent<MapPlayerIcon>()!;
+        Assert.True(icon.IsEnemy);
+        Assert.Equal(new Color(1, 0, 0, 1), icon.Image!.Color);
+        battle.Run(0.1);
+        Assert.False(icon.SceneObject.ActiveSelf);
+        enemy.Transform.Position = player.Position + new Vector3(0, 0, 15);
+        battle.Run(0.1);
+        Assert.True(icon.SceneObject.ActiveSelf);
     }
 
     private static int Live(Transform icons)

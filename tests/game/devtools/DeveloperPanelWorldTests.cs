@@ -4,7 +4,11 @@ namespace Vardelin.Tests.Devtools;
 
 public sealed class DeveloperPanelWorldTests
 {
+    const int Info = 1;
     const int Account = 2;
+    const int Arena = 3;
+    const int Abilities = 4;
+    const int Mobs = 5;
     const int Graphics = 7;
     const int Tests = 6;
 
@@ -59,6 +63,87 @@ public sealed class DeveloperPanelWorldTests
         Assert.True((bool)dev.Call("PanelWindows", true)!);
         Assert.False((bool)dev.Call("PanelShown")!);
     }
+
+    [Fact]
+    public void Every_button_of_every_group_works_in_a_battle()
+    {
+        using var world = TestWorld.Start();
+        world.ExpectError("No sign-in dialog is available.");
+        var dev = world.StartDeveloperGame("dev");
+        dev.PlayAsGuest();
+        OpenGroup(dev, Tests);
+        Press(world, dev, Tests, "Test arena 1");
+        world.RunUntil(() => dev.State == "BattleArenaGameState" && (int)dev.Call("UnitCount")! > 0);
+        world.Run(1);
+
+        var units = (int)dev.Call("UnitCount")!;
+        OpenGroup(dev, Arena);
+        Press(world, dev, Arena, "Create test player");
+        Assert.Equal(units + 1, (int)dev.Call("UnitCount")!);
+
+        OpenGroup(dev, Mobs);
+        var mobs = (string[])dev.Call("PanelButtons", Mobs)!;
+        Assert.True(mobs.Length > 2, "the arena's mobs have buttons");
+        Assert.StartsWith("SpawnBrain:", mobs[^2], StringComparison.Ordinal);
+        Assert.StartsWith("ManyHealths: ", mobs[^1], StringComparison.Ordinal);
+        units = (int)dev.Call("UnitCount")!;
+        PressAll(world, dev, Mobs, except: null);
+        Assert.Equal(units + mobs.Length - 2, (int)dev.Call("UnitCount")!);
+        OpenGroup(dev, Info);
+        OpenGroup(dev, Mobs);
+        Assert.Equal(mobs.Length, ((string[])dev.Call("PanelButtons", Mobs)!).Length);
+
+        OpenGroup(dev, Abilities);
+        PressAll(world, dev, Abilities, except: null);
+
+        OpenGroup(dev, Graphics);
+        var graphics = (string[])dev.Call("PanelButtons", Graphics)!;
+        Assert.Equal(8, graphics.Length);
+        var before = (string)dev.Call("GraphicsState")!;
+        PressAll(world, dev, Graphics, except: "Resolution");
+        var after = (string)dev.Call("GraphicsState")!;
+        // Each switch flips once: the rate goes to 30, the quality one step on, fog and the three objects over.
+        Assert.Equal("True True True", string.Join(' ', before.Split(' ')[3].Split(',')));
+        Assert.Equal("30 " + NextQuality(before.Split(' ')[1]) + " " + !bool.Parse(before.Split(' ')[2])
+            + " False,False,False", after);
+
+        OpenGroup(dev, Tests);
+        PressAll(world, dev, Tests, except: "Test arena");
+        OpenGroup(dev, Arena);
+        PressAll(world, dev, Arena, except: null);
+        Assert.True((bool)dev.Call("PanelWindows", false)!);
+        world.Run(1);
+        OpenGroup(dev, Tests);
+        Press(world, dev, Tests, "Enter lobby");
+        world.RunUntil(() => dev.State == "MainMenuGameState");
+    }
+
+    [Fact]
+    public void Lines_from_many_threads_reach_the_console_and_only_a_developer_game_writes_a_log_file()
+    {
+        using var world = TestWorld.Start();
+        var dev = world.StartDeveloperGame("dev");
+        var ann = world.StartGame("ann");
+        world.RunUntil(() => dev.IsShown("Play") && ann.IsShown("Play"));
+
+        dev.Call("LogFromThreads", 4, 50);
+        world.Frame();
+        var lines = (string[])dev.Call("ConsoleMessages")!;
+        Assert.Equal(200, lines.Count(l => l.StartsWith("worker ", StringComparison.Ordinal)));
+
+        var file = (string)dev.Call("LogFilePath")!;
+        Assert.StartsWith(dev.ProfileFolder, file, StringComparison.Ordinal);
+        Assert.Contains(" BEGIN ", File.ReadAllText(file), StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(ann.ProfileFolder, "*.log", SearchOption.AllDirectories));
+        Assert.Equal("", (string)ann.Call("LogFilePath")!);
+    }
+
+    static string NextQuality(string quality) => quality switch
+    {
+        "Low" => "Medium",
+        "Medium" => "High",
+        _ => "Low",
+    };
 
     static void OpenGroup(TestClient dev, int group)
     {

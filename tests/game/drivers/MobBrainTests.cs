@@ -58,7 +58,10 @@ public sealed class MobBrainTests
     [InlineData(1, true)]
     public void An_idle_job_is_played_only_by_a_mob_at_least_as_calm_as_the_job_asks(float calmRate, bool plays)
     {
-        var brain = SpawnMob(calmRate);
+        // An idle area off the walkable field, so that the only other choice, a walk, finds nowhere to go.
+        var faraway = new SceneObject("Far").AddComponent<MobSpawner>();
+        faraway.Transform.Position = new Vector3(500, 0, 500);
+        var brain = SpawnMob(calmRate, faraway);
         brain.SetUnitMoodData(Moods(new IdleMood.IdleJob
         {
             Name = "Rest",
@@ -112,7 +115,8 @@ public sealed class MobBrainTests
         var moods = Moods();
         moods.AttackMood = new ContactMood { ChaseRange = 30, ChaseRadius = 4 };
         brain.SetUnitMoodData(moods);
-        var player = _stage.Spawn(position: new Vector3(0, 0, 4.5f));
+        // Near enough to be noticed wherever the mob has wandered within its first second.
+        var player = _stage.Spawn(position: new Vector3(0, 0, 3));
         brain.Players.Add(player);
         _stage.Run(1.1f);
         Assert.IsType<ContactMood>(brain.Mood);

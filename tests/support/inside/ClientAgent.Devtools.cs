@@ -83,4 +83,17 @@ public static partial class ClientAgent
     }
 
     public static string LogFilePath() => Panel?.LogFile?.Path ?? "";
+
+    /// <summary>Live units in the scenes: what the spawning buttons change.</summary>
+    public static int UnitCount() => SceneObject.FindAll<Unit>().Count(u => u.IsAlive());
+
+    /// <summary>The frame rate, the quality, the fog and the three switchable objects' states, as one line.</summary>
+    public static string GraphicsState()
+    {
+        var quality = GameContext.Instance.Account.GameSettings.GraphicsQuality;
+        var objects = string.Join(",", new[] { "Level Art", "Landmarks", "Nature" }
+            .Select(n => SceneObject.FindAll<Transform>(includeInactive: true)
+                .FirstOrDefault(t => t.SceneObject.Name == n) is { } o ? o.SceneObject.ActiveSelf.ToString() : "none"));
+        return FormattableString.Invariant($"{Engine.TargetFrameRate} {quality} {RenderSettings.Fog} {objects}");
+    }
 }

@@ -28,6 +28,7 @@ public static partial class HudViews
             Assets.Register(ViewPaths.ScoreRow(look.ToString()), () => ScoreRow(look));
         Assets.Register(ViewPaths.NamePlate, NamePlate);
         RegisterMinimap();
+        AbilityIcons.Register();
     }
 
     private static SceneObject InGameScreen()

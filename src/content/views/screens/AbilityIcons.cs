@@ -44,7 +44,8 @@ public static class AbilityIcons
         ["ClawSweep"] = p =>
         {
             for (var i = 0; i < 3; i++)
-                p.Shape(Sdf.Cut(Sdf.Circle(0.5f, 0.2f, 0.62f - (i * 0.14f)), Sdf.Circle(0.5f, 0.2f, 0.56f - (i * 0.14f))),
+                p.Shape(Sdf.Cut(Sdf.Circle(0.5f, 0.2f, 0.62f - (i * 0.14f)),
+                    Sdf.Circle(0.5f, 0.2f, 0.56f - (i * 0.14f))),
                     i == 0 ? Ink : Soft);
         },
         ["Vigor"] = p =>
@@ -98,7 +99,8 @@ public static class AbilityIcons
         },
         ["SpiritWisp"] = p =>
         {
-            p.Shape(Sdf.Union(Sdf.Circle(0.5f, 0.42f, 0.24f), Sdf.Polygon([0.3f, 0.5f, 0.7f, 0.5f, 0.56f, 0.94f])), Ink);
+            p.Shape(Sdf.Union(Sdf.Circle(0.5f, 0.42f, 0.24f), Sdf.Polygon([0.3f, 0.5f, 0.7f, 0.5f, 0.56f, 0.94f])),
+                Ink);
             p.Circle(0.42f, 0.44f, 0.05f, new Color(0, 0, 0, 0.4f));
             p.Circle(0.58f, 0.44f, 0.05f, new Color(0, 0, 0, 0.4f));
             p.Circle(0.2f, 0.74f, 0.05f, Soft);

@@ -13,12 +13,13 @@ namespace Vardelin.Content.Views.Screens;
 public static class SkillsView
 {
     /// <summary>The abilities of each group, in chains: every second one needs the one before it.</summary>
-    public static readonly IReadOnlyDictionary<AbilitiesGroup, string[]> Groups = new Dictionary<AbilitiesGroup, string[]>
-    {
-        [AbilitiesGroup.Basic] = ["Pounce", "SavageBite", "Bound", "ClawSweep"],
-        [AbilitiesGroup.Auras] = ["Vigor", "PackSpirit", "Frenzy", "Swiftness"],
-        [AbilitiesGroup.Special] = ["Roar", "Quake", "Thornfield", "SpiritWisp"],
-    };
+    public static readonly IReadOnlyDictionary<AbilitiesGroup, string[]> Groups =
+        new Dictionary<AbilitiesGroup, string[]>
+        {
+            [AbilitiesGroup.Basic] = ["Pounce", "SavageBite", "Bound", "ClawSweep"],
+            [AbilitiesGroup.Auras] = ["Vigor", "PackSpirit", "Frenzy", "Swiftness"],
+            [AbilitiesGroup.Special] = ["Roar", "Quake", "Thornfield", "SpiritWisp"],
+        };
 
     public static Skills.Colors Colors { get; } = new()
     {

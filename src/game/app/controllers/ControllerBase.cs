@@ -27,11 +27,11 @@ public abstract class ControllerBase<T> : IController<T>
             EngineObject.Destroy(component.SceneObject);
     }
 
-    protected virtual void OnInitialized()
+    public virtual void OnInitialized()
     {
     }
 
-    protected virtual void OnDestroy()
+    public virtual void OnDestroy()
     {
     }
 }

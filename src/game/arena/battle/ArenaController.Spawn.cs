@@ -16,7 +16,7 @@ public partial class ArenaController
 
     private const string PlayerInformerPath = "PlayerArenaInformer";
 
-    protected override void OnInitialized()
+    public override void OnInitialized()
     {
         _groundMask = ~LayerMask.GetMask("Enemy", "Player");
         IsPvpMode = QuorelNetwork.CurrentRoom?.CustomProperties["pvpMode"] is bool pvp && pvp;
@@ -63,7 +63,7 @@ public partial class ArenaController
         return Informer.SpawnMob(data, mood, pos, rot);
     }
 
-    protected override void OnDestroy()
+    public override void OnDestroy()
     {
         // The static stays set after a battle; only this battle's own player controller is ours to end.
         _myPlayerController?.Destroy();
