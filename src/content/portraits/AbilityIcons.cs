@@ -37,9 +37,10 @@ public static partial class AbilityIcons
     private static SceneObject Template(string ability)
     {
         var box = RectTransform.Create(ability + "Icon");
-        box.Stretch();
-        box.OffsetMin = new Vector2(8, 8);
-        box.OffsetMax = new Vector2(-8, -8);
+        // A margin in proportion, so the sign sits inside the frame of any slot that shows it.
+        box.AnchorMin = new Vector2(0.16f, 0.16f);
+        box.AnchorMax = new Vector2(0.84f, 0.84f);
+        box.OffsetMin = box.OffsetMax = Vector2.Zero;
         var image = box.SceneObject.AddComponent<Image>();
         image.Sprite = Sprite(ability);
         image.Color = Ink;

@@ -84,7 +84,8 @@ public static class SkillsView
 
     private static void Item(RectTransform panel, string ability, Vector2 at)
     {
-        var box = Kit.Box(panel, ability, Pin.TopLeft, at, new Vector2(ItemSize, ItemSize + 36));
+        // The item is its square, so the icon the item takes fills the square; the level dots hang below it.
+        var box = Kit.Box(panel, ability, Pin.TopLeft, at, new Vector2(ItemSize, ItemSize));
         var back = Kit.Box(box, "Back", Pin.Top, Vector2.Zero, new Vector2(ItemSize, ItemSize));
         var informer = box.SceneObject.AddComponent<SkillItemInformer>();
         informer.NameSkill = ability;
@@ -98,7 +99,7 @@ public static class SkillsView
         informer.MarkLocked = Badge(box, "Locked", Icons.Lock, Colors.ColorLock, Pin.TopLeft, new Vector2(-8, 8));
         informer.MarkNew = Badge(box, "New", Icons.Sparkle, Colors.ColorNew, Pin.TopRight, new Vector2(8, 8));
         informer.MarkActive = Badge(box, "Active", Icons.Tick, Colors.ColorBasic, Pin.TopRight, new Vector2(8, 8));
-        var dots = Kit.Box(box, "Level", Pin.Bottom, new Vector2(0, 8), new Vector2(ItemSize, 16));
+        var dots = Kit.Box(box, "Level", Pin.Bottom, new Vector2(0, -28), new Vector2(ItemSize, 16));
         informer.ProgressBarDots = Dots(dots, 14);
     }
 
