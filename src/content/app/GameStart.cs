@@ -26,7 +26,6 @@ public static class GameStart
         DataTables.Register();
         Sounds.MusicTrack.RenderAllInBackground();
         Abilities.AbilityVisuals.Register();
-        Portraits.AbilityIcons.Register();
         Abilities.DriverVisuals.Register();
         Abilities.BattleCamera.Register();
         AppAssets.Register();
@@ -36,6 +35,7 @@ public static class GameStart
         Content.Visuals.Visuals.Register();
         Network.NetworkTemplates.Register();
         Arenas.ArenaScenes.Register();
+        Devtools.DevtoolsViews.Register();
     }
 
     /// <summary>

@@ -3,8 +3,8 @@ using Vardelin.Content.Texts;
 namespace Vardelin.Content.Views;
 
 /// <summary>
-/// Registers the interface: its drawn pictures, the views of its shell, popups, battle HUD and menu screens, its
-/// settings and the localization table.
+/// Registers the interface: its drawn pictures, the views of its shell, popups and battle HUD, its settings and
+/// the localization table. The menu screens' views register beside it.
 /// </summary>
 public static class InterfaceViews
 {
@@ -15,7 +15,6 @@ public static class InterfaceViews
         ShellViews.Register();
         PopupViews.Register();
         HudViews.Register();
-        Screens.ScreenViews.Register();
         InterfaceSettings.Register();
         TextTable.Register();
     }

@@ -30,10 +30,10 @@ public static class Puffs
     public static readonly Look Spark = new(new Color(1f, 0.86f, 0.45f, 1f), 8, 3.5f, 0.08f, 0.3f);
 
     /// <summary>Dust thrown outward along the ground from a small ring: an area's edge running out.</summary>
-    public static readonly Look Ring = new(new Color(0.9f, 0.76f, 0.5f, 0.7f), 48, 9f, 0.35f, 0.6f, 0f,
+    public static readonly Look Ring = new(new Color(0.8f, 0.66f, 0.44f, 0.9f), 64, 8f, 0.6f, 0.6f, 0f,
         ParticleShape.Circle, 0.3f);
 
-    public static readonly Look Motes = new(new Color(1f, 0.9f, 0.55f, 0.8f), 6, 0.6f, 0.1f, 1f, -0.3f,
+    public static readonly Look Motes = new(new Color(1f, 0.9f, 0.55f, 0.85f), 10, 0.4f, 0.14f, 1f, -0.1f,
         ParticleShape.Sphere, 0.5f, Repeat: 0.5f);
 
     public static readonly Look Heal = Motes with { Color = new Color(0.55f, 0.95f, 0.5f, 0.85f) };
@@ -55,10 +55,14 @@ public static class Puffs
         var effect = root.AddComponent<ParticleEffect>();
         effect._isPooled = true;
         effect._emitMode = look.Repeat > 0f ? ParticleEffect.EmitMode.UntilStop : ParticleEffect.EmitMode.EmitTime;
-        effect._emissionTime = 0.05f;
+        // A lasting look emits until its effect stops it; a burst needs only its first moment.
+        effect._emissionTime = look.Repeat > 0f ? 0f : 0.05f;
         effect._duration = look.Lifetime;
         var system = new SceneObject(name + " Particles").AddComponent<ParticleSystem>();
         system.Transform.SetParent(root.Transform, worldPositionStays: false);
+        // Dust running along the ground rides a little above it rather than half inside.
+        if (look.Shape == ParticleShape.Circle)
+            system.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
         system.Material = new Material { Name = name, Transparent = true, Unlit = true, Color = Color.White };
         system.StartColor = look.Color;
         system.StartSize = new ParticleRange(look.Size * 0.7f, look.Size * 1.3f);

@@ -62,17 +62,37 @@ sealed partial class SceneRenderer : IDisposable
         DrawCalls = 0;
         VisibleItems = 0;
         int count = SortCameras();
+        // The window is cleared every frame, also when every camera draws into a texture of its own: otherwise
+        // what an overlay drew in earlier frames would stay where nothing covers it.
+        Raylib.ClearBackground(ToRaylib.Color(RenderSettings.SkyHorizon));
         if (count == 0)
-        {
-            Raylib.ClearBackground(ToRaylib.Color(RenderSettings.SkyHorizon));
             return;
-        }
         _shadowMap.Resize(QualitySettings.ShadowMapSize);
+        bool onScreen = false;
         for (int i = 0; i < count; i++)
         {
+            onScreen |= _order[i].TargetTexture is null;
             RenderCamera(_order[i]);
             _order[i] = null!;
         }
+        if (!onScreen)
+            ShowMainTarget();
+    }
+
+    /// <summary>
+    /// The game may draw its main camera into a smaller picture to spare the GPU. When no camera draws to the
+    /// window, that picture fills it; without one the window is cleared, so no stale frame stays on screen.
+    /// </summary>
+    void ShowMainTarget()
+    {
+        Raylib.ClearBackground(ToRaylib.Color(RenderSettings.SkyHorizon));
+        if (Camera.Main?.TargetTexture is not { } texture || !_targets.TryGetValue(texture, out var target))
+            return;
+        var picture = target.Texture;
+        // Offscreen pictures come out bottom row first, so the source is drawn with its height flipped.
+        Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height),
+            new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), System.Numerics.Vector2.Zero,
+            0, Raylib_cs.Color.White);
     }
 
     int SortCameras()

@@ -71,4 +71,16 @@ public sealed partial class DebugPanel
         if (Gui.Button(GetScaledRect(60, 6, 10, 2), "Copy", ButtonStyle))
             Gui.SystemCopyBuffer = LogUtil.StripHTML(infoText);
     }
+
+    /// <summary>The buttons of a group's grid, by its place in the bar; none for Console and Info.</summary>
+    internal System.Collections.Generic.List<Button>? ButtonsOf(int group) => group switch
+    {
+        2 => accountButtons,
+        3 => arenaButtons,
+        4 => abilitiesButtons,
+        5 => mobsButtons,
+        6 => testButtons,
+        7 => graphicsButtons,
+        _ => null,
+    };
 }

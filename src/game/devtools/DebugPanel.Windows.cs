@@ -24,10 +24,15 @@ public sealed partial class DebugPanel
         Gui.Matrix = _defaultGUIMatrix;
     }
 
+    // Row names stay on one line: the skin's label wraps, and "ResolutionCoef" would break in two.
+    static GuiStyle? s_rowNameStyle;
+
+    static GuiStyle RowNameStyle => s_rowNameStyle ??= new GuiStyle(Gui.Skin.Label) { WordWrap = false, FontSize = 12 };
+
     static float SliderRow(string name, float value, float min, float max)
     {
         GuiLayout.BeginHorizontal();
-        GuiLayout.Label(name, GuiOption.Width(100));
+        GuiLayout.Label(name, RowNameStyle, GuiOption.Width(100));
         var result = GuiLayout.HorizontalSlider(value, min, max, GuiOption.ExpandWidth(true));
         GuiLayout.Label(result.ToString("##.##", CultureInfo.CurrentCulture), GuiOption.Width(50));
         GuiLayout.EndHorizontal();
@@ -66,7 +71,7 @@ public sealed partial class DebugPanel
             _drawRigSlider(rig, "Bottom", 2);
         }
         GuiLayout.BeginHorizontal();
-        GuiLayout.Label("YFloorLevel");
+        GuiLayout.Label("YFloorLevel", RowNameStyle);
         GuiLayout.EndHorizontal();
         camera.Damping = SliderRow("Inertion", camera.Damping, 0, 10);
         EndScaledGUILayout();

@@ -27,7 +27,8 @@ public sealed class ServerHost : IAsyncDisposable
     private readonly WebApplication _app;
     private readonly BackendStore _store;
     private readonly RoomServer _rooms;
-    private readonly ChatServer _chat;
+    private ChatServer _chat;
+    private Func<int, ChatServer>? _makeChat;
     private bool _stopped;
 
     private ServerHost(WebApplication app, BackendStore store, BackendService backend, RoomTickets tickets,
@@ -90,6 +91,18 @@ public sealed class ServerHost : IAsyncDisposable
         _store.Dispose();
     }
 
+    /// <summary>
+    /// Stops the chat service and starts it afresh on the same port, as an operator's restart of that service
+    /// does: every login, channel and line it held is gone, and its clients must log in again.
+    /// </summary>
+    public void RestartChat()
+    {
+        var port = _chat.Port;
+        _chat.Dispose();
+        _chat = _makeChat!(port);
+        _chat.Start();
+    }
+
     public async ValueTask DisposeAsync() => await StopAsync();
 
     private static ServerHost Build(ServerOptions options, BackendStore store)
@@ -135,13 +148,16 @@ public sealed class ServerHost : IAsyncDisposable
         var backend = new BackendService(store, social, tickets, config, time, loggers.CreateLogger<BackendService>());
         var rooms = new RoomServer(new RoomServerOptions { BindAddress = options.BindAddress, Port = options.RoomPort },
             tickets, time, loggers.CreateLogger<RoomServer>());
-        var chat = new ChatServer(new ChatServerOptions
+        ChatServer MakeChat(int port) => new(new ChatServerOptions
         {
             BindAddress = options.BindAddress,
-            Port = options.ChatPort,
+            Port = port,
             RefusalDelay = options.ChatRefusalDelay,
         }, new AccountChatNames(store, backend), time, loggers.CreateLogger<ChatServer>());
-        var host = new ServerHost(app, store, backend, tickets, rooms, chat);
+        var host = new ServerHost(app, store, backend, tickets, rooms, MakeChat(options.ChatPort))
+        {
+            _makeChat = MakeChat,
+        };
         BackendEndpoints.Map(app, backend, host.Ports, new CallBudget(options.CallsPerSecond),
             loggers.CreateLogger("Vardelin.Server.Backend"));
         SocialEndpoints.Map(app, social);

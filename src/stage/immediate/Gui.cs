@@ -75,7 +75,7 @@ public static partial class Gui
     internal static void BeginPass(GuiBehaviour panel, GuiEventType type)
     {
         _panel = panel;
-        _nextId = 0;
+        _nextId = panel.IdBase;
         (_origin, _clipped) = (Vector2.Zero, false);
         _scrollDepth = 0;
         var current = GuiEvent.Current;

@@ -7,6 +7,14 @@ namespace Stage.Immediate;
 /// </summary>
 public abstract class GuiBehaviour : Behaviour
 {
+    private static int s_lastIdRange;
+
+    /// <summary>
+    /// Where this panel's control ids begin: each panel has a range of its own, so one panel's press is never
+    /// taken up by another panel's control that happens to have the same place in its calls.
+    /// </summary>
+    internal int IdBase { get; } = (Interlocked.Increment(ref s_lastIdRange) & 0x7FFF) << 16;
+
     /// <summary>Draws the panel for <see cref="GuiEvent.Current"/>; the same calls in the same order every pass.</summary>
     protected internal abstract void OnGui();
 

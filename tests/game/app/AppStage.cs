@@ -20,6 +20,8 @@ internal sealed class AppStage : IDisposable
     public AppStage()
     {
         Clock = Engine.ResetForTests();
+        // The realtime client lives on across resets; its pump must be put back in the emptied network phase.
+        Quorel.QuorelNetwork.RegisterService();
         Folder = Directory.CreateTempSubdirectory("vardelin-app-").FullName;
         Paths.PersistentData = Folder;
         PreferenceFile.Unload();
@@ -64,5 +66,6 @@ internal sealed class AppStage : IDisposable
         }
     }
 
-    private void OnLog(string text, string stack, LogLevel level) => _log.Enqueue((level, text));
+    private void OnLog(string text, string stack, LogLevel level) =>
+        _log.Enqueue((level, level == LogLevel.Exception ? text + "\n" + stack : text));
 }

@@ -19,6 +19,11 @@ namespace Game.Tests.Battle;
 /// </summary>
 internal sealed class BattleStage : IDisposable
 {
+    private readonly string _arena;
+    private readonly bool _pvp;
+    private int _rooms;
+    private ArenaInformer? _lastInformer;
+
     public BattleStage(string arena = "TestArena_1", bool pvp = false)
     {
         Net = new NetStage();
@@ -34,24 +39,46 @@ internal sealed class BattleStage : IDisposable
         GameData.Load();
         NetworkTemplates.Register();
         Vardelin.Content.Arenas.ArenaScenes.Register();
-        var options = NetworkService.CreateRoomOptions(arena, pvp ? 0 : -1);
-        Assert.True(QuorelNetwork.CreateRoom("battle", options));
-        Net.RunUntil(() => QuorelNetwork.InRoom);
-        Scenes.Load(Vardelin.Content.Arenas.ArenaScenes.SceneName(arena));
-        Net.RunUntil(() => SceneObject.FindFirst<ArenaInformer>() != null);
-        Informer = SceneObject.FindFirst<ArenaInformer>()!;
-        Controller = ControllerFactory.Create<ArenaController>(Informer);
-        Controller.Data = GameData.GetArenaData(arena);
-        Controller.Data.Load();
+        (_arena, _pvp) = (arena, pvp);
+        Enter();
     }
 
     public NetStage Net { get; }
 
     public GameContext Context { get; }
 
-    public ArenaInformer Informer { get; }
+    public ArenaInformer Informer { get; private set; } = null!;
 
-    public ArenaController Controller { get; }
+    public ArenaController Controller { get; private set; } = null!;
+
+    /// <summary>Creates a room of the arena, loads its scene and makes the battle's controller, not yet started.</summary>
+    public void Enter()
+    {
+        var options = NetworkService.CreateRoomOptions(_arena, _pvp ? 0 : -1);
+        Assert.True(QuorelNetwork.CreateRoom("battle " + ++_rooms, options));
+        Net.RunUntil(() => QuorelNetwork.InRoom);
+        Scenes.Load(Vardelin.Content.Arenas.ArenaScenes.SceneName(_arena));
+        Net.RunUntil(() => SceneObject.FindFirst<ArenaInformer>() is { } found && found != _lastInformer);
+        Informer = _lastInformer = SceneObject.FindFirst<ArenaInformer>()!;
+        Controller = ControllerFactory.Create<ArenaController>(Informer);
+        Controller.Data = GameData.GetArenaData(_arena);
+        Controller.Data.Load();
+    }
+
+    /// <summary>Ends the battle as the battle state does, and leaves its room.</summary>
+    public void Leave()
+    {
+        Controller.Destroy();
+        Assert.True(QuorelNetwork.LeaveRoom());
+        Net.RunUntil(() => !QuorelNetwork.InRoom && QuorelNetwork.IsConnectedAndReady);
+    }
+
+    /// <summary>Keeps the arena's area spawners from spawning, for a battle with only the mobs a test makes.</summary>
+    public void SilenceSpawners()
+    {
+        foreach (var spawner in SceneObject.FindAll<MobSpawnerArea>())
+            spawner._maxCount = 0;
+    }
 
     /// <summary>Starts the battle and waits for the local player's unit.</summary>
     public Unit SpawnLocalPlayer()
@@ -70,5 +97,14 @@ internal sealed class BattleStage : IDisposable
             Net.Frame();
     }
 
-    public void Dispose() => Net.Dispose();
+    /// <summary>
+    /// The battle's statics outlive a battle by design; a test forgets them, so that later tests in this process
+    /// start without a battle, as a fresh game does.
+    /// </summary>
+    public void Dispose()
+    {
+        Net.Dispose();
+        foreach (var name in (string[])[nameof(ArenaController.Instance), nameof(ArenaController.PlayerArenaController)])
+            typeof(ArenaController).GetProperty(name)!.GetSetMethod(nonPublic: true)!.Invoke(null, [null]);
+    }
 }

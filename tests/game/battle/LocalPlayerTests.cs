@@ -76,4 +76,24 @@ public sealed class LocalPlayerTests
         var profile = battle.Context.Account.PlayerInfo;
         Assert.Equal((1, 1), (profile.HuntedAnimals, profile.KilledEnemies));
     }
+
+    [Fact]
+    public void A_state_answer_carries_the_owner_profile_for_a_player_none_for_a_mob_and_no_attack_driver()
+    {
+        using var battle = new BattleStage();
+        battle.SilenceSpawners();
+        var player = battle.SpawnLocalPlayer();
+        var mob = battle.Controller.SpawnTestMob(battle.Controller.Data.MobData![0], player.Position +
+            new Stage.Vector3(3, 0, 0), Stage.Quaternion.Identity, noBrains: true)!;
+        battle.Run(0.2);
+
+        var mine = player.NetworkService!.BuildUnitState()!;
+        Assert.Same(battle.Context.Account.PlayerInfo, mine.PlayerInfo);
+        Assert.Equal(player.Healths.CurrentHealth, mine.CurrentHealth);
+        Assert.Null(mob.NetworkService!.BuildUnitState()!.PlayerInfo);
+
+        mob.ApplyDriver(new AttackDriver(), true);
+        Assert.IsType<AttackDriver>(mob.Driver);
+        Assert.Null(mob.NetworkService.BuildUnitState()!.Driver);
+    }
 }

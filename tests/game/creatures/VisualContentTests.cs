@@ -2,6 +2,7 @@ using Stage;
 using Tovik.Vardelin;
 using Vardelin.Content.Animals;
 using Vardelin.Content.Tables;
+using Vardelin.Content.Texts;
 using Vardelin.Content.Views;
 using Vardelin.Content.Visuals;
 
@@ -23,11 +24,12 @@ public sealed class VisualContentTests
             .Where(name => name.Length > 0);
 
     [Fact]
-    public void Every_character_and_mob_of_the_tables_has_a_record_with_a_battle_and_a_menu_look()
+    public void Every_character_and_mob_of_the_tables_has_a_record_with_its_name_and_a_battle_and_a_menu_look()
     {
         var records = TableNames(DataTables.CharacterData).Append("Default")
             .Select(name => VisualKeys.CharactersFolder + name)
             .Concat(TableNames(DataTables.DefaultMobs).Select(name => VisualKeys.MobsFolder + name));
+        var texts = TextTable.Join();
         foreach (var path in records)
         {
             var record = Assets.Load<CharacterVisualData>(path);
@@ -41,7 +43,8 @@ public sealed class VisualContentTests
             Assert.True(carried is { Controller: { } controller }
                 && controller.Parameters.Any(p => p.Name == "Velocity"));
             Assert.NotNull(record.СharacterPrefabForMenu?.LoadFromResources());
-            Assert.StartsWith("ID", record.NameLocalizationId);
+            foreach (var key in (string[])[record.NameLocalizationId, record.Description])
+                Assert.True(key.Length == 0 || texts.Contains("\n" + key + ",", StringComparison.Ordinal), key);
         }
     }
 
@@ -84,7 +87,9 @@ public sealed class VisualContentTests
         Assert.True(motes.IsActive);
 
         unit.Transform.Position = new Vector3(4f, 0f, 2f);
-        _stage.Run(0.04f);
+        // Long after the first burst has faded, the motes still rise: they go on as long as the buff.
+        _stage.Run(2f);
+        Assert.True(motes.GetComponentInChildren<ParticleSystem>()!.ParticleCount > 0);
         Assert.Equal(4f, motes.Transform.Position.X, 3);
         Assert.Equal(0.6f, motes.Transform.Position.Y, 3);
 

@@ -58,7 +58,10 @@ public sealed class MobBrainTests
     [InlineData(1, true)]
     public void An_idle_job_is_played_only_by_a_mob_at_least_as_calm_as_the_job_asks(float calmRate, bool plays)
     {
-        var brain = SpawnMob(calmRate);
+        // An idle area off the walkable field, so that the only other choice, a walk, finds nowhere to go.
+        var faraway = new SceneObject("Far").AddComponent<MobSpawner>();
+        faraway.Transform.Position = new Vector3(500, 0, 500);
+        var brain = SpawnMob(calmRate, faraway);
         brain.SetUnitMoodData(Moods(new IdleMood.IdleJob
         {
             Name = "Rest",
@@ -101,5 +104,36 @@ public sealed class MobBrainTests
         player.Transform.Position = new Vector3(0, 0, 30);
         _stage.Run(0.1f);
         Assert.IsType<IdleMood>(brain.Mood);
+    }
+
+    [Fact]
+    public void A_mob_led_out_of_its_chase_radius_runs_back_into_its_area_before_it_looks_out_again()
+    {
+        var area = new SceneObject("Area").AddComponent<MobSpawnerArea>();
+        area._radius = 5;
+        var brain = (WatchfulBrain)SpawnMob(spawner: area);
+        var moods = Moods();
+        moods.AttackMood = new ContactMood { ChaseRange = 30, ChaseRadius = 4 };
+        brain.SetUnitMoodData(moods);
+        // Near enough to be noticed wherever the mob has wandered within its first second.
+        var player = _stage.Spawn(position: new Vector3(0, 0, 3));
+        brain.Players.Add(player);
+        _stage.Run(1.1f);
+        Assert.IsType<ContactMood>(brain.Mood);
+
+        // The player backs away at a walk, the mob following, until the mob has strayed too far from home.
+        var strayed = _stage.RunUntil(() =>
+        {
+            player.Transform.Position += new Vector3(0, 0, 0.1f);
+            return brain.Mood is IdleMood;
+        }, 5);
+        Assert.True(strayed > 0);
+        var idle = (IdleMood)brain.Mood!;
+        Assert.True(idle.RunToRandomPos);
+        Assert.IsType<MovementToPositionDriver>(brain.Unit.Driver);
+
+        var home = _stage.RunUntil(() => !idle.RunToRandomPos, 5);
+        Assert.True(home > 0);
+        Assert.True(Vorn.Distance.XZIsLessOrEqual(brain.Unit.Position, Vector3.Zero, 5.5f));
     }
 }

@@ -12,10 +12,10 @@ public sealed class PlayerBrainTests
     private readonly SceneObject _template = Assets.MakeTemplate(() => new SceneObject("Player",
         typeof(HealthController), typeof(PlayerBrain), typeof(PlayerInput), typeof(Unit)));
 
-    private (Unit unit, PlayerInput input) SpawnPlayer()
+    private (Unit unit, PlayerInput input) SpawnPlayer(IAbilityData[]? abilities = null)
     {
         var unit = EngineObject.Clone(_template).GetComponent<Unit>()!;
-        unit.ApplyUnitData(new CreatureStage.Stats());
+        unit.ApplyUnitData(new CreatureStage.Stats { Abilities = abilities });
         var input = unit.GetComponent<PlayerInput>()!;
         ((PlayerBrain)unit.Brain!).PlayerInput = input;
         _stage.Run(DriverStage.Step);
@@ -124,5 +124,28 @@ public sealed class PlayerBrainTests
         Assert.Null(brain.FindClosestAttackerInFront(2, [mob]));
         mob.Type = UnitType.Player;
         Assert.Same(mob, brain.FindClosestAttackerInFront(2, [mob]));
+    }
+
+    [Fact]
+    public void A_targeted_ability_runs_on_the_battle_target_starts_its_cooldown_and_then_the_attack_resumes()
+    {
+        var sweep = new AbilityData
+        {
+            Name = "Sweep",
+            Cooldown = 4,
+            Driver = new ApplyOnSelfTargetedDriver { Duration = 0.4f, ContactDistance = 3 },
+        };
+        var (unit, _) = SpawnPlayer([sweep]);
+        var target = _stage.Spawn(new CreatureStage.Stats { Health = 1000 }, new Vector3(0, 0, 2));
+        var brain = (PlayerBrain)unit.Brain!;
+        brain.SetBattleMode(true, target);
+
+        Assert.True(brain.CommandUseAbility(sweep));
+        var driver = Assert.IsType<ApplyOnSelfTargetedDriver>(unit.Driver);
+        Assert.Same(target, driver.Target);
+        Assert.True(unit.Abilities[0].IsCooldown);
+
+        var back = _stage.RunUntil(() => unit.Driver is AttackDriver { Target: { } t } && t == target, 2);
+        Assert.InRange(back, 0.35f, 0.5f);
     }
 }

@@ -36,6 +36,22 @@ public sealed class GameDataTests
         Assert.All(GameData.ArenaDatas, arena => Assert.True(arena.MobData == null || arena.MobData.Length > 0));
     }
 
+    /// <summary>The test's model of the object text and the game's own classes read the same texts alike.</summary>
+    [Fact]
+    public void The_game_reads_every_driver_and_mood_as_the_table_model_does()
+    {
+        var model = TableSet.Loaded;
+        Assert.Equal(model.Abilities.Select(a => a.Driver?.GetType().Name), GameData.AbilityData.Select(a =>
+            a.Driver?.GetType().Name));
+        Assert.Equal(model.PlayerAbilities.SelectMany(a => a.Levels).Select(l => (l.Driver?.GetType().Name, l.Cooldown)),
+            GameData.PlayerAbilityData.SelectMany(a => a.Levels).Select(l => (l.Driver?.GetType().Name, l.Cooldown)));
+        Assert.Equal(model.Moods.Select(m => (m.IdleMood?.GetType().Name, m.AttackMood?.GetType().Name)),
+            GameData.UnitMoodData.Select(m => (m.IdleMood?.GetType().Name, m.AttackMood?.GetType().Name)));
+        var levels = GameData.PlayerAbilityData.SelectMany(a => a.Levels).ToList();
+        Assert.Contains(levels, level => level.ParameterDescriptions is { Length: > 0 });
+        Assert.All(levels, level => Assert.All(level.ParameterDescriptions ?? [], entry => Assert.NotEmpty(entry.Value)));
+    }
+
     [Fact]
     public void Lookups_clamp_levels_fall_back_to_the_default_mood_and_refuse_unknown_arenas()
     {

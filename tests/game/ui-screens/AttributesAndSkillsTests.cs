@@ -1,6 +1,7 @@
 using Stage;
 using Tovik.Core;
 using Tovik.Vardelin;
+using Vardelin.Content.Views.Screens;
 
 namespace Game.Tests.UiScreens;
 
@@ -69,7 +70,10 @@ public class AttributesAndSkillsTests
         Assert.False(informer.LockBtn.SceneObject.ActiveSelf);
         Assert.True(informer.UnlockBtn.SceneObject.ActiveSelf);
         Assert.Equal("60", informer.PriceUnlockCost.Text);
-        var pounce = screen.Panel(SkillsPlayerScreen.TAB_BASIC)!.Items[0].Informer!;
-        Assert.False(pounce.MarkLocked.ActiveSelf);
+        var pounce = screen.Panel(SkillsPlayerScreen.TAB_BASIC)!.Items[0];
+        Assert.False(pounce.Informer!.MarkLocked.ActiveSelf);
+        Assert.NotNull(pounce.IconImage);
+        Assert.Equal(SkillsView.Colors.ColorNormal, pounce.IconImage!.Color);
+        Assert.Equal(SkillsView.Colors.ColorBasic, pounce.Informer.BackAbility.Color);
     }
 }

@@ -57,6 +57,7 @@ public class MapChoiceTests
         Assert.IsType<MainScreen>(stage.Ui.CurrentScreen);
     }
 
-    private static SelectMapScreenInformer.ArenaElementSetting Element(SelectMapScreenInformer informer, string arena) =>
+    private static SelectMapScreenInformer.ArenaElementSetting Element(SelectMapScreenInformer informer,
+        string arena) =>
         Array.Find(informer.ArenaElements, element => element.ArenaVisualData.Name == arena)!;
 }

@@ -43,7 +43,8 @@ internal sealed class MenuStage : IDisposable
             Assets.Register(LocalizatorConfig.FileName, () => new LocalizatorConfig());
         Localizator.LoadFromCsv(File.ReadAllText(Path.Combine(Repository, "src/content/texts/screens.csv")));
         ScreenViews.Register();
-        RegisterCharacterVisuals();
+        Vardelin.Content.Visuals.Visuals.Register();
+        Vardelin.Content.Abilities.AbilityVisuals.Register();
 
         Storage = new StorageService();
         Account = new Tovik.Core.Account();
@@ -131,26 +132,6 @@ internal sealed class MenuStage : IDisposable
         }
         catch (IOException)
         {
-        }
-    }
-
-    /// <summary>Each character's names, portrait and menu view, as its visual data gives them to the menus.</summary>
-    private static void RegisterCharacterVisuals()
-    {
-        foreach (var character in GameData.CharacterData)
-        {
-            var path = "VisualData/Characters/" + character.Name;
-            if (Assets.Exists(path))
-                continue;
-            var (menuView, portrait) = ScreenViews.CharacterVisuals(character.Name);
-            Assets.Register(path, () => new CharacterVisualData
-            {
-                Name = character.Name,
-                _name_loc_id = character.Name + "_name",
-                _description = character.Name + "_description",
-                _avatar = portrait,
-                _characterPrefabForMenu = menuView,
-            });
         }
     }
 

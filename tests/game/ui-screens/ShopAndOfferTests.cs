@@ -49,4 +49,21 @@ public class ShopAndOfferTests
         informer.UpdateLeftTimeText(TimeSpan.FromDays(123));
         Assert.Equal("123", informer.LefttimeD.Text);
     }
+
+    [Fact]
+    public void The_header_shows_the_player_of_a_new_sign_in_when_it_is_shown_again()
+    {
+        using var stage = new MenuStage();
+        var header = stage.Ui.ShowPanel(PanelType.PersistentHeader);
+        var informer = header.Resource!.GetComponent<PersistentHeaderInformer>()!;
+        Assert.Equal("Ann", informer.PlayerNameText.Text);
+        stage.Ui.HidePanel(PanelType.PersistentHeader);
+
+        stage.Account.SetPlayerInfo(new Tovik.Vardelin.PlayerInfo { Name = "Bob", LevelIndex = 8, Gems = 7 });
+        stage.Ui.ShowPanel(PanelType.PersistentHeader);
+
+        Assert.Equal("Bob", informer.PlayerNameText.Text);
+        Assert.Equal("Lvl 9", informer.PlayerLevelText.Text);
+        Assert.Equal("7", informer.GemsCounterText.Text);
+    }
 }

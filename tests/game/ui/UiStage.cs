@@ -35,6 +35,7 @@ internal sealed class UiStage : IDisposable
         Device.Language = "English";
         Log.MessageReceivedThreaded += OnLog;
         InterfaceViews.Register();
+        Vardelin.Content.Views.Screens.ScreenViews.Register();
         TestWindows.Register();
         Manager = new UiManager(Assets.Load<UiSettings>(ViewPaths.Settings)!);
         Manager.Init();

@@ -90,7 +90,35 @@ public class ViewTests
         keys.AddRange(settings.QualityLevel.Select(row => row.LocalizationKey));
         keys.Add(LanguageButton.NativeNameKey);
 
-        var missing = keys.Distinct().Where(key => !table.ContainsKey(key)).ToList();
+        // A mob has a name but no description: an empty key asks for nothing.
+        var missing = keys.Distinct().Where(key => key.Length > 0 && !table.ContainsKey(key)).ToList();
+        Assert.True(missing.Count == 0, "Missing keys: " + string.Join(", ", missing));
+    }
+
+    [Fact]
+    public void Every_creature_ability_and_ability_value_has_its_texts()
+    {
+        using var stage = new UiStage();
+        Vardelin.Content.Visuals.Visuals.Register();
+        Vardelin.Content.Abilities.AbilityVisuals.Register();
+        var table = Table();
+        var keys = new List<string>();
+        foreach (var visual in Assets.LoadAll<CharacterVisualData>(VisualKeys.CharactersFolder)
+            .Concat(Assets.LoadAll<CharacterVisualData>(VisualKeys.MobsFolder)))
+            keys.AddRange([visual.NameLocalizationId, visual.Description]);
+        foreach (var visual in Assets.LoadAll<AbilityVisualData>("VisualData/Abilities/"))
+            keys.AddRange([visual.NameLocId, visual.DescriptionLocId]);
+        // The last field of an ability's level row describes its values: "Damage = #...:percents; Hits = 3".
+        var table2 = Vardelin.Content.Tables.DataTables.Text(Vardelin.Content.Tables.DataTables.PlayerAbilities);
+        foreach (var line in table2.Split('\n').Skip(1).Where(line => line.Length > 0))
+        {
+            var values = Csv(line.TrimEnd('\r'))[^1];
+            keys.AddRange(values.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Select(value => value.Split('=')[0].Trim()));
+        }
+        Assert.True(keys.Count > 40, "the creatures' keys were found");
+        // A mob has a name but no description: an empty key asks for nothing.
+        var missing = keys.Distinct().Where(key => key.Length > 0 && !table.ContainsKey(key)).ToList();
         Assert.True(missing.Count == 0, "Missing keys: " + string.Join(", ", missing));
     }
 

@@ -47,6 +47,27 @@ public class GuiTests : InterfaceFixture
     }
 
     [Fact]
+    public void A_press_on_one_panel_is_not_taken_by_another_panel_s_control_in_the_same_place_of_its_calls()
+    {
+        var (first, second) = (0, 0);
+        Make(() =>
+        {
+            if (Gui.Button(new Rect(10, 600, 100, 40), "first"))
+                first++;
+        });
+        Make(() =>
+        {
+            if (Gui.Button(new Rect(10, 10, 100, 40), "second"))
+                second++;
+        });
+        Input.ReportMouseButton(0, true, At(50, 30));
+        Frame();
+        Input.ReportMouseButton(0, false, At(50, 30));
+        Frame();
+        Assert.Equal((0, 1), (first, second));
+    }
+
+    [Fact]
     public void Automatic_layout_shares_a_row_and_sizes_a_grid_by_its_options()
     {
         Rect fixedOne = default, stretched = default, grid = default;

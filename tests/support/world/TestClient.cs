@@ -6,7 +6,7 @@ namespace Vardelin.Testing;
 /// One windowless client of a test world: a private copy of the game in its own load context, with its own
 /// profile folder, stepped by the world.
 /// </summary>
-public sealed class TestClient
+public sealed partial class TestClient
 {
     const string AgentType = "Vardelin.Testing.Inside.ClientAgent";
 
@@ -15,7 +15,8 @@ public sealed class TestClient
 
     readonly Func<bool>? _busy;
 
-    internal TestClient(TestWorld world, string name, string profileFolder, bool game)
+    internal TestClient(TestWorld world, string name, string profileFolder, bool game,
+        bool developer = false)
     {
         World = world;
         Name = name;
@@ -28,7 +29,8 @@ public sealed class TestClient
         Action<int, string> log = (severity, text) => world.Record(new LogLine(name, (LogSeverity)severity, text));
         if (game)
         {
-            Call("BootGame", clock, profileFolder, log, world.BackendAddress.ToString(), 0, 0);
+            Call(developer ? "BootDeveloperGame" : "BootGame", clock, profileFolder, log,
+                world.BackendAddress.ToString(), 0, 0);
             _busy = Bind<Func<bool>>("Busy");
         }
         else

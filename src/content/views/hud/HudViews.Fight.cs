@@ -14,11 +14,11 @@ public static partial class HudViews
             new Vector2(-56, 56), Style.Accent).Key(KeyCode.F);
         // The slots sit round the attack button; with the menu open they line up along the right edge.
         (informer.AbilityBasicButton, informer.AbilityBasicOriginalAnchor, informer.AbilityBasicTargetAnchor) =
-            Ability(root, "Basic", new Vector2(-230, 48), new Vector2(-44, 150), KeyCode.Alpha1);
+            Ability(root, "Basic", new Vector2(-230, 48), new Vector2(-44, 100), KeyCode.Alpha1);
         (informer.AbilityAuraButton, informer.AbilityAuraOriginalAnchor, informer.AbilityAuraTargetAnchor) =
-            Ability(root, "Aura", new Vector2(-196, 176), new Vector2(-44, 262), KeyCode.Alpha2);
+            Ability(root, "Aura", new Vector2(-196, 176), new Vector2(-44, 204), KeyCode.Alpha2);
         (informer.AbilitySpecialButton, informer.AbilitySpecialOriginalAnchor, informer.AbilitySpecialTargetAnchor) =
-            Ability(root, "Special", new Vector2(-70, 232), new Vector2(-44, 374), KeyCode.Alpha3);
+            Ability(root, "Special", new Vector2(-70, 232), new Vector2(-44, 308), KeyCode.Alpha3);
     }
 
     private static (Button, Transform, Transform) Ability(RectTransform root, string name, Vector2 at, Vector2 aside,
@@ -40,12 +40,13 @@ public static partial class HudViews
         lockPanel.Paint(Look.Dim with { A = 0.55f }, 0).RaycastTarget = true;
         lockPanel.SceneObject.SetActive(false);
         informer.LockPanel = lockPanel.SceneObject;
-        var viewer = View.Panel(root, "MenusViewer", Centre, new Vector2(920, 560), new Vector2(-40, 36));
+        // Between the header and the tabs, clear of the column the ability buttons slide to.
+        var viewer = View.Panel(root, "MenusViewer", Centre, new Vector2(920, 516), new Vector2(-40, -10));
         viewer.SceneObject.SetActive(false);
         informer.MenusViewer = viewer.SceneObject;
         informer.MenusContainer = View.Box(viewer, "MenusContainer").Inset(Look.Step(2), Look.Step(2), Look.Step(2),
             Look.Step(9)).SceneObject;
-        informer.CloseButton = View.CloseButton(viewer).Key(KeyCode.Tab);
+        informer.CloseButton = View.CloseButton(viewer).KeyBeside(KeyCode.Tab);
     }
 
     private const float TabWidth = 160;

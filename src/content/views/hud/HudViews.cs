@@ -28,6 +28,7 @@ public static partial class HudViews
             Assets.Register(ViewPaths.ScoreRow(look.ToString()), () => ScoreRow(look));
         Assets.Register(ViewPaths.NamePlate, NamePlate);
         RegisterMinimap();
+        AbilityIcons.Register();
     }
 
     private static SceneObject InGameScreen()
@@ -86,27 +87,33 @@ public static partial class HudViews
             .Key(KeyCode.Enter);
     }
 
+    /// <summary>The height the persistent header takes along the top in a battle; the HUD keeps below it.</summary>
+    private const float HeaderBand = 104;
+
     private static void Corner(RectTransform root, InGameScreenInformer informer)
     {
-        var slot = View.Box(root, "Minimap", UpperRight, new Vector2(196, 196), new Vector2(-24, -24));
+        const float map = 196;
+        var slot = View.Box(root, "Minimap", UpperRight, new Vector2(map, map), new Vector2(-24, -HeaderBand));
         Minimap(slot);
-        var y = -24 - 196 - Look.Step(1.5f);
-        informer.MapButton = View.IconButton(root, "MapButton", Icon.Map, UpperRight, SmallSize, new Vector2(-24, y))
-            .Key(KeyCode.M);
+        // Map, respawn and exit stand in a column beside the minimap.
+        var x = -24 - map - Look.Step(1.5f);
+        var step = SmallSize + Look.Step(1.25f);
+        informer.MapButton = View.IconButton(root, "MapButton", Icon.Map, UpperRight, SmallSize,
+            new Vector2(x, -HeaderBand)).Key(KeyCode.M);
         informer.RespawnButton = View.IconButton(root, "RespawnButton", Icon.Respawn, UpperRight, SmallSize,
-            new Vector2(-24 - SmallSize - Look.Step(1.5f), y));
+            new Vector2(x, -HeaderBand - step));
         Cooldown(informer.RespawnButton, SmallSize);
         informer.ExitInMainMenuButton = View.IconButton(root, "ExitButton", Icon.Exit, UpperRight, SmallSize,
-            new Vector2(-24 - (2 * (SmallSize + Look.Step(1.5f))), y), Style.Danger);
+            new Vector2(x, -HeaderBand - (2 * step)), Style.Danger);
     }
 
     private static void Alpha(RectTransform root, InGameScreenInformer informer)
     {
         informer.AlfaCallButton = View.IconButton(root, "AlfaCallButton", Icon.Call, LowerRight, SmallSize,
-            new Vector2(-40, 344), Style.Accent);
+            new Vector2(-40, 336), Style.Accent);
         Cooldown(informer.AlfaCallButton, SmallSize);
         informer.AlfaComeButton = View.IconButton(root, "AlfaComeButton", Icon.Come, LowerRight, SmallSize,
-            new Vector2(-40 - SmallSize - Look.Step(1.5f), 344));
+            new Vector2(-40 - SmallSize - Look.Step(1.5f), 336));
         Cooldown(informer.AlfaComeButton, SmallSize);
     }
 

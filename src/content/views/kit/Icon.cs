@@ -44,4 +44,13 @@ public enum Icon
     Female,
     Leaf,
     Spinner,
+    Fangs,
+    Bound,
+    Flame,
+    Quake,
+    Thorns,
+    Wisp,
+    Roar,
+    Pounce,
+    Pack,
 }

@@ -77,8 +77,35 @@ public static partial class Icons
             Seg(p, new(-0.28f, -0.52f), new(0.28f, -0.52f), 0.09f))),
         Icon.Leaf => Leaf,
         Icon.Spinner => p => Max(Ring(p, Vector2.Zero, 0.66f, 0.12f), -Max(p.X, p.Y)),
+        Icon.Fangs => p => Min(Poly(p, 0.03f, new(-0.56f, 0.5f), new(-0.1f, 0.5f), new(-0.3f, -0.72f)),
+            Poly(p, 0.03f, new(0.1f, 0.5f), new(0.56f, 0.5f), new(0.3f, -0.72f))),
+        Icon.Bound => p => Min(Chevron(Rotate(p, -90) + new Vector2(0.3f, 0)), Chevron(Rotate(p, -90) - new Vector2(0.3f, 0))),
+        Icon.Flame => Flame,
+        Icon.Quake => p => Min(Seg(p, new(-0.8f, -0.5f), new(0.8f, -0.5f), 0.08f), Min(Min(
+            Seg(p, new(-0.1f, 0.78f), new(-0.3f, 0.22f), 0.08f), Seg(p, new(-0.3f, 0.22f), new(0.12f, -0.02f), 0.08f)),
+            Seg(p, new(0.12f, -0.02f), new(-0.06f, -0.5f), 0.08f))),
+        Icon.Thorns => p => Min(Min(Poly(p, 0.02f, new(-0.78f, -0.62f), new(-0.42f, -0.62f), new(-0.6f, 0.3f)),
+            Poly(p, 0.02f, new(-0.2f, -0.62f), new(0.2f, -0.62f), new(0, 0.78f))),
+            Poly(p, 0.02f, new(0.42f, -0.62f), new(0.78f, -0.62f), new(0.6f, 0.3f))),
+        Icon.Wisp => p => Min(Cut(Circle(p, new(0, -0.2f), 0.5f), Circle(p, new(0.16f, -0.06f), 0.3f)),
+            Min(Circle(p, new(0.32f, 0.52f), 0.14f), Circle(p, new(-0.28f, 0.6f), 0.09f))),
+        Icon.Roar => p => Min(Cut(Circle(p, new(-0.42f, 0), 0.34f), Poly(p, 0, new(-0.42f, 0), new(0, 0.3f),
+            new(0, -0.3f))), Max(Min(Ring(p, new(-0.2f, 0), 0.5f, 0.07f), Ring(p, new(-0.2f, 0), 0.8f, 0.07f)),
+            0.1f - p.X)),
+        Icon.Pounce => p => Min(Paw(p * 1.6f + new Vector2(0.7f, 0.6f)) / 1.6f,
+            Max(Ring(p, new(0.1f, -0.5f), 0.7f, 0.07f), -p.Y - 0.1f) + Max(0, p.X - 0.75f)),
+        Icon.Pack => p => Min(Paw(p * 1.9f + new Vector2(0.75f, 0.5f)) / 1.9f, Min(Paw(p * 1.9f +
+            new Vector2(-0.75f, 0.5f)) / 1.9f, Paw(p * 1.9f + new Vector2(0, -0.8f)) / 1.9f)),
         _ => p => Circle(p, Vector2.Zero, 0.7f),
     };
+
+    private static float Flame(Vector2 p)
+    {
+        var body = Min(Circle(p, new(0, -0.32f), 0.44f), Poly(p, 0.02f, new(-0.42f, -0.24f), new(0.42f, -0.24f),
+            new(0.08f, 0.86f)));
+        return Cut(body, Min(Circle(p, new(0.04f, -0.4f), 0.18f), Poly(p, 0, new(-0.1f, -0.36f), new(0.18f, -0.36f),
+            new(0.08f, 0.1f))));
+    }
 
     private static float Chevron(Vector2 p) => Min(Seg(p, new(-0.26f, 0.62f), new(0.32f, 0), 0.14f),
         Seg(p, new(0.32f, 0), new(-0.26f, -0.62f), 0.14f));

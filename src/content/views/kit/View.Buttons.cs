@@ -87,6 +87,22 @@ public static partial class View
         return button;
     }
 
+    /// <summary>As <see cref="Key"/>, with the key's badge standing left of a small button rather than on it.</summary>
+    public static Button KeyBeside(this Button button, KeyCode key)
+    {
+        var badge = Box(button.SceneObject.Transform, "KeyBadge", new Vector2(0, 0.5f), new Vector2(44, 22),
+            new Vector2(-Look.Step(1), 0));
+        badge.Pivot = new Vector2(1, 0.5f);
+        badge.AnchoredPosition = new Vector2(-Look.Step(1), 0);
+        badge.Paint(Look.Panel with { A = 0.8f }, 6).RaycastTarget = false;
+        var label = Text(badge, "Name", "", 13, TextAlignment.MiddleCenter, Look.Text, FontWeight.Bold);
+        label.Rich = false;
+        var shortcut = button.SceneObject.AddComponent<KeyShortcut>();
+        shortcut.KeyLabel = label;
+        shortcut.Key = key;
+        return button;
+    }
+
     /// <summary>A drawn icon in a box of its own, tinted.</summary>
     public static Image Image(Transform parent, string name, Icon icon, Color color, Vector2 anchor, Vector2 size,
         Vector2 offset = default)

@@ -5,7 +5,7 @@ using Tovik.Vardelin;
 
 namespace Vardelin.Content.Views.Screens;
 
-/// <summary>The four attributes with their levels and prices on the left, the player's statistics on the right.</summary>
+/// <summary>The four attributes with their levels and prices on the left, the statistics on the right.</summary>
 public static class AttributesView
 {
     private const float LineHeight = 84;

@@ -25,7 +25,7 @@ public static class CharacterMenuViews
     /// <summary>Registers the menu view of every character a player can be.</summary>
     public static void Register()
     {
-        foreach (var species in Characters.All)
+        foreach (var species in (Species[])[Characters.Default, .. Characters.All])
         {
             var path = PathOf(species.Name);
             if (!Assets.Exists(path))

@@ -5,7 +5,7 @@ using Tovik.Vardelin;
 
 namespace Vardelin.Content.Views.Screens;
 
-/// <summary>A group of friends with its header, lines and end; one friend's line; the selected friend's header.</summary>
+/// <summary>A group of friends with its header, lines and end; a friend's line; the selected friend's header.</summary>
 public static class FriendListViews
 {
     private const float Width = 420;
@@ -16,7 +16,8 @@ public static class FriendListViews
     {
         var group = Kit.Box(parent, "Group", Pin.TopLeft, Vector2.Zero, new Vector2(Width, 200));
         var informer = group.SceneObject.AddComponent<FriendsAccordionPanelInformer>();
-        var content = Kit.Fill(group, "Content");
+        // The group is its own content: its column holds the header, the lines and the end, and fits them.
+        var content = group;
         var column = content.SceneObject.AddComponent<ColumnLayout>();
         column.Spacing = 4;
         column.ControlChildHeight = false;
@@ -66,13 +67,19 @@ public static class FriendListViews
         return line.SceneObject;
     }
 
-    /// <summary>The selected friend: name, level and state, the friend's room, join or the reason not to, remove.</summary>
+    /// <summary>The selected friend: name, level, state, room, join or why not, and remove.</summary>
     public static SceneObject Header(RectTransform parent)
     {
         var panel = Kit.Box(parent, "Friend header", Pin.Top, Vector2.Zero, new Vector2(600, 214));
         Kit.Paint(panel, InterfaceTheme.PanelRaised, InterfaceTheme.Radius);
         var informer = panel.SceneObject.AddComponent<FriendHeaderPanelInformer>();
+        // The hint lies under the friend's part, which covers it while a friend is shown.
+        var hint = Kit.Fill(panel, "Hint", 16, 60, 16, 12);
+        var hintText = Kit.Text(hint, "", 20, InterfaceTheme.QuietText);
+        hintText.Wrap = true;
+        Kit.Localized(hintText, "id_choose_friend");
         var friend = Kit.Fill(panel, "Friend", 16, 120, 16, 12);
+        Kit.Paint(friend, InterfaceTheme.PanelRaised).RaycastTarget = false;
         informer.FriendInfoPanel = friend.SceneObject;
         informer.IcoOnline = Kit.Icon(friend, "Icon", Icons.Person, Pin.Left, Vector2.Zero, 56, Color.Green);
         informer.Name = Kit.Text(Kit.Box(friend, "Name", Pin.TopLeft, new Vector2(72, 0), new Vector2(300, 40)), "", 28,

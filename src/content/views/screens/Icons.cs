@@ -140,11 +140,11 @@ public static partial class Icons
         p.Line(0.7f, 0.5f, 0.38f, 0.84f, 0.12f, Color.White);
     });
 
-    /// <summary>A small arrow pointing down, white: an open group.</summary>
+    /// <summary>A small arrow pointing up, white: an open group, which flipped points down for a closed one.</summary>
     public static Sprite Chevron => Get(nameof(Chevron), p =>
     {
-        p.Line(0.2f, 0.62f, 0.5f, 0.32f, 0.12f, Color.White);
-        p.Line(0.5f, 0.32f, 0.8f, 0.62f, 0.12f, Color.White);
+        p.Line(0.2f, 0.38f, 0.5f, 0.68f, 0.12f, Color.White);
+        p.Line(0.5f, 0.68f, 0.8f, 0.38f, 0.12f, Color.White);
     });
 
     /// <summary>A cross, white: close, decline, error.</summary>

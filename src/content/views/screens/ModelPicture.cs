@@ -48,7 +48,8 @@ public static class ModelPicture
                     continue;
                 var x = Vector3.Dot(v, right);
                 var y = Vector3.Dot(v, up);
-                (minX, maxX, minY, maxY) = (MathF.Min(minX, x), MathF.Max(maxX, x), MathF.Min(minY, y), MathF.Max(maxY, y));
+                (minX, maxX) = (MathF.Min(minX, x), MathF.Max(maxX, x));
+                (minY, maxY) = (MathF.Min(minY, y), MathF.Max(maxY, y));
             }
         }
         var span = MathF.Max(maxX - minX, maxY - minY) * 1.12f;

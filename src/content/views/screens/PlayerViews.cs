@@ -14,7 +14,8 @@ public static class PlayerViews
         Kit.Paint(root, InterfaceTheme.Panel, InterfaceTheme.Radius);
         var informer = root.SceneObject.AddComponent<PlayerScreenInformer>();
         informer.CustomizeTab = SettingsViews.TopTab(root, "Character tab", "id_tab_character", Icons.Paw, 0);
-        informer.AttributeTab = SettingsViews.TopTab(root, "Attributes tab", "id_player_tab_attributes", Icons.Health, 1);
+        informer.AttributeTab =
+            SettingsViews.TopTab(root, "Attributes tab", "id_player_tab_attributes", Icons.Health, 1);
         informer.SkillsTab = SettingsViews.TopTab(root, "Abilities tab", "id_tab_abilities", Icons.Attack, 2);
         informer.TabContentRoot = Kit.Fill(root, "Tab contents", 24, 24, 24, 96).SceneObject;
         return root.SceneObject;

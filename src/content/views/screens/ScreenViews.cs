@@ -40,6 +40,7 @@ public static class ScreenViews
         Template(ShopItemPath, () => ShopViews.Item("Shop item", null));
         Template(ShopVipItemPath, ShopViews.VipItem);
         CharacterMenuViews.Register();
+        AbilityIcons.Register();
     }
 
     /// <summary>Enters the shop's rows and the two VIP periods into the settings.</summary>
@@ -56,6 +57,7 @@ public static class ScreenViews
     public static (GameObjectReference MenuView, Stage.Interface.Sprite Portrait) CharacterVisuals(string character)
     {
         var species = Array.Find(Characters.All, s => s.Name == character) ?? Characters.Default;
+        CharacterMenuViews.Register();
         var path = ProjectUtil._resourcesLocalPath + CharacterMenuViews.PathOf(species.Name) + ".prefab";
         return (new GameObjectReference { _path = path }, CharacterMenuViews.Portrait(species));
     }

@@ -13,12 +13,13 @@ namespace Vardelin.Content.Views.Screens;
 public static class SkillsView
 {
     /// <summary>The abilities of each group, in chains: every second one needs the one before it.</summary>
-    public static readonly IReadOnlyDictionary<AbilitiesGroup, string[]> Groups = new Dictionary<AbilitiesGroup, string[]>
-    {
-        [AbilitiesGroup.Basic] = ["Pounce", "SavageBite", "Bound", "ClawSweep"],
-        [AbilitiesGroup.Auras] = ["Vigor", "PackSpirit", "Frenzy", "Swiftness"],
-        [AbilitiesGroup.Special] = ["Roar", "Quake", "Thornfield", "SpiritWisp"],
-    };
+    public static readonly IReadOnlyDictionary<AbilitiesGroup, string[]> Groups =
+        new Dictionary<AbilitiesGroup, string[]>
+        {
+            [AbilitiesGroup.Basic] = ["Pounce", "SavageBite", "Bound", "ClawSweep"],
+            [AbilitiesGroup.Auras] = ["Vigor", "PackSpirit", "Frenzy", "Swiftness"],
+            [AbilitiesGroup.Special] = ["Roar", "Quake", "Thornfield", "SpiritWisp"],
+        };
 
     public static Skills.Colors Colors { get; } = new()
     {
@@ -82,12 +83,11 @@ public static class SkillsView
         return panel.SceneObject;
     }
 
+    /// <summary>One ability: its framed icon, badges on the corners, and its level dots under the frame.</summary>
     private static void Item(RectTransform panel, string ability, Vector2 at)
     {
-        // The item is its square, so the icon the item takes fills the square; the level dots hang below it.
-        var box = Kit.Box(panel, ability, Pin.TopLeft, at, new Vector2(ItemSize, ItemSize));
-        var back = Kit.Box(box, "Back", Pin.Top, Vector2.Zero, new Vector2(ItemSize, ItemSize));
-        var informer = box.SceneObject.AddComponent<SkillItemInformer>();
+        var back = Kit.Box(panel, ability, Pin.TopLeft, at, new Vector2(ItemSize, ItemSize));
+        var informer = back.SceneObject.AddComponent<SkillItemInformer>();
         informer.NameSkill = ability;
         informer.BackAbility = Kit.Paint(back, Colors.ColorNormal, 24);
         informer.Button = back.SceneObject.AddComponent<Button>();
@@ -96,10 +96,10 @@ public static class SkillsView
         Kit.Paint(inner, InterfaceTheme.Panel, 20).RaycastTarget = false;
         informer.Outline = back.SceneObject.AddComponent<Outline>();
         informer.Outline.Width = 3;
-        informer.MarkLocked = Badge(box, "Locked", Icons.Lock, Colors.ColorLock, Pin.TopLeft, new Vector2(-8, 8));
-        informer.MarkNew = Badge(box, "New", Icons.Sparkle, Colors.ColorNew, Pin.TopRight, new Vector2(8, 8));
-        informer.MarkActive = Badge(box, "Active", Icons.Tick, Colors.ColorBasic, Pin.TopRight, new Vector2(8, 8));
-        var dots = Kit.Box(box, "Level", Pin.Bottom, new Vector2(0, -28), new Vector2(ItemSize, 16));
+        informer.MarkLocked = Badge(back, "Locked", Icons.Lock, Colors.ColorLock, Pin.TopLeft, new Vector2(-8, 8));
+        informer.MarkNew = Badge(back, "New", Icons.Sparkle, Colors.ColorNew, Pin.TopRight, new Vector2(8, 8));
+        informer.MarkActive = Badge(back, "Active", Icons.Tick, Colors.ColorBasic, Pin.TopRight, new Vector2(8, 8));
+        var dots = Kit.Box(back, "Level", Pin.Bottom, new Vector2(0, -26), new Vector2(ItemSize, 16));
         informer.ProgressBarDots = Dots(dots, 14);
     }
 

@@ -45,10 +45,17 @@ public partial class UnitNetworkService : Behaviour
     /// <summary>Answers a state request of one player with this unit's health, timers, special driver and effects.</summary>
     public void SendUnitState(QuorelPlayer player)
     {
-        if (_entity is not Unit unit || _view == null)
-            return;
+        if (_view != null && BuildUnitState() is { } packet)
+            _view.RPC("ActualizeStateRPC", player, SerializationUtil.Serialize(packet));
+    }
+
+    /// <summary>The state of this unit as its deciding client knows it; none for an entity that is no unit.</summary>
+    internal UnitStatePacket? BuildUnitState()
+    {
+        if (_entity is not Unit unit)
+            return null;
         var healths = unit.Healths;
-        var packet = new UnitStatePacket
+        return new UnitStatePacket
         {
             CurrentHealth = healths.CurrentHealth,
             RegenerationElapsed = healths.RegenerationElapsed.Value,
@@ -58,7 +65,6 @@ public partial class UnitNetworkService : Behaviour
             Driver = unit.SM?.State as SpecialDriver,
             Effects = unit.GetEffects(),
         };
-        _view.RPC("ActualizeStateRPC", player, SerializationUtil.Serialize(packet));
     }
 
     /// <summary>Destroys the object everywhere when this client owns it; elsewhere nothing.</summary>

@@ -84,7 +84,8 @@ public partial class PlayerBrain
         var to = unit.Position + Vector3.Up * LineOfSightLift - from;
         if (!Physics.Raycast(from, to.Normalized, out var hit, to.Magnitude, _targetRayCheckMask))
             return true;
-        return hit.Collider?.GetComponentInParent<AnimatorAdapter>() is { } adapter && adapter.Unit == unit;
+        return hit.Collider?.GetComponentInParent<AnimatorAdapter>() is { } adapter && adapter.Unit == unit ||
+               hit.Collider?.GetComponentInParent<Unit>() == unit;
     }
 
     private static bool TryCameraForward(out Vector3 forward)

@@ -73,7 +73,8 @@ public partial class PlayerBrain
         var ray = camera.ViewportPointToRay(input.ViewportTouchPosition);
         if (!Physics.Raycast(ray, out var hit) || hit.Collider == null)
             return;
-        var touched = hit.Collider.GetComponentInParent<UnitVisual>()?.Unit;
+        // The body's collider may sit on the unit itself rather than on its visual.
+        var touched = hit.Collider.GetComponentInParent<UnitVisual>()?.Unit ?? hit.Collider.GetComponentInParent<Unit>();
         if (!EngineObject.IsAlive(touched) || touched == Unit || !touched!.IsInAttackArea ||
             !touched.Healths.IsAlive || hit.Distance >= _touchTargetSeekDistance ||
             !GetAllEnemyUnits().Contains(touched))

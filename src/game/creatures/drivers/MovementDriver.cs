@@ -68,7 +68,9 @@ public abstract partial class MovementDriver : UnitDriver, IMovementHandlerDrive
             return;
         if (!agent.Enabled)
         {
+            // A freshly enabled agent walks: a stop left by the last driver's turn or end does not carry over.
             agent.Enabled = true;
+            agent.IsStopped = false;
             agent.Velocity = unit.Forward * unit.ForwardSpeed;
             agent.UpdateRotation = false;
             agent.UpdatePosition = false;

@@ -75,7 +75,7 @@ public sealed partial class ScoreboardPanel
         row.alfaIcon?.SetActive(IsAlfaPlayer(player));
         SetFriendPanelState(player.IsLocal, GameContext.PlayerAccount.GetFriendData(userId), row, button);
         PlayerNetDataService.GetOtherPlayerDataByName(userId, "Level", level => ShowLevel(row, button, userId, level),
-            error => LogUtil.DebugLogErrorPrefix(LogPrefix, error.ErrorMessage, null));
+            error => LogUtil.DebugLogWarningPrefix(LogPrefix, error.ErrorMessage, null));
     }
 
     // A late answer for a row that shows someone else by now is dropped.

@@ -47,5 +47,6 @@ public sealed class GetOfferPanel : UiPanel
     private void OnVipStatusChanged(Account account, ChangedEventArgument<bool> change) =>
         ChangeButtonVisibility(!change.NewValue);
 
-    private void OnOfferClick(ButtonBase sender) => GameContext.Instance.UiManager.ShowPopup(PopupType.OfferPopup, null);
+    private void OnOfferClick(ButtonBase sender) =>
+        GameContext.Instance.UiManager.ShowPopup(PopupType.OfferPopup, null);
 }

@@ -15,7 +15,8 @@ public sealed partial class PersistentHeaderPanel
     private void OnLevelChanged(Account account, ChangedEventArgument<int> change)
     {
         var range = account.LevelExperienceRange;
-        _informer.ExpiriencesProgressBar.ResetProgress(account.PlayerInfo.Experience - range.Min, range.Max - range.Min);
+        var experience = account.PlayerInfo.Experience - range.Min;
+        _informer.ExpiriencesProgressBar.ResetProgress(experience, range.Max - range.Min);
         _informer.PlayerLevelText.Text = "Lvl " + change.NewValue.ToString(CultureInfo.CurrentCulture);
         if (_currentPersistentState == PersistentState.Game)
         {
@@ -38,7 +39,8 @@ public sealed partial class PersistentHeaderPanel
             _informer.HealthProgressBar.ResetProgress(current, maximum);
     }
 
-    private void OnAttributeChanged(Account account, Account.PlayerAttribute attribute, ChangedEventArgument<int> change)
+    private void OnAttributeChanged(Account account, Account.PlayerAttribute attribute,
+        ChangedEventArgument<int> change)
     {
         if (_currentPersistentState != PersistentState.Game)
             return;
@@ -47,7 +49,8 @@ public sealed partial class PersistentHeaderPanel
         _informer.HealthProgressBar.ResetProgress(current, maximum);
     }
 
-    private void OnVipStatusChanged(Account account, ChangedEventArgument<bool> change) => ShowVipButton(change.NewValue);
+    private void OnVipStatusChanged(Account account, ChangedEventArgument<bool> change) =>
+        ShowVipButton(change.NewValue);
 
     private void OnChangedCharacter(Account account, HandledEventArgument<CharacterData, CharacterData> change) =>
         ShowAvatar(change.Context?.GetVisualData()?.Avatar);

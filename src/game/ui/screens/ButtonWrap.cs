@@ -13,7 +13,7 @@ public static class ButtonWrap
         return wrapper;
     }
 
-    /// <summary>A price button on the label, which turns to the alert colour while the player's gems fall short.</summary>
+    /// <summary>A price button whose label turns to the alert colour while the player's gems fall short.</summary>
     public static PriceButton Priced(Button button, Label priceText, int price, ButtonBase.OnButtonDelegate onClick)
     {
         var wrapper = new PriceButton();

@@ -3,7 +3,7 @@ using Stage.Interface;
 
 namespace Tovik.Vardelin;
 
-/// <summary>One character's menu view in the carousel; it slides and fades in and out by the side of the step.</summary>
+/// <summary>One character's menu view in the carousel; it slides and fades in and out by the step's side.</summary>
 public sealed class CharacterViewer : UiElement
 {
     /// <summary>How far, in layout units, a view slides in from or out to.</summary>

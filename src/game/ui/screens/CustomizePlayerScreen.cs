@@ -119,7 +119,7 @@ public sealed class CustomizePlayerScreen : UiScreen
         _informer.CharacterDescription.Key = visual.Description;
     }
 
-    /// <summary>Steps the carousel by +1 or −1, wrapping round, and offers the new character to the account.</summary>
+    /// <summary>Steps the carousel by +1 or −1, wrapping round, and offers the character to the account.</summary>
     public void ChangeCharacter(int direction)
     {
         var count = _characterViewers.Count;

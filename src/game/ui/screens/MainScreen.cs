@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Stage;
 using Tovik.Core;
 using Vorn;
@@ -16,7 +15,7 @@ public sealed class MainScreen : UiScreen
 
     private MainScreenInformer _informer = null!;
     private TabBar? _tabBar;
-    private readonly Dictionary<int, UiElement> _tabContents = [];
+    private readonly TabContents<UiElement> _tabContents = new();
     private ButtonBase? _buttonPlay;
 
     public override int Type => (int)ScreenType.MainMenu;
@@ -28,15 +27,12 @@ public sealed class MainScreen : UiScreen
         base.OnInit(parent, resource);
         _informer = Resource!.GetComponent<MainScreenInformer>()!;
         var root = _informer.TabContents;
-        _tabContents[TAB_PLAYER] = Ui.CreateElement<PlayerScreen>(root, ResourceType.PlayerSubScreen);
-        _tabContents[TAB_SOCIAL] = Ui.CreateElement<SocialScreen>(root, ResourceType.SocialSubScreen);
-        _tabContents[TAB_SETTINGS] = Ui.CreateElement<SettingsScreen>(root, ResourceType.SettingsSubScreen);
+        _tabContents.Add(TAB_PLAYER, Ui.CreateElement<PlayerScreen>(root, ResourceType.PlayerSubScreen));
+        _tabContents.Add(TAB_SOCIAL, Ui.CreateElement<SocialScreen>(root, ResourceType.SocialSubScreen));
+        _tabContents.Add(TAB_SETTINGS, Ui.CreateElement<SettingsScreen>(root, ResourceType.SettingsSubScreen));
 
-        _tabBar = new TabBar();
-        _tabBar.AddTab(TAB_PLAYER, _informer.TabBtnPlayer);
-        _tabBar.AddTab(TAB_SOCIAL, _informer.TabBtnSocial);
-        _tabBar.AddTab(TAB_SETTINGS, _informer.TabBtnSettings);
-        _tabBar.OnTabChanged += OnTabChanged;
+        _tabBar = TabBars.Build(new TabBar(), OnTabChanged, (TAB_PLAYER, _informer.TabBtnPlayer),
+            (TAB_SOCIAL, _informer.TabBtnSocial), (TAB_SETTINGS, _informer.TabBtnSettings));
         _tabBar.SimulateClick(TAB_PLAYER);
 
         _buttonPlay = ButtonWrap.Of(_informer.PlayBtn, ButtonPlayOnOnClick);
@@ -46,7 +42,7 @@ public sealed class MainScreen : UiScreen
     }
 
     /// <summary>Shows the tab's sub-screen first, then hides every other one.</summary>
-    public void OnTabChanged(int id) => TabContents.Switch(_tabContents, id);
+    public void OnTabChanged(int id) => _tabContents.Switch(id);
 
     public void ButtonPlayOnOnClick(ButtonBase sender)
     {
@@ -70,15 +66,9 @@ public sealed class MainScreen : UiScreen
     protected override void OnDispose()
     {
         GameContext.Instance.OnBackButtonClick -= OnBackButtonClick;
-        if (_tabBar is not null)
-        {
-            _tabBar.OnTabChanged -= OnTabChanged;
-            _tabBar.Dispose();
-        }
+        TabBars.Release(_tabBar, OnTabChanged);
         _buttonPlay?.Dispose();
-        foreach (var content in _tabContents.Values)
-            content.Dispose();
-        _tabContents.Clear();
+        _tabContents.Dispose();
         Ui.HidePanel(PanelType.GetOffer);
         base.OnDispose();
     }

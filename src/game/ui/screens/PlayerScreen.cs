@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Stage;
 using Tovik.Core;
 
@@ -11,7 +10,7 @@ public sealed class PlayerScreen : UiScreen
     public const int TAB_ATTRIBUTES = 1;
     public const int TAB_SKILLS = 2;
 
-    private readonly Dictionary<int, UiElement> _tabContents = [];
+    private readonly TabContents<UiElement> _tabContents = new();
     private PlayerScreenInformer _informer = null!;
     private TabBar? _tabBar;
 
@@ -25,30 +24,22 @@ public sealed class PlayerScreen : UiScreen
         _informer = Resource!.GetComponent<PlayerScreenInformer>()!;
         var ui = GameContext.Instance.UiManager;
         var root = _informer.TabContentRoot;
-        _tabContents[TAB_CUSTOMIZE] = ui.CreateElement<CustomizePlayerScreen>(root, ResourceType.CustomizePlayerScreen);
-        _tabContents[TAB_ATTRIBUTES] =
-            ui.CreateElement<AttributesPlayerScreen>(root, ResourceType.AttributesPlayerScreen);
-        _tabContents[TAB_SKILLS] = ui.CreateElement<SkillsPlayerScreen>(root, ResourceType.SkillsPlayerScreen);
-        _tabBar = new TabBar();
-        _tabBar.AddTab(TAB_CUSTOMIZE, _informer.CustomizeTab);
-        _tabBar.AddTab(TAB_ATTRIBUTES, _informer.AttributeTab);
-        _tabBar.AddTab(TAB_SKILLS, _informer.SkillsTab);
-        _tabBar.OnTabChanged += OnTabChanged;
+        _tabContents.Add(TAB_CUSTOMIZE,
+            ui.CreateElement<CustomizePlayerScreen>(root, ResourceType.CustomizePlayerScreen));
+        _tabContents.Add(TAB_ATTRIBUTES,
+            ui.CreateElement<AttributesPlayerScreen>(root, ResourceType.AttributesPlayerScreen));
+        _tabContents.Add(TAB_SKILLS, ui.CreateElement<SkillsPlayerScreen>(root, ResourceType.SkillsPlayerScreen));
+        _tabBar = TabBars.Build(new TabBar(), OnTabChanged, (TAB_CUSTOMIZE, _informer.CustomizeTab),
+            (TAB_ATTRIBUTES, _informer.AttributeTab), (TAB_SKILLS, _informer.SkillsTab));
         _tabBar.SimulateClick(TAB_CUSTOMIZE);
     }
 
-    public void OnTabChanged(int id) => TabContents.Switch(_tabContents, id);
+    public void OnTabChanged(int id) => _tabContents.Switch(id);
 
     protected override void OnDispose()
     {
-        if (_tabBar is not null)
-        {
-            _tabBar.OnTabChanged -= OnTabChanged;
-            _tabBar.Dispose();
-        }
-        foreach (var content in _tabContents.Values)
-            content.Dispose();
-        _tabContents.Clear();
+        TabBars.Release(_tabBar, OnTabChanged);
+        _tabContents.Dispose();
         base.OnDispose();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Stage;
 using Tovik.Core;
 
@@ -10,7 +9,7 @@ public sealed class SettingsScreen : UiScreen
     public const int TAB_LANGUAGE = 0;
     public const int TAB_SETTINGS = 1;
 
-    private readonly Dictionary<int, UiElement> _tabContents = [];
+    private readonly TabContents<UiElement> _tabContents = new();
     private SettingsScreenInformer _informer = null!;
     private TabBar? _tabBar;
 
@@ -23,29 +22,21 @@ public sealed class SettingsScreen : UiScreen
         base.OnInit(parent, resource);
         _informer = Resource!.GetComponent<SettingsScreenInformer>()!;
         var ui = GameContext.Instance.UiManager;
-        _tabContents[TAB_LANGUAGE] =
-            ui.CreateElement<LanguageSelectScreen>(_informer.TabContentRoot, ResourceType.LanguageSelectScreen);
-        _tabContents[TAB_SETTINGS] =
-            ui.CreateElement<OptionsScreen>(_informer.TabContentRoot, ResourceType.SystemSettingsScreen);
-        _tabBar = new TabBar();
-        _tabBar.AddTab(TAB_LANGUAGE, _informer.LanguageBtn);
-        _tabBar.AddTab(TAB_SETTINGS, _informer.SettingsBtn);
-        _tabBar.OnTabChanged += OnTabChanged;
+        _tabContents.Add(TAB_LANGUAGE,
+            ui.CreateElement<LanguageSelectScreen>(_informer.TabContentRoot, ResourceType.LanguageSelectScreen));
+        _tabContents.Add(TAB_SETTINGS,
+            ui.CreateElement<OptionsScreen>(_informer.TabContentRoot, ResourceType.SystemSettingsScreen));
+        _tabBar = TabBars.Build(new TabBar(), OnTabChanged, (TAB_LANGUAGE, _informer.LanguageBtn),
+            (TAB_SETTINGS, _informer.SettingsBtn));
         _tabBar.SimulateClick(TAB_SETTINGS);
     }
 
-    public void OnTabChanged(int id) => TabContents.Switch(_tabContents, id);
+    public void OnTabChanged(int id) => _tabContents.Switch(id);
 
     protected override void OnDispose()
     {
-        if (_tabBar is not null)
-        {
-            _tabBar.OnTabChanged -= OnTabChanged;
-            _tabBar.Dispose();
-        }
-        foreach (var content in _tabContents.Values)
-            content.Dispose();
-        _tabContents.Clear();
+        TabBars.Release(_tabBar, OnTabChanged);
+        _tabContents.Dispose();
         base.OnDispose();
     }
 }

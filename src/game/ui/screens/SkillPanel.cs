@@ -35,12 +35,13 @@ public sealed class SkillPanel : UiElement
         }
     }
 
-    /// <summary>Shows the tab and selects its group's slot ability, or its first ability when the slot is empty.</summary>
+    /// <summary>Shows the tab and selects its group's slot ability, or its first ability when none.</summary>
     protected override void OnShow()
     {
         base.OnShow();
         var account = GameContext.Instance.Account;
-        var chosen = account.PlayerInfo.GetCurrentAbility(_group) ?? (_skills.Count > 0 ? _skills[0].AbilityInfo : null);
+        var chosen = account.PlayerInfo.GetCurrentAbility(_group) ??
+            (_skills.Count > 0 ? _skills[0].AbilityInfo : null);
         if (chosen is not null)
             account.SelectAbility(chosen);
     }

@@ -5,7 +5,7 @@ namespace Tovik.Vardelin;
 /// <summary>The colours the abilities screen draws its items and details with.</summary>
 public static class Skills
 {
-    /// <summary>Set once on the screen's view and copied by value into the details panel, the panels and the items.</summary>
+    /// <summary>Set once on the screen's view and copied by value into the details, the panels and items.</summary>
     public struct Colors
     {
         public Color ColorNew;

@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Stage;
 
 namespace Tovik.Vardelin;
@@ -10,7 +9,7 @@ public sealed class SkillsPlayerScreen : UiScreen
     public const int TAB_AURAS = 1;
     public const int TAB_SPECIAL = 2;
 
-    private readonly Dictionary<int, SkillPanel> _tabContents = [];
+    private readonly TabContents<SkillPanel> _tabContents = new();
     private SkillsPlayerScreenInformer _informer = null!;
     private ColorTabBar? _colorTabBar;
     private SkillDetailsPanel? _detailsPanel;
@@ -19,7 +18,7 @@ public sealed class SkillsPlayerScreen : UiScreen
 
     public SkillDetailsPanel? DetailsPanel => _detailsPanel;
 
-    public SkillPanel? Panel(int id) => _tabContents.GetValueOrDefault(id);
+    public SkillPanel? Panel(int id) => _tabContents[id];
 
     protected override void OnInit(SceneObject? parent, SceneObject? resource)
     {
@@ -33,17 +32,14 @@ public sealed class SkillsPlayerScreen : UiScreen
         _detailsPanel = new SkillDetailsPanel(colors);
         _detailsPanel.Init(_informer.DetailsPanel);
 
-        _tabContents[TAB_BASIC] = MakePanel(AbilitiesGroup.Basic, _informer.BasicTabContent, colors);
-        _tabContents[TAB_AURAS] = MakePanel(AbilitiesGroup.Auras, _informer.AurasTabContent, colors);
-        _tabContents[TAB_SPECIAL] = MakePanel(AbilitiesGroup.Special, _informer.SpecialTabContent, colors);
-        foreach (var panel in _tabContents.Values)
+        _tabContents.Add(TAB_BASIC, MakePanel(AbilitiesGroup.Basic, _informer.BasicTabContent, colors));
+        _tabContents.Add(TAB_AURAS, MakePanel(AbilitiesGroup.Auras, _informer.AurasTabContent, colors));
+        _tabContents.Add(TAB_SPECIAL, MakePanel(AbilitiesGroup.Special, _informer.SpecialTabContent, colors));
+        foreach (var panel in _tabContents.All)
             panel.Hide();
 
-        _colorTabBar = new ColorTabBar();
-        _colorTabBar.AddTab(TAB_BASIC, _informer.BasicTab);
-        _colorTabBar.AddTab(TAB_AURAS, _informer.AuraTab);
-        _colorTabBar.AddTab(TAB_SPECIAL, _informer.SpecialTab);
-        _colorTabBar.OnTabChanged += OnTabChanged;
+        _colorTabBar = TabBars.Build(new ColorTabBar(), OnTabChanged, (TAB_BASIC, _informer.BasicTab),
+            (TAB_AURAS, _informer.AuraTab), (TAB_SPECIAL, _informer.SpecialTab));
         _colorTabBar.SimulateClick(TAB_BASIC);
         SetState(ScreenState.Menu);
     }
@@ -54,19 +50,13 @@ public sealed class SkillsPlayerScreen : UiScreen
         _informer.Header.SetActive(state == ScreenState.Game);
     }
 
-    public void OnTabChanged(int id) => TabContents.Switch(_tabContents, id);
+    public void OnTabChanged(int id) => _tabContents.Switch(id);
 
     protected override void OnDispose()
     {
-        if (_colorTabBar is not null)
-        {
-            _colorTabBar.OnTabChanged -= OnTabChanged;
-            _colorTabBar.Dispose();
-        }
+        TabBars.Release(_colorTabBar, OnTabChanged);
         _detailsPanel?.Dispose();
-        foreach (var panel in _tabContents.Values)
-            panel.Dispose();
-        _tabContents.Clear();
+        _tabContents.Dispose();
         base.OnDispose();
     }
 

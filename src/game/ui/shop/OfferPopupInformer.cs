@@ -4,7 +4,7 @@ using Stage.Interface;
 
 namespace Tovik.Vardelin;
 
-/// <summary>The offer popup's two views: the offers while the player has no VIP, the countdown while VIP runs.</summary>
+/// <summary>The offer popup's two views: the offers without VIP, the countdown while VIP runs.</summary>
 public sealed class OfferPopupInformer : UiInformer
 {
     [Authored]

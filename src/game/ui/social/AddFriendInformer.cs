@@ -9,7 +9,7 @@ public sealed class AddFriendInformer : UiInformer
     [Authored]
     internal Button BtnClose = null!;
 
-    /// <summary>The label inside the name field; the field's display text always ends in one invisible character.</summary>
+    /// <summary>The label inside the name field; its text always ends in one invisible character.</summary>
     [Authored]
     internal Label InputTextPlayerId = null!;
 

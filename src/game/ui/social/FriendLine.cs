@@ -5,7 +5,7 @@ using Vorn;
 
 namespace Tovik.Vardelin;
 
-/// <summary>One friend of a group: name, level, online and in-game markers, and accept and decline for a request.</summary>
+/// <summary>One friend of a group: name, level, online and in-game markers, accept and decline.</summary>
 public sealed class FriendLine : UiScreen
 {
     /// <summary>The alpha of a friend who has not yet answered the player's request.</summary>

@@ -1,0 +1,96 @@
+using Quorel;
+using Stage;
+using Stage.Interface.Testing;
+using Tovik.Core;
+using Tovik.Vardelin;
+using Vardelin.Content.App;
+
+namespace Game.Tests.App;
+
+/// <summary>A started game, windowless, against the real server, signed in as a guest in the main menu.</summary>
+[Collection(AppStageCollection.Name)]
+public sealed class GameStartTests : IDisposable
+{
+    private readonly AppStage _stage = new();
+    private readonly BackendStage _backend = new();
+
+    public void Dispose()
+    {
+        // The realtime client outlives the engine's reset: it leaves this server before the next test starts.
+        if (NetworkService.IsInstantiated)
+        {
+            NetworkService.Instance.QuorelSupportClient.Shutdown();
+            QuorelNetwork.RemoveCallbackTarget(NetworkService.Instance);
+        }
+        QuorelNetwork.Disconnect();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (QuorelNetwork.NetworkClientState != ClientState.Disconnected && waited.ElapsedMilliseconds < 3000)
+            _stage.Run(0.02);
+        // The next test's server listens elsewhere; the game asks its backend again when it knows no port.
+        QuorelNetwork.ServerSettings = QuorelNetwork.ServerSettings with { Port = 0 };
+        _backend.Dispose();
+        _stage.Dispose();
+    }
+
+    [Fact]
+    public void Quitting_counts_the_session_before_it_saves()
+    {
+        StartAsGuest();
+        Assert.False(GameContext.Config.IsDebugPanelEnabled);
+        File.Delete(_stage.PreferencesPath);
+        GameContext.Instance.StorageService.SetInt("QUALITY_OPTION", 1);
+
+        Engine.Quit();
+        _stage.Run(0.04);
+
+        Assert.Contains(_stage.Lines(LogLevel.Info), line => line.Contains("Tallyo:EndSessionStatus"));
+        Assert.Contains("QUALITY_OPTION : 1", File.ReadAllText(_stage.PreferencesPath));
+        Assert.Empty(_stage.Lines(LogLevel.Error));
+    }
+
+    [Fact]
+    public void An_advert_is_counted_when_it_starts_and_ends_by_itself()
+    {
+        StartAsGuest();
+        var ads = GameContext.Instance.AdsController;
+
+        ads.ShowAd();
+        Assert.True(ads.IsShowingVideo);
+        RunUntil(() => Backend.Adverts.IsShowing);
+        Assert.Contains(_stage.Lines(LogLevel.Info), line => line.Contains("Tallyo:VideoWatch"));
+        Assert.True(ads.IsShowingVideo);
+
+        RunUntil(() => !ads.IsShowingVideo);
+        Assert.Contains(_stage.Lines(LogLevel.Info), line => line.Contains("OnShowAdCallback  Completed"));
+    }
+
+    // A first start asks how to sign in: the player plays as a guest and reaches the main menu.
+    private void StartAsGuest()
+    {
+        GameStart.Start(_backend.Server.BackendAddress, false);
+        var player = new InterfaceDriver(_stage.Clock);
+        RunUntil(() => GameContext.Instance?.UiManager?.CurrentScreen is StartScreen);
+        RunUntil(() => player.IsShown("Play"));
+        player.Click("Play");
+        RunUntil(() => player.IsShown("Play as a guest"));
+        player.Click("Play as a guest");
+        RunUntil(() => player.IsShown("Play as guest"));
+        player.Click("Play as guest");
+        RunUntil(() => GameContext.Instance.UiManager.CurrentScreen is MainScreen);
+    }
+
+    private void RunUntil(Func<bool> done)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && waited.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            _stage.Run(0.02);
+            Thread.Sleep(5);
+        }
+        Assert.True(done(), "The game did not reach the main menu; last lines: " +
+            string.Join(" | ", _stage.Lines(LogLevel.Info).TakeLast(8)) + "; screen: " +
+            (GameContext.Instance?.UiManager?.CurrentScreen?.GetType().Name ?? "none") + " ui: " +
+            (GameContext.Instance?.UiManager is null ? "none" : "made") + "; errors: " +
+            string.Join(" | ", _stage.Lines(LogLevel.Error).Concat(_stage.Lines(LogLevel.Exception)).Take(4)));
+    }
+}

@@ -1,0 +1,100 @@
+using Vardelin.Testing;
+
+namespace Vardelin.Tests.Chat;
+
+public sealed class ChatWorldTests
+{
+    const int Lines = 6;
+
+    [Fact]
+    public void Players_exchange_private_friend_and_room_lines_once_and_in_order_over_lossy_links_and_a_restart()
+    {
+        using var world = TestWorld.Start();
+        var ann = world.StartGame("ann");
+        var bob = world.StartGame("bob");
+        using var annLink = new LinkProxy(world.Server.ChatPort, seed: 11);
+        using var bobLink = new LinkProxy(world.Server.ChatPort, seed: 12);
+        foreach (var (player, link) in new[] { (ann, annLink), (bob, bobLink) })
+        {
+            player.Call("RouteChatThrough", link.Port);
+            player.Call("ListenToChat");
+        }
+        var annName = ann.PlayAsGuest();
+        var bobName = bob.PlayAsGuest();
+        var lossy = new LinkConditions { Loss = 0.15, Jitter = TimeSpan.FromMilliseconds(30) };
+        annLink.Conditions = bobLink.Conditions = lossy;
+        world.RunUntil(() => Knows(ann, bobName) && Knows(bob, annName));
+
+        for (var i = 0; i < Lines; i++)
+        {
+            ann.Call("SendPrivate", bobName, "to bob " + i);
+            bob.Call("SendPrivate", annName, "to ann " + i);
+        }
+        ann.Call("AskFriend", bobName);
+        world.RunUntil(() => Count(bob, "private|") == Lines && Count(ann, "private|") == Lines
+            && Count(bob, "system|") == 1);
+        Assert.Equal(Numbered("private|" + annName + "|to bob "), Heard(bob, "private|"));
+        Assert.Equal(Numbered("private|" + bobName + "|to ann "), Heard(ann, "private|"));
+        Assert.Equal(["system|RequestNotification|" + annName + "|" + annName], Heard(bob, "system|"));
+        Assert.True(annLink.Dropped + bobLink.Dropped > 0, "the links lost datagrams");
+
+        // Bob goes in once Ann's room is open, so both play in the same battle.
+        ann.Call("EnterArena", "TestArena_1");
+        world.RunUntil(() => InRoom(ann), realSeconds: 60);
+        bob.Call("EnterArena", "TestArena_1");
+        world.RunUntil(() => InRoom(bob), realSeconds: 60);
+        Assert.Equal((string)ann.Call("ChatRoom")!, (string)bob.Call("ChatRoom")!);
+        SayInRoom(world, ann, bob, annName, bobName, "before");
+
+        // The chat service restarts while the battle goes on: both come back by themselves, room included.
+        annLink.Conditions = bobLink.Conditions = LinkConditions.Clear;
+        world.Server.RestartChat();
+        world.RunUntil(() => Count(ann, "line||Disconnected from chat server") > 0
+            && Count(bob, "line||Disconnected from chat server") > 0, realSeconds: 60);
+        world.RunUntil(() => InRoom(ann) && InRoom(bob) && Knows(ann, bobName), realSeconds: 60);
+        Assert.Equal("BattleArenaGameState", ann.State);
+        annLink.Conditions = bobLink.Conditions = lossy;
+        SayInRoom(world, ann, bob, annName, bobName, "after");
+
+        foreach (var player in new[] { ann, bob })
+        {
+            var secret = (string)player.Call("ChatSecret")!;
+            Assert.True(secret.Length > 0);
+            Assert.DoesNotContain(world.Log, line => line.Text.Contains(secret, StringComparison.Ordinal));
+        }
+    }
+
+    // Each says a numbered run of lines in the room; each hears both runs, its own included, once and in order.
+    static void SayInRoom(TestWorld world, TestClient ann, TestClient bob, string annName, string bobName,
+        string tag)
+    {
+        for (var i = 0; i < Lines; i++)
+        {
+            ann.Call("SendRoom", tag + " from ann " + i);
+            bob.Call("SendRoom", tag + " from bob " + i);
+        }
+        string[] FromAnn(TestClient p) => Heard(p, "line|" + annName + "|" + tag + " from ann ");
+        string[] FromBob(TestClient p) => Heard(p, "line|" + bobName + "|" + tag + " from bob ");
+        world.RunUntil(() => FromAnn(ann).Length >= Lines && FromAnn(bob).Length >= Lines
+            && FromBob(ann).Length >= Lines && FromBob(bob).Length >= Lines, realSeconds: 60);
+        world.Run(1);
+        foreach (var player in new[] { ann, bob })
+        {
+            Assert.Equal(Numbered("line|" + annName + "|" + tag + " from ann ", "|False"), FromAnn(player));
+            Assert.Equal(Numbered("line|" + bobName + "|" + tag + " from bob ", "|False"), FromBob(player));
+        }
+    }
+
+    static bool Knows(TestClient player, string name) => (bool)player.Call("ChatKnows", name)!;
+
+    static bool InRoom(TestClient player) =>
+        player.State == "BattleArenaGameState" && (bool)player.Call("InRoomChannel")!;
+
+    static string[] Heard(TestClient player, string prefix) =>
+        [.. ((string[])player.Call("ChatHeard")!).Where(l => l.StartsWith(prefix, StringComparison.Ordinal))];
+
+    static int Count(TestClient player, string prefix) => Heard(player, prefix).Length;
+
+    static string[] Numbered(string prefix, string suffix = "") =>
+        [.. Enumerable.Range(0, Lines).Select(i => prefix + i + suffix)];
+}
