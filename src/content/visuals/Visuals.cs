@@ -35,8 +35,7 @@ public static class Visuals
             Name = species.Name,
             _assetPath = records + species.Name,
             _name_loc_id = (player ? "IDCharacterName_" : "IDMobName_") + key,
-            // Mobs are named over their heads but described nowhere.
-            _description = player ? "IDCharacterDescription_" + key : "",
+            _description = (player ? "IDCharacterDescription_" : "IDMobDescription_") + key,
             _characterPrefab = References.Prefab(battle),
             // A character's menu view is the picture of its model that the character screen tints and fades.
             _characterPrefabForMenu = player ? Views.Screens.ScreenViews.CharacterVisuals(species.Name).MenuView

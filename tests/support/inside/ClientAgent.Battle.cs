@@ -71,6 +71,9 @@ public static partial class ClientAgent
         return true;
     }
 
+    /// <summary>Kills the local unit, as the developer panel does; what follows is the game's own.</summary>
+    public static void KillLocalUnit() => LocalUnit?.Healths.Kill();
+
     /// <summary>Holds a key down, or lets it go, as the desktop reports a physical key.</summary>
     public static void HoldKey(string key, bool down) => Input.ReportKey(Enum.Parse<KeyCode>(key), down);
 

@@ -45,6 +45,8 @@ public sealed partial class TestClient
     /// <summary>Sets the local unit down this far from a unit, facing it; false when either is missing.</summary>
     public bool PlaceBeside(int viewId, float distance) => (bool)Call("PlaceBeside", viewId, distance)!;
 
+    public void KillLocalUnit() => Call("KillLocalUnit");
+
     /// <summary>Presses a key for one frame, as a tap on the keyboard does.</summary>
     public void Tap(string key)
     {

@@ -29,7 +29,8 @@ public static class PanelViews
             new Vector2(110, 30)), "Lvl 1", 22, Kit.Gold, TextAlignment.MiddleLeft, true);
         informer.ExpiriencesProgressBar = Bar(bar, "Experience", new Vector2(82, -42), new Vector2(260, 18),
             InterfaceTheme.Accent);
-        informer.HealthProgressBar = Bar(bar, "Health", new Vector2(82, -42), new Vector2(260, 18),
+        // In battle the health takes the row of the name, which is hidden there, so both bars stay readable.
+        informer.HealthProgressBar = Bar(bar, "Health", new Vector2(196, -12), new Vector2(260, 18),
             new Color(0.86f, 0.3f, 0.3f, 1));
 
         var nick = Kit.Box(bar, "Nickname", Pin.TopLeft, new Vector2(196, -4), new Vector2(260, 34));

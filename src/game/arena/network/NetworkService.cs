@@ -73,7 +73,14 @@ public sealed partial class NetworkService : MonoSingleton<NetworkService>, IQuo
 
     protected override void OnPaused(bool paused) => ApplicationPause(paused);
 
-    protected override void OnQuitting() => _supportClient?.Shutdown();
+    protected override void OnQuitting()
+    {
+        _supportClient?.Shutdown();
+        // A closed window leaves its room at once: the others see the player go and a new master take over
+        // now, not only when the server gives up on a silent link.
+        if (QuorelNetwork.IsConnected)
+            QuorelNetwork.Disconnect();
+    }
 
     protected override void OnDestroyed()
     {
