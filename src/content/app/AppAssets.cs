@@ -20,6 +20,7 @@ public static class AppAssets
         Assets.Register(Game, BuildGame);
         Assets.Register(SoundConfig.FileName, BuildSoundConfig);
         SingletonResources.Register<SoundConfig>(SoundConfig.FileName, "Data/SoundConfig");
+        BuildRevision.Register();
     }
 
     /// <summary>The shipped configuration: the debug switches are off; the program turns them on for developers.</summary>

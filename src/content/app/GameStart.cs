@@ -26,6 +26,7 @@ public static class GameStart
         DataTables.Register();
         Sounds.MusicTrack.RenderAllInBackground();
         Abilities.AbilityVisuals.Register();
+        Portraits.AbilityIcons.Register();
         Abilities.DriverVisuals.Register();
         Abilities.BattleCamera.Register();
         AppAssets.Register();

@@ -1,3 +1,4 @@
+using Quorel;
 using Tovik.Vardelin;
 using Vardelin.Server;
 
@@ -15,6 +16,8 @@ internal sealed class BackendStage : IDisposable
         Server = ServerHost.StartAsync(options).GetAwaiter().GetResult();
         Backend.Close();
         Backend.Address = Server.BackendAddress;
+        // The room client outlives other tests' servers: it must ask this backend where the rooms are.
+        QuorelNetwork.ServerSettings = QuorelNetwork.ServerSettings with { Port = 0 };
     }
 
     public ServerHost Server { get; }

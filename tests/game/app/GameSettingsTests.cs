@@ -17,6 +17,7 @@ public sealed class GameSettingsTests : IDisposable
         Stage.Screen.SetSize(1920, 1080);
         ContextStage.Make();
         _settings = new GameSettings();
+        new SceneObject("GameRenderLayer");
     }
 
     public void Dispose()
@@ -66,6 +67,18 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Null(GameSettings.RenderTarget);
         Assert.False(EngineObject.IsAlive(target));
         Assert.Equal(1f, _settings.ResolutionCoef);
+    }
+
+    [Fact]
+    public void Without_a_render_layer_the_camera_keeps_drawing_to_the_screen()
+    {
+        EngineObject.Destroy(SceneObject.Find("GameRenderLayer"));
+        _stage.Run(0.02);
+
+        _settings.ChangeResoultion(0.5f, false);
+
+        Assert.Null(GameSettings.RenderTarget);
+        Assert.Equal(0.5f, _settings.ResolutionCoef);
     }
 
     [Fact]

@@ -33,18 +33,23 @@ public sealed class GameStartTests : IDisposable
     }
 
     [Fact]
-    public void Quitting_counts_the_session_before_it_saves()
+    public void Losing_focus_saves_and_quitting_counts_the_session_then_saves()
     {
         StartAsGuest();
         Assert.False(GameContext.Config.IsDebugPanelEnabled);
+        var store = GameContext.Instance.StorageService;
         File.Delete(_stage.PreferencesPath);
-        GameContext.Instance.StorageService.SetInt("QUALITY_OPTION", 1);
+        store.SetInt("QUALITY_OPTION", 1);
 
+        Engine.SetFocus(false);
+        Assert.Contains("QUALITY_OPTION : 1", File.ReadAllText(_stage.PreferencesPath));
+
+        store.SetInt("QUALITY_OPTION", 2);
         Engine.Quit();
         _stage.Run(0.04);
 
         Assert.Contains(_stage.Lines(LogLevel.Info), line => line.Contains("Tallyo:EndSessionStatus"));
-        Assert.Contains("QUALITY_OPTION : 1", File.ReadAllText(_stage.PreferencesPath));
+        Assert.Contains("QUALITY_OPTION : 2", File.ReadAllText(_stage.PreferencesPath));
         Assert.Empty(_stage.Lines(LogLevel.Error));
     }
 

@@ -1,6 +1,8 @@
+using System.Text;
+using DalvexLib.ChatClient;
 using Vardelin.Testing;
 
-namespace Vardelin.Tests.Chat;
+namespace Game.Tests.Chat;
 
 public sealed class ChatWorldTests
 {
@@ -56,6 +58,18 @@ public sealed class ChatWorldTests
         annLink.Conditions = bobLink.Conditions = lossy;
         SayInRoom(world, ann, bob, annName, bobName, "after");
 
+        // Someone who knows Ann's name but not her secret is turned away, and her lines stay hers.
+        // A free name, set up the same way, is let in: the refusal is the name's, not the link's.
+        var (impostor, visitor) = (Outsider(world, annName), Outsider(world, "Visitor"));
+        world.RunUntil(() =>
+        {
+            impostor.Update();
+            visitor.Update();
+            return impostor.State == ChatClientUdrel.STATE.DISCONNECTED && visitor.IsConnected;
+        }, realSeconds: 30);
+        visitor.Disconnect();
+        SayInRoom(world, ann, bob, annName, bobName, "still");
+
         foreach (var player in new[] { ann, bob })
         {
             var secret = (string)player.Call("ChatSecret")!;
@@ -83,6 +97,14 @@ public sealed class ChatWorldTests
             Assert.Equal(Numbered("line|" + annName + "|" + tag + " from ann ", "|False"), FromAnn(player));
             Assert.Equal(Numbered("line|" + bobName + "|" + tag + " from bob ", "|False"), FromBob(player));
         }
+    }
+
+    static ChatClientUdrel Outsider(TestWorld world, string name)
+    {
+        var engine = new ChatClientUdrel { FailedAttemptTime = TimeSpan.FromMilliseconds(200) };
+        engine.Init(name, "127.0.0.1", world.Server.ChatPort);
+        engine.Connect("MainChannel", Encoding.UTF8.GetBytes("a guess"));
+        return engine;
     }
 
     static bool Knows(TestClient player, string name) => (bool)player.Call("ChatKnows", name)!;

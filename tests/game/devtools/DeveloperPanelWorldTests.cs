@@ -116,6 +116,18 @@ public sealed class DeveloperPanelWorldTests
         OpenGroup(dev, Tests);
         Press(world, dev, Tests, "Enter lobby");
         world.RunUntil(() => dev.State == "MainMenuGameState");
+
+        // The next arena brings objects of its own: the switches find them, and their buttons are not added twice.
+        OpenGroup(dev, Tests);
+        Press(world, dev, Tests, "Test arena 2");
+        world.RunUntil(() => dev.State == "BattleArenaGameState" && (int)dev.Call("UnitCount")! > 0);
+        OpenGroup(dev, Info);
+        OpenGroup(dev, Graphics);
+        Assert.Equal(8, ((string[])dev.Call("PanelButtons", Graphics)!).Length);
+        before = (string)dev.Call("GraphicsState")!;
+        Assert.EndsWith("True,True,True", before, StringComparison.Ordinal);
+        PressAll(world, dev, Graphics, except: "Resolution");
+        Assert.EndsWith("False,False,False", (string)dev.Call("GraphicsState")!, StringComparison.Ordinal);
     }
 
     [Fact]

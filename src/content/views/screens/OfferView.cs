@@ -40,9 +40,9 @@ public static class OfferView
         var card = Kit.Panel(parent, name, Pin.Centre, new Vector2(x, 0), new Vector2(300, 280), true);
         var informer = card.SceneObject.AddComponent<ShopVIPItemInformer>();
         informer.Icon = Kit.Icon(card, "Picture", Icons.Vip, Pin.Top, new Vector2(0, -16), 84);
-        informer.TimeSpan = Kit.Text(Kit.Box(card, "Span", Pin.Top, new Vector2(-40, -108), new Vector2(100, 52)), "",
+        informer.TimeSpan = Kit.Text(Kit.Box(card, "Span", Pin.Top, new Vector2(-54, -108), new Vector2(100, 52)), "",
             44, Kit.Gold, TextAlignment.MiddleRight, true);
-        informer.TimeSpanType = Kit.Text(Kit.Box(card, "Unit", Pin.Top, new Vector2(70, -112), new Vector2(120, 44)),
+        informer.TimeSpanType = Kit.Text(Kit.Box(card, "Unit", Pin.Top, new Vector2(72, -112), new Vector2(120, 44)),
             "", 24, InterfaceTheme.Text, TextAlignment.MiddleLeft);
         var buy = Kit.Box(card, "Buy", Pin.Bottom, new Vector2(0, 18), new Vector2(240, 64));
         informer.BuyButton = Kit.Plain(buy, Look.Main);

@@ -22,6 +22,16 @@ public sealed partial class GameSettings
             TurnRenderTargetOff();
             return;
         }
+        // Without a render layer in the scene nothing could show the reduced picture, and a camera drawing into a
+        // target nobody shows would leave the battle blank: the camera keeps drawing to the screen.
+        var layer = SceneObject.Find(RenderLayerName);
+        if (layer == null)
+        {
+            _resolutionCoef = coef;
+            _isPointFilter = isPointFilter;
+            TurnRenderTargetOff();
+            return;
+        }
         // The picture follows the window: the target is sized from the window as it is now.
         _defaultWidth = Screen.Width;
         _defaultHeight = Screen.Height;
@@ -35,7 +45,6 @@ public sealed partial class GameSettings
             if (_renderTexture != null)
                 EngineObject.Destroy(_renderTexture);
             _renderTexture = new RenderTexture(width, height) { Name = "GameRender" };
-            var layer = SceneObject.Find(RenderLayerName) ?? new SceneObject(RenderLayerName);
             _gameRenderPlane = layer.GetComponent<RawImage>() ?? layer.AddComponent<RawImage>();
             _gameRenderPlane.RaycastTarget = false;
         }

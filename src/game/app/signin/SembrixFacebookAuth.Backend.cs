@@ -82,6 +82,8 @@ public sealed partial class SembrixFacebookAuth
             Message = Localizator.GetString(ui.Settings.IDReLinkFacebookMessage) ?? "",
             onOkButtonClick = ForceLinkFacebook,
             onCloseButtonClick = () => FBSafeLogOut(onLinkFail),
+            // The back key answers as the close button, so the sign-in that waits on this choice ends.
+            backKey = MessageBackKey.CloseButton,
         });
     }
 

@@ -90,9 +90,9 @@ public static partial class GameData
     }
 
     /// <summary>
-    /// Links every ability record and level, then what its driver holds (not the driver: a running one is a
-    /// clone and travels whole), in table order, then gives every linked
-    /// effect its place as its prefab id: every client that loads the same tables numbers them alike.
+    /// Links every ability record and level in table order, each followed by what its driver holds (not the
+    /// driver itself: a running driver is a clone and travels whole), then gives every linked effect its place as
+    /// its prefab id. Every client that loads the same tables numbers them alike.
     /// </summary>
     public static void FillLinker(DataLinker<VeltoStreamSerializer> linker)
     {

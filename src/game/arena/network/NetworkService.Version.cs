@@ -71,6 +71,8 @@ public sealed partial class NetworkService
             Header = Localizator.GetString(settings.IDPopupOopsHeader) ?? settings.IDPopupOopsHeader,
             Message = Localizator.GetString(settings.IDUpdateClientMessage) ?? settings.IDUpdateClientMessage,
             hideCloseButton = true,
+            // An outdated client has nowhere to go back to: the back key leaves the message standing.
+            backKey = MessageBackKey.Ignore,
             onOkButtonClick = () =>
             {
                 LogUtil.LogPrefix(LogPrefix, "open url");
