@@ -31,6 +31,10 @@ static class Battle
         world.RunUntil(() => player.HasLocalUnit);
     }
 
+    /// <summary>The mob with the least health, the one a new player hunts first.</summary>
+    public static int Weakest(TestClient player) =>
+        player.MobIds.MinBy(id => player.HealthOf(id)?.Max ?? float.MaxValue);
+
     /// <summary>Stands beside the mob and presses F until it is gone from the battle.</summary>
     public static void Kill(TestWorld world, TestClient player, int mob)
     {

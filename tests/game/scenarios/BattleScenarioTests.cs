@@ -15,7 +15,7 @@ public sealed class BattleScenarioTests
         Assert.Equal(ann.Health.Max, ann.Health.Current);
         world.RunUntil(() => ann.MobIds.Count > 0);
         var before = ann.Progress;
-        var mob = ann.MobIds[0];
+        var mob = Battle.Weakest(ann);
 
         Battle.Kill(world, ann, mob);
 
