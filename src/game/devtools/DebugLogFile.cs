@@ -16,6 +16,9 @@ public sealed class DebugLogFile
 
     readonly TextWriter _writer;
 
+    // The file keeps the main thread's lines only; the engine hands other threads' lines on a frame later.
+    readonly int _mainThread = Environment.CurrentManagedThreadId;
+
     DebugLogFile(TextWriter writer)
     {
         _writer = writer;
@@ -36,7 +39,7 @@ public sealed class DebugLogFile
             var writer = new StreamWriter(path, append: true, new UTF8Encoding(false)) { AutoFlush = true };
             var file = new DebugLogFile(writer) { Path = path };
             writer.Write(Banner);
-            Log.MessageReceived += file.OnLogMessageReceived;
+            Log.MessageReceivedThreaded += file.OnLogMessageReceived;
             return file;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -47,8 +50,11 @@ public sealed class DebugLogFile
         }
     }
 
-    public void OnLogMessageReceived(string condition, string stacktrace, LogLevel level) =>
-        Write(condition, stacktrace, LogTypes.From(level), DateTime.Now);
+    public void OnLogMessageReceived(string condition, string stacktrace, LogLevel level)
+    {
+        if (Environment.CurrentManagedThreadId == _mainThread)
+            Write(condition, stacktrace, LogTypes.From(level), DateTime.Now);
+    }
 
     internal void Write(string condition, string stacktrace, LogType type, DateTime localTime)
     {

@@ -6,7 +6,7 @@ namespace Vardelin.Tests.Devtools;
 public sealed class DebugLogFileTests
 {
     [Fact]
-    public void The_file_is_named_by_date_and_minute_and_holds_the_banner_then_records_in_order()
+    public void The_file_is_named_by_date_and_minute_and_holds_the_banner_then_main_thread_records()
     {
         Assert.Equal("26-12-18-07.log", DebugLogFile.FileNameFor(new DateTime(2026, 12, 18, 14, 7, 0)));
 
@@ -24,9 +24,7 @@ public sealed class DebugLogFileTests
         Assert.StartsWith("\r\n" + new string('*', 38) + " BEGIN " + new string('*', 41) + "\r\n[", text,
             StringComparison.Ordinal);
         Assert.Contains("][Warning] on the main thread\r\n", text, StringComparison.Ordinal);
-        // The engine hands a worker's lines to the main thread at the next frame, so they are kept too, after.
-        Assert.True(text.IndexOf("on the main thread", StringComparison.Ordinal)
-            < text.IndexOf("][Warning] from a worker", StringComparison.Ordinal));
+        Assert.DoesNotContain("from a worker", text, StringComparison.Ordinal);
     }
 
     [Fact]
