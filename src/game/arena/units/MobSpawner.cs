@@ -33,7 +33,12 @@ public partial class MobSpawner : Behaviour, IQuorelCallTarget
     {
         var mob = UnitNetworkService.InstantiateMob(pos, rot, data, mood, ViewId);
         if (mob?.GetComponent<QuorelView>() is { } view)
+        {
+            // The master counts its mob at once: waiting for the call to come back let a spawner spawn again and
+            // again while its mobs were still on their way, until the room ran out of view ids.
+            Join(mob);
             _view?.RPC("AddMobRPC", RpcTarget.All, view.ViewId);
+        }
         return mob;
     }
 
@@ -48,7 +53,14 @@ public partial class MobSpawner : Behaviour, IQuorelCallTarget
     {
         if (QuorelNetwork.GetView(viewID) is not { } view)
             return;
-        var mob = view.SceneObject;
+        Join(view.SceneObject);
+    }
+
+    // A mob joins the list once, whether the master counted it at its spawn or the call brought it.
+    private void Join(SceneObject mob)
+    {
+        if (_mobs.Contains(mob))
+            return;
         if (mob.GetComponent<HealthController>() is { } healths)
             healths.Dead += OnMobDeath;
         if (mob.GetComponent<MobBrain>() is { } brain)
