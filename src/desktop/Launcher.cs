@@ -60,7 +60,10 @@ public static class Launcher
         Server = server;
         try
         {
-            DesktopLoop.Run(quit, options.ChatTest ? ChatTestStart.Build : DemoScene.Build, window.HasAudio);
+            Action build = options.ChatTest ? ChatTestStart.Build
+                : DemoScene.Requested ? DemoScene.Build
+                : GameStartDesktop.Build;
+            DesktopLoop.Run(quit, build, window.HasAudio);
         }
         finally
         {

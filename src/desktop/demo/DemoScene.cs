@@ -9,6 +9,12 @@ namespace Vardelin.Desktop;
 /// </summary>
 static class DemoScene
 {
+    /// <summary>The hidden switch that shows the meadow (and the interface demo over it) in place of the game.</summary>
+    public const string Switch = "VARDELIN_DEMO";
+
+    public static bool Requested =>
+        Environment.GetEnvironmentVariable(Switch) == "1" || Environment.GetEnvironmentVariable(InterfaceDemo.Switch) == "1";
+
     public static void Build()
     {
         RenderSettings.Fog = true;

@@ -73,12 +73,12 @@ public sealed class AbilityContentTests
     {
         var bosses = Tables.Mobs.Where(mob => mob.Gems.Min > 0 && mob.GemsChance >= 1).ToList();
         Assert.Equal(4, bosses.Count);
-        var owners = Tables.Mobs.SelectMany(mob => mob.AbilityNames.Select(name => (name, mob.Name)))
+        var owners = Tables.Mobs.SelectMany(mob => mob.AbilityNames().Select(name => (name, mob.Name)))
             .ToLookup(pair => pair.name, pair => pair.Item2);
         Assert.All(bosses, boss =>
         {
-            Assert.Equal(2, boss.AbilityNames.Length);
-            Assert.All(boss.AbilityNames, name =>
+            Assert.Equal(2, boss.AbilityNames().Length);
+            Assert.All(boss.AbilityNames(), name =>
             {
                 Assert.Equal([boss.Name], owners[name]);
                 var driver = Tables.Abilities.Single(ability => ability.Name == name).Driver!;

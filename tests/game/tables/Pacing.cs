@@ -27,7 +27,7 @@ public sealed class Pacing(TableSet tables)
         var hero = Hero(level);
         var attackSpeed = MathF.Min(Settings.PlayerMaxAttackSpeed, hero.AttackSpeed) / 60 *
             Settings.PlayerAttackSpeedCoef;
-        var combo = Settings.PlayerAttackSpeedCoefs;
+        var combo = Settings.PlayerAttackSpeedCoefs!;
         var hitsPerSecond = combo.Length / combo.Sum(coef => 1 / (attackSpeed * coef));
         return hero.AttackDamage * Critical(hero.CriticalChance) * hitsPerSecond * (1 - defense / 100);
     }

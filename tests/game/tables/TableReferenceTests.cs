@@ -15,14 +15,14 @@ public sealed class TableReferenceTests
         var moods = Tables.Moods.ToDictionary(mood => mood.Name);
         Assert.All(Tables.Mobs, mob =>
         {
-            Assert.All(mob.AbilityNames, name => Assert.Contains(name, abilities));
-            Assert.Equal(mob.AbilityNames.FirstOrDefault() ?? "", mob.Ability);
+            Assert.All(mob.AbilityNames(), name => Assert.Contains(name, abilities));
+            Assert.Equal(mob.AbilityNames().FirstOrDefault() ?? "", mob.Ability ?? "");
             Assert.True(moods.TryGetValue(mob.Name, out var mood), $"{mob.Name} has no mood row");
             var settings = (mood.AttackMood as AttackWithAbilitiesMood)?.AbilitySettings ?? [];
-            Assert.Equal(mob.AbilityNames.Order(), settings.Select(setting => setting.Name).Order());
+            Assert.Equal(mob.AbilityNames().Order(), settings.Select(setting => setting.Name).Order());
         });
         Assert.All(Tables.Moods.Skip(1), mood => Assert.Contains(Tables.Mobs, mob => mob.Name == mood.Name));
-        Assert.All(abilities, name => Assert.Contains(Tables.Mobs, mob => mob.AbilityNames.Contains(name)));
+        Assert.All(abilities, name => Assert.Contains(Tables.Mobs, mob => mob.AbilityNames().Contains(name)));
     }
 
     [Fact]

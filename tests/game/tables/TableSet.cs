@@ -29,7 +29,7 @@ public sealed partial class TableSet
         Moods = ReadRows<UnitMoodData>(DataTables.Moods, name => new UnitMoodData { Name = name }, MoodColumns());
         Arenas = ReadRows<ArenaData>(DataTables.ArenaData, _ => new ArenaData());
         Mobs = ReadRows<MobData>(DataTables.DefaultMobs, name => new MobData { Name = name },
-            new() { ["Abilities"] = (record, text) => ((MobData)record).AbilityNames = SplitNames(text) });
+            new() { ["Abilities"] = (record, text) => ((MobData)record).SetAbilityNames(SplitNames(text)) });
         CheckDescriptions();
     }
 

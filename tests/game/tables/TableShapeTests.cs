@@ -51,10 +51,10 @@ public sealed class TableShapeTests
         var settings = Tables.Settings;
         Assert.Equal(5, settings.RoomLevelThresholdPvP);
         Assert.Equal(8, settings.MaxPlayersInArena);
-        var combo = settings.PlayerAttackHitTimes.Length;
+        var combo = settings.PlayerAttackHitTimes!.Length;
         Assert.True(combo > 0);
-        Assert.Equal(combo, settings.PlayerAttackSpeedCoefs.Length);
-        Assert.Equal(combo, settings.PlayerAttackEndingCoefs.Length);
+        Assert.Equal(combo, settings.PlayerAttackSpeedCoefs!.Length);
+        Assert.Equal(combo, settings.PlayerAttackEndingCoefs!.Length);
         Assert.All(settings.PlayerAttackHitTimes, time => Assert.InRange(time, 0.05f, 0.95f));
         Assert.True(settings.PlayerTurnSpeed.Min > 0 && settings.PlayerTurnSpeed.Max >= settings.PlayerTurnSpeed.Min);
     }

@@ -39,8 +39,10 @@ public sealed partial class RunningGame : IDisposable
         }
     }
 
+    /// <summary>Starts the program on the demo meadow, which the drawing tests look at.</summary>
     public static RunningGame Start(XServer x, string profile, params string[] options) =>
-        new(x, Tool.Start("dotnet", [Repo.ProgramDll, "--profile", profile, .. options], x.Environment));
+        new(x, Tool.Start("dotnet", [Repo.ProgramDll, "--profile", profile, .. options],
+            new Dictionary<string, string?>(x.Environment) { ["VARDELIN_DEMO"] = "1" }));
 
     /// <summary>Runs the program to its end on this display, for the cases where it must refuse to start.</summary>
     public static ToolResult RunToEnd(IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>

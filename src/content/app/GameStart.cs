@@ -1,0 +1,42 @@
+using Stage;
+using Tovik.Vardelin;
+using Vardelin.Content.Tables;
+
+namespace Vardelin.Content.App;
+
+/// <summary>
+/// Starts the game: registers every piece of content and loads the first scene. The program calls it in its
+/// window; tests call it without one.
+/// </summary>
+public static class GameStart
+{
+    private static bool _registered;
+
+    /// <summary>The start configuration, once registered; the program may switch its debug settings on.</summary>
+    public static StartConfig Config => Assets.Load<StartConfig>(AppAssets.StartConfig)!;
+
+    /// <summary>Registers all content once; later calls do nothing.</summary>
+    public static void Register()
+    {
+        if (_registered)
+            return;
+        _registered = true;
+        DataTables.Register();
+        AppAssets.Register();
+        AppScenes.Register();
+    }
+
+    /// <summary>
+    /// Registers the content, points the game at its backend and loads the first scene; with developer on, the
+    /// debug build's switches and the developer panel are on.
+    /// </summary>
+    public static void Start(System.Uri backendAddress, bool developer)
+    {
+        Register();
+        Backend.Address = backendAddress;
+        var config = Config;
+        config._isDebug = developer;
+        config._isDebugPanelEnabled = developer;
+        Scenes.Load(AppScenes.First);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Tovik.Vardelin;
+
+/// <summary>The untyped base of every global event object.</summary>
+public abstract class BaseEvent
+{
+}

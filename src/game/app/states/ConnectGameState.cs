@@ -1,0 +1,82 @@
+using System;
+using Stage;
+using Tovik.Core;
+using Vorn.States;
+
+namespace Tovik.Vardelin;
+
+/// <summary>
+/// Signs in to the backend and connects to the realtime service; a device sign-in is tried up to
+/// <see cref="maxReconnectCount"/> times, a social one once.
+/// </summary>
+public class ConnectGameState : GameStateSoBase
+{
+    public Action? OnConnected;
+    public Action? OnFailed;
+
+    [Authored] internal bool facebookLogin;
+    [Authored] internal float reconnectDelay = 0.75f;
+    [Authored] internal int maxReconnectCount = 4;
+    internal int currReconnectCount;
+
+    private Tween? _retry;
+
+    public bool FacebookLogin
+    {
+        get => facebookLogin;
+        set => facebookLogin = value;
+    }
+
+    public int ReconnectCount => currReconnectCount;
+
+    protected override void OnBegin(IState? previous)
+    {
+        LockNext();
+        if (previous is BattleArenaGameState)
+        {
+            LoadStartSceneInRoom(_ =>
+            {
+                UnlockNext();
+                Connect(facebookLogin);
+            });
+            return;
+        }
+        Connect(facebookLogin);
+    }
+
+    /// <summary>Starts the attempts again from the first.</summary>
+    public void Connect(bool useFacebook)
+    {
+        currReconnectCount = 0;
+        Attempt(useFacebook);
+    }
+
+    protected override void OnEnded(bool forced) => _retry?.Kill();
+
+    private void Attempt(bool useFacebook)
+    {
+        _retry?.Kill();
+        _retry = null;
+        NetworkService.Instance.Connect(OnConnectSuccess, () => OnConnectFailure(useFacebook), useFacebook, 0f);
+    }
+
+    private void OnConnectSuccess()
+    {
+        currReconnectCount = 0;
+        GameContext.PlayerAccount.InitializeNetData();
+        UnlockNext();
+        OnConnected?.Invoke();
+    }
+
+    // After the last attempt the state stays, holding the lock, until the player asks to connect again.
+    private void OnConnectFailure(bool useFacebook)
+    {
+        currReconnectCount++;
+        if (facebookLogin || currReconnectCount >= maxReconnectCount)
+        {
+            OnFailed?.Invoke();
+            return;
+        }
+        _retry = Tweens.Delay(reconnectDelay, () => Attempt(useFacebook));
+    }
+}

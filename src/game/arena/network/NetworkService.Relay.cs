@@ -1,0 +1,112 @@
+using Quorel;
+using Stage;
+using Vardelin.Protocol.Rooms;
+using Vorn;
+
+namespace Tovik.Vardelin;
+
+// The view-state relay: every client sends its own views' states to the master, and the master sends everything
+// it gathered to all clients in batches of at most ten entries.
+public sealed partial class NetworkService
+{
+    private static readonly RaiseEventOptions ToMaster = new() { Receivers = EventReceivers.MasterClient };
+    private static readonly RaiseEventOptions ToAll = new() { Receivers = EventReceivers.All };
+
+    protected override void OnFrame() => RelayTick(Time.Elapsed);
+
+    /// <summary>Counts the frame and, at most once every 0.05 s, relays states.</summary>
+    internal void RelayTick(float now)
+    {
+        doneFrames++;
+        if (!(now > lastSynkTime + timeBetweenSynks))
+            return;
+        lastSynkTime = now;
+        if (!QuorelNetwork.InRoom)
+            return;
+        SendOwnEntries();
+        if (QuorelNetwork.IsMasterClient)
+            SendBatches();
+    }
+
+    private void SendOwnEntries()
+    {
+        var client = QuorelNetwork.Client;
+        if (client.LocalPlayer is not { } local)
+            return;
+        var isMaster = client.IsMasterClient;
+        foreach (var view in client.Views.All)
+        {
+            if (view.Synchronization != ViewSynchronization.Custom || !client.IsControlledHere(view))
+                continue;
+            var time = client.ServerTimestamp;
+            stream.ResetWriteStream();
+            stream.SendNext(view.ViewId);
+            stream.SendNext(local.Id);
+            stream.SendNext(time);
+            view.Serialize(stream, new QuorelMessageInfo(local, time, view));
+            var entry = stream.ToArray();
+            if (isMaster)
+                masterSyncdata.Add(entry);
+            else
+                client.RaiseEvent(PlayerSyncCode, entry, ToMaster, SendOptions.SendUnreliable);
+        }
+    }
+
+    private void SendBatches()
+    {
+        var count = masterSyncdata.Count;
+        for (var start = 0; start < count; start += ViewSyncBatch.MaxEntries)
+        {
+            var size = System.Math.Min(ViewSyncBatch.MaxEntries, count - start);
+            var batch = new object?[size];
+            for (var i = 0; i < size; i++)
+                batch[i] = masterSyncdata[start + i];
+            QuorelNetwork.RaiseEvent(PlayerSyncFromMasterCode, batch, ToAll, SendOptions.SendUnreliable);
+        }
+
+        masterSyncdata.Clear();
+    }
+
+    /// <summary>
+    /// An entry for the master's buffer, taken only for a view its sender controls and stamped with that sender:
+    /// nobody moves another player's unit through the master.
+    /// </summary>
+    private void ReceiveEntry(QuorelEvent received)
+    {
+        if (!ViewSyncEntry.TryRead(received.Content, out var entry, out var viewId, out _, out _)
+            || !QuorelNetwork.IsMasterClient || ViewIds.OwnerOf(viewId) != received.Sender
+            || (QuorelNetwork.GetView(viewId) is { } view && view.OwnerId != received.Sender))
+            return;
+        entry[ViewSyncEntry.SenderIndex] = received.Sender;
+        masterSyncdata.Add(entry);
+    }
+
+    /// <summary>Applies a batch from the master to every view here that another client decides for.</summary>
+    private void ReceiveBatch(QuorelEvent received)
+    {
+        if (!received.SenderWasMaster || received.Content is not object?[] batch)
+            return;
+        var client = QuorelNetwork.Client;
+        var room = client.CurrentRoom;
+        foreach (var item in batch)
+        {
+            if (!ViewSyncEntry.TryRead(item, out var entry, out var viewId, out var senderId, out var time))
+                continue;
+            if (client.Views.Find(viewId) is not { } view)
+            {
+                LogUtil.DebugLogWarningPrefix(LogPrefix, "Received OnSerialization for view ID " + viewId
+                    + ". We have no such QuorelView! Ignored this if you're leaving a room.", null);
+                continue;
+            }
+
+            if (client.IsControlledHere(view) || !IsController(view, senderId, received.Sender))
+                continue;
+            readStream.SetReadStream(entry, ViewSyncEntry.StateIndex);
+            view.Deserialize(readStream, new QuorelMessageInfo(room?.GetPlayer(senderId), time, view));
+        }
+    }
+
+    /// <summary>Whether the entry's sender decides for the view: its owner, or the master for a room's view.</summary>
+    private static bool IsController(INetworkView view, int senderId, int masterId) =>
+        view.OwnerId == 0 ? senderId == masterId : view.OwnerId == senderId;
+}

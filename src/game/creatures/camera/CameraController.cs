@@ -1,0 +1,119 @@
+using Stage;
+using Vorn.Velto;
+
+namespace Tovik.Vardelin;
+
+/// <summary>
+/// The local player's battle camera: a free-look rig orbiting the player in normal play and a battle rig framing
+/// the player and the enemy in battle mode.
+/// </summary>
+public partial class CameraController : Behaviour
+{
+    private const float BattleRigMaxSpeed = 300;
+    private const float HorizontalLookFactor = 1.5f;
+
+    [Authored] internal Vector2 _cameraLookSensivity = new(1, 1);
+    [Authored] internal float _damping = 3;
+    [Authored] internal TargetGroup? _targetGroup;
+    [Authored] internal float _smoothTimeBattleCamera = 0.05f;
+    [Authored] internal FreeLookRig? _normalModeCamera;
+    [Authored] internal FreeLookRig? _battleModeCamera;
+
+    private Touch? _touch;
+    private float _speedBattleCamera;
+    private Vector2 _freeLookDelta;
+    private bool _isTouchFreeLookActive;
+    private CameraStates _currentCameraState = CameraStates.NormalBehaviour;
+    private PlayerBrain? _playerBrain;
+    private TouchDirection _touchDirection;
+
+    public FreeLookRig? NormalModeCamera => _normalModeCamera;
+
+    public FreeLookRig? BattleModeCamera => _battleModeCamera;
+
+    public Camera? Camera { get; private set; }
+
+    public CameraStates State => _currentCameraState;
+
+    public float Damping
+    {
+        get => _damping;
+        set => _damping = value;
+    }
+
+    /// <summary>The rig that is live: the free-look rig while its priority is the higher.</summary>
+    public FreeLookRig? Current =>
+        _normalModeCamera != null && (_battleModeCamera == null ||
+            _normalModeCamera.Priority > _battleModeCamera.Priority)
+            ? _normalModeCamera
+            : _battleModeCamera;
+
+    /// <summary>The view direction the input driver moves relative to.</summary>
+    public Vector3 CameraForward => Camera != null ? Camera.Transform.Forward : Transform.Forward;
+
+    public bool IsTouchFreeLookActive
+    {
+        get => _isTouchFreeLookActive;
+        set
+        {
+            _isTouchFreeLookActive = value;
+            if (value)
+                return;
+            _touch = null;
+            if (_normalModeCamera != null)
+            {
+                _normalModeCamera.XAxis.InputAxisValue = 0;
+                _normalModeCamera.YAxis.InputAxisValue = 0;
+            }
+            _touchDirection = TouchDirection.None;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        CameraRigs.InputAxis = GetInputAxis;
+        Camera = GetComponentInChildren<Camera>(true);
+        if (_normalModeCamera != null)
+            _normalModeCamera.Priority = 1;
+        SwitchCameras();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (CameraRigs.InputAxis == GetInputAxis)
+            CameraRigs.InputAxis = null;
+    }
+
+    public void SetTouchDirection(TouchDirection direction) => _touchDirection = direction;
+
+    /// <summary>One frame of a free-look touch: the drag since the last frame becomes this frame's look input.</summary>
+    public void SetFreelookTouch(Touch touch)
+    {
+        _freeLookDelta = _touch is { } previous
+            ? Vector2.Scale(
+                InputUtil.ScreenToViewPosition(touch.Position) - InputUtil.ScreenToViewPosition(previous.Position),
+                _cameraLookSensivity)
+            : Vector2.Zero;
+        _touch = touch;
+    }
+
+    /// <summary>Applies the damping to every orbit of the free-look rig.</summary>
+    public void SetDamping(float value)
+    {
+        if (_normalModeCamera == null)
+            return;
+        foreach (var orbit in _normalModeCamera.Orbits)
+        {
+            orbit.XDamping = value;
+            orbit.YDamping = value;
+            orbit.ZDamping = value;
+        }
+    }
+
+    private float GetInputAxis(string axis)
+    {
+        if (!_isTouchFreeLookActive)
+            return 0;
+        return axis == "CameraX" ? _freeLookDelta.X : _freeLookDelta.Y;
+    }
+}

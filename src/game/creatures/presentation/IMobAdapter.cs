@@ -1,0 +1,7 @@
+namespace Tovik.Vardelin;
+
+/// <summary>A mob's adapter, told when the master client changes.</summary>
+public interface IMobAdapter
+{
+    void ResetOnMasterChange();
+}

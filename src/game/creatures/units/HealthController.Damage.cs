@@ -1,0 +1,84 @@
+using System;
+using Quorel;
+using Tovik;
+
+namespace Tovik.Vardelin;
+
+// Hits: dealt where the attacker is decided, applied by the master, broadcast to all.
+public partial class HealthController
+{
+    /// <summary>
+    /// A hit dealt on this client: reduced by defence, shown at once as a predicted health and sent to the master.
+    /// </summary>
+    public void Damage(float damage, Entity? damager, bool isCritical, Impact? sourceImpact, IUnitDriver? sourceDriver)
+    {
+        if (Unit.IsInvulnerable)
+            return;
+        var effective = damage - damage * Unit.Defense / 100f;
+        if (!(effective > 0f))
+            return;
+        ArenaController.Instance?.OnUnitDamaged(new Unit.DamageInfo
+        {
+            AttackDamage = damage,
+            Damage = effective,
+            Target = Unit,
+            Damager = damager as Unit,
+            SourceImpact = sourceImpact,
+            SourceDriver = sourceDriver,
+        });
+        Unit.Visual?.OnHealthsUpdated((int)(_currentHealth - effective), false);
+        var damagerView = damager != null ? damager.QuorelView : null;
+        var damagerViewId = damagerView != null ? damagerView.ViewId : -1;
+        var fromImpactOrDriver = sourceImpact != null || sourceDriver != null;
+        if (_view is { IsGone: false })
+            _view.RPC(DamageCall, RpcTarget.MasterClient, effective, damagerViewId, isCritical, fromImpactOrDriver);
+        else if (_view == null)
+            ApplyDamage(effective, damagerViewId, isCritical, fromImpactOrDriver);
+        Unit.AnimatorAdapter?.ControllerOnHitted();
+        Unit.Visual?.OnDamaged(damager);
+    }
+
+    /// <summary>The master's handler of a hit: the new value goes to every client, this one included.</summary>
+    public void DamageRPC(float damage, int damagerViewId, bool isCritical, bool isFromImpactOrDriver)
+    {
+        if (_view is { IsGone: false })
+            _view.RPC(ActualizeHealthCall, RpcTarget.All, _currentHealth - damage, damagerViewId,
+                (int)(isCritical ? HealthMessage.DamageCritical : HealthMessage.Damage), isFromImpactOrDriver);
+    }
+
+    public void ActualizeHealthRPC(float newHealth, int damagerViewId, int healthQuary, bool isFromImpactOrDriver) =>
+        ChangeCurrentHealth(newHealth, damagerViewId, healthQuary, false, isFromImpactOrDriver);
+
+    // Without a network view (a unit outside any room) this client is its own master.
+    private void ApplyDamage(float damage, int damagerViewId, bool isCritical, bool isFromImpactOrDriver) =>
+        ChangeCurrentHealth(_currentHealth - damage, damagerViewId,
+            (int)(isCritical ? HealthMessage.DamageCritical : HealthMessage.Damage), false, isFromImpactOrDriver);
+
+    /// <summary>A developer action: a hit of the whole maximum; defence applies.</summary>
+    public void Kill() => Damage(_maxHealth, Unit, false, null, null);
+
+    public void Hurt50Percent() => Damage(_currentHealth / 2f, Unit, false, null, null);
+
+    /// <summary>A developer action: a hit of 1 or 2, to see the damage numbers.</summary>
+    public void TextEffect_EDITOR() => Damage(Stage.Random.Range(1, 3), Unit, false, null, null);
+
+    /// <summary>Raises the unit on every client; the arena calls it at respawn.</summary>
+    public void Revive()
+    {
+        if (_view != null)
+            _view.RPC(ReviveCall, RpcTarget.All);
+        else
+            ReviveRPC();
+    }
+
+    public void ReviveRPC()
+    {
+        _reviving = _isDead;
+        _isDead = false;
+        _hasHealth = true;
+        ChangeCurrentHealth(_maxHealth, -1, (int)HealthMessage.Revive, false, false);
+        _reviving = false;
+    }
+
+    private bool _reviving;
+}

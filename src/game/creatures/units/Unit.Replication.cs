@@ -1,0 +1,111 @@
+using System;
+using System.Collections.Generic;
+using Quorel;
+using Stage;
+using Tovik.Core;
+using Vorn;
+
+namespace Tovik.Vardelin;
+
+// What the deciding client sends of a unit besides health and effects: ability use, asset drivers, teleports and
+// the unit's whole state for a client that creates a copy of it.
+public partial class Unit : IQuorelCallbacks
+{
+    public const string GetCurrentStateCall = "GetCurrentStateRPC";
+    public const string ActualizeStateCall = "ActualizeStateRPC";
+    public const string AbilityStartedCall = "AbilityStartedRPC";
+    public const string SpecialDriverStartedCall = "SpecialDriverStartedRPC";
+    public const string SpecialDriverStoppedCall = "SpecialDriverStoppedRPC";
+    public const string TeleportCall = "TeleportToPosition";
+
+    private static readonly QuorelCalls<Unit> s_unitCalls = new QuorelCalls<Unit>()
+        .Add(GetCurrentStateCall, static (unit, args, info) => unit.OnStateRequested(args, info))
+        .Add(ActualizeStateCall, static (unit, args, info) => unit.OnActualizeState(args, info))
+        .Add(AbilityStartedCall, static (unit, args, info) => unit.OnAbilityStarted(args, info))
+        .Add(SpecialDriverStartedCall, static (unit, args, info) => unit.OnSpecialDriverStartedCall(args, info))
+        .Add(SpecialDriverStoppedCall, static (unit, _, info) => unit.OnSpecialDriverStoppedCall(info))
+        .Add(TeleportCall, static (unit, args, info) => unit.OnTeleportCall(args, info));
+
+    // Players whose state request came before this client had set the unit up; answered once it has.
+    private List<int>? _waitingStateRequests;
+
+    public override bool ReceiveCall(string method, object?[] args, QuorelMessageInfo info) =>
+        s_unitCalls.TryRun(this, method, args, info) || base.ReceiveCall(method, args, info);
+
+    /// <summary>An asset driver became active: the deciding client sends it to the others.</summary>
+    public void OnSpecialDriverStarted(UnitDriverSO specialDriver)
+    {
+        if (IsMine)
+            QuorelView?.RPC(SpecialDriverStartedCall, RpcTarget.Others, SerializationUtil.Serialize(specialDriver));
+    }
+
+    public void OnSpecialDriverStopped(UnitDriverSO abilityDriver)
+    {
+        if (IsMine)
+            QuorelView?.RPC(SpecialDriverStoppedCall, RpcTarget.Others);
+    }
+
+    /// <summary>Moves the local player's unit, through every client, to the position.</summary>
+    public void Teleport(Vector3 pos)
+    {
+        if (!IsMine)
+            return;
+        var bytes = SerializationUtil.Serialize(new PlayerTeleportPacket { Position = pos });
+        QuorelView?.RPC(TeleportCall, RpcTarget.All, bytes);
+    }
+
+    /// <summary>Asks the client that decides for the unit for its state.</summary>
+    private void RequestState()
+    {
+        var view = QuorelView;
+        var local = QuorelNetwork.LocalPlayer;
+        if (view == null || local == null)
+            return;
+        // A room object is decided by the master; anything owned, by its owner.
+        var decider = Type == UnitType.Mob || view.OwnerId == 0 ? view.Client.MasterClient : view.Owner;
+        if (decider != null && !decider.IsLocal)
+            view.RPC(GetCurrentStateCall, decider, local.Id);
+    }
+
+    void IQuorelCallbacks.OnMasterClientSwitched(QuorelPlayer newMaster)
+    {
+        // A copy still waiting for the state of a mob asks the new master, who now decides for it.
+        if (!IsActualized && !IsMine && IsAlive() && VisualRoot != null)
+            RequestState();
+    }
+
+    private void OnStateRequested(object?[] args, QuorelMessageInfo info)
+    {
+        // The answer goes to the player who asked, whatever id the call names.
+        if (!IsMine || !CallArgs.TryInt(args, 0, out _) || info.Sender is not { } requester)
+            return;
+        if (!IsActualized || !Healths.HasStarted)
+        {
+            _waitingStateRequests ??= [];
+            if (!_waitingStateRequests.Contains(requester.Id))
+                _waitingStateRequests.Add(requester.Id);
+            return;
+        }
+        AnswerState(requester);
+    }
+
+    private void AnswerState(QuorelPlayer requester)
+    {
+        if (NetworkService != null && QuorelView is { IsGone: false })
+            NetworkService.SendUnitState(requester);
+    }
+
+    /// <summary>Answers the state requests that came before the unit was set up here.</summary>
+    internal void AnswerWaitingStateRequests()
+    {
+        if (_waitingStateRequests == null || !IsActualized || !Healths.HasStarted)
+            return;
+        var room = QuorelNetwork.CurrentRoom;
+        foreach (var id in _waitingStateRequests)
+            if (room?.GetPlayer(id) is { } player)
+                AnswerState(player);
+        _waitingStateRequests = null;
+    }
+
+    private bool FromDecider(QuorelMessageInfo info) => UnitCallGuard.IsFromDecider(this, info);
+}

@@ -1,0 +1,67 @@
+using System.Reflection;
+
+namespace Vardelin.Testing;
+
+/// <summary>
+/// One windowless client of a test world: a private copy of the game in its own load context, with its own
+/// profile folder, stepped by the world.
+/// </summary>
+public sealed class TestClient
+{
+    const string AgentType = "Vardelin.Testing.Inside.ClientAgent";
+
+    readonly Type _agent;
+    readonly Action _tick;
+
+    internal TestClient(TestWorld world, string name, string profileFolder)
+    {
+        World = world;
+        Name = name;
+        ProfileFolder = profileFolder;
+        var context = new ClientLoadContext(name);
+        var support = context.LoadFromAssemblyPath(typeof(TestClient).Assembly.Location);
+        _agent = support.GetType(AgentType, throwOnError: true)!;
+        _tick = Bind<Action>("Tick");
+        Func<double> clock = () => world.Clock.Now;
+        Action<int, string> log = (severity, text) => world.Record(new LogLine(name, (LogSeverity)severity, text));
+        Call("Boot", clock, profileFolder, log);
+    }
+
+    public TestWorld World { get; }
+
+    public string Name { get; }
+
+    /// <summary>The folder that holds this client's preferences, device id and files.</summary>
+    public string ProfileFolder { get; }
+
+    public bool HasQuit { get; private set; }
+
+    internal void Tick()
+    {
+        if (!HasQuit)
+            _tick();
+    }
+
+    /// <summary>Quits as the window's close button does: the quitting hooks run, then the client is stepped no more.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+            return;
+        Call("Quit");
+        _tick();
+        HasQuit = true;
+    }
+
+    /// <summary>This client's engine time and profile folder, as its own copy of the engine sees them.</summary>
+    public string Describe() => (string)Call("Describe")!;
+
+    /// <summary>Calls a static member of the agent inside this client's context.</summary>
+    public object? Call(string method, params object?[] arguments) =>
+        Method(method).Invoke(null, arguments);
+
+    internal T Bind<T>(string method) where T : Delegate => Method(method).CreateDelegate<T>();
+
+    MethodInfo Method(string name) =>
+        _agent.GetMethod(name, BindingFlags.Public | BindingFlags.Static)
+        ?? throw new MissingMethodException(AgentType, name);
+}

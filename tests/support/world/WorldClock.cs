@@ -1,0 +1,22 @@
+namespace Vardelin.Testing;
+
+/// <summary>
+/// The one clock of a test world: the server reads it as its time provider, every client as its engine clock.
+/// It moves only when the world steps, so a battle runs far faster than real time.
+/// </summary>
+public sealed class WorldClock : TimeProvider
+{
+    static readonly DateTimeOffset s_start = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
+    long _ticks;
+
+    /// <summary>Seconds since the world began.</summary>
+    public double Now => Interlocked.Read(ref _ticks) / (double)TimeSpan.TicksPerSecond;
+
+    public void Advance(double seconds)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
+        Interlocked.Add(ref _ticks, (long)(seconds * TimeSpan.TicksPerSecond));
+    }
+
+    public override DateTimeOffset GetUtcNow() => s_start.AddTicks(Interlocked.Read(ref _ticks));
+}
