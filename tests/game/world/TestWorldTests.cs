@@ -37,6 +37,16 @@ public sealed class TestWorldTests
         calm.StartClient("bob").Call("Boom");
     }
 
+    [Fact]
+    public void Two_games_start_and_reach_the_main_menu_with_accounts_of_their_own()
+    {
+        using var world = TestWorld.Start();
+        var ann = world.StartGame("ann");
+        var bob = world.StartGame("bob");
+
+        world.RunUntil(() => ann.State == "MainMenuGameState" && bob.State == "MainMenuGameState");
+    }
+
     static (string Time, string Profile) Split(string described)
     {
         var space = described.IndexOf(' ', StringComparison.Ordinal);

@@ -7,7 +7,7 @@ namespace Vardelin.Testing.Inside;
 /// game. The world reaches it by reflection only, so everything that crosses is a runtime type: texts, numbers,
 /// delegates.
 /// </summary>
-public static class ClientAgent
+public static partial class ClientAgent
 {
     static Action<int, string>? s_log;
 

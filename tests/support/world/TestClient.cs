@@ -13,7 +13,9 @@ public sealed class TestClient
     readonly Type _agent;
     readonly Action _tick;
 
-    internal TestClient(TestWorld world, string name, string profileFolder)
+    readonly Func<bool>? _busy;
+
+    internal TestClient(TestWorld world, string name, string profileFolder, bool game)
     {
         World = world;
         Name = name;
@@ -24,8 +26,30 @@ public sealed class TestClient
         _tick = Bind<Action>("Tick");
         Func<double> clock = () => world.Clock.Now;
         Action<int, string> log = (severity, text) => world.Record(new LogLine(name, (LogSeverity)severity, text));
-        Call("Boot", clock, profileFolder, log);
+        if (game)
+        {
+            Call("BootGame", clock, profileFolder, log, world.BackendAddress.ToString(), 0, 0);
+            _busy = Bind<Func<bool>>("Busy");
+        }
+        else
+        {
+            Call("Boot", clock, profileFolder, log);
+        }
     }
+
+    /// <summary>The client waits for an answer from the backend.</summary>
+    public bool Busy => !HasQuit && _busy is not null && _busy();
+
+    /// <summary>The game's application state, by class name.</summary>
+    public string State => (string)Call("State")!;
+
+    public void Click(string nameOrText) => Call("Click", nameOrText);
+
+    public void TypeInto(string field, string text) => Call("TypeInto", field, text);
+
+    public bool IsShown(string nameOrText) => (bool)Call("IsShown", nameOrText)!;
+
+    public IReadOnlyList<string> ShownTexts => (string[])Call("ShownTexts")!;
 
     public TestWorld World { get; }
 

@@ -56,25 +56,48 @@ public sealed partial class TestWorld : IDisposable
         name ??= "client" + (_clients.Count + 1);
         var profile = Path.Combine(_folder, "profiles", name);
         Directory.CreateDirectory(profile);
-        var client = new TestClient(this, name, profile);
+        var client = new TestClient(this, name, profile, game: false);
         _clients.Add(client);
         return client;
     }
 
-    /// <summary>Steps every live client by one frame of world time.</summary>
+    /// <summary>A new client that starts the game itself against the world's server.</summary>
+    public TestClient StartGame(string? name = null)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        name ??= "player" + (_clients.Count + 1);
+        var profile = Path.Combine(_folder, "profiles", name);
+        Directory.CreateDirectory(profile);
+        var client = new TestClient(this, name, profile, game: true);
+        _clients.Add(client);
+        return client;
+    }
+
+    /// <summary>
+    /// Steps every live client by one frame. While any client waits for an answer from the backend, the clock holds
+    /// and the frame stands for no time, so a slow socket never looks like a timeout to the game.
+    /// </summary>
     public void Frame()
     {
-        Clock.Advance(FrameSeconds);
+        if (_clients.Exists(c => c.Busy))
+            Thread.Sleep(1);
+        else
+            Clock.Advance(FrameSeconds);
         foreach (var client in _clients)
             client.Tick();
     }
 
-    /// <summary>Steps the world for the given time.</summary>
+    /// <summary>Steps the world until its clock has moved on by the given time.</summary>
     public void Run(double seconds)
     {
-        var frames = (int)Math.Ceiling(seconds / FrameSeconds);
-        for (var i = 0; i < frames; i++)
+        var end = Clock.Now + seconds - FrameSeconds / 2;
+        var real = Stopwatch.StartNew();
+        while (Clock.Now < end)
+        {
+            if (real.Elapsed.TotalSeconds > 60)
+                throw new TimeoutException("The backend kept a client waiting for a minute of real time.");
             Frame();
+        }
     }
 
     /// <summary>

@@ -1,0 +1,40 @@
+using Stage;
+using Stage.Interface.Testing;
+using Tovik.Core;
+using Tovik.Vardelin;
+using Vardelin.Content.App;
+
+namespace Vardelin.Testing.Inside;
+
+// The game inside a test client: started windowless against the world's server, and driven as a player drives
+// it, through the interface.
+public static partial class ClientAgent
+{
+    static InterfaceDriver? s_driver;
+
+    /// <summary>Starts the engine, then the game against the backend at this address.</summary>
+    public static void BootGame(Func<double> clock, string profileFolder, Action<int, string> log, string backend,
+        int chatPort, int roomPort)
+    {
+        Boot(clock, profileFolder, log);
+        if (chatPort > 0)
+            ChatServerLookup.PortOverride = _ => chatPort;
+        GameStart.Start(new Uri(backend), developer: false);
+    }
+
+    /// <summary>An answer from the backend is due, so the world holds its clock.</summary>
+    public static bool Busy() => Backend.HasPendingCalls;
+
+    static InterfaceDriver Driver => s_driver ??= new InterfaceDriver(Engine.Tick);
+
+    public static void Click(string nameOrText) => Driver.Click(nameOrText);
+
+    public static void TypeInto(string field, string text) => Driver.Type(field, text);
+
+    public static bool IsShown(string nameOrText) => Driver.IsShown(nameOrText);
+
+    public static string[] ShownTexts() => [.. Driver.ShownTexts()];
+
+    /// <summary>The application state's class name, or "" before the first.</summary>
+    public static string State() => GameContext.Instance is null ? "" : GameContext.State?.GetType().Name ?? "";
+}
