@@ -129,6 +129,14 @@ internal sealed partial class AccountStage : IDisposable
         }
     }
 
+    /// <summary>Runs frames for a while, for checks that something does not happen.</summary>
+    public void RunFor(int milliseconds)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.ElapsedMilliseconds < milliseconds)
+            Frame();
+    }
+
     /// <summary>Runs frames until every backend call of the game has been answered.</summary>
     public void Settle() => RunUntil(() => PlayerNetDataService.Client.PendingCalls == 0);
 

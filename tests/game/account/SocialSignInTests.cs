@@ -1,5 +1,6 @@
 using Online.Social;
 using Sembrix;
+using Social.Facebook;
 using Tovik.Vardelin;
 
 namespace Game.Tests.Account;
@@ -49,5 +50,40 @@ public sealed class SocialSignInTests
         account.InitializeNetData();
 
         Assert.Equal(("Anteater", 2, 40), (account.PlayerInfo.Name, account.PlayerInfo.Level, account.PlayerInfo.Points));
+    }
+
+    [Fact]
+    public void A_social_player_gets_the_name_then_the_picture_and_leaving_the_mode_drops_a_late_answer()
+    {
+        using var stage = new AccountStage();
+        var account = stage.StartGame("device-a");
+        Backend.Close();
+        Backend.Address = stage.Server.BackendAddress;
+        try
+        {
+            FB.GraphEndpoint = Backend.Social.GraphEndpoint;
+            AccessToken.Update(SignInToSocial(stage));
+            var updates = new List<Tovik.Vardelin.UserSocialNetInfo>();
+            account.UserSocialNetInfoUpdate += updates.Add;
+
+            account.AuthMode = AuthMode.Facebook;
+            account.LoadUserSocialNetInfo();
+            stage.RunUntil(() => updates.Count == 2);
+            Assert.Equal("ann.lee", updates[0].Name);
+            Assert.Null(updates[0].Icon);
+            Assert.Equal("ann.lee", updates[1].Name);
+            Assert.NotNull(updates[1].Icon?.Texture);
+
+            account.LoadUserSocialNetInfo();
+            account.AuthMode = AuthMode.Guest;
+            stage.RunFor(500);
+            Assert.Equal(2, updates.Count);
+            Assert.Equal(AuthMode.Guest, stage.NewAccount().AuthMode);
+        }
+        finally
+        {
+            AccessToken.Reset();
+            Backend.Close();
+        }
     }
 }
