@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Quorel;
 using Sembrix;
 using Stage;
 using Tovik.Core;
@@ -52,7 +54,27 @@ internal sealed partial class AccountStage
         PreferenceFile.Unload();
     }
 
-    partial void OnDisposing() => EndGame();
+    partial void OnDisposing()
+    {
+        EndGame();
+        if (QuorelNetwork.NetworkClientState == ClientState.Disconnected)
+            return;
+        QuorelNetwork.Disconnect();
+        var watch = Stopwatch.StartNew();
+        while (QuorelNetwork.NetworkClientState != ClientState.Disconnected && watch.ElapsedMilliseconds < 3000)
+            Frame();
+    }
+
+    /// <summary>Connects the realtime client under the player's name, with a ticket as the backend issues them.</summary>
+    public void GoOnline(string name)
+    {
+        QuorelNetwork.ServerSettings = new ServerSettings { Host = "127.0.0.1", Port = Server.RoomPort };
+        QuorelNetwork.RegisterService();
+        QuorelNetwork.AuthValues = new AuthenticationValues(name, Server.Tickets.Issue("account-" + name, name));
+        QuorelNetwork.NickName = name;
+        Assert.True(QuorelNetwork.ConnectUsingSettings(NetworkService.NETWORK_GAME_VERSION));
+        RunUntil(() => QuorelNetwork.IsConnected);
+    }
 
     /// <summary>Ends the account's run, as quitting the program does.</summary>
     private void EndGame()

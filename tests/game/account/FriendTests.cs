@@ -93,6 +93,44 @@ public sealed class FriendTests
         Assert.Empty(FriendsOf(stage, carol));
     }
 
+    [Fact]
+    public void Online_the_list_refreshes_by_itself_and_a_friend_keeps_the_last_ten_private_lines()
+    {
+        using var stage = new AccountStage();
+        var bob = stage.Other("Bobcat");
+        var account = stage.StartGame("device-a");
+        string? renamed = null;
+        PlayerNetDataService.UpdateDisplayName("Anteater", name => renamed = name, null);
+        stage.RunUntil(() => renamed is not null);
+        RunScript(stage, bob, "friendRequest", "Anteater");
+        var accepted = false;
+        account.AcceptFriendRequest("Bobcat", () => accepted = true, () => Assert.Fail("refused"));
+        stage.RunUntil(() => accepted);
+        var lists = new List<Dictionary<FriendsGroup, List<FriendData>>>();
+        account.CompleteLoadFriends += (_, change) => lists.Add(change.NewValue!);
+
+        account.GetSortingFriends();
+        stage.RunFor(300);
+        Assert.Empty(lists);
+        stage.GoOnline("Anteater");
+        account.StartFriendsUpdate();
+        account.StartFriendsUpdate();
+        stage.Advance(Tovik.Core.Account.TimeUpdateInSeconds + 0.5);
+        stage.RunUntil(() => lists.Count == 1);
+        Assert.Equal("Bobcat", Assert.Single(lists[0][FriendsGroup.Offline]).Name);
+        account.StopFriendsUpdate();
+        stage.Advance(Tovik.Core.Account.TimeUpdateInSeconds + 0.5);
+        stage.RunFor(300);
+        Assert.Single(lists);
+
+        var chat = GlobalEventManager.Get.GetEvent<ChatPrivateMessageEvent>();
+        for (var i = 0; i < 11; i++)
+            chat.Publish(new Vorn.Pair<string, string>("Bobcat", "line " + i));
+        chat.Publish(new Vorn.Pair<string, string>("Stranger", "hello"));
+        var history = Assert.Single(account.MessageQueue).Value;
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => "line " + i), history.Select(line => line.Text));
+    }
+
     [Theory]
     [InlineData("ab", false)]
     [InlineData("abc", true)]
