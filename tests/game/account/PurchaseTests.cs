@@ -72,6 +72,25 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void The_shop_sells_points_packs_here_and_catalogue_items_through_the_backend()
+    {
+        using var stage = new AccountStage();
+        var account = stage.StartGame("device-a");
+        var pack = new ShopItemDescription { isPoints = true, price = 80, itemsCount = 500 };
+        account.BuyItem(pack);
+        account.BuyItem(pack);
+        Assert.Equal((500, 20), (account.PlayerInfo.Points, account.PlayerInfo.Gems));
+
+        account.AddGems(130);
+        account.BuyItem(new ShopItemDescription { productId = "vip_week", price = 150 });
+        stage.RunUntil(() => PlayerNetDataService.IsVIPNow());
+        stage.Settle();
+        Assert.Equal(0, account.PlayerInfo.Gems);
+        stage.SaveAll();
+        Assert.Equal("500", stage.StoredData("device-a")["Points"]);
+    }
+
+    [Fact]
     public void A_bought_character_becomes_current_and_stays_bought()
     {
         using var stage = new AccountStage();
