@@ -34,6 +34,29 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void Abilities_become_new_when_their_level_and_the_ability_before_them_allow()
+    {
+        using var stage = new AccountStage();
+        var account = stage.StartGame("device-a");
+        account.AddGems(1000);
+        var pounce = account.PlayerInfo.GetAbilityInfo("Pounce")!;
+        var savageBite = account.PlayerInfo.GetAbilityInfo("SavageBite")!;
+        Assert.False(account.IsAbilityAvailable(pounce));
+
+        account.PlusLevelDebug();
+        Assert.True(pounce.IsNew);
+        Assert.True(account.IsAbilityAvailable(pounce));
+        account.PlusLevelDebug();
+        account.PlusLevelDebug();
+        Assert.False(savageBite.IsNew);
+        Assert.False(account.IsAvailablePreviousAbility(savageBite));
+
+        Assert.True(account.UnlockAbility(pounce));
+        Assert.True(savageBite.IsNew);
+        Assert.True(account.IsAbilityAvailable(savageBite));
+    }
+
+    [Fact]
     public void Choosing_an_unlocked_ability_fills_an_empty_slot_and_a_locked_one_is_only_shown()
     {
         using var stage = new AccountStage();
