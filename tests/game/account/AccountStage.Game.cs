@@ -30,6 +30,16 @@ internal sealed partial class AccountStage
         return account;
     }
 
+    /// <summary>A start as <see cref="StartGame"/>, by a player who then takes a name.</summary>
+    public Tovik.Core.Account StartNamedGame(string device, string name)
+    {
+        var account = StartGame(device);
+        string? renamed = null;
+        PlayerNetDataService.UpdateDisplayName(name, given => renamed = given, null);
+        RunUntil(() => renamed is not null);
+        return account;
+    }
+
     /// <summary>A new account on a fresh context, with the tables loaded and the start-up step done.</summary>
     public Tovik.Core.Account NewAccount()
     {

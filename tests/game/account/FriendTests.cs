@@ -35,10 +35,7 @@ public sealed class FriendTests
     {
         using var stage = new AccountStage();
         var bob = stage.Other("Bobcat");
-        var account = stage.StartGame("device-a");
-        string? renamed = null;
-        PlayerNetDataService.UpdateDisplayName("Anteater", name => renamed = name, null);
-        stage.RunUntil(() => renamed is not null);
+        var account = stage.StartNamedGame("device-a", "Anteater");
         var game = PlayerNetDataService.Client;
 
         string? sent = null;
@@ -77,10 +74,7 @@ public sealed class FriendTests
     {
         using var stage = new AccountStage();
         var carol = stage.Other("Caracal");
-        var account = stage.StartGame("device-a");
-        string? renamed = null;
-        PlayerNetDataService.UpdateDisplayName("Anteater", name => renamed = name, null);
-        stage.RunUntil(() => renamed is not null);
+        var account = stage.StartNamedGame("device-a", "Anteater");
         RunScript(stage, carol, "friendRequest", "Anteater");
 
         var groups = account.SortingFriends(FriendsOf(stage, PlayerNetDataService.Client));
@@ -98,10 +92,7 @@ public sealed class FriendTests
     {
         using var stage = new AccountStage();
         var bob = stage.Other("Bobcat");
-        var account = stage.StartGame("device-a");
-        string? renamed = null;
-        PlayerNetDataService.UpdateDisplayName("Anteater", name => renamed = name, null);
-        stage.RunUntil(() => renamed is not null);
+        var account = stage.StartNamedGame("device-a", "Anteater");
         RunScript(stage, bob, "friendRequest", "Anteater");
         var accepted = false;
         account.AcceptFriendRequest("Bobcat", () => accepted = true, () => Assert.Fail("refused"));

@@ -26,10 +26,7 @@ public sealed class SocialSignInTests
     public void A_social_sign_in_carries_the_account_to_a_second_profile()
     {
         using var stage = new AccountStage();
-        var account = stage.StartGame("device-a");
-        string? renamed = null;
-        PlayerNetDataService.UpdateDisplayName("Anteater", name => renamed = name, null);
-        stage.RunUntil(() => renamed is not null);
+        var account = stage.StartNamedGame("device-a", "Anteater");
         account.AddExperience(GameData.HeroLevelData[0].ExperienceCap);
         account.AddPoints(40);
         var token = SignInToSocial(stage);
