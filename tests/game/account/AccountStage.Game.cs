@@ -75,7 +75,7 @@ internal sealed partial class AccountStage
             Frame();
     }
 
-    /// <summary>Connects the realtime client under the player's name, with a ticket as the backend issues them.</summary>
+    /// <summary>Connects the realtime client under the player's name, with a ticket like the backend's.</summary>
     public void GoOnline(string name)
     {
         QuorelNetwork.ServerSettings = new ServerSettings { Host = "127.0.0.1", Port = Server.RoomPort };

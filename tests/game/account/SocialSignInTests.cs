@@ -46,7 +46,8 @@ public sealed class SocialSignInTests
         account = stage.NewAccount();
         account.InitializeNetData();
 
-        Assert.Equal(("Anteater", 2, 40), (account.PlayerInfo.Name, account.PlayerInfo.Level, account.PlayerInfo.Points));
+        Assert.Equal(("Anteater", 2, 40),
+            (account.PlayerInfo.Name, account.PlayerInfo.Level, account.PlayerInfo.Points));
     }
 
     [Fact]

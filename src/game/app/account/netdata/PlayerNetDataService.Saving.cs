@@ -99,7 +99,7 @@ public static partial class PlayerNetDataService
 
     private static void OnQuitting() => SaveAllNetData(QuitSaveTimeout);
 
-    /// <summary>Removes every key but "Name" on the backend, for a fresh start; the local copy stays until the next load.</summary>
+    /// <summary>Removes every key but "Name" on the backend; the local copy stays until the next load.</summary>
     public static void DeletePlayerData()
     {
         if (playerData is null)
