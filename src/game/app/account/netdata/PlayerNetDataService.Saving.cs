@@ -28,10 +28,11 @@ public static partial class PlayerNetDataService
             return;
         _isRequestSaveDataWasSend = true;
         _keysToSend.Clear();
+        // A key already in a kept batch takes its newest value there; others wait once the batch is full.
         foreach (var pair in _cachedPlayerData)
         {
             if (_dataInSending.Count >= MaxParametersInSendDataRequest && !_dataInSending.ContainsKey(pair.Key))
-                break;
+                continue;
             _dataInSending[pair.Key] = pair.Value;
             _keysToSend.Add(pair.Key);
         }
