@@ -18,6 +18,7 @@ public static class DesktopLoop
         Stage.Engine.Start();
         buildScene();
         InterfaceDemo.StartIfAsked();
+        ViewGallery.StartIfAsked();
         int pacedAt = -1;
         while (!Stage.Engine.QuitRequested)
         {

@@ -10,17 +10,14 @@ namespace Vardelin.Content.App;
 /// </summary>
 public static class GameStart
 {
-    private static bool _registered;
-
     /// <summary>The start configuration, once registered; the program may switch its debug settings on.</summary>
     public static StartConfig Config => Assets.Load<StartConfig>(AppAssets.StartConfig)!;
 
-    /// <summary>Registers all content once; later calls do nothing.</summary>
+    /// <summary>Registers all content, unless the engine already has it.</summary>
     public static void Register()
     {
-        if (_registered)
+        if (Assets.Exists(AppAssets.StartConfig))
             return;
-        _registered = true;
         DataTables.Register();
         AppAssets.Register();
         AppScenes.Register();

@@ -67,21 +67,26 @@ sealed partial class InterfaceRenderer : IDisposable
         SetClip(false, default);
     }
 
+    // A Begin that changes the drawing mode resets its draw to the default texture, and a texture that starts a new
+    // draw leaves that draw's mode as it was: so the texture is set on both sides of Begin.
+    static void BeginTriangles(uint id)
+    {
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(id);
+    }
+
     void Triangles(ReadOnlySpan<InterfaceVertex> vertices, Stage.Texture2D? texture)
     {
         uint id = texture is not null && Stage.EngineObject.IsAlive(texture)
             ? _textures.Texture(texture).Texture.Id
             : Rlgl.GetTextureIdDefault();
-        Rlgl.SetTexture(id);
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginTriangles(id);
         for (int i = 0; i < vertices.Length; i++)
         {
             // Keep each triangle inside one batch: the library flushes only between whole calls.
             if (i % 3 == 0 && Rlgl.CheckRenderBatchLimit(3))
-            {
-                Rlgl.SetTexture(id);
-                Rlgl.Begin(DrawMode.Triangles);
-            }
+                BeginTriangles(id);
             var vertex = vertices[i];
             Rlgl.Color4ub(vertex.Color.R, vertex.Color.G, vertex.Color.B, vertex.Color.A);
             // Stage's textures are uploaded from their bottom row, so v runs the same way in both.

@@ -78,7 +78,7 @@ public sealed class ControllerTests : IDisposable
 
         public bool InformerAliveWhenDestroyed { get; private set; }
 
-        public override void OnDestroy() =>
+        protected override void OnDestroy() =>
             InformerAliveWhenDestroyed = EngineObject.IsAlive(Informer.SceneObject);
     }
 }

@@ -1,5 +1,6 @@
 using Stage;
 using Tovik.Vardelin;
+using Vardelin.Content.Visuals;
 using Vorn;
 
 namespace Game.Tests.Creatures;
@@ -56,6 +57,23 @@ public sealed class CreatureStage
         unit.ApplyUnitData(stats ?? new Stats());
         Run(Step);
         return unit;
+    }
+
+    private static int s_visuals;
+
+    /// <summary>Gives the unit a visual made of an object with these components, as a presentation asset does.</summary>
+    public static void Dress(Unit unit, params Type[] components) => Dress(unit, null, components);
+
+    public static void Dress(Unit unit, Action<SceneObject>? setUp, params Type[] components)
+    {
+        var path = "Prefabs/Tests/Visual" + s_visuals++;
+        Assets.Register(path, () =>
+        {
+            var visual = new SceneObject("Visual", components);
+            setUp?.Invoke(visual);
+            return visual;
+        });
+        unit.CreateVisually(new CharacterVisualData { _characterPrefab = References.Prefab(path) });
     }
 
     public static SidesBrain Sides(Unit unit) => (SidesBrain)unit.Brain!;

@@ -113,6 +113,19 @@ internal sealed class NetStage : IDisposable
         }
     }
 
+    /// <summary>Pumps only the other players for a while: the engine's clock stands still.</summary>
+    public void PumpPeers(int milliseconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.ElapsedMilliseconds < milliseconds)
+        {
+            foreach (var peer in _peers)
+                if (!peer.IsDisposed)
+                    peer.Client.Service();
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>Runs frames for a while, for checks that something does not happen.</summary>
     public void RunFor(int milliseconds)
     {

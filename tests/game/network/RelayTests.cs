@@ -95,6 +95,14 @@ public class RelayTests
             (QuorelView.Get(custom.Transform)!.ViewId, ann), ((int)entry[0]!, (int)entry[1]!)));
         Assert.DoesNotContain(bob.Events, received => received.Code == NetworkService.PlayerSyncCode);
         Assert.DoesNotContain(bob.Events, received => received.Code == NetworkService.PlayerSyncFromMasterCode);
+
+        // Frames 0.02 s apart: a tick, and so one entry per view, on every third frame at most.
+        stage.PumpPeers(300);
+        cid.Events.Clear();
+        for (var frame = 0; frame < 30; frame++)
+            stage.Frame();
+        stage.PumpPeers(300);
+        Assert.InRange(cid.Events.Count(received => received.Code == NetworkService.PlayerSyncCode), 1, 10);
     }
 
     private static NetStage Stage()

@@ -27,11 +27,11 @@ public abstract class ControllerBase<T> : IController<T>
             EngineObject.Destroy(component.SceneObject);
     }
 
-    public virtual void OnInitialized()
+    protected virtual void OnInitialized()
     {
     }
 
-    public virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 }

@@ -55,7 +55,9 @@ public class StartConfig : Asset
     /// <summary>Sets the frame rate and schedules the initialization state, then the main menu.</summary>
     public virtual void Start()
     {
-        Engine.TargetFrameRate = _targetFramerate;
+        // -1 keeps the platform's own rate; on the desktop an unset rate would mean no limit at all.
+        if (_targetFramerate != -1)
+            Engine.TargetFrameRate = _targetFramerate;
         GameContext.SMachine.SheduleState(VeltoUtil.Clone(_initializationGameState), true, Vorn.States.CanEnd.No);
         GameContext.Instance.GameController.CommandEnterMainMenu(false, true);
     }

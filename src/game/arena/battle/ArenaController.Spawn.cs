@@ -16,7 +16,7 @@ public partial class ArenaController
 
     private const string PlayerInformerPath = "PlayerArenaInformer";
 
-    public override void OnInitialized()
+    protected override void OnInitialized()
     {
         _groundMask = ~LayerMask.GetMask("Enemy", "Player");
         IsPvpMode = QuorelNetwork.CurrentRoom?.CustomProperties["pvpMode"] is bool pvp && pvp;
@@ -63,7 +63,7 @@ public partial class ArenaController
         return Informer.SpawnMob(data, mood, pos, rot);
     }
 
-    public override void OnDestroy()
+    protected override void OnDestroy()
     {
         // The static stays set after a battle; only this battle's own player controller is ours to end.
         _myPlayerController?.Destroy();

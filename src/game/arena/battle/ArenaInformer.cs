@@ -52,7 +52,8 @@ public partial class ArenaInformer : Behaviour, IInformer
         Controller = controller;
         if (QuorelNetwork.IsMasterClient)
             StartForMaster?.Invoke(this);
-        ArenaVisualData = ArenaVisualData.GetVisualData(controller.Data);
+        // A battle entered without its arena record has no presentation asset, and so no music.
+        ArenaVisualData = controller.Data == null ? null : ArenaVisualData.GetVisualData(controller.Data);
         StartMusic();
     }
 

@@ -56,7 +56,7 @@ public partial class PlayerArenaController
 
     private void ChangeTargetInBattleMode(Unit? oldTarget)
     {
-        if (oldTarget is not null)
+        if (oldTarget != null)
             CameraController.RemoveTargetInCamera(oldTarget);
         var target = PlayerBrain.EnemyTarget;
         if (target != null)

@@ -87,7 +87,7 @@ public partial class PlayerArenaController : ControllerBase<PlayerArenaInformer>
     /// <summary>Lets the camera follow the player once the unit's visual exists.</summary>
     public void FinalizeInitialize() => CameraController.SetPlayer(PlayerBrain);
 
-    public override void OnDestroy()
+    protected override void OnDestroy()
     {
         _respawnTween?.Kill();
         _respawnTween = null;

@@ -23,6 +23,8 @@ public partial class MapController
 
         if (ArenaController.Instance is not { } arena || arena.Player is not { } player || !EngineObject.IsAlive(player))
             return;
+        if (arena != _setUpFor)
+            SetUp();
         CheckPendingMobs(arena);
         var here = player.Position;
         if (_playerMarker != null)

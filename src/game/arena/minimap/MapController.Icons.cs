@@ -47,12 +47,24 @@ public partial class MapController
         }
     }
 
-    /// <summary>Set-up on the first showing in a battle: the picture, the map area, the team and the icons.</summary>
+    /// <summary>
+    /// Set-up on the first showing in a battle: the picture, the map area, the team and the icons. A screen that
+    /// outlives its battle is set up again for the next one.
+    /// </summary>
     private void SetUp()
     {
-        if (_isSetUp || ArenaController.Instance is not { } arena)
+        if (ArenaController.Instance is not { } arena || arena == _setUpFor)
             return;
-        _isSetUp = true;
+        TearDown();
+        if (_objectsRoot != null)
+        {
+            // The icons of an earlier battle stay as objects when the connection drops; they go now.
+            var icons = _objectsRoot.Transform;
+            for (var i = icons.ChildCount - 1; i >= 0; i--)
+                EngineObject.Destroy(icons.GetChild(i).SceneObject);
+        }
+
+        _setUpFor = arena;
         var informer = arena.Informer;
         if (_background != null)
         {
@@ -75,8 +87,9 @@ public partial class MapController
 
     private void TearDown()
     {
-        if (!_isSetUp)
+        if (_setUpFor == null)
             return;
+        _setUpFor = null;
         GlobalEventManager.Get.GetEvent<NewMobAddedEvent>().Unsubscribe(_onMobAdded);
         GlobalEventManager.Get.GetEvent<MobRemovedEvent>().Unsubscribe(_onMobsChanged);
         GlobalEventManager.Get.GetEvent<MasterChangedEvent>().Unsubscribe(_onMasterChanged);

@@ -39,10 +39,10 @@ public partial class MapController : Behaviour
     private readonly Action<SceneObject> _onPlayerCreated;
     private int _localTeam;
     private Image? _miniMapImage;
-    private RectTransform? _miniMapRect;
-    private Vector2 _mapSize;
-    private Vector2 _mapCenter;
-    private bool _isSetUp;
+    internal RectTransform? _miniMapRect;
+    internal Vector2 _mapSize;
+    internal Vector2 _mapCenter;
+    private ArenaController? _setUpFor;
 
     public MapController()
     {

@@ -82,6 +82,10 @@ public sealed partial class NetworkService
         ConnectToQuorelNetwork();
     }
 
+    /// <summary>The same, with the region as the number the settings store (0 eu, 1 us, 2 asia, 4 none).</summary>
+    public void ChangeRegionAndConnectSkippingSembrix(int region, Action? onConnect, Action? onFailure) =>
+        ChangeRegionAndConnectSkippingSembrix((RegionCode)region, onConnect, onFailure);
+
     /// <summary>The next failure is answered by a quiet reconnect (a social sign-in or an advert is coming).</summary>
     public void HideNextQuorelReconnect() => _hidenReconnect = QuorelNetwork.IsConnected;
 
@@ -100,14 +104,7 @@ public sealed partial class NetworkService
             yield break;
         }
 
-        if (Backend is not { } backend)
-        {
-            LogUtil.DebugLogErrorPrefix(LogPrefix, "No backend is set", null);
-            FailPending();
-            yield break;
-        }
-
-        backend.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = Device.Id, CreateAccount = true },
+        PlayerNetDataService.Client.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = Device.Id, CreateAccount = true },
             _ => OnSembrixLogin(),
             error =>
             {
@@ -120,7 +117,12 @@ public sealed partial class NetworkService
     private void OnSembrixLogin()
     {
         LogUtil.LogPrefix(LogPrefix, "Sembrix login success");
-        PlayerNetDataService.LoadData(OnNetDataLoaded);
+        // A load that fails would otherwise leave the connect without an outcome.
+        PlayerNetDataService.LoadData(OnNetDataLoaded, report =>
+        {
+            LogUtil.DebugLogWarningPrefix(LogPrefix, "Loading the player data failed: " + report, null);
+            FailPending();
+        });
     }
 
     private void OnNetDataLoaded()
@@ -155,18 +157,36 @@ public sealed partial class NetworkService
     private void ConnectToQuorelNetwork()
     {
         var name = PlayerNetDataService.GetNetDataString(PlayerNetData.Name) ?? "";
-        if (Backend is not { } backend)
+        // The player data's client holds the session the sign-in made.
+        var backend = PlayerNetDataService.Client;
+        if (QuorelNetwork.ServerSettings.Port == 0)
         {
-            LogUtil.DebugLogErrorPrefix(LogPrefix, "No backend is set", null);
-            FailPending();
+            // The backend is the one address a player gives; it tells where the room service listens.
+            backend.GetPorts(ports =>
+            {
+                var region = QuorelNetwork.PreferredRegion;
+                QuorelNetwork.ServerSettings = QuorelNetwork.ServerSettings with
+                {
+                    Host = ports.Host,
+                    Port = ports.RoomPort,
+                    PreferredRegion = region,
+                };
+                RequestTicket(backend, name);
+            }, error => NoTicket(error));
             return;
         }
 
-        backend.GetRoomTicket(ticket => StartQuorelConnect(name, ticket.Ticket), error =>
-        {
-            LogUtil.DebugLogWarningPrefix(LogPrefix, "No room ticket: " + error.GenerateErrorReport(), null);
-            FailPending();
-        });
+        RequestTicket(backend, name);
+    }
+
+    private void RequestTicket(SembrixClient backend, string name) =>
+        backend.GetRoomTicket(ticket => StartQuorelConnect(name, ticket.Ticket), NoTicket);
+
+    private void NoTicket(SembrixError error)
+    {
+        LogUtil.DebugLogWarningPrefix(LogPrefix, "Cannot enter the room service: " + error.GenerateErrorReport(),
+            null);
+        FailPending();
     }
 
     private void StartQuorelConnect(string name, string ticket)
@@ -178,100 +198,4 @@ public sealed partial class NetworkService
         QuorelNetwork.Disconnect();
         FailPending();
     }
-
-    /// <summary>Every lost or refused connection ends here.</summary>
-    private void OnConnectionAborted()
-    {
-        LogUtil.LogPrefix(LogPrefix, string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "OnConnectionAborted. hidenReconnect: {0}. changeRegionState: {1}. roomListArrived: {2}",
-            _hidenReconnect, changeRegionState, _roomListArrived));
-        var state = GameContext.State;
-        // In a battle a drop goes on to the battle reconnect: a quiet reconnect would land in no room.
-        if (_hidenReconnect && _roomListArrived && connectFailureCallback is null
-            && !IsState<LoadingBattleArenaGameState>(state) && !IsState<ReconnectBattleArenaGameState>(state)
-            && !IsState<BattleArenaGameState>(state))
-        {
-            _hidenReconnect = false;
-            _roomListArrived = false;
-            ReconnectWithPopup();
-            return;
-        }
-
-        _hidenReconnect = false;
-        _roomListArrived = false;
-        if (changeRegionState)
-        {
-            changeRegionState = false;
-            ConnectToQuorelNetwork();
-            return;
-        }
-
-        ConnectAborted?.Invoke();
-        if (connectFailureCallback is not null)
-        {
-            FailPending();
-            return;
-        }
-
-        if (IsState<BattleArenaGameState>(state) && ArenaController.Instance is { } arena)
-        {
-            var reconnect = Vorn.Velto.VeltoUtil.Clone(GameContext.Config.ReconnectBattleArenaGameState);
-            reconnect.ArenaData = arena.Data;
-            GameContext.SMachine.SheduleState(reconnect, clearPrevious: true, Vorn.States.CanEnd.No);
-            return;
-        }
-
-        var quiet = TakeNoPopupFlag();
-        GameContext.Instance.GameController.CommandEnterMainMenu(connectScreen: true,
-            onConnectScreenShowReconnectPopup: !quiet);
-    }
-
-    /// <summary>Reconnects behind the loading popup; a failure goes to the start screen with the reconnect popup.</summary>
-    private void ReconnectWithPopup()
-    {
-        var ui = GameContext.Instance.UiManager;
-        var popup = ui.ShowPopup(PopupType.LoadingPopup, null);
-        ReconnectToQuorelNetwork(popup.Dispose, () =>
-        {
-            popup.Dispose();
-            // Not connected now, so a disconnect would do nothing and leave the menu dead.
-            GameContext.Instance.GameController.CommandEnterMainMenu(connectScreen: true,
-                onConnectScreenShowReconnectPopup: true);
-        });
-    }
-
-    /// <summary>Stores a new pending pair; a pending one is replaced without being called.</summary>
-    private void StorePair(Action? onConnect, Action? onFailure)
-    {
-        connectCallback = onConnect;
-        connectFailureCallback = onFailure;
-    }
-
-    /// <summary>Takes the pending failure callback out, clears the pair and fires it.</summary>
-    private void FailPending()
-    {
-        var failure = connectFailureCallback;
-        connectCallback = null;
-        connectFailureCallback = null;
-        failure?.Invoke();
-    }
-
-    /// <summary>Takes the pending success callback out, clears the pair and fires it.</summary>
-    private void SucceedPending()
-    {
-        var success = connectCallback;
-        connectCallback = null;
-        connectFailureCallback = null;
-        success?.Invoke();
-    }
-
-    private bool TakeNoPopupFlag()
-    {
-        var flag = onConnectScreenDONOTShowReconnectPopup;
-        onConnectScreenDONOTShowReconnectPopup = 0;
-        return flag != 0;
-    }
-
-    /// <summary>Whether the state is an instance of exactly that state class.</summary>
-    private static bool IsState<T>(object? state) => state is not null && state.GetType() == typeof(T);
 }

@@ -27,7 +27,8 @@ public sealed partial class NetworkService
             return;
         }
 
-        GameContext.Instance.AnalyticService?.EventEndSession();
+        if (GameContext.Instance is { AnalyticService: { } analytics })
+            analytics.EventEndSession();
         var room = QuorelNetwork.CurrentRoom!;
         if (QuorelNetwork.IsMasterClient && room.PlayerCount > 1)
         {

@@ -15,7 +15,7 @@ public sealed partial class NetworkService
     /// Joins the first open room with space for the arena (PvE) or the local player's level group (PvP, whatever
     /// the arena), or creates one. <paramref name="joinRoom"/> runs once with the joined room.
     /// </summary>
-    public void JoinRoom(string arenaName, bool pvpMode, Action<Room>? joinRoom, Action? OnFailed)
+    public void JoinRoom(string? arenaName, bool pvpMode, Action<Room>? joinRoom, Action? OnFailed)
     {
         PlayerNetDataService.GetUpdatedTitleString(MinVersionKey,
             minimum =>
@@ -29,7 +29,7 @@ public sealed partial class NetworkService
 
                 joinRoomCallBack = joinRoom;
                 var group = pvpMode ? GetPVPGroup(GameContext.PlayerAccount.PlayerInfo.LevelIndex + 1) : -1;
-                if (!SendJoin(arenaName, pvpMode, group))
+                if (!SendJoin(arenaName ?? "", pvpMode, group))
                     OnFailed?.Invoke();
             },
             _ => OnFailed?.Invoke());

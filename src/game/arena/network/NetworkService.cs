@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using Quorel;
-using Sembrix;
 using Stage;
 using Tovik.Core.Code.Quorel;
 using Vorn;
@@ -53,12 +52,6 @@ public sealed partial class NetworkService : MonoSingleton<NetworkService>, IQuo
 
     /// <summary>Raised when the local client has left its room.</summary>
     public event Action? OnRoomLeft;
-
-    /// <summary>
-    /// The backend client the service signs in with and asks for room tickets; the start-up sets it before the
-    /// first connect, and the player data service shares it.
-    /// </summary>
-    public static SembrixClient? Backend { get; set; }
 
     /// <summary>A developer switch the developer panel reads and writes; nothing depends on it.</summary>
     public bool IsLockedMaster { get; set; }

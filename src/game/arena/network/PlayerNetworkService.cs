@@ -81,6 +81,7 @@ public sealed class PlayerNetworkService : UnitNetworkService, IQuorelCallTarget
 
     protected override void OnDestroyed()
     {
+        base.OnDestroyed();
         if (healthController is not null && EngineObject.IsAlive(healthController))
         {
             healthController.Dead -= OnDead;

@@ -24,7 +24,7 @@ public partial class UnitNetworkService
             unit.Type = UnitType.Mob;
             var arena = ArenaController.Instance;
             // The arena tables and the spawners use the same names; a mob of no known kind is left unset.
-            if (arena?.Data.GetMobData(MobDataName) is not { } data)
+            if (arena?.Data?.GetMobData(MobDataName) is not { } data)
                 return;
             unit.ApplyUnitData(data);
             var brain = unit.Brain as MobBrain;

@@ -78,6 +78,8 @@ public class MobSpawnerArea : MobSpawner
         {
             if (mob.Brain is MobBrain { Spawner: { } spawner } && spawner.ViewId == ViewId && mob.Healths.IsAlive)
             {
+                // This client may have subscribed already, when "AddMobRPC" reached it: once is enough.
+                mob.Healths.Dead -= OnMobDeath;
                 mob.Healths.Dead += OnMobDeath;
                 _mobs.Add(mob.SceneObject);
             }
@@ -87,7 +89,7 @@ public class MobSpawnerArea : MobSpawner
     }
 
     private MobData? LookUpData() =>
-        _mobData == null ? null : ArenaController.Instance?.Data.GetMobData(_mobData._name);
+        _mobData == null ? null : ArenaController.Instance?.Data?.GetMobData(_mobData._name);
 
     private void SpawnOne()
     {

@@ -44,8 +44,15 @@ public class PlayerSpawner : Behaviour
             }
         }
 
+        var others = (QuorelNetwork.CurrentRoom?.PlayerCount ?? 0) - 1;
+        return ChooseTeam(red, green, others, skipPlayerCountCheck);
+    }
+
+    /// <summary>The team for counted red and green units among the other players of the room.</summary>
+    internal static int ChooseTeam(int red, int green, int others, bool skipPlayerCountCheck)
+    {
         // The local player has no unit yet, so every other player must be counted on a team before deciding.
-        if (!skipPlayerCountCheck && (QuorelNetwork.CurrentRoom?.PlayerCount ?? 0) - 1 != red + green)
+        if (!skipPlayerCountCheck && others != red + green)
             return 0;
         if (red != green)
             return red < green ? 1 : 2;

@@ -6,11 +6,11 @@ namespace Tovik.Vardelin;
 /// <summary>The icon, name and description of a player ability, found by its group and name.</summary>
 public class AbilityVisualData : ScriptableObjectLocationAwared
 {
-    [Authored] internal AssetReference<SceneObject>? _iconPrefabUI;
+    [Authored] internal AssetReference<SceneObject> _iconPrefabUI = new();
     [Authored] internal string _nameLocId = "";
     [Authored] internal string _descriptionLocId = "";
 
-    public AssetReference<SceneObject>? IconPrefabUI => _iconPrefabUI;
+    public AssetReference<SceneObject> IconPrefabUI => _iconPrefabUI;
 
     public string NameLocId => _nameLocId;
 

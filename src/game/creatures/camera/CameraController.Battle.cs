@@ -14,6 +14,8 @@ public partial class CameraController
             _normalModeCamera.Follow = unit.Transform;
             _normalModeCamera.LookAt = unit.TargetCamera;
         }
+        if (_battleModeCamera != null)
+            _battleModeCamera.Follow = unit.Transform;
         if (_targetGroup == null || unit.Visual?.TargetForCamera?.Transform is not { } target)
             return;
         if (_targetGroup.MemberCount > 0)

@@ -32,6 +32,9 @@ public class ActionJumpToTargetDriver : ForwardJumpDriver, ITargetContactDriver,
     {
         Unit.StopMovement();
         base.OnBegin(previous);
+        // Without a target there is nothing to turn to or land by.
+        if (IsMine && !EngineObject.IsAlive(Target) && !IsJumping)
+            EndInPlace();
     }
 
     protected override void AimJump()

@@ -50,7 +50,7 @@ public class DeadDriver : UnitDriver
         var start = transform.Position;
         var end = new Vector3(start.X, start.Y - SinkDepth, start.Z);
         _groundHiddenTween = Tweens.To(() => transform.Position, value => transform.Position = value, end, SinkTime)
-            .OnComplete(OnSunk);
+            .SetEase(Ease.Linear).OnComplete(OnSunk);
     }
 
     private void OnSunk()

@@ -110,6 +110,9 @@ public partial class ForwardJumpDriver : SpecialDriver, IOrientedDriverInternal
         _delay = Delay;
         _rotation = new RotationUnitDriverRoutine(this);
         _rotation.Update();
+        // A unit already facing its goal starts at once; the routine reports only changes.
+        if (!_rotation.IsRotating)
+            OnRotationEnd();
     }
 
     /// <summary>Chooses the goal on the deciding client: for a plain jump, <see cref="Distance"/> ahead, on the ground.</summary>

@@ -31,9 +31,9 @@ public class CreateEntityInFrontAct : Act, IZuqContainer
 
     public override void OnApply(Entity target, Entity? invoker)
     {
-        if (invoker == null || ArenaController.Instance is not { } arena)
+        if (!EngineObject.IsAlive(invoker) || ArenaController.Instance is not { } arena)
             return;
-        var point = invoker.Position + invoker.Forward * Distance;
+        var point = invoker!.Position + invoker.Forward * Distance;
         var ray = new Ray(point + Vector3.Up * RayHeight, Vector3.Down);
         if (!arena.GetSurfacePoint(ray, RayLength, out var position))
             return;

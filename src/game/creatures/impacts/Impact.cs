@@ -40,10 +40,11 @@ public abstract class Impact : ScriptableDataBase, ISerializable<VeltoStreamSeri
         // A chain longer than any world holds is a loop of creators; it has no owner.
         for (var guard = 0; invoker != null && guard < 64; guard++)
         {
-            if (invoker is Unit unit)
-                return unit;
+            // A creator that has gone owns nothing any more.
             if (!EngineObject.IsAlive(invoker))
                 return null;
+            if (invoker is Unit unit)
+                return unit;
             var lifetime = invoker.GetEffect<LifetimeEffect>();
             if (lifetime == null || lifetime.Invoker == invoker)
                 return null;

@@ -13,7 +13,7 @@ public class LifestealAct : Act
 
     public override void OnApply(Entity target, Entity? invoker)
     {
-        if (target is not Unit victim || invoker is not Unit healed)
+        if (target is not Unit victim || invoker is not Unit healed || !EngineObject.IsAlive(healed))
             return;
         healed.Healths.Regenerate(Modifier * victim.AttackDamage.Value);
         // The heal is local; the master's next broadcast would erase it unless the others hear of it.

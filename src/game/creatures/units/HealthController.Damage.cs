@@ -30,9 +30,9 @@ public partial class HealthController
         var damagerView = damager != null ? damager.QuorelView : null;
         var damagerViewId = damagerView != null ? damagerView.ViewId : -1;
         var fromImpactOrDriver = sourceImpact != null || sourceDriver != null;
-        if (_view is { IsGone: false })
-            _view.RPC(DamageCall, RpcTarget.MasterClient, effective, damagerViewId, isCritical, fromImpactOrDriver);
-        else if (_view == null)
+        if (View is { IsGone: false } view)
+            view.RPC(DamageCall, RpcTarget.MasterClient, effective, damagerViewId, isCritical, fromImpactOrDriver);
+        else if (View == null)
             ApplyDamage(effective, damagerViewId, isCritical, fromImpactOrDriver);
         Unit.AnimatorAdapter?.ControllerOnHitted();
         Unit.Visual?.OnDamaged(damager);
@@ -41,8 +41,8 @@ public partial class HealthController
     /// <summary>The master's handler of a hit: the new value goes to every client, this one included.</summary>
     public void DamageRPC(float damage, int damagerViewId, bool isCritical, bool isFromImpactOrDriver)
     {
-        if (_view is { IsGone: false })
-            _view.RPC(ActualizeHealthCall, RpcTarget.All, _currentHealth - damage, damagerViewId,
+        if (View is { IsGone: false } view)
+            view.RPC(ActualizeHealthCall, RpcTarget.All, _currentHealth - damage, damagerViewId,
                 (int)(isCritical ? HealthMessage.DamageCritical : HealthMessage.Damage), isFromImpactOrDriver);
     }
 
@@ -65,8 +65,8 @@ public partial class HealthController
     /// <summary>Raises the unit on every client; the arena calls it at respawn.</summary>
     public void Revive()
     {
-        if (_view != null)
-            _view.RPC(ReviveCall, RpcTarget.All);
+        if (View is { } view)
+            view.RPC(ReviveCall, RpcTarget.All);
         else
             ReviveRPC();
     }

@@ -71,6 +71,9 @@ public partial class HealthController : Behaviour, IQuorelCallTarget
 
     public Unit Unit => _unit ??= GetComponent<Unit>()!;
 
+    /// <summary>The unit's network view, once it has one.</summary>
+    private QuorelView? View => _view ??= Unit.QuorelView;
+
     public FloatElapsed RegenerationElapsed => _regenerationElapsed;
 
     public FloatRemaining DamageCooldownElapsed => _damageCooldown;
@@ -83,7 +86,6 @@ public partial class HealthController : Behaviour, IQuorelCallTarget
 
     protected override void OnStarted()
     {
-        _view = Unit.QuorelView;
         _maxHealth = Unit.MaxHealth.Value;
         _regenerationElapsed = new FloatElapsed(_regenerationInterval);
         if (Unit.IsMine)
@@ -100,8 +102,8 @@ public partial class HealthController : Behaviour, IQuorelCallTarget
     /// <summary>Sends this client's health to the others as a plain correction.</summary>
     public void SendHealthToOthers()
     {
-        if (_view is { IsGone: false })
-            _view.RPC(ActualizeHealthCall, RpcTarget.Others, _currentHealth, -1, (int)HealthMessage.Actualize, false);
+        if (View is { IsGone: false } view)
+            view.RPC(ActualizeHealthCall, RpcTarget.Others, _currentHealth, -1, (int)HealthMessage.Actualize, false);
     }
 
     /// <summary>Takes the timers and health of a received unit state.</summary>

@@ -66,7 +66,7 @@ public sealed class AbilityButton : CooldownButton
     private void OnUnlockedAbility(Account account, HandledEventArgument<List<AbilityInfo>, AbilityInfo> change) =>
         UpdateAbility();
 
-    private void OnSelectedAbility(Account account, HandledEventArgument<AbilityInfo, List<AbilityInfo?>> change) =>
+    private void OnSelectedAbility(Account account, HandledEventArgument<AbilityInfo, List<AbilityInfo>> change) =>
         UpdateAbility();
 
     // An upgrade during the battle changes the cooldown, so it is read again for every start.

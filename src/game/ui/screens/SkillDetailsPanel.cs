@@ -163,7 +163,7 @@ public sealed partial class SkillDetailsPanel : UiElement
         }
     }
 
-    private void OnSelectedAbility(Account account, HandledEventArgument<AbilityInfo, List<AbilityInfo?>> change)
+    private void OnSelectedAbility(Account account, HandledEventArgument<AbilityInfo, List<AbilityInfo>> change)
     {
         var chosen = change.Sender;
         if (chosen is null || ReferenceEquals(chosen, _currentAbilityInfo))

@@ -134,7 +134,7 @@ public sealed class SkillItem : UiElement
             DetermineState();
     }
 
-    private void OnSelectedAbility(Account account, HandledEventArgument<AbilityInfo, List<AbilityInfo?>> change)
+    private void OnSelectedAbility(Account account, HandledEventArgument<AbilityInfo, List<AbilityInfo>> change)
     {
         if ((change.Context?.Contains(AbilityInfo) ?? false) || change.Sender?.Name == AbilityInfo.Name)
             DetermineState();

@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using Quorel;
 using Stage;
+using Stage.Text;
 using Tovik.Core;
 using Vorn;
 
@@ -20,7 +21,8 @@ public sealed partial class FriendHeaderPanel
         var informer = _informer;
         informer.FriendInfoPanel.SetActive(true);
         informer.Name.Text = friend.Name;
-        informer.LevelLoc.SetParameter("level", friend.Level ?? "");
+        // The level is the friend's own stored text: it is shown as it stands, never read as markup.
+        informer.LevelLoc.SetParameter("level", RichText.Escape(friend.Level ?? ""));
         var stateColor = friend.IsOnline ? Color.Green : Color.Red;
         informer.Marker.Color = stateColor;
         informer.IcoOnline.Color = stateColor;

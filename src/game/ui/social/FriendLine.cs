@@ -163,7 +163,7 @@ public sealed class FriendLine : UiScreen
             Unselect();
     }
 
-    private void OnCompleteLoadFriendData(Account account, ChangedEventArgument<FriendData?> change)
+    private void OnCompleteLoadFriendData(Account account, ChangedEventArgument<FriendData> change)
     {
         if (_informer is null || !ReferenceEquals(change.NewValue, _friendData))
             return;

@@ -40,7 +40,7 @@ public sealed class SocialScreen : UiScreen
         Account.CompleteLoadFriends += OnUpdateFriendsFromServer;
         SetState(ScreenState.Menu);
         _informer.PrivateChatController.Init();
-        InitFillOut(Account.LoadedFriends());
+        InitFillOut(Account.LoadedFriends);
         _informer.LoadingPanel.SetActive(true);
     }
 
@@ -84,7 +84,7 @@ public sealed class SocialScreen : UiScreen
     }
 
     public void OnUpdateFriendsFromServer(Account account,
-        ChangedEventArgument<Dictionary<FriendsGroup, List<FriendData>>?> change)
+        ChangedEventArgument<Dictionary<FriendsGroup, List<FriendData>>> change)
     {
         if (change.NewValue is not { } friends)
             return;

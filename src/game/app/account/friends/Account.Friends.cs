@@ -63,7 +63,7 @@ public sealed partial class Account
             return;
         var groups = SortingFriends(_cachedSembrixFriends);
         CompleteLoadFriends?.Invoke(this,
-            ChangedEventArgument<Dictionary<FriendsGroup, List<FriendData>>?>.New(null, groups));
+            ChangedEventArgument<Dictionary<FriendsGroup, List<FriendData>>>.New(null!, groups));
     }
 
     /// <summary>Brings the friend records in line with the backend list and groups them, in backend order.</summary>
@@ -90,12 +90,15 @@ public sealed partial class Account
     }
 
     /// <summary>The current friend records grouped afresh, without asking anybody.</summary>
-    public Dictionary<FriendsGroup, List<FriendData>> LoadedFriends()
+    public Dictionary<FriendsGroup, List<FriendData>> LoadedFriends
     {
-        var groups = NewGroups();
-        foreach (var friend in _friends)
-            groups[GroupOf(friend)].Add(friend);
-        return groups;
+        get
+        {
+            var groups = NewGroups();
+            foreach (var friend in _friends)
+                groups[GroupOf(friend)].Add(friend);
+            return groups;
+        }
     }
 
     public FriendData? GetFriendData(string name) => _friends.Find(friend => friend.Name == name);
@@ -103,11 +106,12 @@ public sealed partial class Account
     public string? GetFriendSembrixIDByName(string name) =>
         _cachedSembrixFriends?.Find(friend => friend.TitleDisplayName == name)?.FriendPlayerId;
 
-    public void SelectFriend(Tovik.Vardelin.FriendLine? line, FriendData? data) =>
-        SelectedFriend?.Invoke(this, new HandledEventArgument<FriendData?, Tovik.Vardelin.FriendLine?>(data, line));
+    /// <summary>Tells the views which friend is chosen; none clears the choice.</summary>
+    public void SelectFriend(FriendLine? line, FriendData? data) =>
+        SelectedFriend?.Invoke(this, new HandledEventArgument<FriendData?, FriendLine?>(data, line));
 
     public void CallCompleteLoadFriendData(FriendData data) =>
-        CompleteLoadFriendData?.Invoke(this, ChangedEventArgument<FriendData?>.New(null, data));
+        CompleteLoadFriendData?.Invoke(this, ChangedEventArgument<FriendData>.New(null!, data));
 
     public bool IsFriendInGame(string name) => NetworkService.Instance.IsFriendInRoom(name);
 

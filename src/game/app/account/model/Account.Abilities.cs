@@ -48,7 +48,7 @@ public sealed partial class Account
     {
         var group = info.GetData()?.Group ?? AbilitiesGroup.Basic;
         var current = PlayerInfo.GetCurrentAbility(group);
-        var changed = new List<AbilityInfo?>();
+        var changed = new List<AbilityInfo>();
         if (_currentPreviewSelected is { IsActive: false } preview)
             preview.Unselect();
         if (IsAbilityAvailable(info) && info.IsUnlocked)
@@ -62,16 +62,16 @@ public sealed partial class Account
                 SaveAbilityOnSlot(info);
                 UpdateRuntimePlayerAfterAbilityChanged(null);
             }
-            changed.Add(_currentPreviewSelected);
-            changed.Add(current);
+            AddIfAny(changed, _currentPreviewSelected);
+            AddIfAny(changed, current);
         }
         else
         {
             info.Select();
-            changed.Add(_currentPreviewSelected);
+            AddIfAny(changed, _currentPreviewSelected);
             _currentPreviewSelected = info;
         }
-        SelectedAbility?.Invoke(this, new HandledEventArgument<AbilityInfo, List<AbilityInfo?>>(info, changed));
+        SelectedAbility?.Invoke(this, new HandledEventArgument<AbilityInfo, List<AbilityInfo>>(info, changed));
     }
 
     /// <summary>Unlocks an ability for its unlock price; a never-levelled one also takes its slot.</summary>
@@ -189,6 +189,13 @@ public sealed partial class Account
 
     public void SaveAbilityUnlock(AbilityInfo info) =>
         PlayerNetDataService.SetNetDataInt(nameof(PlayerNetData.AbilityUnlock) + info.Name, info.IsUnlocked ? 1 : 0);
+
+    // The interface redraws the abilities in the list; an empty place has nothing to redraw.
+    private static void AddIfAny(List<AbilityInfo> list, AbilityInfo? info)
+    {
+        if (info is not null)
+            list.Add(info);
+    }
 
     private bool IsInSlot(string name)
     {

@@ -23,7 +23,7 @@ public sealed partial class Account
     public event Action<Account, ChangedEventArgument<int>>? PointsChanged;
 
     /// <summary>The chosen ability, and the abilities whose look changed with it.</summary>
-    public event Action<Account, HandledEventArgument<AbilityInfo, List<AbilityInfo?>>>? SelectedAbility;
+    public event Action<Account, HandledEventArgument<AbilityInfo, List<AbilityInfo>>>? SelectedAbility;
 
     /// <summary>The abilities marked new or deselected, and the unlocked ability.</summary>
     public event Action<Account, HandledEventArgument<List<AbilityInfo>, AbilityInfo>>? UnlockedAbility;
@@ -38,9 +38,9 @@ public sealed partial class Account
 
     public event Action<Account, HandledEventArgument<FriendData?, FriendLine?>>? SelectedFriend;
 
-    public event Action<Account, ChangedEventArgument<FriendData?>>? CompleteLoadFriendData;
+    public event Action<Account, ChangedEventArgument<FriendData>>? CompleteLoadFriendData;
 
-    public event Action<Account, ChangedEventArgument<Dictionary<FriendsGroup, List<FriendData>>?>>?
+    public event Action<Account, ChangedEventArgument<Dictionary<FriendsGroup, List<FriendData>>>>?
         CompleteLoadFriends;
 
     public event Action<UserSocialNetInfo>? UserSocialNetInfoUpdate;

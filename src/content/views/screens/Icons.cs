@@ -1,0 +1,278 @@
+using System;
+using System.Collections.Generic;
+using Stage;
+using Stage.Interface;
+
+namespace Vardelin.Content.Views.Screens;
+
+/// <summary>
+/// The drawn icons of the menus: one for every currency and attribute, and the small signs of the controls. Each
+/// is white where it should take the tint of its image, or in its own colours where it has them.
+/// </summary>
+public static partial class Icons
+{
+    private const int Size = 128;
+
+    private static readonly Dictionary<string, Sprite> Made = [];
+
+    private static readonly Color Shade = new(0, 0, 0, 0.28f);
+    private static readonly Color Shine = new(1, 1, 1, 0.55f);
+
+    /// <summary>A blue cut gem.</summary>
+    public static Sprite Gem => Get(nameof(Gem), p =>
+    {
+        p.Polygon(new Color(0.2f, 0.55f, 0.95f, 1), 0.5f, 0.06f, 0.94f, 0.6f, 0.76f, 0.86f, 0.24f, 0.86f, 0.06f, 0.6f);
+        p.Polygon(new Color(0.45f, 0.8f, 1f, 1), 0.5f, 0.06f, 0.7f, 0.6f, 0.3f, 0.6f);
+        p.Polygon(new Color(0.7f, 0.93f, 1f, 1), 0.3f, 0.6f, 0.7f, 0.6f, 0.62f, 0.86f, 0.38f, 0.86f);
+        p.Line(0.3f, 0.78f, 0.4f, 0.7f, 0.035f, Shine);
+    });
+
+    /// <summary>A gold coin with a paw: the points.</summary>
+    public static Sprite Points => Get(nameof(Points), p =>
+    {
+        p.Circle(0.5f, 0.47f, 0.42f, new Color(0.78f, 0.5f, 0.1f, 1));
+        p.Circle(0.5f, 0.52f, 0.42f, new Color(1f, 0.78f, 0.25f, 1));
+        p.Ring(0.5f, 0.52f, 0.33f, 0.035f, new Color(0.86f, 0.6f, 0.14f, 1));
+        PawPrint(p, 0.5f, 0.5f, 0.2f, new Color(0.86f, 0.6f, 0.14f, 1));
+    });
+
+    /// <summary>A gold crown: the VIP status.</summary>
+    public static Sprite Vip => Get(nameof(Vip), p =>
+    {
+        var gold = new Color(1f, 0.78f, 0.25f, 1);
+        p.Polygon(gold, 0.12f, 0.22f, 0.88f, 0.22f, 0.94f, 0.74f, 0.7f, 0.5f, 0.5f, 0.84f, 0.3f, 0.5f, 0.06f, 0.74f);
+        p.Rect(0.12f, 0.14f, 0.88f, 0.28f, 0.03f, new Color(0.86f, 0.6f, 0.14f, 1));
+        p.Circle(0.5f, 0.88f, 0.06f, gold);
+        p.Circle(0.06f, 0.77f, 0.05f, gold);
+        p.Circle(0.94f, 0.77f, 0.05f, gold);
+        p.Circle(0.5f, 0.42f, 0.07f, new Color(0.85f, 0.2f, 0.3f, 1));
+    });
+
+    /// <summary>A red heart: health.</summary>
+    public static Sprite Health => Get(nameof(Health), p =>
+    {
+        var red = new Color(0.9f, 0.25f, 0.3f, 1);
+        p.Shape(Sdf.Union(Sdf.Union(Sdf.Circle(0.32f, 0.62f, 0.22f), Sdf.Circle(0.68f, 0.62f, 0.22f)),
+            Sdf.Polygon([0.13f, 0.56f, 0.87f, 0.56f, 0.5f, 0.1f])), red);
+        p.Circle(0.3f, 0.68f, 0.07f, Shine);
+    });
+
+    /// <summary>Three claw marks: attack.</summary>
+    public static Sprite Attack => Get(nameof(Attack), p =>
+    {
+        var ink = new Color(1f, 0.55f, 0.25f, 1);
+        for (var i = 0; i < 3; i++)
+        {
+            var dx = (i - 1) * 0.22f;
+            p.Polygon(ink, 0.34f + dx, 0.12f, 0.42f + dx, 0.14f, 0.74f + dx, 0.9f, 0.62f + dx, 0.86f);
+        }
+    });
+
+    /// <summary>A shield: defence.</summary>
+    public static Sprite Defence => Get(nameof(Defence), p =>
+    {
+        var outline = new[] { 0.5f, 0.06f, 0.86f, 0.36f, 0.86f, 0.8f, 0.5f, 0.92f, 0.14f, 0.8f, 0.14f, 0.36f };
+        p.Polygon(new Color(0.35f, 0.6f, 0.9f, 1), outline);
+        p.Polygon(new Color(0.55f, 0.78f, 1f, 1), 0.5f, 0.16f, 0.5f, 0.82f, 0.24f, 0.74f, 0.24f, 0.4f);
+        p.Line(0.5f, 0.16f, 0.5f, 0.82f, 0.03f, Shade);
+    });
+
+    /// <summary>A winged foot of wind lines: speed.</summary>
+    public static Sprite Speed => Get(nameof(Speed), p =>
+    {
+        var green = new Color(0.45f, 0.85f, 0.5f, 1);
+        p.Polygon(green, 0.58f, 0.2f, 0.94f, 0.5f, 0.58f, 0.8f, 0.62f, 0.58f, 0.3f, 0.58f, 0.3f, 0.42f, 0.62f, 0.42f);
+        p.Line(0.06f, 0.66f, 0.22f, 0.66f, 0.07f, green);
+        p.Line(0.06f, 0.5f, 0.18f, 0.5f, 0.07f, green);
+        p.Line(0.06f, 0.34f, 0.22f, 0.34f, 0.07f, green);
+    });
+
+    /// <summary>A padlock, white.</summary>
+    public static Sprite Lock => Get(nameof(Lock), p =>
+    {
+        p.Ring(0.5f, 0.62f, 0.2f, 0.08f, Color.White);
+        p.Rect(0.18f, 0.1f, 0.82f, 0.58f, 0.08f, Color.White);
+        p.Circle(0.5f, 0.38f, 0.07f, Shade);
+    });
+
+    /// <summary>A paw, white: the player.</summary>
+    public static Sprite Paw => Get(nameof(Paw), p => PawPrint(p, 0.5f, 0.46f, 0.42f, Color.White));
+
+    /// <summary>Two heads, white: friends.</summary>
+    public static Sprite Friends => Get(nameof(Friends), p =>
+    {
+        p.Circle(0.36f, 0.64f, 0.15f, Color.White);
+        p.Shape(Sdf.Box(0.1f, 0.12f, 0.62f, 0.46f, 0.16f), Color.White);
+        p.Circle(0.68f, 0.7f, 0.13f, new Color(1, 1, 1, 0.7f));
+        p.Shape(Sdf.Box(0.5f, 0.22f, 0.94f, 0.52f, 0.14f), new Color(1, 1, 1, 0.7f));
+    });
+
+    /// <summary>A cog, white: settings.</summary>
+    public static Sprite Settings => Get(nameof(Settings), p =>
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4;
+            p.Line(0.5f + (0.22f * MathF.Cos(a)), 0.5f + (0.22f * MathF.Sin(a)),
+                0.5f + (0.38f * MathF.Cos(a)), 0.5f + (0.38f * MathF.Sin(a)), 0.12f, Color.White);
+        }
+        p.Shape(Sdf.Cut(Sdf.Circle(0.5f, 0.5f, 0.3f), Sdf.Circle(0.5f, 0.5f, 0.12f)), Color.White);
+    });
+
+    /// <summary>A plus, white.</summary>
+    public static Sprite Plus => Get(nameof(Plus), p =>
+    {
+        p.Line(0.5f, 0.18f, 0.5f, 0.82f, 0.14f, Color.White);
+        p.Line(0.18f, 0.5f, 0.82f, 0.5f, 0.14f, Color.White);
+    });
+
+    /// <summary>An arrow pointing left, white.</summary>
+    public static Sprite ArrowLeft => Get(nameof(ArrowLeft), p =>
+    {
+        p.Line(0.62f, 0.16f, 0.3f, 0.5f, 0.12f, Color.White);
+        p.Line(0.3f, 0.5f, 0.62f, 0.84f, 0.12f, Color.White);
+    });
+
+    /// <summary>An arrow pointing right, white.</summary>
+    public static Sprite ArrowRight => Get(nameof(ArrowRight), p =>
+    {
+        p.Line(0.38f, 0.16f, 0.7f, 0.5f, 0.12f, Color.White);
+        p.Line(0.7f, 0.5f, 0.38f, 0.84f, 0.12f, Color.White);
+    });
+
+    /// <summary>A small arrow pointing down, white: an open group.</summary>
+    public static Sprite Chevron => Get(nameof(Chevron), p =>
+    {
+        p.Line(0.2f, 0.62f, 0.5f, 0.32f, 0.12f, Color.White);
+        p.Line(0.5f, 0.32f, 0.8f, 0.62f, 0.12f, Color.White);
+    });
+
+    /// <summary>A cross, white: close, decline, error.</summary>
+    public static Sprite Cross => Get(nameof(Cross), p =>
+    {
+        p.Line(0.22f, 0.22f, 0.78f, 0.78f, 0.13f, Color.White);
+        p.Line(0.22f, 0.78f, 0.78f, 0.22f, 0.13f, Color.White);
+    });
+
+    /// <summary>A tick, white: accept, success.</summary>
+    public static Sprite Tick => Get(nameof(Tick), p =>
+    {
+        p.Line(0.16f, 0.52f, 0.4f, 0.26f, 0.13f, Color.White);
+        p.Line(0.4f, 0.26f, 0.86f, 0.76f, 0.13f, Color.White);
+    });
+
+    /// <summary>A letter i in a ring, white.</summary>
+    public static Sprite Info => Get(nameof(Info), p =>
+    {
+        p.Ring(0.5f, 0.5f, 0.4f, 0.08f, Color.White);
+        p.Circle(0.5f, 0.72f, 0.06f, Color.White);
+        p.Line(0.5f, 0.26f, 0.5f, 0.54f, 0.1f, Color.White);
+    });
+
+    /// <summary>A pencil, white: rename.</summary>
+    public static Sprite Pencil => Get(nameof(Pencil), p =>
+    {
+        p.Polygon(Color.White, 0.16f, 0.16f, 0.32f, 0.2f, 0.84f, 0.72f, 0.72f, 0.84f, 0.2f, 0.32f);
+        p.Line(0.66f, 0.78f, 0.78f, 0.66f, 0.04f, Shade);
+    });
+
+    /// <summary>Three joined dots, white: share.</summary>
+    public static Sprite Share => Get(nameof(Share), p =>
+    {
+        p.Line(0.28f, 0.5f, 0.72f, 0.76f, 0.06f, Color.White);
+        p.Line(0.28f, 0.5f, 0.72f, 0.24f, 0.06f, Color.White);
+        p.Circle(0.28f, 0.5f, 0.13f, Color.White);
+        p.Circle(0.72f, 0.76f, 0.13f, Color.White);
+        p.Circle(0.72f, 0.24f, 0.13f, Color.White);
+    });
+
+    /// <summary>A globe, white: region and language.</summary>
+    public static Sprite Globe => Get(nameof(Globe), p =>
+    {
+        p.Ring(0.5f, 0.5f, 0.38f, 0.07f, Color.White);
+        p.Shape((x, y) => MathF.Abs(Sdf.Circle(0.5f, 0.5f, 1)(0.5f + ((x - 0.5f) * 2.6f), y)) - 0.12f, Color.White);
+        p.Line(0.14f, 0.5f, 0.86f, 0.5f, 0.06f, Color.White);
+        p.Line(0.5f, 0.12f, 0.5f, 0.88f, 0.06f, Color.White);
+    });
+
+    /// <summary>A round head and shoulders, white: a signed-in account.</summary>
+    public static Sprite Person => Get(nameof(Person), p =>
+    {
+        p.Circle(0.5f, 0.66f, 0.19f, Color.White);
+        p.Shape(Sdf.Box(0.16f, 0.08f, 0.84f, 0.44f, 0.2f), Color.White);
+    });
+
+    /// <summary>Two crossed claws, white: in a battle.</summary>
+    public static Sprite Battle => Get(nameof(Battle), p =>
+    {
+        p.Line(0.18f, 0.18f, 0.82f, 0.82f, 0.1f, Color.White);
+        p.Line(0.18f, 0.82f, 0.82f, 0.18f, 0.1f, Color.White);
+        p.Circle(0.5f, 0.5f, 0.1f, Color.White);
+    });
+
+    /// <summary>Paired eighth notes, white: music.</summary>
+    public static Sprite Music => Get(nameof(Music), p =>
+    {
+        p.Circle(0.28f, 0.24f, 0.12f, Color.White);
+        p.Circle(0.72f, 0.32f, 0.12f, Color.White);
+        p.Line(0.38f, 0.24f, 0.38f, 0.82f, 0.07f, Color.White);
+        p.Line(0.82f, 0.32f, 0.82f, 0.9f, 0.07f, Color.White);
+        p.Polygon(Color.White, 0.35f, 0.76f, 0.85f, 0.86f, 0.85f, 0.96f, 0.35f, 0.88f);
+    });
+
+    /// <summary>A speaker with waves, white: sound.</summary>
+    public static Sprite Sound => Get(nameof(Sound), p =>
+    {
+        p.Polygon(Color.White, 0.1f, 0.38f, 0.28f, 0.38f, 0.5f, 0.16f, 0.5f, 0.84f, 0.28f, 0.62f, 0.1f, 0.62f);
+        p.Shape(Sdf.Cut((x, y) => MathF.Abs(Sdf.Circle(0.5f, 0.5f, 0.22f)(x, y)) - 0.04f,
+            Sdf.Box(0, 0, 0.58f, 1, 0)), Color.White);
+        p.Shape(Sdf.Cut((x, y) => MathF.Abs(Sdf.Circle(0.5f, 0.5f, 0.38f)(x, y)) - 0.04f,
+            Sdf.Box(0, 0, 0.62f, 1, 0)), Color.White);
+    });
+
+    /// <summary>A star of four points, white: quality.</summary>
+    public static Sprite Sparkle => Get(nameof(Sparkle), p =>
+        p.Polygon(Color.White, 0.5f, 0.04f, 0.6f, 0.4f, 0.96f, 0.5f, 0.6f, 0.6f, 0.5f, 0.96f, 0.4f, 0.6f, 0.04f,
+            0.5f, 0.4f, 0.4f));
+
+    /// <summary>A round dot, white.</summary>
+    public static Sprite Dot => Get(nameof(Dot), p => p.Circle(0.5f, 0.5f, 0.42f, Color.White));
+
+    /// <summary>A hollow square with a corner cut: the first sign-in network.</summary>
+    public static Sprite NetworkOne => Get(nameof(NetworkOne), p =>
+    {
+        p.Ring(0.5f, 0.5f, 0.36f, 0.12f, Color.White);
+        p.Rect(0.5f, 0.44f, 0.9f, 0.56f, 0.02f, Color.White);
+    });
+
+    /// <summary>Three linked circles: the second sign-in network, a network of friends.</summary>
+    public static Sprite NetworkTwo => Get(nameof(NetworkTwo), p =>
+    {
+        p.Line(0.3f, 0.32f, 0.7f, 0.32f, 0.06f, Color.White);
+        p.Line(0.3f, 0.32f, 0.5f, 0.72f, 0.06f, Color.White);
+        p.Line(0.7f, 0.32f, 0.5f, 0.72f, 0.06f, Color.White);
+        p.Circle(0.3f, 0.32f, 0.14f, Color.White);
+        p.Circle(0.7f, 0.32f, 0.14f, Color.White);
+        p.Circle(0.5f, 0.72f, 0.14f, Color.White);
+    });
+
+    private static Sprite Get(string name, Action<Painter> paint)
+    {
+        if (!Made.TryGetValue(name, out var sprite))
+        {
+            sprite = Painter.Sprite(Size, paint);
+            sprite.Name = "Icon " + name;
+            Made[name] = sprite;
+        }
+        return sprite;
+    }
+
+    private static void PawPrint(Painter p, float cx, float cy, float r, Color color)
+    {
+        p.Shape(Sdf.Box(cx - (r * 0.55f), cy - (r * 0.75f), cx + (r * 0.55f), cy + (r * 0.05f), r * 0.35f), color);
+        p.Circle(cx - (r * 0.75f), cy + (r * 0.3f), r * 0.24f, color);
+        p.Circle(cx - (r * 0.28f), cy + (r * 0.68f), r * 0.24f, color);
+        p.Circle(cx + (r * 0.28f), cy + (r * 0.68f), r * 0.24f, color);
+        p.Circle(cx + (r * 0.75f), cy + (r * 0.3f), r * 0.24f, color);
+    }
+}

@@ -1,0 +1,126 @@
+using Stage;
+using Stage.Interface;
+using Stage.Text;
+using Vorn.Velto.Localization;
+
+namespace Vardelin.Content.Views.Screens;
+
+/// <summary>Where a box hangs from its parent: the anchor and the pivot are the same point.</summary>
+public enum Pin
+{
+    TopLeft,
+    Top,
+    TopRight,
+    Left,
+    Centre,
+    Right,
+    BottomLeft,
+    Bottom,
+    BottomRight,
+}
+
+/// <summary>The few pieces every menu view is made of: boxes, panels, labels, buttons and switches.</summary>
+public static partial class Kit
+{
+    public static float Step => InterfaceTheme.Spacing;
+
+    public static Color Backdrop { get; } = new(0.07f, 0.08f, 0.1f, 0.92f);
+
+    public static Color Gold { get; } = new(1f, 0.8f, 0.3f, 1);
+
+    public static Color GemBlue { get; } = new(0.45f, 0.8f, 1f, 1);
+
+    public static Color Danger { get; } = new(0.86f, 0.32f, 0.28f, 1);
+
+    /// <summary>A view's root: a box over the whole of its parent.</summary>
+    public static RectTransform Root(string name)
+    {
+        var root = RectTransform.Create(name);
+        root.Stretch();
+        return root;
+    }
+
+    /// <summary>A box of a fixed size hung at a point of its parent.</summary>
+    public static RectTransform Box(RectTransform parent, string name, Pin pin, Vector2 at, Vector2 size)
+    {
+        var box = RectTransform.Create(name, parent);
+        var point = Point(pin);
+        box.AnchorMin = box.AnchorMax = box.Pivot = point;
+        box.AnchoredPosition = at;
+        box.SizeDelta = size;
+        return box;
+    }
+
+    /// <summary>A box over the whole of its parent, less an inset on each side (left, bottom, right, top).</summary>
+    public static RectTransform Fill(RectTransform parent, string name, float left = 0, float bottom = 0,
+        float right = 0, float top = 0)
+    {
+        var box = RectTransform.Create(name, parent);
+        box.Stretch();
+        box.OffsetMin = new Vector2(left, bottom);
+        box.OffsetMax = new Vector2(-right, -top);
+        return box;
+    }
+
+    public static Image Paint(RectTransform box, Color color, float radius = 0)
+    {
+        var image = box.SceneObject.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        return image;
+    }
+
+    /// <summary>A rounded dark panel.</summary>
+    public static RectTransform Panel(RectTransform parent, string name, Pin pin, Vector2 at, Vector2 size,
+        bool raised = false)
+    {
+        var box = Box(parent, name, pin, at, size);
+        Paint(box, raised ? InterfaceTheme.PanelRaised : InterfaceTheme.Panel, InterfaceTheme.Radius);
+        return box;
+    }
+
+    public static Label Text(RectTransform box, string text, float size = 0, Color? color = null,
+        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
+    {
+        var label = box.SceneObject.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size > 0 ? size : InterfaceTheme.BodySize;
+        label.Color = color ?? InterfaceTheme.Text;
+        label.Alignment = alignment;
+        label.Wrap = false;
+        label.ShrinkToFit = true;
+        label.MinSize = 12;
+        if (bold)
+            label.Weight = FontWeight.Bold;
+        return label;
+    }
+
+    /// <summary>A label that shows a text key's text in the current language.</summary>
+    public static LocalizedGlyphorQuib Localized(Label label, string key)
+    {
+        var localized = label.SceneObject.AddComponent<LocalizedGlyphorQuib>();
+        localized.Key = key;
+        return localized;
+    }
+
+    /// <summary>A label box over the whole of its parent showing a text key.</summary>
+    public static LocalizedGlyphorQuib Caption(RectTransform parent, string name, string key, float size = 0,
+        Color? color = null, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
+    {
+        var label = Text(Fill(parent, name), "", size, color, alignment, bold);
+        return Localized(label, key);
+    }
+
+    public static Vector2 Point(Pin pin) => pin switch
+    {
+        Pin.TopLeft => new Vector2(0, 1),
+        Pin.Top => new Vector2(0.5f, 1),
+        Pin.TopRight => new Vector2(1, 1),
+        Pin.Left => new Vector2(0, 0.5f),
+        Pin.Centre => new Vector2(0.5f, 0.5f),
+        Pin.Right => new Vector2(1, 0.5f),
+        Pin.BottomLeft => new Vector2(0, 0),
+        Pin.Bottom => new Vector2(0.5f, 0),
+        _ => new Vector2(1, 0),
+    };
+}

@@ -1,0 +1,83 @@
+using Stage;
+using Stage.Interface;
+using Tovik.Vardelin;
+using Vardelin.Content.Views;
+
+namespace Game.Tests.Ui;
+
+[Collection(UiStageCollection.Name)]
+public class PlateTests
+{
+    private static UnitInfoPanel Plate(UiStage stage)
+    {
+        var plate = EngineObject.Clone(Assets.Load<SceneObject>(ViewPaths.NamePlate)!).GetComponent<UnitInfoPanel>()!;
+        stage.Driver.Step();
+        return plate;
+    }
+
+    [Fact]
+    public void A_mob_plate_without_a_name_shows_the_unknown_name_and_an_enemy_turns_red()
+    {
+        using var stage = new UiStage();
+        var plate = Plate(stage);
+
+        plate.SetData("", 7, false);
+        plate.SetState(true);
+        plate.Init(30, 40);
+        stage.Driver.Step();
+
+        Assert.Equal("Wild animal", plate.Nickname!.Text);
+        Assert.Equal("7", plate.Level!.Text);
+        Assert.Equal(new Color(1, 0, 0, 1), plate.Nickname.Color);
+        Assert.Equal(0.75f, plate.HealthProgressBar!.ForegroundImage!.FillAmount);
+    }
+
+    [Fact]
+    public void A_player_name_shows_as_typed_even_with_tags_in_it()
+    {
+        using var stage = new UiStage();
+        var plate = Plate(stage);
+
+        plate.SetData("<color=#ff0000>Ann</color>", 3, true);
+        stage.Driver.Step();
+
+        Assert.Equal("<color=#ff0000>Ann</color>", plate.Nickname!.Text);
+        Assert.False(plate.Nickname.Rich);
+    }
+
+    [Fact]
+    public void Showing_within_the_delay_keeps_the_plate_and_asking_again_restarts_it()
+    {
+        using var stage = new UiStage();
+        var plate = Plate(stage);
+
+        plate.HideWithDelay();
+        stage.Run(2);
+        plate.Show();
+        stage.Run(2);
+        Assert.True(plate.SceneObject.ActiveSelf);
+
+        plate.HideWithDelay();
+        stage.Run(2);
+        plate.HideWithDelay();
+        stage.Run(2);
+        Assert.True(plate.SceneObject.ActiveSelf);
+        stage.Run(1.2);
+        Assert.False(plate.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_loading_screen_picks_one_of_its_pictures_each_time_it_shows()
+    {
+        using var stage = new UiStage();
+        stage.Manager.TransitionToScreen(ScreenType.LoadingScreen);
+        var picture = stage.Manager.CurrentScreen!.Resource!.GetComponent<Image>()!;
+        var pictures = Enumerable.Range(0, Backdrops.Count).Select(Backdrops.Sprite).ToList();
+
+        for (var i = 0; i < 5; i++)
+        {
+            stage.Manager.TransitionToScreen(ScreenType.LoadingScreen);
+            Assert.Contains(picture.Sprite, pictures);
+        }
+    }
+}
