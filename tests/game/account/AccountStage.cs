@@ -7,7 +7,7 @@ using Vardelin.Server;
 
 namespace Game.Tests.Account;
 
-/// <summary>The account tests share the engine's statics and the data service's, so they run one after another.</summary>
+/// <summary>The account tests share the engine's and the data service's statics, so they run one by one.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class AccountCollection
 {
@@ -86,7 +86,8 @@ internal sealed partial class AccountStage : IDisposable
     {
         var client = NewClient(null);
         var done = false;
-        client.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = Guid.NewGuid().ToString(), CreateAccount = true },
+        client.LoginWithDevice(
+            new LoginWithDeviceRequest { DeviceId = Guid.NewGuid().ToString(), CreateAccount = true },
             _ => client.UpdateDisplayName(new UpdateDisplayNameRequest { DisplayName = name }, _ => done = true,
                 error => Assert.Fail(error.GenerateErrorReport())),
             error => Assert.Fail(error.GenerateErrorReport()));
@@ -108,7 +109,7 @@ internal sealed partial class AccountStage : IDisposable
         return data!;
     }
 
-    /// <summary>One frame of the game; the other players' clients answer with it, whatever the engine has forgotten.</summary>
+    /// <summary>One frame of the game; every client answers in it, whatever the engine has forgotten.</summary>
     public void Frame()
     {
         Engine.Step(Clock, 0.02);
@@ -127,6 +128,14 @@ internal sealed partial class AccountStage : IDisposable
                 Assert.Fail($"Gave up waiting after {timeoutMs} ms. Log: " + string.Join(" | ", LogLines));
             Frame();
         }
+    }
+
+    /// <summary>Runs frames for a while, for checks that something does not happen.</summary>
+    public void RunFor(int milliseconds)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.ElapsedMilliseconds < milliseconds)
+            Frame();
     }
 
     /// <summary>Runs frames until every backend call of the game has been answered.</summary>

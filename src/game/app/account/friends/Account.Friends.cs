@@ -40,7 +40,7 @@ public sealed partial class Account
 
     public void OnUpdateFriendsList() => GetSortingFriends();
 
-    /// <summary>Asks the backend for the friend list and regroups it; no answer while the realtime link is down.</summary>
+    /// <summary>Asks the backend for the friend list and regroups it; nothing while offline.</summary>
     public void GetSortingFriends() => PlayerNetDataService.GetFriends(friends =>
     {
         if (friends.Count > 0 && SupportClient is { } support)

@@ -15,7 +15,10 @@ public sealed partial class Account
             : level >= GameData.Settings.AttributeMaxLevel;
     }
 
-    /// <summary>Whether the points pay for the next level from <paramref name="level"/>; a level without a price row cannot be bought.</summary>
+    /// <summary>
+    /// Whether the points pay for the next level from <paramref name="level"/>; a level without a price row
+    /// cannot be bought.
+    /// </summary>
     public bool IsAvailablePriceNextAttribute(int level) =>
         PriceOfNextLevel(level) is { } price && PlayerInfo.Points >= price;
 

@@ -40,11 +40,11 @@ public sealed partial class Account
     public void LoadUserInfoFromFacebook() => FB.API("/me?fields=name", OnNameAnswer);
 
     private bool IsUsableAnswer(FB.GraphResult? answer) => answer is not null && AuthMode == AuthMode.Facebook &&
-        string.IsNullOrEmpty(answer.Error) && !answer.Cancelled && !string.IsNullOrEmpty(answer.RawResult);
+        string.IsNullOrEmpty(answer.Error) && !answer.Cancelled;
 
     private void OnNameAnswer(FB.GraphResult answer)
     {
-        if (!IsUsableAnswer(answer))
+        if (!IsUsableAnswer(answer) || string.IsNullOrEmpty(answer.RawResult))
             return;
         var name = answer.ResultDictionary is { } values && values.TryGetValue("name", out var value)
             ? value?.ToString() ?? ""
@@ -56,6 +56,7 @@ public sealed partial class Account
         FB.API("/me/picture?type=normal", picture => OnPictureAnswer(name, picture));
     }
 
+    // A picture comes as an image, not as text: its texture is what must not be empty.
     private void OnPictureAnswer(string name, FB.GraphResult answer)
     {
         if (!IsUsableAnswer(answer) || answer.Texture is not { } texture)

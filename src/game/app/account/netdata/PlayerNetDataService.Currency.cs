@@ -62,7 +62,7 @@ public static partial class PlayerNetDataService
         return null;
     }
 
-    /// <summary>Developer tool: uses up every expiring "vip" item; the cached inventory stays until the next load.</summary>
+    /// <summary>Developer tool: uses up every expiring "vip" item; the cached inventory stays as it is.</summary>
     public static void RemoveVIP()
     {
         foreach (var item in inventory)

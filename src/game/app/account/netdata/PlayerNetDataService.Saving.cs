@@ -28,10 +28,11 @@ public static partial class PlayerNetDataService
             return;
         _isRequestSaveDataWasSend = true;
         _keysToSend.Clear();
+        // A key already in a kept batch takes its newest value there; others wait once the batch is full.
         foreach (var pair in _cachedPlayerData)
         {
             if (_dataInSending.Count >= MaxParametersInSendDataRequest && !_dataInSending.ContainsKey(pair.Key))
-                break;
+                continue;
             _dataInSending[pair.Key] = pair.Value;
             _keysToSend.Add(pair.Key);
         }
@@ -99,7 +100,7 @@ public static partial class PlayerNetDataService
 
     private static void OnQuitting() => SaveAllNetData(QuitSaveTimeout);
 
-    /// <summary>Removes every key but "Name" on the backend, for a fresh start; the local copy stays until the next load.</summary>
+    /// <summary>Removes every key but "Name" on the backend; the local copy stays until the next load.</summary>
     public static void DeletePlayerData()
     {
         if (playerData is null)
