@@ -1,6 +1,11 @@
 using Stage;
 using Tovik.Vardelin;
+using Vardelin.Content.Abilities;
+using Vardelin.Content.Arenas;
+using Vardelin.Content.Network;
 using Vardelin.Content.Tables;
+using Vardelin.Content.Views;
+using Vardelin.Content.Visuals;
 
 namespace Vardelin.Content.App;
 
@@ -21,6 +26,14 @@ public static class GameStart
         DataTables.Register();
         AppAssets.Register();
         AppScenes.Register();
+        InterfaceViews.Register();
+        Views.Screens.ScreenViews.Register();
+        Content.Visuals.Visuals.Register();
+        AbilityVisuals.Register();
+        DriverVisuals.Register();
+        BattleCamera.Register();
+        NetworkTemplates.Register();
+        ArenaScenes.Register();
     }
 
     /// <summary>

@@ -29,7 +29,10 @@ public static class ArenaScenes
 
     private static ArenaVisualData Visual(ArenaPlan plan)
     {
-        var minimap = MiniMap.Draw(new Land(plan, plan.Team1, plan.Team2));
+        // The minimap is drawn from the painted ground, so the land is painted first, without building the scene.
+        var land = new Land(plan, plan.Team1, plan.Team2);
+        land.Colors = land.Paint();
+        var minimap = MiniMap.Draw(land);
         var visual = new ArenaVisualData
         {
             Name = plan.Name,

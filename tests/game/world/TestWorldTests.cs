@@ -38,13 +38,26 @@ public sealed class TestWorldTests
     }
 
     [Fact]
-    public void Two_games_start_and_reach_the_main_menu_with_accounts_of_their_own()
+    public void Two_first_starts_sign_in_as_guests_and_reach_the_main_menu_with_accounts_of_their_own()
     {
         using var world = TestWorld.Start();
         var ann = world.StartGame("ann");
         var bob = world.StartGame("bob");
 
-        world.RunUntil(() => ann.State == "MainMenuGameState" && bob.State == "MainMenuGameState");
+        foreach (var player in (TestClient[])[ann, bob])
+        {
+            world.RunUntil(() => player.IsShown("Play"));
+            player.Click("Play");
+            world.RunUntil(() => player.IsShown("Play as a guest"));
+            player.Click("Play as a guest");
+            world.RunUntil(() => player.IsShown("Play as guest"));
+            player.Click("Play as guest");
+        }
+        world.RunUntil(() => ann.IsShown("Friends") && bob.IsShown("Friends"));
+
+        var annName = ann.ShownTexts.First(t => t.StartsWith("Player_", StringComparison.Ordinal));
+        var bobName = bob.ShownTexts.First(t => t.StartsWith("Player_", StringComparison.Ordinal));
+        Assert.NotEqual(annName, bobName);
     }
 
     static (string Time, string Profile) Split(string described)
