@@ -8,6 +8,9 @@ namespace Vardelin.Desktop;
 /// </summary>
 sealed unsafe class ParticleBatch : IDisposable
 {
+    // Every quad faces the sky for lighting: the normal of each corner points straight up.
+    static readonly System.Numerics.Vector3 Up = new(0, 1, 0);
+
     /// <summary>Squares in one draw: four corners each, within reach of 16-bit indices.</summary>
     public const int Capacity = 4096;
 
@@ -32,7 +35,7 @@ sealed unsafe class ParticleBatch : IDisposable
             uv[(q * 4) + 2] = new(1f, 1f);
             uv[(q * 4) + 3] = new(1f, 0f);
             for (int k = 0; k < 4; k++)
-                normals[(q * 4) + k] = System.Numerics.Vector3.UnitY;
+                normals[(q * 4) + k] = Up;
             // Corners 0 1 2 and 0 2 3: bottom left, top left, top right, bottom right, clockwise facing.
             ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
             for (int k = 0; k < 6; k++)

@@ -18,7 +18,7 @@ public partial class MobData : ISerializable<VeltoStreamSerializer>
         writer.WriteInt(XP);
         writer.WriteFloat(AttackDamage);
         writer.WriteFloat(AttackSpeed);
-        WriteFloats(writer, AttackHits);
+        DriverStreams.WriteFloats(writer, AttackHits);
         writer.WriteFloat(AttackRange);
         writer.WriteFloat(Defense);
         writer.WriteFloat(Radius);
@@ -50,7 +50,7 @@ public partial class MobData : ISerializable<VeltoStreamSerializer>
         XP = reader.ReadInt();
         AttackDamage = reader.ReadFloat();
         AttackSpeed = reader.ReadFloat();
-        AttackHits = ReadFloats(reader);
+        AttackHits = DriverStreams.ReadFloats(reader);
         AttackRange = reader.ReadFloat();
         Defense = reader.ReadFloat();
         Radius = reader.ReadFloat();
@@ -80,29 +80,5 @@ public partial class MobData : ISerializable<VeltoStreamSerializer>
             return;
         foreach (var ability in Abilities)
             linker.AddLink(ability);
-    }
-
-    private static void WriteFloats(VeltoStreamSerializer writer, float[]? values)
-    {
-        if (values == null)
-        {
-            writer.WriteInt(-1);
-            return;
-        }
-
-        writer.WriteInt(values.Length);
-        foreach (var value in values)
-            writer.WriteFloat(value);
-    }
-
-    private static float[]? ReadFloats(VeltoStreamSerializer reader)
-    {
-        var count = reader.ReadArrayCount(4);
-        if (count < 0)
-            return null;
-        var values = new float[count];
-        for (var i = 0; i < count; i++)
-            values[i] = reader.ReadFloat();
-        return values;
     }
 }

@@ -3,7 +3,7 @@ using Vorn.Serialization;
 
 namespace Tovik.Vardelin;
 
-/// <summary>The list encodings the drivers share on the wire: an int count, -1 for none, then the items.</summary>
+/// <summary>Lists on the wire, for drivers and mob records: an int count, -1 for none, then the items.</summary>
 internal static class DriverStreams
 {
     public static void WriteFloats(VeltoStreamSerializer writer, float[]? values)
