@@ -85,7 +85,11 @@ internal sealed class ServerProcess : IDisposable
         var id = _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         using (var kill = Process.Start("kill", ["-INT", id]))
             kill.WaitForExit();
-        return _process.WaitForExit(15_000) ? _process.ExitCode : null;
+        if (!_process.WaitForExit(15_000))
+            return null;
+        // A wait with a bound returns before the last output lines are read; this wait drains them.
+        _process.WaitForExit();
+        return _process.ExitCode;
     }
 
     public void Dispose()
