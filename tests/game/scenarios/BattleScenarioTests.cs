@@ -48,6 +48,7 @@ public sealed class BattleScenarioTests
             return ann.HealthOf(mob) is { } health && health.Current < health.Max;
         });
         world.RunUntil(() => bob.HealthOf(mob) == ann.HealthOf(mob));
+        world.RunUntil(() => TestWorld.Divergence(ann, bob).Count == 0, worldSeconds: 10);
 
         var mobs = bob.MobIds;
         ann.Quit();
