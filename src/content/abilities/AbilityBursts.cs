@@ -7,11 +7,11 @@ namespace Vardelin.Content.Abilities;
 internal static class AbilityBursts
 {
     /// <summary>Quick bright chips where a strike lands.</summary>
-    public static Puffs.Look Sparks(Color color) => new(color, 16, 4.5f, 0.11f, 0.35f, 0.6f) { Height = 0.6f };
+    public static Puffs.Look Sparks(Color color) => new(color, 22, 4.5f, 0.16f, 0.4f, 0.6f) { Height = 0.6f };
 
     /// <summary>A spray thrown up and falling back, as from a deep bite.</summary>
     public static Puffs.Look Spray(Color color) =>
-        new(color, 18, 3.2f, 0.13f, 0.55f, 1.6f, ParticleShape.Hemisphere) { Height = 0.5f, Fade = true };
+        new(color, 24, 3.2f, 0.18f, 0.6f, 1.6f, ParticleShape.Hemisphere) { Height = 0.5f, Fade = true };
 
     /// <summary>Dust kicked up along the ground.</summary>
     public static Puffs.Look Dust(Color color) => Puffs.Dust with { Color = color with { A = 0.65f } };
@@ -27,8 +27,8 @@ internal static class AbilityBursts
         };
 
     /// <summary>Motes rising round the body, for a boost.</summary>
-    public static Puffs.Look Rising(Color color, int count = 26) =>
-        new(color with { A = 0.9f }, count, 2.4f, 0.18f, 0.95f, -0.25f, ParticleShape.Cone, 0.55f)
+    public static Puffs.Look Rising(Color color, int count = 40) =>
+        new(color with { A = 0.9f }, count, 2.4f, 0.26f, 1f, -0.25f, ParticleShape.Cone, 0.55f)
         {
             Angle = 12f,
             Fade = true,
@@ -37,7 +37,7 @@ internal static class AbilityBursts
 
     /// <summary>Tongues of fire licking up round the body.</summary>
     public static Puffs.Look Flames(Color color) =>
-        new(color, 34, 3.2f, 0.32f, 0.6f, -0.6f, ParticleShape.Cone, 0.45f)
+        new(color, 60, 3.4f, 0.45f, 0.7f, -0.6f, ParticleShape.Cone, 0.45f)
         {
             Angle = 18f,
             Fade = true,
@@ -47,7 +47,7 @@ internal static class AbilityBursts
 
     /// <summary>Streaks of wind whirling out round the body.</summary>
     public static Puffs.Look Streaks(Color color) =>
-        new(color with { A = 0.85f }, 30, 6f, 0.12f, 0.45f, 0f, ParticleShape.Circle, 0.7f)
+        new(color with { A = 0.85f }, 44, 6f, 0.18f, 0.5f, 0f, ParticleShape.Circle, 0.7f)
         {
             Height = 0.5f,
             Drag = 0.6f,
@@ -56,7 +56,7 @@ internal static class AbilityBursts
 
     /// <summary>Clods of earth and stone thrown up and falling.</summary>
     public static Puffs.Look Chunks(Color color) =>
-        new(color, 22, 6.5f, 0.24f, 0.9f, 2.2f, ParticleShape.Hemisphere, 0.8f)
+        new(color, 30, 6.5f, 0.32f, 0.9f, 2.2f, ParticleShape.Hemisphere, 0.8f)
         {
             ColorMax = new Color(color.R * 0.6f, color.G * 0.6f, color.B * 0.6f),
             Spin = 360f,
@@ -81,7 +81,7 @@ internal static class AbilityBursts
 
     /// <summary>Soft light gathering round a point.</summary>
     public static Puffs.Look Glow(Color color) =>
-        new(color with { A = 0.8f }, 14, 1.2f, 0.35f, 0.6f, -0.2f, ParticleShape.Sphere, 0.35f)
+        new(color with { A = 0.8f }, 18, 1.2f, 0.5f, 0.7f, -0.2f, ParticleShape.Sphere, 0.35f)
         {
             Height = 0.9f,
             Fade = true,
