@@ -6,13 +6,13 @@ namespace Vardelin.Tests.Walkthrough;
 static class Walk
 {
     /// <summary>
-    /// Presses the first control a click reaches whose "parent/name" or text is this, then lets the world run
-    /// a moment; fails with what could be pressed when there is none.
+    /// Presses the first control (or the nth, from 0) a click reaches whose "parent/name" or text is this, then
+    /// lets the world run a moment; fails with what could be pressed when there is none.
     /// </summary>
-    public static void Press(this TestClient player, string pathOrText, double settle = 0.5)
+    public static void Press(this TestClient player, string pathOrText, int nth = 0, double settle = 0.5)
     {
         var reachable = player.Reachable;
-        var index = IndexOf(reachable, pathOrText);
+        var index = IndexOf(reachable, pathOrText, nth);
         Assert.True(index >= 0, $"Nothing reachable is \"{pathOrText}\". Reachable: {string.Join(", ", reachable)}");
         Assert.True(player.ClickReachable(index));
         player.World.Run(settle);
@@ -51,12 +51,13 @@ static class Walk
         Assert.True(raw.Count == 0, $"Raw keys on {player.Screen}: {string.Join(", ", raw)}");
     }
 
-    static int IndexOf(IReadOnlyList<string> reachable, string key)
+    static int IndexOf(IReadOnlyList<string> reachable, string key, int nth = 0)
     {
         for (var i = 0; i < reachable.Count; i++)
         {
             var bar = reachable[i].IndexOf('|', StringComparison.Ordinal);
-            if (reachable[i].AsSpan(0, bar).SequenceEqual(key) || reachable[i].AsSpan(bar + 1).SequenceEqual(key))
+            if ((reachable[i].AsSpan(0, bar).SequenceEqual(key) || reachable[i].AsSpan(bar + 1).SequenceEqual(key))
+                && nth-- == 0)
                 return i;
         }
         return -1;

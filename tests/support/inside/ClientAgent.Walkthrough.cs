@@ -61,6 +61,9 @@ public static partial class ClientAgent
     public static bool BackQuits() =>
         CurrentScreen() == nameof(ScreenType.MainMenu) && !OpenWindows.AnyPopupOrAdvert() && !Input.GameKeysMuted;
 
+    /// <summary>The signed-in player holds VIP now.</summary>
+    public static bool IsVip() => PlayerNetDataService.IsVIPNow();
+
     /// <summary>The game has been asked to quit, as the main menu's back key does.</summary>
     public static bool QuitAsked() => Engine.QuitRequested;
 

@@ -23,6 +23,8 @@ public sealed partial class TestClient
     /// <summary>The back key would quit the game here.</summary>
     public bool BackQuits => (bool)Call("BackQuits")!;
 
+    public bool IsVip => (bool)Call("IsVip")!;
+
     /// <summary>The game has been asked to quit, and will once it is stepped.</summary>
     public bool QuitAsked => (bool)Call("QuitAsked")!;
 
