@@ -12,16 +12,16 @@ public sealed class MenuWalkTests
         var ann = world.StartGame("ann");
 
         // The start screen and the sign-in choice.
-        world.RunUntil(() => ann.CanPress("Play"));
+        ann.WaitFor(() => ann.CanPress("Play"));
         ann.BackLeavesAWayOn();
         ann.Press("Play");
-        world.RunUntil(() => ann.CanPress("Play as a guest"));
+        ann.WaitFor(() => ann.CanPress("Play as a guest"));
         ann.BackLeavesAWayOn();
-        world.RunUntil(() => ann.CanPress("Play"));
+        ann.WaitFor(() => ann.CanPress("Play"));
         ann.Press("Play");
-        world.RunUntil(() => ann.CanPress("Play as a guest"));
+        ann.WaitFor(() => ann.CanPress("Play as a guest"));
         ann.Press("Play as a guest");
-        world.RunUntil(() => ann.CanPress("Play as guest"));
+        ann.WaitFor(() => ann.CanPress("Play as guest"));
         ann.BackLeavesAWayOn();
         if (!ann.CanPress("Play as guest"))
         {
@@ -29,7 +29,7 @@ public sealed class MenuWalkTests
             ann.PressWhenShown("Play as a guest");
         }
         ann.PressWhenShown("Play as guest");
-        world.RunUntil(() => ann.Screen == "MainMenu" && ann.CanPress("Friends") && !ann.Busy);
+        ann.WaitFor(() => ann.Screen == "MainMenu" && ann.CanPress("Friends") && !ann.Busy);
         ann.ShowsNoRawKey();
 
         // Every tab of the menu, and the popups each opens.

@@ -21,10 +21,24 @@ static class Walk
     public static bool CanPress(this TestClient player, string pathOrText) =>
         IndexOf(player.Reachable, pathOrText) >= 0;
 
+    /// <summary>Runs the world until the condition holds; a timeout says what the player saw.</summary>
+    public static void WaitFor(this TestClient player, Func<bool> condition, double worldSeconds = 60)
+    {
+        try
+        {
+            player.World.RunUntil(condition, worldSeconds);
+        }
+        catch (TimeoutException timeout)
+        {
+            throw new TimeoutException($"{timeout.Message} {player.Name} on {player.Screen} saw: "
+                + string.Join(" / ", player.ShownTexts) + "; could press: " + string.Join(", ", player.Reachable));
+        }
+    }
+
     /// <summary>Presses until the control is there, for screens that answer the backend first.</summary>
     public static void PressWhenShown(this TestClient player, string pathOrText)
     {
-        player.World.RunUntil(() => player.CanPress(pathOrText));
+        player.WaitFor(() => player.CanPress(pathOrText));
         player.Press(pathOrText);
     }
 
