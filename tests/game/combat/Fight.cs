@@ -29,6 +29,10 @@ static class Fight
         world.Run(0.5);
     }
 
+    /// <summary>Runs until every client knows the unit, at full health: a copy's health comes with its state.</summary>
+    public static void SeeWhole(TestWorld world, int unit, params TestClient[] clients) =>
+        world.RunUntil(() => clients.All(c => c.HealthOf(unit) is { Max: > 0 } h && h.Current == h.Max));
+
     /// <summary>Runs until the given clients agree on every unit, and fails naming the units if they never do.</summary>
     public static void Agree(TestWorld world, params TestClient[] clients)
     {
