@@ -29,6 +29,23 @@ static class Fight
         world.Run(0.5);
     }
 
+    /// <summary>Runs until every client knows the unit, at full health: a copy's health comes with its state.</summary>
+    public static void SeeWhole(TestWorld world, int unit, params TestClient[] clients) =>
+        world.RunUntil(() => clients.All(c => c.HealthOf(unit) is { Max: > 0 } h && h.Current == h.Max));
+
+    /// <summary>Runs until the condition holds, failing with the message of the moment if it does not in time.</summary>
+    public static void Until(TestWorld world, Func<bool> condition, Func<string> message, double worldSeconds = 10)
+    {
+        try
+        {
+            world.RunUntil(condition, worldSeconds);
+        }
+        catch (TimeoutException)
+        {
+            Assert.Fail(message());
+        }
+    }
+
     /// <summary>Runs until the given clients agree on every unit, and fails naming the units if they never do.</summary>
     public static void Agree(TestWorld world, params TestClient[] clients)
     {

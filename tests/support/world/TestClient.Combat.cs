@@ -69,4 +69,9 @@ public readonly record struct AttackView(int Index, bool PreHit, float Cycle, fl
 
 /// <summary>A unit's fighting figures: what its basic attack deals and how it is timed.</summary>
 public sealed record UnitStats(float Damage, float Speed, float Defense, float Critical, float Range, float Radius,
-    IReadOnlyList<float> SpeedCoefs, IReadOnlyList<float> HitTimes);
+    IReadOnlyList<float> SpeedCoefs, IReadOnlyList<float> HitTimes)
+{
+    public override string ToString() => FormattableString.Invariant(
+        $"damage {Damage} speed {Speed} defense {Defense} critical {Critical} range {Range} radius {Radius} ")
+        + $"coefs [{string.Join(' ', SpeedCoefs)}] hits [{string.Join(' ', HitTimes)}]";
+}

@@ -49,6 +49,13 @@ public class ActionJumpToTargetDriver : ForwardJumpDriver, ITargetContactDriver,
 
     public override void OnJumpStart()
     {
+        // A copy is never sent the target, so it cannot land by it: it shows the jump and waits for the deciding
+        // client's stop call, which comes with the landing.
+        if (!IsMine)
+        {
+            base.OnJumpStart();
+            return;
+        }
         var unit = Unit;
         var offset = DriverGeometry.Flat(TargetPosition - unit.Position);
         var target = Target;
