@@ -18,11 +18,18 @@ public static partial class ClientAgent
     static double s_sceneHoldUntil;
 
     /// <summary>
-    /// Sends this client's room traffic, side clients included, through a relay on this port: the room service's
-    /// address is then known before the backend would tell it.
+    /// Sends the main room client's traffic through a relay on this port from now on, reconnecting at once as a
+    /// region change does. The side clients keep their own links, as a relay carries one client's datagrams.
     /// </summary>
-    public static void RouteRoomsThrough(int port) =>
-        QuorelNetwork.ServerSettings = new ServerSettings { Host = "127.0.0.1", Port = port };
+    public static void RouteRoomsThrough(int port)
+    {
+        QuorelNetwork.ServerSettings = QuorelNetwork.ServerSettings with { Host = "127.0.0.1", Port = port };
+        if (QuorelNetwork.IsConnected)
+            NetworkService.Instance.ReconnectToQuorelNetwork(null, null);
+    }
+
+    /// <summary>The main room client is in its lobby, ready to join a room.</summary>
+    public static bool InLobby() => QuorelNetwork.IsConnectedAndReady && QuorelNetwork.InLobby;
 
     /// <summary>"name|arena|pvp|group|players|max" of the joined room, or "" outside one.</summary>
     public static string RoomInfo()

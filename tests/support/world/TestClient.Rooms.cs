@@ -53,8 +53,12 @@ public sealed partial class TestClient
         .Select(line => line.Split('='))
         .ToDictionary(p => p[0], p => int.Parse(p[1], CultureInfo.InvariantCulture));
 
-    /// <summary>Sends this client's room traffic through the relay; call before the client connects.</summary>
-    public void RouteRoomsThrough(LinkProxy link) => Call("RouteRoomsThrough", link.Port);
+    /// <summary>Sends the main room client's traffic through the relay, reconnecting through it now.</summary>
+    public void RouteRoomsThrough(LinkProxy link)
+    {
+        Call("RouteRoomsThrough", link.Port);
+        World.RunUntil(() => link.Passed > 0 && (bool)Call("InLobby")!);
+    }
 
     /// <summary>From now on each scene this client loads takes this long of world time to activate.</summary>
     public void SlowSceneLoads(double seconds) => Call("SlowSceneLoads", seconds);
