@@ -69,6 +69,22 @@ public static partial class ClientAgent
                 $"{point.Transform.Position.X:G7} {point.Transform.Position.Y:G7} {point.Transform.Position.Z:G7}")
             : "";
 
+    // The HUD's controls take their class's name, so a scenario finds the alpha buttons through the screen.
+    static Stage.Interface.Button? AlphaButton(bool call)
+    {
+        if (SceneObject.FindFirst<InGameScreenInformer>() is not { } informer)
+            return null;
+        var field = typeof(InGameScreenInformer).GetField(call ? "AlfaCallButton" : "AlfaComeButton", Members)!;
+        return field.GetValue(informer) as Stage.Interface.Button;
+    }
+
+    /// <summary>The HUD shows the alpha's call button (or the come button).</summary>
+    public static bool AlphaButtonShown(bool call) =>
+        AlphaButton(call) is { } button && button.SceneObject.ActiveInHierarchy;
+
+    /// <summary>Clicks the HUD's call button (or the come button), as a player does.</summary>
+    public static void ClickAlphaButton(bool call) => Driver.Click(AlphaButton(call)!);
+
     /// <summary>Puts the local unit at a point, as a walk there would.</summary>
     public static void PlaceAt(float x, float y, float z)
     {

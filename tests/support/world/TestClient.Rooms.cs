@@ -40,6 +40,13 @@ public sealed partial class TestClient
     public (float X, float Y, float Z)? GatheringPoint =>
         (string)Call("GatheringPoint")! is { Length: > 0 } text ? ParsePosition(text) : null;
 
+    /// <summary>The HUD shows the alpha's call button, which only the alpha of the player's side has.</summary>
+    public bool ShowsAlphaCall => (bool)Call("AlphaButtonShown", true)!;
+
+    public void ClickAlphaCall() => Call("ClickAlphaButton", true);
+
+    public void ClickComeToAlpha() => Call("ClickAlphaButton", false);
+
     public bool InAttackArea => (bool)Call("LocalInAttackArea")!;
 
     /// <summary>The mobs this client has put to sleep because no player is near.</summary>
