@@ -33,6 +33,13 @@ static class Rooms
     /// <summary>From the main menu into the meadow through the map screen, as a player clicks it.</summary>
     public static void EnterMeadow(TestWorld world, TestClient player)
     {
+        ChooseMeadow(world, player);
+        world.RunUntil(() => player.HasLocalUnit, realSeconds: 60);
+    }
+
+    /// <summary>Opens the map screen from the main menu and clicks the meadow's card.</summary>
+    public static void ChooseMeadow(TestWorld world, TestClient player)
+    {
         // The menu takes presses only once the sign-in or the last battle's reconnect has settled.
         world.RunUntil(() =>
         {
@@ -42,7 +49,6 @@ static class Rooms
             return player.IsShown("Meadow");
         });
         player.Click("Meadow");
-        world.RunUntil(() => player.HasLocalUnit, realSeconds: 60);
     }
 
     /// <summary>Leaves the battle through the quit popup, as Escape and Leave do, and waits for the menu.</summary>

@@ -18,11 +18,18 @@ public static partial class ClientAgent
     static double s_sceneHoldUntil;
 
     /// <summary>
-    /// Sends this client's room traffic, side clients included, through a relay on this port: the room service's
-    /// address is then known before the backend would tell it.
+    /// Sends the main room client's traffic through a relay on this port from now on, reconnecting at once as a
+    /// region change does. The side clients keep their own links, as a relay carries one client's datagrams.
     /// </summary>
-    public static void RouteRoomsThrough(int port) =>
-        QuorelNetwork.ServerSettings = new ServerSettings { Host = "127.0.0.1", Port = port };
+    public static void RouteRoomsThrough(int port)
+    {
+        QuorelNetwork.ServerSettings = QuorelNetwork.ServerSettings with { Host = "127.0.0.1", Port = port };
+        if (QuorelNetwork.IsConnected)
+            NetworkService.Instance.ReconnectToQuorelNetwork(null, null);
+    }
+
+    /// <summary>The main room client is in its lobby, ready to join a room.</summary>
+    public static bool InLobby() => QuorelNetwork.IsConnectedAndReady && QuorelNetwork.InLobby;
 
     /// <summary>"name|arena|pvp|group|players|max" of the joined room, or "" outside one.</summary>
     public static string RoomInfo()
@@ -61,6 +68,22 @@ public static partial class ClientAgent
             ? string.Create(CultureInfo.InvariantCulture,
                 $"{point.Transform.Position.X:G7} {point.Transform.Position.Y:G7} {point.Transform.Position.Z:G7}")
             : "";
+
+    // The HUD's controls take their class's name, so a scenario finds the alpha buttons through the screen.
+    static Stage.Interface.Button? AlphaButton(bool call)
+    {
+        if (SceneObject.FindFirst<InGameScreenInformer>() is not { } informer)
+            return null;
+        var field = typeof(InGameScreenInformer).GetField(call ? "AlfaCallButton" : "AlfaComeButton", Members)!;
+        return field.GetValue(informer) as Stage.Interface.Button;
+    }
+
+    /// <summary>The HUD shows the alpha's call button (or the come button).</summary>
+    public static bool AlphaButtonShown(bool call) =>
+        AlphaButton(call) is { } button && button.SceneObject.ActiveInHierarchy;
+
+    /// <summary>Clicks the HUD's call button (or the come button), as a player does.</summary>
+    public static void ClickAlphaButton(bool call) => Driver.Click(AlphaButton(call)!);
 
     /// <summary>Puts the local unit at a point, as a walk there would.</summary>
     public static void PlaceAt(float x, float y, float z)

@@ -40,6 +40,13 @@ public sealed partial class TestClient
     public (float X, float Y, float Z)? GatheringPoint =>
         (string)Call("GatheringPoint")! is { Length: > 0 } text ? ParsePosition(text) : null;
 
+    /// <summary>The HUD shows the alpha's call button, which only the alpha of the player's side has.</summary>
+    public bool ShowsAlphaCall => (bool)Call("AlphaButtonShown", true)!;
+
+    public void ClickAlphaCall() => Call("ClickAlphaButton", true);
+
+    public void ClickComeToAlpha() => Call("ClickAlphaButton", false);
+
     public bool InAttackArea => (bool)Call("LocalInAttackArea")!;
 
     /// <summary>The mobs this client has put to sleep because no player is near.</summary>
@@ -53,8 +60,12 @@ public sealed partial class TestClient
         .Select(line => line.Split('='))
         .ToDictionary(p => p[0], p => int.Parse(p[1], CultureInfo.InvariantCulture));
 
-    /// <summary>Sends this client's room traffic through the relay; call before the client connects.</summary>
-    public void RouteRoomsThrough(LinkProxy link) => Call("RouteRoomsThrough", link.Port);
+    /// <summary>Sends the main room client's traffic through the relay, reconnecting through it now.</summary>
+    public void RouteRoomsThrough(LinkProxy link)
+    {
+        Call("RouteRoomsThrough", link.Port);
+        World.RunUntil(() => link.Passed > 0 && (bool)Call("InLobby")!);
+    }
 
     /// <summary>From now on each scene this client loads takes this long of world time to activate.</summary>
     public void SlowSceneLoads(double seconds) => Call("SlowSceneLoads", seconds);

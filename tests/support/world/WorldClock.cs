@@ -21,4 +21,10 @@ public sealed class WorldClock : TimeProvider
     }
 
     public override DateTimeOffset GetUtcNow() => _start.AddTicks(Interlocked.Read(ref _ticks));
+
+    // The server measures its rates and lifetimes by timestamps: on real time, a world that runs faster than real
+    // time would look like a flood to it, and a room would outlive its clients by many world seconds.
+    public override long GetTimestamp() => Interlocked.Read(ref _ticks);
+
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 }

@@ -1,0 +1,86 @@
+using Vardelin.Testing;
+using Vardelin.Tests.Scenarios;
+
+namespace Vardelin.Tests.Rooms;
+
+/// <summary>A battle outlives its master, and a player outlives a cut link; a server that is gone sends it home.</summary>
+public sealed class DropTests
+{
+    const string TimeoutText = "The server did not answer. Check your connection and try again.";
+
+    [Fact]
+    public void When_the_master_quits_its_mobs_carry_on_and_the_new_master_replaces_the_ones_killed()
+    {
+        using var world = TestWorld.Start();
+        var players = Rooms.SignedIn(world, "ann", "bob");
+        var (ann, bob) = (players[0], players[1]);
+        Rooms.EnterMeadow(world, ann);
+        world.RunUntil(() => ann.IsMaster && ann.MobIds.Count > 0);
+        world.Run(3);
+        Rooms.EnterMeadow(world, bob);
+        world.RunUntil(() => bob.MobIds.SequenceEqual(ann.MobIds) && bob.PlayerIds.Count == 2);
+        var mobs = bob.MobIds.ToHashSet();
+
+        ann.Quit();
+        world.RunUntil(() => bob.IsMaster && bob.PlayerIds.Count == 1);
+        world.Run(1);
+        Assert.Equal(mobs, bob.MobIds.ToHashSet());
+        var mob = Battle.Weakest(bob);
+        Battle.Kill(world, bob, mob);
+
+        // The arena's spawners, now run by Bob's client, go on filling the arena, the killed mob's place too.
+        world.RunUntil(() => !bob.MobIds.Contains(mob) && bob.MobIds.Count > mobs.Count, worldSeconds: 30);
+        Assert.Superset(mobs.Where(id => id != mob).ToHashSet(), bob.MobIds.ToHashSet());
+    }
+
+    [Fact]
+    public void A_master_whose_link_is_cut_hands_the_battle_over_and_comes_back_into_it_with_one_unit()
+    {
+        using var world = TestWorld.Start();
+        using var link = new LinkProxy(world.Server.RoomPort, seed: 21);
+        var players = Rooms.SignedIn(world, "ann", "bob");
+        var (ann, bob) = (players[0], players[1]);
+        // Ann's room link goes through the relay, so from here on the world keeps to real time.
+        ann.RouteRoomsThrough(link);
+        ann.Click("Play");
+        world.RunInRealTimeUntil(() => ann.IsShown("Meadow"));
+        ann.Click("Meadow");
+        world.RunInRealTimeUntil(() => ann.HasLocalUnit && ann.IsMaster && ann.MobIds.Count > 0);
+        bob.Click("Play");
+        world.RunInRealTimeUntil(() => bob.IsShown("Meadow"));
+        bob.Click("Meadow");
+        world.RunInRealTimeUntil(() => bob.MobIds.SequenceEqual(ann.MobIds) && bob.PlayerIds.Count == 2);
+        var mobs = bob.MobIds.ToHashSet();
+
+        link.Conditions = new LinkConditions { Cut = true };
+        world.RunInRealTimeUntil(() => bob.IsMaster && bob.PlayerIds.Count == 1);
+        Assert.Superset(mobs, bob.MobIds.ToHashSet());
+        world.RunInRealTimeUntil(() => ann.State == "ReconnectBattleArenaGameState");
+
+        link.Conditions = LinkConditions.Clear;
+        world.RunInRealTimeUntil(() => ann.HasLocalUnit && ann.PlayerIds.Count == 2 && bob.PlayerIds.Count == 2);
+        Assert.Equal(bob.Room!.Name, ann.Room!.Name);
+        Assert.Equal(ann.PlayerIds, bob.PlayerIds);
+        Assert.False(ann.IsMaster);
+        world.RunInRealTimeUntil(() => ann.MobIds.SequenceEqual(bob.MobIds), realSeconds: 20);
+    }
+
+    [Fact]
+    public void A_stopped_server_sends_a_player_from_the_battle_to_the_start_screen_after_fifteen_seconds()
+    {
+        using var world = TestWorld.Start();
+        world.ExpectError("Cannot reach the backend");
+        world.ExpectError("Sembrix login failure");
+        var ann = Rooms.SignIn(world, world.StartGame("ann"));
+        Rooms.EnterMeadow(world, ann);
+
+        world.StopServer();
+        world.RunUntil(() => ann.State == "ReconnectBattleArenaGameState", worldSeconds: 600, realSeconds: 60);
+        var lost = world.Clock.Now;
+        world.RunUntil(() => ann.IsShown(TimeoutText), worldSeconds: 60, realSeconds: 60);
+
+        Assert.InRange(world.Clock.Now - lost, 15, 20);
+        Assert.Equal("MainMenuGameState", ann.State);
+        Assert.True(ann.IsShown("Play"), "the start screen is behind the popup");
+    }
+}

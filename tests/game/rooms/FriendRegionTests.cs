@@ -1,0 +1,33 @@
+using Vardelin.Testing;
+
+namespace Vardelin.Tests.Rooms;
+
+/// <summary>A friend is followed into its battle, in whatever region it plays.</summary>
+public sealed class FriendRegionTests
+{
+    [Fact]
+    public void A_player_follows_a_friend_into_its_room_in_another_region()
+    {
+        using var world = TestWorld.Start();
+        var players = Rooms.SignedIn(world, "ann", "bob");
+        var (ann, bob) = (players[0], players[1]);
+        var (annName, bobName) = (ann.UserId, bob.UserId);
+        ann.Call("AskFriend", bobName);
+        world.RunUntil(() => !ann.Busy);
+        world.Run(1);
+        bob.Call("AcceptFriend", annName);
+        world.RunUntil(() => !bob.Busy);
+
+        ann.Call("ChooseRegion", "us");
+        world.RunUntil(() => ann.Region == "us" && (bool)ann.Call("InLobby")!);
+        Rooms.Enter(world, ann);
+        Assert.Equal("eu", bob.Region);
+        world.RunUntil(() => (bool)bob.Call("FriendInGame", annName)!, worldSeconds: 30);
+
+        bob.Call("JoinFriend", annName);
+        world.RunUntil(() => bob.HasLocalUnit && bob.PlayerIds.Count == 2, realSeconds: 60);
+        Assert.Equal("us", bob.Region);
+        Assert.Equal(ann.Room!.Name, bob.Room!.Name);
+        world.RunUntil(() => ann.PlayerIds.Count == 2);
+    }
+}
