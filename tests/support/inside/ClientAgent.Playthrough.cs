@@ -87,6 +87,15 @@ public static partial class ClientAgent
             unit.IsInvulnerable = on;
     }
 
+    /// <summary>Picks the mob as the target, as a click on it does; false when either unit is missing.</summary>
+    public static bool PickTarget(int viewId)
+    {
+        if (ArenaController.PlayerArenaController?.PlayerBrain is not { } brain || Find(viewId) is not { } mob)
+            return false;
+        brain.SetBattleMode(true, mob);
+        return true;
+    }
+
     /// <summary>"viewId kind" for every live mob, the kind being its animal's name.</summary>
     public static string[] MobKinds()
     {

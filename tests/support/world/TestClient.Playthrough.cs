@@ -18,6 +18,9 @@ public sealed partial class TestClient
 
     public void Invulnerable(bool on) => Call("Invulnerable", on);
 
+    /// <summary>Picks the unit as the target, as a click on it does.</summary>
+    public bool PickTarget(int viewId) => (bool)Call("PickTarget", viewId)!;
+
     /// <summary>The live mobs by view id with the kind of animal each is.</summary>
     public IReadOnlyList<(int Id, string Kind)> MobKinds => [.. ((string[])Call("MobKinds")!).Select(line =>
     {
