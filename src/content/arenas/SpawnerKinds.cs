@@ -28,7 +28,9 @@ internal sealed class SpawnerKinds
         // An arena above every kind's level, as the test arenas are, keeps the weakest ones.
         if (band.Length == 0)
             band = [.. others.Take(3)];
-        var boss = bosses.FirstOrDefault(mob => mob.Level >= plan.OpensAtLevel) ?? bosses.LastOrDefault() ?? band[^1];
+        // Each arena's boss is the first one above its band, so that every boss has an arena of its own and a player
+        // new to the arena cannot beat it alone.
+        var boss = bosses.FirstOrDefault(mob => mob.Level >= next) ?? bosses.LastOrDefault() ?? band[^1];
         return new SpawnerKinds(band, boss);
     }
 

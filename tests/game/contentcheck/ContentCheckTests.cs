@@ -121,6 +121,10 @@ public sealed class ContentCheckTests
         }
         foreach (var ability in GameData.PlayerAbilityData)
             audit.Paths([AbilityVisualData.GetPath(ability)]);
+        IEnumerable<IAbilityData> levels = [.. GameData.PlayerAbilityData.SelectMany(a => a.Levels),
+            .. GameData.AbilityData];
+        foreach (var level in levels)
+            Abilities(audit, level.Name, level.Driver);
         foreach (var arena in GameData.ArenaDatas)
         {
             foreach (var mob in arena.MobData ?? [])
@@ -130,6 +134,38 @@ public sealed class ContentCheckTests
             if (arena.RequiredLevel <= GameData.HeroLevelData.Length)
                 audit.Key("arena " + arena.Name, arena.Name + "_ArenaName_Button");
         }
+    }
+
+    /// <summary>
+    /// Each driver of an ability reads at a glance with visual data of its own name, and each entity it sets down
+    /// has a template to be seen by.
+    /// </summary>
+    private static void Abilities(ContentAudit audit, string ability, object? part)
+    {
+        switch (part)
+        {
+            case SpecialDriver driver:
+                if (!Assets.Exists(DriverVisualData.Folder + driver.Name + "Driver"))
+                    audit.Faults.Add($"ability {ability}: its driver {driver.Name} has no visual data of its own");
+                break;
+            case CreateEntityInFrontAct sow:
+                if (!Assets.Exists("Prefabs/Entities/" + sow.EntityName))
+                    audit.Faults.Add($"ability {ability}: nothing is registered to show its entity {sow.EntityName}");
+                break;
+        }
+        // The chain goes on through a leap's landing action and every list of impacts.
+        foreach (var member in part?.GetType().GetProperties().Where(p => p.GetIndexParameters().Length == 0) ?? [])
+        {
+            if (member.PropertyType == typeof(Impact[]) || member.Name == nameof(ActionJumpToTargetDriver.Action))
+            {
+                var value = member.GetValue(part);
+                foreach (var inner in value is Impact[] impacts ? impacts : (object?[])[value])
+                    Abilities(audit, ability, inner);
+            }
+        }
+        foreach (var field in part?.GetType().GetFields().Where(f => f.FieldType == typeof(Impact[])) ?? [])
+            foreach (var inner in (Impact[]?)field.GetValue(part) ?? [])
+                Abilities(audit, ability, inner);
     }
 
     private static IEnumerable<string> Keys()

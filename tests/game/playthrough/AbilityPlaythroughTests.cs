@@ -50,34 +50,39 @@ public sealed class AbilityPlaythroughTests
     public void A_player_meets_every_kind_of_mob_in_its_arena_and_fights_it()
     {
         using var world = TestWorld.Start();
-        var ann = world.StartGame("ann");
-        Battle.SignInAsGuest(world, ann);
-        Assert.Equal(19, ann.RaiseLevel(19));
         var met = new HashSet<string>();
+        var seen = new List<string>();
         foreach (var arena in (string[])["Meadow", "Forest", "Highland", "Shore"])
         {
+            // A player of each arena's band, signing in afresh, as players reach the arenas one by one.
+            var ann = world.StartGame(arena.ToLowerInvariant());
+            Battle.SignInAsGuest(world, ann);
+            ann.RaiseLevel(19);
             Play.Enter(world, ann, arena);
             ann.Invulnerable(true);
             // The spawners fill the arena over its first seconds.
             world.Run(10);
             foreach (var kind in ann.MobKinds.Select(mob => mob.Kind).Distinct().ToList())
             {
+                seen.Add(arena + ":" + kind);
                 var mob = ann.MobKinds.FirstOrDefault(m => m.Kind == kind).Id;
                 var before = ann.HealthOf(mob);
-                world.RunUntil(() =>
+                ann.PickTarget(mob);
+                for (var bite = 0; bite < 40 && ann.PlaceBeside(mob, 1.2f); bite++)
                 {
-                    if (!ann.PlaceBeside(mob, 1.2f))
-                        return true;
                     ann.Tap("F");
                     world.Run(0.3);
-                    return ann.HealthOf(mob) is not { } now || now.Current < before!.Value.Current;
-                }, worldSeconds: 20);
+                    if (ann.HealthOf(mob) is not { } now || now.Current < before!.Value.Current)
+                        break;
+                }
                 if (ann.HealthOf(mob) is not { } after || after.Current < before!.Value.Current)
                     met.Add(kind);
             }
+            ann.Quit();
         }
 
         var kinds = Mobs.All.Concat(Bosses.All).Select(species => species.Name).ToHashSet();
-        Assert.Empty(kinds.Except(met));
+        Assert.True(kinds.SetEquals(met), "met " + string.Join(", ", met) + "; missed " +
+            string.Join(", ", kinds.Except(met)) + "; seen " + string.Join(", ", seen));
     }
 }

@@ -31,18 +31,31 @@ static class Play
         if (player.HasLocalUnit)
         {
             player.Tap("Escape");
-            world.RunUntil(() => player.IsShown("Leave"));
+            Describe(player, () => world.RunUntil(() => player.IsShown("Leave the battle?")));
             player.Click("Leave");
-            world.RunUntil(() => player.State == "MainMenuGameState" && player.IsShown("Play"));
+            Describe(player, () => world.RunUntil(() => !player.HasLocalUnit && player.IsShown("Friends")));
         }
-        world.RunUntil(() =>
+        Describe(player, () => world.RunUntil(() =>
         {
             if (!player.IsShown(arena) && player.IsShown("Play"))
                 player.Click("Play");
             world.Run(0.5);
             return player.IsShown(arena);
-        });
+        }));
         player.Click(arena);
         world.RunUntil(() => player.HasLocalUnit && player.ArenaName == arena && player.MobIds.Count > 0);
+    }
+
+    // A wait that does not end says where the player is stuck.
+    static void Describe(TestClient player, Action wait)
+    {
+        try
+        {
+            wait();
+        }
+        catch (TimeoutException timeout)
+        {
+            throw new TimeoutException(player.State + ": " + string.Join(" | ", player.ShownTexts), timeout);
+        }
     }
 }

@@ -46,6 +46,16 @@ public static partial class ClientAgent
         return account.PlayerInfo.GetCurrentAbility(data.Group)?.Name == name && info.LevelIndex == level - 1;
     }
 
+    /// <summary>Whether the account may buy some ability now: its level reached and the gems for it in hand.</summary>
+    public static bool CanBuyAnAbility()
+    {
+        var account = GameContext.Instance.Account;
+        foreach (var info in account.PlayerInfo.Abilities)
+            if (!info.IsUnlocked && account.IsAbilityAvailable(info) && account.IsAvailableUnlockPriceAbility(info))
+                return true;
+        return false;
+    }
+
     /// <summary>Raises the account to a level, as the developer panel's "+1 Level" does.</summary>
     public static int RaiseLevel(int level)
     {
@@ -82,6 +92,15 @@ public static partial class ClientAgent
     {
         if (LocalUnit is { } unit)
             unit.IsInvulnerable = on;
+    }
+
+    /// <summary>Picks the mob as the target, as a click on it does; false when either unit is missing.</summary>
+    public static bool PickTarget(int viewId)
+    {
+        if (ArenaController.PlayerArenaController?.PlayerBrain is not { } brain || Find(viewId) is not { } mob)
+            return false;
+        brain.SetBattleMode(true, mob);
+        return true;
     }
 
     /// <summary>"viewId kind" for every live mob, the kind being its animal's name.</summary>

@@ -5,6 +5,9 @@ public sealed partial class TestClient
     /// <summary>Learns an ability up to a level (1 to 5) through the account, as the skills screen sells it.</summary>
     public bool LearnAbility(string name, int level) => (bool)Call("LearnAbility", name, level)!;
 
+    /// <summary>Whether the skills screen would sell some ability now: level reached and gems enough.</summary>
+    public bool CanBuyAnAbility => (bool)Call("CanBuyAnAbility")!;
+
     /// <summary>Raises the account to a level through the developer's tool; returns the level reached.</summary>
     public int RaiseLevel(int level) => (int)Call("RaiseLevel", level)!;
 
@@ -15,6 +18,9 @@ public sealed partial class TestClient
     public IReadOnlyList<string> AbilitiesUsed => (string[])Call("AbilitiesUsed")!;
 
     public void Invulnerable(bool on) => Call("Invulnerable", on);
+
+    /// <summary>Picks the unit as the target, as a click on it does.</summary>
+    public bool PickTarget(int viewId) => (bool)Call("PickTarget", viewId)!;
 
     /// <summary>The live mobs by view id with the kind of animal each is.</summary>
     public IReadOnlyList<(int Id, string Kind)> MobKinds => [.. ((string[])Call("MobKinds")!).Select(line =>
