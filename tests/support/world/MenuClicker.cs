@@ -9,8 +9,11 @@ namespace Vardelin.Testing;
 /// </summary>
 public static class MenuClicker
 {
-    /// <summary>World seconds with nothing to press before a run counts as stuck.</summary>
-    public const double StuckSeconds = 15;
+    /// <summary>
+    /// World seconds with nothing to press before a run counts as stuck: longer than the game waits for a
+    /// connection, whose loading popup offers nothing to press meanwhile.
+    /// </summary>
+    public const double StuckSeconds = 60;
 
     static readonly string[] Keys = ["Tab", "M", "Enter", "Space", "F", "Alpha1"];
     static readonly string[] Words = ["Ann", "Bob42", "a b", "Ёж", "<b>x</b>", "", "1234567890123456789"];
