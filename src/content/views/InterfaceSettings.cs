@@ -24,6 +24,7 @@ public static partial class InterfaceSettings
         settings.RootUIPrefab = Assets.Load<SceneObject>(ViewPaths.Root);
         settings.Blocker = Assets.Load<SceneObject>(ViewPaths.Blocker);
         settings.AdvertCard = Assets.Load<SceneObject>(ViewPaths.AdvertCard);
+        settings.SocialSignInDialog = Assets.Load<SceneObject>(ViewPaths.SocialSignInDialog);
         settings.paymentFailedIcon = Icons.Sprite(Icon.Close);
         foreach (var type in Enum.GetValues<ScreenType>())
         {

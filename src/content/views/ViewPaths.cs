@@ -15,6 +15,9 @@ public static class ViewPaths
     /// <summary>The advert card drawn over every window while an advert shows.</summary>
     public const string AdvertCard = "Prefabs/UI/AdvertCard";
 
+    /// <summary>The social network's own sign-in, over every window.</summary>
+    public const string SocialSignInDialog = "Prefabs/UI/SocialSignInDialog";
+
     /// <summary>The name plate above a unit in the arena.</summary>
     public const string NamePlate = "Prefabs/UI/UnitInfoPanel";
 

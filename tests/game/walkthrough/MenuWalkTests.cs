@@ -69,10 +69,16 @@ public sealed class MenuWalkTests
         ann.BackLeavesAWayOn();
         Assert.False(ann.CanPress("On-screen keyboard/Entry"), "the back key cancels the entry box");
 
-        // The map choice, its explanation of the modes, and back.
+        // The map choice and its explanation of the modes: the back key closes that alone, then goes back.
         ann.Press("Play");
         Assert.Equal("SelectMapScreen", ann.Screen);
         ann.ShowsNoRawKey();
+        ann.Press("SelectMapScreen/ButtonBase", nth: 1);
+        Assert.Equal(["GameModeInfoPopup"], ann.Popups);
+        ann.ShowsNoRawKey();
+        ann.BackLeavesAWayOn();
+        Assert.Empty(ann.Popups);
+        Assert.Equal("SelectMapScreen", ann.Screen);
         ann.BackLeavesAWayOn();
         Assert.Equal("MainMenu", ann.Screen);
 

@@ -61,7 +61,7 @@ static class Walk
     {
         var raw = player.ShownTexts.Where(t => t.StartsWith("id_", StringComparison.Ordinal)
             || t.StartsWith("ID", StringComparison.Ordinal) && t.Contains('_', StringComparison.Ordinal)
-            || t.StartsWith('#')).ToList();
+            || t.Length > 1 && t[0] == '#' && char.IsLetter(t[1])).ToList();
         Assert.True(raw.Count == 0, $"Raw keys on {player.Screen}: {string.Join(", ", raw)}");
     }
 

@@ -61,6 +61,8 @@ public static partial class ClientAgent
     public static bool BackQuits() =>
         CurrentScreen() == nameof(ScreenType.MainMenu) && !OpenWindows.AnyPopupOrAdvert() && !Input.GameKeysMuted;
 
+    public static bool Typing() => Input.GameKeysMuted;
+
     /// <summary>The signed-in player holds VIP now.</summary>
     public static bool IsVip() => PlayerNetDataService.IsVIPNow();
 

@@ -23,6 +23,9 @@ public sealed partial class TestClient
     /// <summary>The back key would quit the game here.</summary>
     public bool BackQuits => (bool)Call("BackQuits")!;
 
+    /// <summary>An entry box or text field has the keyboard.</summary>
+    public bool Typing => (bool)Call("Typing")!;
+
     public bool IsVip => (bool)Call("IsVip")!;
 
     /// <summary>The game has been asked to quit, and will once it is stepped.</summary>

@@ -95,6 +95,8 @@ public sealed partial class UiManager
         _keyboardController = new KeyboardController(this);
         if (settings.AdvertCard is { } card && _widgetsRoot is { } widgets)
             AdvertCard.Attach(card, widgets);
+        if (settings.SocialSignInDialog is { } dialog && _widgetsRoot is { } dialogs)
+            SocialSignInDialog.Attach(dialog, dialogs);
         IsInitialized = true;
     }
 

@@ -56,6 +56,7 @@ public sealed class UiSettings : Asset
     public SceneObject? RootUIPrefab;
     public SceneObject? Blocker;
     public SceneObject? AdvertCard;
+    public SceneObject? SocialSignInDialog;
     public Sprite? paymentFailedIcon;
     public List<QualityLevelLocalization> QualityLevel = [];
     public List<PopupConfig> Popups = [];

@@ -79,7 +79,15 @@ public sealed partial class InGameScreen
 
     public void OnExitClick(ButtonBase button) => Manager.ShowPopup(PopupType.QuitPopup, null);
 
-    public void OnBackButtonClick() => Manager.ShowPopup(PopupType.QuitPopup, null);
+    /// <summary>
+    /// Asks whether to leave, unless a popup or the advert card is open: the same press closes that, and a player
+    /// who closes the map does not mean to leave.
+    /// </summary>
+    public void OnBackButtonClick()
+    {
+        if (!OpenWindows.AnyPopupOrAdvert())
+            Manager.ShowPopup(PopupType.QuitPopup, null);
+    }
 
     /// <summary>The joystick is bound: the header shows the player's health.</summary>
     public void LoadingComplete()

@@ -5,10 +5,10 @@ namespace Tovik.Vardelin;
 /// <summary>Whether anything stands over the screens that the back key closes first.</summary>
 public static class OpenWindows
 {
-    /// <summary>True while a popup or the advert card is open.</summary>
+    /// <summary>True while a popup, the advert card or the social sign-in dialog is open.</summary>
     public static bool AnyPopupOrAdvert()
     {
-        if (AdvertCard.IsOpen)
+        if (AdvertCard.IsOpen || SocialSignInDialog.IsOpen)
             return true;
         var popups = GameContext.Instance.UiManager.RootInformer?.Popups?.Transform;
         if (popups is null)

@@ -57,7 +57,12 @@ public sealed class SelectMapScreen : UiScreen
 
     public void PvpModeToggleValueChanged(bool isOn) => _informer.SetGameMode(isOn);
 
-    public void OnBackButtonClick() => Ui.TransitionToScreen(ScreenType.MainMenu);
+    /// <summary>Goes back to the main menu, unless the press closes a popup or the advert card first.</summary>
+    public void OnBackButtonClick()
+    {
+        if (!OpenWindows.AnyPopupOrAdvert())
+            Ui.TransitionToScreen(ScreenType.MainMenu);
+    }
 
     protected override void OnDispose()
     {

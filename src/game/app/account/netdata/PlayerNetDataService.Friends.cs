@@ -79,7 +79,8 @@ public static partial class PlayerNetDataService
             if (result.Error is { Error.Length: > 0 } refusal)
             {
                 var text = refusal.Error + " : " + refusal.Message;
-                LogError(text);
+                // A refusal (no such player, already friends) is the player's to read, not a fault of the game.
+                Vorn.LogUtil.DebugLogWarningPrefix(LogPrefix, text, null);
                 onError(text);
                 return;
             }
