@@ -46,6 +46,14 @@ public sealed class InterfaceTests : IDisposable
         Assert.True(RunningGame.WaitForLog(profile.Path, "Demo keyboard Canceled"), "Escape did not cancel");
         game.Press("f");
         Assert.True(RunningGame.WaitForLog(profile.Path, "Demo button pressed 3"), "the keys stayed muted");
+        // Presses shorter than a slow frame, which the window alone never sees, still land, each once.
+        _x.XDoTool("mousemove", "--window", game.Window, "170", "156", "sleep", "0.2");
+        for (int i = 0; i < 5; i++)
+            _x.XDoTool("mousedown", "1", "sleep", "0.06", "mouseup", "1", "sleep", "0.3");
+        Assert.True(RunningGame.WaitForLog(profile.Path, "Demo button pressed 8"),
+            $"a short press was lost: {Count(profile.Path, "Demo button pressed")} presses");
+        Assert.False(RunningGame.WaitForLog(profile.Path, "Demo button pressed 9", TimeSpan.FromSeconds(1)),
+            "a short press counted twice");
         Assert.Equal((1, 2), (Count(profile.Path, "Demo back key"), Count(profile.Path, "Demo keyboard opened")));
 
         game.ScrollDown(300, 450, 5);

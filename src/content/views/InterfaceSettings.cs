@@ -47,12 +47,12 @@ public static partial class InterfaceSettings
             if (type != ResourceType.None)
                 settings.Resources.Add(new ResourceItem(type, ViewPaths.SubScreen(type), false));
         }
-        // The window draws the world at its own resolution at every level; the levels differ in the density of
-        // the ground's small plants and in the finishing pass.
-        settings.QualityLevel.Add(new QualityLevelLocalization(GraphicsQualityLevel.Low, "id_quality_low", 0.3f, 1,
+        // Low draws the battle at half the window's resolution and Medium at four fifths, stretched over the
+        // window; the levels also differ in the density of the ground's small plants and in the finishing pass.
+        settings.QualityLevel.Add(new QualityLevelLocalization(GraphicsQualityLevel.Low, "id_quality_low", 0.3f, 2,
             false));
         settings.QualityLevel.Add(new QualityLevelLocalization(GraphicsQualityLevel.Medium, "id_quality_medium", 0.6f,
-            1, false));
+            1.25f, false));
         settings.QualityLevel.Add(new QualityLevelLocalization(GraphicsQualityLevel.High, "id_quality_high", 1, 1,
             true));
         Shop(settings);

@@ -7,6 +7,7 @@ namespace Vardelin.Desktop;
 /// <summary>
 /// Reads the window's keyboard and mouse once a frame, before Stage's frame, and reports them to Stage's input,
 /// which hands pointer, wheel, text and editing keys on to the interface. Losing the focus lets everything go.
+/// Where the buttons are also sampled between frames, a press too short for any frame to see still lands.
 /// </summary>
 static class DesktopInput
 {
@@ -14,6 +15,10 @@ static class DesktopInput
     static readonly bool[] s_mouseHeld = new bool[3];
     static readonly StringBuilder s_typed = new();
     static bool s_focused = true;
+    static Vector2 s_lastPosition;
+    static readonly PointerSampler? s_sampler = PointerSampler.Start();
+    static readonly List<SampledButton> s_samples = [];
+    static readonly List<SampledButton> s_button = [];
 
     public static void Poll()
     {
@@ -29,22 +34,49 @@ static class DesktopInput
         var mouse = Raylib.GetMousePosition();
         // Stage counts from the lower left, y up; the window from the upper left, y down.
         var position = new Vector2(mouse.X, height - mouse.Y);
-        Input.ReportMouseMove(position);
+        s_samples.Clear();
+        s_sampler?.Drain(s_samples);
         // Buttons before keys: in a slow frame the click that focuses a field and the first letters typed into it
         // arrive together, and the letters belong to the field.
         for (int button = 0; button < s_mouseHeld.Length; button++)
-        {
-            bool down = focused && Raylib.IsMouseButtonDown((MouseButton)button);
-            if (down != s_mouseHeld[button])
-            {
-                s_mouseHeld[button] = down;
-                Input.ReportMouseButton(button, down, position);
-            }
-        }
+            Button(button, focused && Raylib.IsMouseButtonDown((MouseButton)button), position, height);
+        Input.ReportMouseMove(position);
+        s_lastPosition = position;
         Keys();
         Typed();
         var wheel = Raylib.GetMouseWheelMoveV();
         Input.ReportScroll(new Vector2(wheel.X, wheel.Y));
+    }
+
+    static void Button(int button, bool down, Vector2 position, int height)
+    {
+        bool held = s_mouseHeld[button];
+        s_mouseHeld[button] = down;
+        s_button.Clear();
+        var origin = Raylib.GetWindowPosition();
+        bool inside = true;
+        foreach (var sample in s_samples)
+        {
+            if (sample.Button != button)
+                continue;
+            s_button.Add(sample);
+            inside &= !sample.Down || (sample.X >= origin.X && sample.X < origin.X + Raylib.GetScreenWidth()
+                && sample.Y >= origin.Y && sample.Y < origin.Y + height);
+        }
+        if (s_focused && inside && ButtonReplay.Fits(held, down, s_button))
+        {
+            // A press that began and ended between two frames, or a release before the pointer moved on: each
+            // where it happened.
+            foreach (var sample in s_button)
+                Input.ReportMouseButton(button, sample.Down,
+                    new Vector2(sample.X - origin.X, height - (sample.Y - origin.Y)));
+        }
+        else if (down != held)
+        {
+            // Without a sample to place it, a release goes where the pointer was in the last frame: a player lets
+            // go and then moves on, and after a slow frame the window only knows where the pointer went.
+            Input.ReportMouseButton(button, down, down ? position : s_lastPosition);
+        }
     }
 
     static void Keys()

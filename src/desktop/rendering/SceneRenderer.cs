@@ -68,31 +68,31 @@ sealed partial class SceneRenderer : IDisposable
         if (count == 0)
             return;
         _shadowMap.Resize(QualitySettings.ShadowMapSize);
-        bool onScreen = false;
+        var main = Camera.Main;
         for (int i = 0; i < count; i++)
         {
-            onScreen |= _order[i].TargetTexture is null;
             RenderCamera(_order[i]);
+            // In its place among the cameras, so what higher cameras draw on the window stays over it.
+            if (_order[i] == main && main.TargetTexture is not null)
+                ShowMainTarget(main.TargetTexture);
             _order[i] = null!;
         }
-        if (!onScreen)
-            ShowMainTarget();
     }
 
     /// <summary>
-    /// The game may draw its main camera into a smaller picture to spare the GPU. When no camera draws to the
-    /// window, that picture fills it; without one the window is cleared, so no stale frame stays on screen.
+    /// The game may draw its main camera into a smaller picture to spare the GPU: that picture is stretched over
+    /// the whole window, at the window's size as it is now.
     /// </summary>
-    void ShowMainTarget()
+    void ShowMainTarget(Stage.RenderTexture texture)
     {
-        Raylib.ClearBackground(ToRaylib.Color(RenderSettings.SkyHorizon));
-        if (Camera.Main?.TargetTexture is not { } texture || !_targets.TryGetValue(texture, out var target))
+        if (!_targets.TryGetValue(texture, out var target))
             return;
         var picture = target.Texture;
         // Offscreen pictures come out bottom row first, so the source is drawn with its height flipped.
         Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height),
             new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), System.Numerics.Vector2.Zero,
             0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
     }
 
     int SortCameras()
@@ -167,7 +167,11 @@ sealed partial class SceneRenderer : IDisposable
     RenderTexture2D TargetOf(Stage.RenderTexture texture)
     {
         if (!_targets.TryGetValue(texture, out var target))
+        {
             _targets[texture] = target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+            Raylib.SetTextureFilter(target.Texture,
+                texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
+        }
         return target;
     }
 

@@ -21,4 +21,8 @@ public sealed class RenderTexture : Asset
 
     [Authored]
     public int Height { get; private set; }
+
+    /// <summary>Sampled at the nearest pixel when stretched, for hard edges; else blended between pixels.</summary>
+    [Authored]
+    public bool PointFilter { get; init; }
 }

@@ -1,5 +1,4 @@
 using Stage;
-using Stage.Interface;
 using Tovik.Core;
 using Tovik.Core.Storage;
 using Tovik.Vardelin;
@@ -17,7 +16,6 @@ public sealed class GameSettingsTests : IDisposable
         Stage.Screen.SetSize(1920, 1080);
         ContextStage.Make();
         _settings = new GameSettings();
-        new SceneObject("GameRenderLayer");
     }
 
     public void Dispose()
@@ -28,14 +26,12 @@ public sealed class GameSettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_reduced_resolution_renders_into_a_target_shown_on_the_render_layer()
+    public void A_reduced_resolution_renders_into_a_target_of_the_window_times_the_factor()
     {
         _settings.ChangeResoultion(0.5f, false);
 
         var target = GameSettings.RenderTarget!;
-        Assert.Equal((960, 540), (target.Width, target.Height));
-        var plane = SceneObject.Find("GameRenderLayer")!.GetComponent<RawImage>()!;
-        Assert.False(plane.RaycastTarget);
+        Assert.Equal((960, 540, false), (target.Width, target.Height, target.PointFilter));
         Assert.Equal(0.5f, _settings.ResolutionCoef);
     }
 
@@ -70,15 +66,17 @@ public sealed class GameSettingsTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_render_layer_the_camera_keeps_drawing_to_the_screen()
+    public void A_resized_window_gets_a_target_of_its_new_size_and_the_old_one_is_released()
     {
-        EngineObject.Destroy(SceneObject.Find("GameRenderLayer"));
-        _stage.Run(0.02);
+        _settings.ChangeResoultion(0.5f, true);
+        var first = GameSettings.RenderTarget;
 
-        _settings.ChangeResoultion(0.5f, false);
+        Stage.Screen.SetSize(1280, 720);
+        _stage.Run(0.04);
 
-        Assert.Null(GameSettings.RenderTarget);
-        Assert.Equal(0.5f, _settings.ResolutionCoef);
+        var target = GameSettings.RenderTarget!;
+        Assert.Equal((640, 360, true), (target.Width, target.Height, target.PointFilter));
+        Assert.False(EngineObject.IsAlive(first));
     }
 
     [Fact]

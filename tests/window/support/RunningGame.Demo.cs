@@ -33,11 +33,13 @@ public sealed partial class RunningGame
     public void Type(string text) => _x.XDoTool("type", "--delay", "120", text);
 
     /// <summary>Waits, within a bound, until the program's log holds the text; returns whether it did.</summary>
-    public static bool WaitForLog(string profile, string text)
+    public static bool WaitForLog(string profile, string text) => WaitForLog(profile, text, LogBound);
+
+    public static bool WaitForLog(string profile, string text, TimeSpan bound)
     {
         string path = Path.Combine(profile, "desktop.log");
         var deadline = Stopwatch.StartNew();
-        while (deadline.Elapsed < LogBound)
+        while (deadline.Elapsed < bound)
         {
             if (File.Exists(path) && ReadShared(path).Contains(text, StringComparison.Ordinal))
                 return true;

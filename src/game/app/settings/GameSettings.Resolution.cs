@@ -1,34 +1,26 @@
 using System;
+using System.Globalization;
 using Stage;
-using Stage.Interface;
 using Tovik.Vardelin;
 
 namespace Tovik.Core;
 
-// The battle camera's render target, its picture on the render layer, and the detail settings of a battle.
+// The battle camera's render target and the detail settings of a battle. The window shows the main camera's
+// target stretched over the whole of itself, so the reduced picture needs no layer of its own in the interface.
 public sealed partial class GameSettings
 {
-    private const string RenderLayerName = "GameRenderLayer";
+    private static readonly string LogPrefix = Vorn.LogUtil.CreateLogPrefix(nameof(GameSettings));
 
     /// <summary>
     /// Sets the render-resolution factor and filtering: 1 draws straight to the screen, any other factor into a
-    /// target of the window's size times the factor, made anew only when its size or filtering changes.
+    /// target of the window's size times the factor, made anew only when its size or filtering changes (so also
+    /// when the window is resized).
     /// </summary>
     public void ChangeResoultion(float coef, bool isPointFilter)
     {
         if (coef == 1f)
         {
             _resolutionCoef = 1f;
-            TurnRenderTargetOff();
-            return;
-        }
-        // Without a render layer in the scene nothing could show the reduced picture, and a camera drawing into a
-        // target nobody shows would leave the battle blank: the camera keeps drawing to the screen.
-        var layer = SceneObject.Find(RenderLayerName);
-        if (layer == null)
-        {
-            _resolutionCoef = coef;
-            _isPointFilter = isPointFilter;
             TurnRenderTargetOff();
             return;
         }
@@ -44,9 +36,9 @@ public sealed partial class GameSettings
             // The target it replaces is released, not left to the GPU for the rest of the run.
             if (_renderTexture != null)
                 EngineObject.Destroy(_renderTexture);
-            _renderTexture = new RenderTexture(width, height) { Name = "GameRender" };
-            _gameRenderPlane = layer.GetComponent<RawImage>() ?? layer.AddComponent<RawImage>();
-            _gameRenderPlane.RaycastTarget = false;
+            _renderTexture = new RenderTexture(width, height) { Name = "GameRender", PointFilter = isPointFilter };
+            Vorn.LogUtil.LogPrefix(LogPrefix, string.Create(CultureInfo.InvariantCulture,
+                $"The battle is drawn at {width}x{height} for a {_defaultWidth}x{_defaultHeight} window"));
         }
         _resolutionCoef = coef;
         if (_gameCamera != null)
@@ -103,10 +95,7 @@ public sealed partial class GameSettings
             return;
         if (_gameCamera != null && EngineObject.IsAlive(_gameCamera))
             _gameCamera.TargetTexture = null;
-        if (_gameRenderPlane != null)
-            EngineObject.Destroy(_gameRenderPlane);
         EngineObject.Destroy(_renderTexture);
-        _gameRenderPlane = null;
         _renderTexture = null;
     }
 

@@ -1,13 +1,12 @@
 using System;
 using Stage;
-using Stage.Interface;
 using Tovik.Vardelin;
 
 namespace Tovik.Core;
 
 /// <summary>
 /// Applies the player's graphics quality in battle: the engine's quality level, the terrain's detail, the
-/// post-processing, and a reduced render resolution for the battle camera, shown on "GameRenderLayer".
+/// post-processing, and a reduced render resolution for the battle camera, stretched over the window.
 /// </summary>
 public sealed partial class GameSettings
 {
@@ -20,7 +19,6 @@ public sealed partial class GameSettings
 
     private readonly IStorageService _storageService;
     private GraphicsQualityLevel _currentQualityLevel;
-    private RawImage? _gameRenderPlane;
     private Camera? _gameCamera;
     private bool _isPointFilter;
     private float _resolutionCoef;

@@ -47,6 +47,8 @@ public sealed partial class Account
         value = WithVipBonus(value);
         var old = PlayerInfo.Experience;
         PlayerInfo.Experience += value;
+        LogUtil.LogPrefix(LogPrefix, string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"+{value} experience: {PlayerInfo.Experience} of {_levelExperienceRange.Max} for the next level"));
         PlayerNetDataService.SetNetDataInt(PlayerNetData.Experience, PlayerInfo.Experience);
         if (PlayerInfo.Experience >= _levelExperienceRange.Max)
             LevelUp();
@@ -58,6 +60,8 @@ public sealed partial class Account
         if (PlayerInfo.Level >= GameData.HeroLevelData.Length)
             return;
         SetLevel(PlayerInfo.Level + 1, store: true);
+        LogUtil.LogPrefix(LogPrefix, string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Level {PlayerInfo.Level} reached"));
         var gems = HeroLevelData?.Gems ?? 0;
         AddGems(gems);
         GameContext.Instance.AnalyticService.EventCurrencyGain("hard", "levelup", "none", gems);
