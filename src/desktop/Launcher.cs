@@ -51,15 +51,18 @@ public static class Launcher
     {
         profile.Log("Info", "Started.");
         Platform.ConnectProfile(profile, options.Dev);
-        using var window = GameWindow.Open(options.Dev, message => Warn(profile, message));
-        Platform.ConnectWindow();
-        DeveloperKeys.Enabled = options.Dev;
-        using var quit = new QuitSignal();
+        // The private server takes about as long to start as the window and the first screens together, so it
+        // starts first, once it is sure there is a display to play on.
+        Display.Require();
         Backend = options.Server;
         var server = options.Server is null ? EmbeddedServer.Start(profile.Folder) : null;
         Server = server;
         try
         {
+            using var window = GameWindow.Open(options.Dev, message => Warn(profile, message));
+            Platform.ConnectWindow();
+            DeveloperKeys.Enabled = options.Dev;
+            using var quit = new QuitSignal();
             Action build = options.ChatTest ? ChatTestStart.Build
                 : DemoScene.Requested ? DemoScene.Build
                 : GameStartDesktop.Build;

@@ -1,13 +1,12 @@
 using Stage;
 using Tovik.Vardelin;
-using Vardelin.Content.Arenas;
 using Vorn.Velto;
 
 namespace Vardelin.Content.App;
 
 /// <summary>
 /// The three scenes of the start: the first scene, which checks that storage may be used; the main scene with the
-/// start service; and the menu scene, a meadow seen from its edge, behind the menus.
+/// start service; and the menu scene behind the menus.
 /// </summary>
 public static class AppScenes
 {
@@ -37,15 +36,9 @@ public static class AppScenes
         service._startConfig = Assets.Load<StartConfig>(AppAssets.StartConfig);
     }
 
-    static void BuildMenu()
-    {
-        var layout = Arenas.Arenas.Build("Meadow");
-        var start = layout.TeamSpawns[0];
-        var view = new SceneObject("Menu camera") { Tag = Camera.MainCameraTag };
-        // From behind the first team's start, a little above the grass, looking out over the meadow.
-        var forward = start.Rotation * Vector3.Forward;
-        view.Transform.Position = start.Position - (forward * 6f) + new Vector3(0f, 4f, 0f);
-        view.Transform.Rotation = Quaternion.LookRotation(forward + new Vector3(0f, -0.15f, 0f));
-        view.AddComponent<Camera>().FarClipPlane = 260f;
-    }
+    // The menus stand over their painted backdrop, which covers the whole window, so the scene behind them holds
+    // only the camera the interface is drawn for; building an arena there would cost seconds at every return to
+    // the menu, and drawing it every frame, for nothing anyone sees.
+    static void BuildMenu() =>
+        new SceneObject("Menu camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
 }

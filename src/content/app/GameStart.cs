@@ -39,6 +39,31 @@ public static class GameStart
         Devtools.DevtoolsViews.Register();
     }
 
+    // What the first screens are made of, in the order the start needs them.
+    private static readonly string[] FirstTemplates =
+    [
+        AppAssets.StartConfig,
+        ViewPaths.Settings,
+        ViewPaths.Screen(ScreenType.LoadingScreen),
+        ViewPaths.Screen(ScreenType.StartScreen),
+    ];
+
+    private static int s_prepared;
+
+    /// <summary>
+    /// Builds the next of the templates the first screens need, for a program that has frames to spare before it
+    /// can start, as while its private server starts; false once all are built. The asset table keeps each, so
+    /// the start itself finds them made.
+    /// </summary>
+    public static bool PrepareNext()
+    {
+        Register();
+        if (s_prepared >= FirstTemplates.Length)
+            return false;
+        _ = Assets.Load(FirstTemplates[s_prepared++]);
+        return true;
+    }
+
     /// <summary>
     /// Registers the content, points the game at its backend and loads the first scene; with developer on, the
     /// debug build's switches and the developer panel are on.

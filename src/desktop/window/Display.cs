@@ -17,12 +17,17 @@ public static partial class Display
             _ = SetEnvironment("DISPLAY", name, 1);
     }
 
+    static string? s_passed;
+
     /// <summary>Throws <see cref="StartFailure"/> where a window could not be shown at all.</summary>
     public static void Require()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
             return;
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        // The probe opens a connection and a context of its own; once a display has passed, it need not again.
+        if (display is not null && display == s_passed)
+            return;
         if (string.IsNullOrEmpty(display))
         {
             // The window library speaks X11 only; Wayland desktops provide that through XWayland and set DISPLAY.
@@ -35,6 +40,7 @@ public static partial class Display
         string? problem = GlxProbe.Check();
         if (problem is not null)
             throw Fail(problem.Replace("{display}", display, StringComparison.Ordinal));
+        s_passed = display;
     }
 
     static StartFailure Fail(string message) => new(message, StartFailure.CannotRunHere);

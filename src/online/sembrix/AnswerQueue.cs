@@ -45,8 +45,6 @@ public sealed class AnswerQueue
 
         internal long Generation { get; } = generation;
 
-        public bool IsComplete => Volatile.Read(ref _answer) is not null;
-
         public void Complete(Action answer) => Interlocked.CompareExchange(ref _answer, answer, null);
 
         internal bool TryTake(out Action answer)

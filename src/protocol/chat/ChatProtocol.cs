@@ -40,8 +40,4 @@ public sealed class ChatProtocol
         Version = Consts.ProtocolVersion;
         Time = time;
     }
-
-    /// <summary>A Message packet is private when it names a recipient.</summary>
-    [JsonIgnore]
-    public bool IsPrivate => SendTo is not null;
 }

@@ -20,16 +20,6 @@ public static class Consts
 
     public const DeliveryMethod DefaultDeliveryMethod = DeliveryMethod.ReliableOrdered;
 
-    /// <summary>Off: a client is in its main channel and at most one other at a time.</summary>
-    public const bool AllowMultichannel = false;
-
-    public const bool FloodProtection = false;
-    public const int FloodMessagesPerMinute = 60;
-    public const int FloodDataPerMinute = 20000;
-    public const float FloodMessagesPerc = 0.7f;
-    public const int FloodInBanMessageCountLevelUp = 5;
-    public const int FloodMaxLevel = 9;
-
     /// <summary>The longest chat line in UTF-16 code units; clients cut longer ones.</summary>
     public const int MaxMessageLength = 127;
 

@@ -26,9 +26,6 @@ public sealed partial class BackendStore : IDisposable
 
     public void Dispose() => _writes.Dispose();
 
-    /// <summary>Runs a raw durable write; for measurements and tests that need the store's own queue.</summary>
-    internal Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> work) => _writes.Enqueue(work);
-
     private T Read<T>(Func<SqliteConnection, T> read)
     {
         using var connection = _database.OpenRead();

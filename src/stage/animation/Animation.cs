@@ -30,8 +30,6 @@ public sealed class Animation : Behaviour, ILiveMember
     /// <summary>True while a clip plays: a looping one until stopped, another until it reaches its end.</summary>
     public bool IsPlaying => _playing is not null;
 
-    public int ClipCount => _clips.Count;
-
     /// <summary>Whether the clip of this name is the one playing.</summary>
     public bool IsPlayingClip(string name) => _playing is not null && _clips.GetValueOrDefault(name) == _playing;
 
@@ -42,8 +40,6 @@ public sealed class Animation : Behaviour, ILiveMember
         _clips[name ?? clip.Name] = clip;
         _bound = false;
     }
-
-    public AnimationClip? GetClip(string name) => _clips.GetValueOrDefault(name ?? "");
 
     /// <summary>Plays the clip of that name from its start; false when there is none.</summary>
     public bool Play(string name) => CrossFade(name, 0f);

@@ -6,9 +6,6 @@ namespace Stage;
 /// </summary>
 public sealed record AnimationEvent(float Time, string FunctionName)
 {
-    public float FloatParameter { get; init; }
 
     public int IntParameter { get; init; }
-
-    public string StringParameter { get; init; } = "";
 }

@@ -12,10 +12,6 @@ public sealed partial class Animator
     /// <summary>The controller's parameters, as this animator knows them.</summary>
     public IReadOnlyList<AnimatorParameter> Parameters => _parameters;
 
-    public int ParameterCount => _parameters.Length;
-
-    public bool HasParameter(string name) => _parameterByName.ContainsKey(name ?? "");
-
     public void SetFloat(string name, float value) => Set(Find(name, AnimatorParameterType.Float), value);
 
     public void SetFloat(int hash, float value) => Set(Find(hash, AnimatorParameterType.Float), value);

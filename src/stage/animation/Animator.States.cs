@@ -8,12 +8,8 @@ public sealed partial class Animator
     private readonly Dictionary<AnimatorState, StateBehaviour[]> _behaviours = [];
     private LayerRun[] _layers = [];
 
-    public int LayerCount => _layers.Length;
-
     public int GetLayerIndex(string name) =>
         Array.FindIndex(_layers, run => run.Layer.Name == name);
-
-    public float GetLayerWeight(int layer) => layer == 0 ? 1f : Layer(layer).Weight;
 
     /// <summary>Sets how much a layer above the base one shows over those before it, 0 to 1.</summary>
     public void SetLayerWeight(int layer, float weight)

@@ -20,8 +20,6 @@ public readonly record struct AnimatorStateInfo(
         return hash == ShortNameHash || hash == FullPathHash;
     }
 
-    public bool IsTag(string tag) => Animator.StringToHash(tag) == TagHash;
-
     internal static AnimatorStateInfo Of(AnimatorState? state, float time, float speed) => state is null
         ? default
         : new AnimatorStateInfo(state.NameHash, state.FullPathHash, Animator.StringToHash(state.Tag),

@@ -11,8 +11,6 @@ internal sealed class PoseBuffer
     private Pose[] _from = [];
     private Pose[] _to = [];
 
-    public int TargetCount => _targets.Count;
-
     /// <summary>Finds the transform of every track of the clips under root; a path that finds none is left out.</summary>
     public void Bind(Transform root, IEnumerable<AnimationClip> clips)
     {

@@ -58,9 +58,6 @@ public static class Assets
     /// <summary>Forgets the object made for the path; the next load makes a new one.</summary>
     public static void Unload(string path) => Made.Remove(path);
 
-    /// <summary>Forgets every object made so far, keeping the registrations.</summary>
-    internal static void UnloadAll() => Made.Clear();
-
     /// <summary>Forgets registrations and objects alike; for tests.</summary>
     internal static void Clear()
     {

@@ -33,13 +33,6 @@ public sealed partial class AudioSource
         }
     }
 
-    /// <summary>The position in the clip in frames.</summary>
-    public int TimeSamples
-    {
-        get => _clip is null ? 0 : (int)(_time * _clip.Frequency);
-        set => Time = _clip is null ? 0f : (float)value / _clip.Frequency;
-    }
-
     /// <summary>The one-shots still running, without a copy.</summary>
     internal IReadOnlyList<OneShot> OneShots => _oneShots;
 

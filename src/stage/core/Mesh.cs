@@ -16,9 +16,6 @@ public sealed partial class Mesh : Asset
     /// <summary>Counts the changes; starts at 0.</summary>
     public int Version { get; private set; }
 
-    /// <summary>True once the mesh was marked as changing often, a hint for the renderer.</summary>
-    public bool IsDynamic { get; private set; }
-
     public int VertexCount => _vertices.Length;
 
     public Vector3[] Vertices
@@ -128,8 +125,6 @@ public sealed partial class Mesh : Asset
         _bounds = default;
         Version++;
     }
-
-    public void MarkDynamic() => IsDynamic = true;
 
     private void CheckTriangles(int[] triangles)
     {

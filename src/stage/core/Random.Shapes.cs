@@ -44,16 +44,6 @@ public static partial class Random
         }
     }
 
-    /// <summary>A rotation evenly spread over all rotations, with the positive-w representative.</summary>
-    public static Quaternion RotationUniform
-    {
-        get
-        {
-            var q = Rotation;
-            return q.W < 0f ? new Quaternion(-q.X, -q.Y, -q.Z, -q.W) : q;
-        }
-    }
-
     /// <summary>An opaque colour of any hue, saturation and value.</summary>
     public static Color ColorHSV() => ColorHSV(0f, 1f, 0f, 1f, 0f, 1f, 1f, 1f);
 

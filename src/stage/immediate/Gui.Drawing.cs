@@ -83,6 +83,4 @@ public static partial class Gui
 
     private static GuiStyleState StateOf(GuiStyle style, bool hot, bool hover) =>
         hot ? style.Active : hover && HotControl == 0 ? style.Hover : style.Normal;
-
-    private static TextAlignment Centre => TextAlignment.MiddleCenter;
 }

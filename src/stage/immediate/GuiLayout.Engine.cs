@@ -8,7 +8,6 @@ public static partial class GuiLayout
     private static readonly List<LayoutGroup> GroupPool = [];
     private static readonly List<LayoutGroup> Roots = [];
     private static readonly List<LayoutGroup> Stack = [];
-    private static readonly List<(LayoutEntry Entry, Vector2 Scroll)> Scrolls = [];
     private static int _entries;
     private static int _groups;
     private static int _root;

@@ -37,10 +37,6 @@ public static partial class GuiLayout
 
     public static void EndHorizontal() => CloseGroup();
 
-    public static void BeginVertical(params ReadOnlySpan<GuiOption> options) => OpenGroup(true, null, options);
-
-    public static void EndVertical() => CloseGroup();
-
     public static bool Button(string text, params ReadOnlySpan<GuiOption> options) => Button(text, null, options);
 
     public static bool Button(string text, GuiStyle? style, params ReadOnlySpan<GuiOption> options)
@@ -73,14 +69,6 @@ public static partial class GuiLayout
     {
         var vertical = Current.Vertical;
         _ = Take(vertical ? 0 : pixels, vertical ? pixels : 0, NoStretch, default);
-    }
-
-    /// <summary>Room that takes up what the row or column has left.</summary>
-    public static void FlexibleSpace()
-    {
-        var vertical = Current.Vertical;
-        Span<GuiOption> stretch = [GuiOption.ExpandWidth(!vertical), GuiOption.ExpandHeight(vertical)];
-        _ = Take(0, 0, NoStretch, stretch);
     }
 
     public static float HorizontalSlider(float value, float left, float right, params ReadOnlySpan<GuiOption> options)

@@ -25,8 +25,6 @@ public static partial class Input
 
     public static bool GetButtonDown(string name) => !GameKeysMuted && Down[ButtonKey(name)];
 
-    public static bool GetButtonUp(string name) => !GameKeysMuted && Up[ButtonKey(name)];
-
     private static int ButtonKey(string name) => name switch
     {
         "Jump" => (int)KeyCode.Space,

@@ -39,8 +39,6 @@ public static partial class Input
     /// <summary>Whether a mouse button (0 left, 1 right, 2 middle) is held.</summary>
     public static bool GetMouseButton(int button) => MouseHeld[Button(button)];
 
-    public static bool GetMouseButtonDown(int button) => MouseDown[Button(button)];
-
     public static bool GetMouseButtonUp(int button) => MouseUp[Button(button)];
 
     /// <summary>The mouse in pixels from the window's lower left, y up; z is always 0.</summary>
@@ -48,9 +46,6 @@ public static partial class Input
 
     /// <summary>How far the mouse moved in pixels since the last frame.</summary>
     public static Vector2 MouseDelta => _mouseDelta;
-
-    /// <summary>The wheel's turn in this frame, in notches; positive y turned away from the player.</summary>
-    public static Vector2 MouseScrollDelta => _scroll;
 
     /// <summary>The characters typed in this frame, as the keyboard layout made them.</summary>
     public static string InputString { get; private set; } = "";

@@ -98,7 +98,7 @@ public sealed class KeyShortcut : Behaviour
         var control = GetComponent<Selectable>();
         if (control is not IPointerClickHandler clickable || !InterfaceHitTest.CanClick(control))
             return false;
-        clickable.OnPointerClick(new PointerEventData(-1));
+        clickable.OnPointerClick(new PointerEventData());
         return true;
     }
 

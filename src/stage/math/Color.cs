@@ -28,8 +28,6 @@ public partial struct Color : IEquatable<Color>, IFormattable
     public static Color Green => new(0f, 1f, 0f, 1f);
     public static Color Blue => new(0f, 0f, 1f, 1f);
     public static Color Yellow => new(1f, 0.92156863f, 0.015686275f, 1f);
-    public static Color Cyan => new(0f, 1f, 1f, 1f);
-    public static Color Magenta => new(1f, 0f, 1f, 1f);
     public static Color Gray => new(0.5f, 0.5f, 0.5f, 1f);
     public static Color Grey => Gray;
     public static Color Clear => new(0f, 0f, 0f, 0f);
@@ -56,9 +54,6 @@ public partial struct Color : IEquatable<Color>, IFormattable
             }
         }
     }
-
-    /// <summary>Perceived brightness, weighting green most and blue least.</summary>
-    public readonly float Grayscale => 0.299f * R + 0.587f * G + 0.114f * B;
 
     public readonly float MaxColorComponent => MathF.Max(MathF.Max(R, G), B);
 

@@ -15,14 +15,6 @@ public static partial class Maths
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + Sign(target - current) * maxDelta;
 
-    /// <summary>As <see cref="MoveTowards"/> for angles in degrees, taking the shorter way round.</summary>
-    public static float MoveTowardsAngle(float current, float target, float maxDelta)
-    {
-        var delta = DeltaAngle(current, target);
-        if (-maxDelta < delta && delta < maxDelta) return target;
-        return MoveTowards(current, current + delta, maxDelta);
-    }
-
     /// <summary>Hermite ease between from and to for t in 0..1.</summary>
     public static float SmoothStep(float from, float to, float t)
     {

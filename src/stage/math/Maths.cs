@@ -30,7 +30,6 @@ public static partial class Maths
     public static float Log(float f) => MathF.Log(f);
     public static float Log(float f, float p) => MathF.Log(f, p);
     public static float Log10(float f) => MathF.Log10(f);
-    public static float Ceil(float f) => MathF.Ceiling(f);
     public static float Floor(float f) => MathF.Floor(f);
 
     /// <summary>Rounds to the nearest whole number; halves go to the even neighbour.</summary>

@@ -78,9 +78,6 @@ public partial struct Matrix4x4
         }
     }
 
-    /// <summary>True when the matrix is exactly the identity.</summary>
-    public readonly bool IsIdentity => Equals(Identity);
-
     public readonly Matrix4x4 Transpose
     {
         get
@@ -95,7 +92,4 @@ public partial struct Matrix4x4
 
     private readonly float Determinant3x3 =>
         M00 * (M11 * M22 - M12 * M21) - M01 * (M10 * M22 - M12 * M20) + M02 * (M10 * M21 - M11 * M20);
-
-    /// <summary>Makes this matrix the TRS of the given position, rotation and scale.</summary>
-    public void SetTRS(Vector3 position, Quaternion rotation, Vector3 scale) => this = TRS(position, rotation, scale);
 }

@@ -92,22 +92,6 @@ public partial struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
     public readonly Vector4 GetRow(int index) =>
         new(this[index, 0], this[index, 1], this[index, 2], this[index, 3]);
 
-    public void SetColumn(int index, Vector4 column)
-    {
-        this[0, index] = column.X;
-        this[1, index] = column.Y;
-        this[2, index] = column.Z;
-        this[3, index] = column.W;
-    }
-
-    public void SetRow(int index, Vector4 row)
-    {
-        this[index, 0] = row.X;
-        this[index, 1] = row.Y;
-        this[index, 2] = row.Z;
-        this[index, 3] = row.W;
-    }
-
     public static bool operator ==(Matrix4x4 a, Matrix4x4 b) => a.Equals(b);
     public static bool operator !=(Matrix4x4 a, Matrix4x4 b) => !a.Equals(b);
 

@@ -25,10 +25,6 @@ public struct Plane
     {
     }
 
-    public void SetNormalAndPosition(Vector3 inNormal, Vector3 inPoint) => this = new Plane(inNormal, inPoint);
-
-    public void Set3Points(Vector3 a, Vector3 b, Vector3 c) => this = new Plane(a, b, c);
-
     public readonly Plane Flipped => new() { Normal = -Normal, Distance = -Distance };
 
     public void Flip() => this = Flipped;
@@ -41,8 +37,6 @@ public struct Plane
 
     /// <summary>True when the point is on the positive side.</summary>
     public readonly bool GetSide(Vector3 point) => GetDistanceToPoint(point) > 0f;
-
-    public readonly bool SameSide(Vector3 a, Vector3 b) => GetSide(a) == GetSide(b);
 
     public readonly Vector3 ClosestPointOnPlane(Vector3 point) => point - Normal * GetDistanceToPoint(point);
 

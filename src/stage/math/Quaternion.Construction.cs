@@ -113,6 +113,4 @@ public partial struct Quaternion
 
     public void SetLookRotation(Vector3 view) => this = LookRotation(view);
     public void SetLookRotation(Vector3 view, Vector3 up) => this = LookRotation(view, up);
-    public void SetFromToRotation(Vector3 fromDirection, Vector3 toDirection) =>
-        this = FromToRotation(fromDirection, toDirection);
 }

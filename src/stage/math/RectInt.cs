@@ -49,16 +49,6 @@ public struct RectInt : IEquatable<RectInt>
     public readonly bool Overlaps(RectInt other) =>
         other.XMin < XMax && other.XMax > XMin && other.YMin < YMax && other.YMax > YMin;
 
-    /// <summary>Shrinks this rectangle to the part that lies inside bounds.</summary>
-    public void ClampToBounds(RectInt bounds)
-    {
-        var xMin = Math.Clamp(XMin, bounds.XMin, bounds.XMax);
-        var yMin = Math.Clamp(YMin, bounds.YMin, bounds.YMax);
-        var xMax = Math.Clamp(XMax, bounds.XMin, bounds.XMax);
-        var yMax = Math.Clamp(YMax, bounds.YMin, bounds.YMax);
-        this = new RectInt(xMin, yMin, xMax - xMin, yMax - yMin);
-    }
-
     public static bool operator ==(RectInt a, RectInt b) => a.Equals(b);
     public static bool operator !=(RectInt a, RectInt b) => !a.Equals(b);
 

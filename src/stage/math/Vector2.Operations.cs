@@ -8,9 +8,6 @@ public partial struct Vector2
     public static Vector2 Min(Vector2 a, Vector2 b) => new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y));
     public static Vector2 Max(Vector2 a, Vector2 b) => new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
 
-    /// <summary>The vector turned a quarter counter-clockwise.</summary>
-    public static Vector2 Perpendicular(Vector2 direction) => new(-direction.Y, direction.X);
-
     public static Vector2 Lerp(Vector2 a, Vector2 b, float t) => LerpUnclamped(a, b, Maths.Clamp01(t));
     public static Vector2 LerpUnclamped(Vector2 a, Vector2 b, float t) =>
         new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);

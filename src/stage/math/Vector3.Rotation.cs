@@ -52,13 +52,4 @@ public partial struct Vector3
         // Rodrigues' rotation of from about axis; from is perpendicular to axis so the axial term drops out.
         return from * MathF.Cos(turned) + Cross(axis, from) * MathF.Sin(turned);
     }
-
-    /// <summary>Makes normal unit length and tangent unit length and perpendicular to it.</summary>
-    public static void OrthoNormalize(ref Vector3 normal, ref Vector3 tangent)
-    {
-        normal = normal.Normalized;
-        tangent = ProjectOnPlane(tangent, normal).Normalized;
-        if (tangent.SqrMagnitude == 0f)
-            tangent = ProjectOnPlane(MathF.Abs(normal.X) < 0.9f ? Right : Up, normal).Normalized;
-    }
 }

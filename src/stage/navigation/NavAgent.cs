@@ -68,9 +68,6 @@ public sealed partial class NavAgent : Behaviour
     /// <summary>Whether it stands on the grid; an agent that does not cannot plan or move.</summary>
     public bool IsOnNavMesh { get; private set; }
 
-    /// <summary>Paths are planned at once, so one is never pending.</summary>
-    public bool PathPending => false;
-
     /// <summary>Its own position on the grid; written, it moves there (onto the grid).</summary>
     public Vector3 NextPosition
     {

@@ -19,15 +19,6 @@ public sealed class NavPath
         return _corners[index];
     }
 
-    /// <summary>Copies as many corners as the array holds and returns how many it copied.</summary>
-    public int GetCornersNonAlloc(Vector3[] results)
-    {
-        ArgumentNullException.ThrowIfNull(results);
-        var count = Math.Min(results.Length, CornerCount);
-        Array.Copy(_corners, results, count);
-        return count;
-    }
-
     /// <summary>The length along the corners from the given one to the end.</summary>
     public float LengthFrom(int corner)
     {

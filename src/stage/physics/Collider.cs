@@ -37,9 +37,6 @@ public abstract class Collider : Behaviour
         }
     }
 
-    /// <summary>The body on this collider's object, if any.</summary>
-    public Body? AttachedBody => HasOwner ? GetComponent<Body>() : null;
-
     internal WorldShape Shape;
     internal Bounds WorldBounds;
     internal bool Registered;

@@ -21,9 +21,6 @@ public static class Physics
     /// </summary>
     public static bool QueriesHitTriggers { get; set; }
 
-    /// <summary>Takes in every move made since the last step; queries do this themselves.</summary>
-    public static void SyncTransforms() => PhysicsWorld.Sync();
-
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal) =>
         Raycast(origin, direction, out _, maxDistance, layerMask, triggers);

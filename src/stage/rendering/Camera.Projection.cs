@@ -61,10 +61,6 @@ public sealed partial class Camera
     /// <summary>The ray from the near plane through a screen pixel.</summary>
     public Ray ScreenPointToRay(Vector3 position) => ViewportPointToRay(ScreenToViewport(position));
 
-    public Vector3 ViewportToScreenPoint(Vector3 position) => ViewportToScreen(position);
-
-    public Vector3 ScreenToViewportPoint(Vector3 position) => ScreenToViewport(position);
-
     /// <summary>Half the width and height of the view at a distance in front of the camera.</summary>
     (float Width, float Height) HalfExtentsAt(float distance)
     {

@@ -87,8 +87,6 @@ public sealed partial class Camera : Behaviour, ILiveMember
         }
     }
 
-    public int PixelWidth => (int)PixelRect.Width;
-
     public int PixelHeight => (int)PixelRect.Height;
 
     /// <summary>Width over height of the camera's picture; 1 while it has no size.</summary>

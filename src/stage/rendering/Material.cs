@@ -72,8 +72,6 @@ public sealed class Material : Asset
     /// <summary>True when drawn in the blended, sorted pass.</summary>
     public bool IsBlended => RenderQueue >= TransparentQueue;
 
-    public bool HasProperty(string name) => _colors.ContainsKey(name);
-
     public Color GetColor(string name) => _colors.TryGetValue(name, out var color) ? color : Color.Black;
 
     public void SetColor(string name, Color color) => _colors[name] = color;

@@ -32,8 +32,6 @@ public struct LayerMask : IEquatable<LayerMask>
     /// <summary>The layer of that name, or -1.</summary>
     public static int NameToLayer(string layerName) => Layers.IndexOf(layerName);
 
-    public static string LayerToName(int layer) => Layers.NameOf(layer);
-
     public static implicit operator int(LayerMask mask) => mask.Value;
 
     public static implicit operator LayerMask(int value) => new(value);

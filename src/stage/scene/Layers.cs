@@ -16,9 +16,6 @@ public static class Layers
         Names[layer] = name ?? "";
     }
 
-    /// <summary>The layer's name; empty when it has none.</summary>
-    public static string NameOf(int layer) => layer is >= 0 and < Count ? Names[layer] : "";
-
     /// <summary>The first layer of that name, or -1.</summary>
     public static int IndexOf(string name)
     {

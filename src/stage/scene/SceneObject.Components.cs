@@ -10,8 +10,6 @@ public sealed partial class SceneObject
     /// <summary>The components in the order they were added; the transform comes first.</summary>
     internal List<Component> Components => _components;
 
-    public int ComponentCount => _components.Count;
-
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
 
     /// <summary>Adds a component; its creation and enable hooks run inside this call when the object is live.</summary>

@@ -123,13 +123,6 @@ public partial class Transform
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
-    /// <summary>Moves every child to the root, keeping its place in the world.</summary>
-    public void DetachChildren()
-    {
-        while (_children.Count > 0)
-            _children[^1].SetParent(null);
-    }
-
     /// <summary>
     /// The descendant at a path of child names separated by '/', such as "Panel/Title"; inactive children count.
     /// Null when any step is missing.

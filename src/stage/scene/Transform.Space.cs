@@ -15,8 +15,6 @@ public partial class Transform
     /// <summary>Turns a vector into world space, scale included, position not.</summary>
     public Vector3 TransformVector(Vector3 vector) => LocalToWorldMatrix.MultiplyVector(vector);
 
-    public Vector3 InverseTransformVector(Vector3 vector) => WorldToLocalMatrix.MultiplyVector(vector);
-
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
@@ -43,14 +41,6 @@ public partial class Transform
     /// <summary>Turns by an angle in degrees about an axis, given in the object's own axes or the world's.</summary>
     public void Rotate(Vector3 axis, float angle, Space relativeTo = Space.Self) =>
         Rotate(Quaternion.AngleAxis(angle, axis), relativeTo);
-
-    /// <summary>Turns about a world axis through a world point, moving the object round it.</summary>
-    public void RotateAround(Vector3 point, Vector3 axis, float angle)
-    {
-        var turn = Quaternion.AngleAxis(angle, axis);
-        Position = point + turn * (Position - point);
-        Rotation = turn * Rotation;
-    }
 
     /// <summary>Turns the object so its forward axis points at the target; nothing when it stands on it.</summary>
     public void LookAt(Vector3 worldPosition, Vector3 worldUp)

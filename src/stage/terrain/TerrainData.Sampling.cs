@@ -32,9 +32,6 @@ public sealed partial class TerrainData
         return new Vector3(-slopeX, 1f, -slopeZ).Normalized;
     }
 
-    /// <summary>The slope in degrees at a point given as fractions of the width and length: 0 is flat.</summary>
-    public float GetSteepness(float u, float v) => Vector3.Angle(Vector3.Up, GetInterpolatedNormal(u, v));
-
     private void Locate(float u, float v, out int x, out int z, out float fx, out float fz)
     {
         var last = _resolution - 1;

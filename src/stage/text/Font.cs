@@ -73,9 +73,6 @@ public sealed class Font
 
     public bool HasCharacter(int codepoint) => codepoint is '\n' or '\r' or '\t' || _characters.Glyph(codepoint) != 0;
 
-    /// <summary>The glyph drawn for a character; 0, the missing-character box, when the font lacks it.</summary>
-    public int GlyphIndex(int codepoint) => _characters.Glyph(codepoint);
-
     /// <summary>How far the pen moves after a character, in pixels at a size.</summary>
     public float Advance(int codepoint, float size) => AdvanceUnits(_characters.Glyph(codepoint)) * size / UnitsPerEm;
 
@@ -114,8 +111,6 @@ public sealed class Font
 
     internal int AdvanceUnits(ushort glyph) =>
         _file.U16(_hmtx + (4 * Math.Min((int)glyph, _advanceCount - 1)));
-
-    internal short KerningUnits(ushort left, ushort right) => _kerning.Adjust(left, right);
 
     /// <summary>The glyph's outline box in font units (x right, y up); empty for a blank glyph (a space).</summary>
     internal (short XMin, short YMin, short XMax, short YMax) Bounds(ushort glyph)

@@ -83,6 +83,11 @@ public sealed class BattleScenarioTests
         world.RunUntil(() => ann.IsShown("Leave"));
         ann.Click("Leave");
         world.RunUntil(() => ann.State == "MainMenuGameState" && ann.IsShown("Play"));
+        // Back in the menu the realtime link is made again; the chat login that is up stays as it is.
+        world.Run(3);
+        Assert.Single(world.Log,
+            line => line.Client == "ann" && line.Text.Contains("chat ready", StringComparison.Ordinal));
+        Assert.DoesNotContain(world.Log, line => line.Text.Contains("Disconnected from chat", StringComparison.Ordinal));
     }
 
     static float Distance((float X, float Y, float Z) a, (float X, float Y, float Z) b) =>

@@ -53,19 +53,6 @@ public partial struct RangedProperty
         return candidate - old;
     }
 
-    private void ModifyMax(FInt value)
-    {
-        Max.Modify(value);
-        Max.ClampNegative();
-        Value.Value = MathUtil.Clamp(Value.Value, Min.Value, Max.Value);
-    }
-
-    private void ResetMax()
-    {
-        Max.Reset();
-        Value.Value = MathUtil.Clamp(Value.Value, Min.Value, Max.Value);
-    }
-
     public static bool operator >=(RangedProperty a, FInt b) => a.Value.Value >= b;
     public static bool operator <=(RangedProperty a, FInt b) => a.Value.Value <= b;
     public static bool operator >(RangedProperty a, FInt b) => a.Value.Value > b;

@@ -35,8 +35,11 @@ public static class ProjectUtil
 
     public static string GlobalPathToLocal(string globalPath) => globalPath[ProjectPath.Length..];
 
-    /// <summary>The path after the resources folder's prefix, which is not compared.</summary>
-    public static string LocalPathToResourcePath(string localPath) => localPath[_resourcesLocalPath.Length..];
+    /// <summary>The path after the resources folder's prefix; empty for a path outside that folder, which no
+    /// resource has.</summary>
+    public static string LocalPathToResourcePath(string localPath) =>
+        localPath.StartsWith(_resourcesLocalPath, StringComparison.Ordinal) ? localPath[_resourcesLocalPath.Length..]
+            : "";
 
     public static string LocalAssetsPathToGlobal(string localPath) => Path.Combine(ProjectPath, "Assets", localPath);
 

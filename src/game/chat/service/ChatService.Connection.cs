@@ -10,6 +10,10 @@ namespace Tovik.Vardelin;
 // Logging in: on each realtime connection, with the player's name and secret, to the server the backend names.
 public sealed partial class ChatService
 {
+    // The name the chat client was set up with, and the name and secret of the last login asked for.
+    string _chatName = "";
+    (string Name, string Secret) _loggedInAs = ("", "");
+
     void OnQuorelConnected(object? _)
     {
         _mainChannel = "MainChannel";
@@ -26,8 +30,15 @@ public sealed partial class ChatService
     // The backend names the chat server's host and port; only then does the client learn where to go.
     void ConnectTo(string host, int port)
     {
+        var name = PlayerNetDataService.GetNetDataString(nameof(PlayerNetData.Name)) ?? "";
+        // Every realtime connection, as after each battle, names the chat server again. A login that is up, to
+        // that server under that name and secret, stays: dropping it would only log the player out and in again.
+        if (_chatClient is { IsConnected: true } && host == _serverAddr && port == _serverPort
+            && _loggedInAs == (name, _clientSecret))
+            return;
         _serverAddr = host;
         _serverPort = port;
+        _chatName = name;
         LogUtil.DebugLog("Connetc to: " + _serverAddr + ":" + _serverPort.ToString(CultureInfo.InvariantCulture));
         if (_chatClient is null)
         {
@@ -43,8 +54,7 @@ public sealed partial class ChatService
             if (!_chatClient.Inited)
                 _chatClient.OnInit += OnReady;
         }
-        _chatClient.Init(PlayerNetDataService.GetNetDataString(nameof(PlayerNetData.Name)) ?? "", _serverAddr,
-            _serverPort);
+        _chatClient.Init(name, _serverAddr, _serverPort);
         if (_chatClient.Inited)
             OnReady();
     }
@@ -62,6 +72,7 @@ public sealed partial class ChatService
             _chatClient.Disconnect();
             return;
         }
+        _loggedInAs = (_chatName, _clientSecret);
         _chatClient.Connect(_mainChannel, Encoding.UTF8.GetBytes(_clientSecret));
     }
 

@@ -20,9 +20,6 @@ public sealed class QuorelAnimatorView : Behaviour, IQuorelObservable
         set => _animator = value;
     }
 
-    /// <summary>Triggers set here and not yet written.</summary>
-    public IReadOnlyCollection<string> PendingTriggers => _pendingTriggers;
-
     /// <summary>Sets a trigger on the animator and keeps it for the next write to the others.</summary>
     public void SetTrigger(string name)
     {

@@ -65,8 +65,6 @@ public sealed partial class QuorelView : Behaviour, INetworkView
     /// <summary>Whether this client decides for the view: its owner, or the current master for a room's view.</summary>
     public bool IsMine => Client.IsControlledHere(this);
 
-    public bool IsRoomView => OwnerId == 0;
-
     /// <summary>The owning player, or null for a room's view.</summary>
     public QuorelPlayer? Owner => OwnerId == 0 ? null : Client.CurrentRoom?.GetPlayer(OwnerId);
 
@@ -86,8 +84,6 @@ public sealed partial class QuorelView : Behaviour, INetworkView
         if (!_observed.Contains(component))
             _observed.Add(component);
     }
-
-    public bool RemoveObserved(Component component) => _observed.Remove(component);
 
     /// <summary>The first view on the object or above it.</summary>
     public static QuorelView? Get(Component component) => component.GetComponentInParent<QuorelView>(true);

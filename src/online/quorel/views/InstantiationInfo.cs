@@ -7,5 +7,4 @@ public sealed record InstantiationInfo(
     string Prefab, int[] ViewIds, int OwnerId, QuorelPlayer? Creator, PackedFloats Position, PackedFloats Rotation,
     byte Group, object?[]? Data, int ServerTime)
 {
-    public bool IsRoomObject => OwnerId == 0;
 }

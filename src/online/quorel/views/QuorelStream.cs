@@ -12,8 +12,6 @@ public sealed class QuorelStream
 
     public bool IsWriting { get; private set; } = true;
 
-    public bool IsReading => !IsWriting;
-
     /// <summary>The values written so far.</summary>
     public int Count => IsWriting ? _values.Count : _source.Length - _position;
 
@@ -28,8 +26,6 @@ public sealed class QuorelStream
 
     /// <summary>The next value, or null past the end: a peer that wrote less is no reason to fail.</summary>
     public object? ReceiveNext() => _position < _source.Length ? _source[_position++] : null;
-
-    public object? PeekNext() => _position < _source.Length ? _source[_position] : null;
 
     /// <summary>Reads <paramref name="values"/> from <paramref name="start"/> on.</summary>
     public void SetReadStream(object?[] values, int start = 0)
@@ -50,6 +46,4 @@ public sealed class QuorelStream
 public readonly record struct QuorelMessageInfo(QuorelPlayer? Sender, int Timestamp, INetworkView? View,
     bool SenderWasMaster)
 {
-    /// <summary>The server time of the message, in seconds.</summary>
-    public double SentServerTime => unchecked((uint)Timestamp) / 1000.0;
 }

@@ -36,8 +36,6 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public bool IsExpanded => _list is not null && IsAlive(_list);
 
-    public void SetValueWithoutNotify(int value) => Set(value, false);
-
     public void AddOptions(IEnumerable<string> texts)
     {
         foreach (var text in texts)

@@ -59,9 +59,6 @@ public sealed partial class InputField
                 if (pasted.Length > 0)
                     Insert(pasted);
                 break;
-            case InterfaceKey.Enter when _multiLine && !_readOnly:
-                Insert("\n");
-                break;
             case InterfaceKey.Enter:
                 OnSubmit.Invoke(_text);
                 EventSystem.Current?.Select(null);
@@ -107,7 +104,7 @@ public sealed partial class InputField
         var builder = new System.Text.StringBuilder(text.Length);
         foreach (var c in text)
         {
-            if (c >= ' ' || (c == '\n' && _multiLine))
+            if (c >= ' ')
                 builder.Append(c);
         }
         return builder.ToString();

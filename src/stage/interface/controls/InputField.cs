@@ -21,9 +21,6 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISele
     private int _characterLimit;
 
     [Authored]
-    private bool _multiLine;
-
-    [Authored]
     private bool _readOnly;
 
     private int _caret;
@@ -85,12 +82,6 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISele
         set => _characterLimit = Math.Max(0, value);
     }
 
-    public bool MultiLine
-    {
-        get => _multiLine;
-        set => _multiLine = value;
-    }
-
     public bool ReadOnly
     {
         get => _readOnly;
@@ -116,8 +107,6 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISele
 
     /// <summary>Whether the field has the keyboard.</summary>
     public bool IsFocused { get; private set; }
-
-    public void SetTextWithoutNotify(string value) => SetText(value ?? "", false);
 
     /// <summary>Gives this field the keyboard.</summary>
     public void Focus() => EventSystem.Current?.Select(SceneObject);

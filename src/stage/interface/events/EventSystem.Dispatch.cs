@@ -36,7 +36,7 @@ public sealed partial class EventSystem
     private PointerState State(int pointer)
     {
         if (!_pointers.TryGetValue(pointer, out var state))
-            _pointers[pointer] = state = new PointerState(pointer);
+            _pointers[pointer] = state = new PointerState();
         return state;
     }
 

@@ -63,10 +63,6 @@ public sealed partial class EventSystem : Behaviour
             canvases[i].Raycast(screen, results);
     }
 
-    /// <summary>Whether the pointer rests on an interface object.</summary>
-    public bool IsPointerOverInterface(int pointer = 0) =>
-        _pointers.TryGetValue(pointer, out var state) && state.Data.Hovered is not null;
-
     /// <summary>What a pointer pressed and still holds, or null.</summary>
     public SceneObject? CapturedBy(int pointer) =>
         _pointers.TryGetValue(pointer, out var state) && state.Data.IsPressed ? state.Data.Pressed : null;
@@ -161,9 +157,9 @@ public sealed partial class EventSystem : Behaviour
         }
     }
 
-    private sealed class PointerState(int id)
+    private sealed class PointerState
     {
-        public PointerEventData Data { get; } = new(id);
+        public PointerEventData Data { get; } = new();
 
         public SceneObject? Hover;
         public SceneObject? Down;

@@ -1,10 +1,8 @@
 namespace Stage.Interface;
 
 /// <summary>What a pointer is doing, handed to the handlers it reaches. One per pointer, reused.</summary>
-public sealed class PointerEventData(int pointerId)
+public sealed class PointerEventData
 {
-    public int PointerId { get; } = pointerId;
-
     /// <summary>Screen pixels from the lower left.</summary>
     public Vector2 Position { get; internal set; }
 

@@ -89,13 +89,6 @@ public sealed class Image : Graphic
         set => Set(ref _cornerRadius, MathF.Max(0, value));
     }
 
-    /// <summary>Whether a sliced image draws its middle piece.</summary>
-    public bool FillCentre
-    {
-        get => _fillCentre;
-        set => Set(ref _fillCentre, value);
-    }
-
     private void Set<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))

@@ -14,7 +14,4 @@ public sealed class SpriteAtlas : Asset
         sprite.Name = name;
         _sprites[name] = sprite;
     }
-
-    /// <summary>The sprite of that name, or null.</summary>
-    public Sprite? GetSprite(string name) => _sprites.GetValueOrDefault(name);
 }

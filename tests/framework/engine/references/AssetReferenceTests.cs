@@ -36,7 +36,11 @@ public sealed class AssetReferenceTests : IDisposable
 
         Assert.True(new AssetReference("a", "p").Equals(new AssetReference("a", "p")));
         Assert.False(new AssetReference("a", "p").Equals(new AssetReference("b", "p")));
-        Assert.ThrowsAny<ArgumentException>(() => ProjectUtil.LocalPathToResourcePath("Assets/"));
+        // A path outside the resources folder, even one shorter than its name, has no resource path.
+        Assert.Equal(["Config/Tables.csv", "", "", ""],
+            new[] { "Assets/Resources/Config/Tables.csv", "Assets/", "Assets/Other/Config/Tables.csv", "" }
+                .Select(ProjectUtil.LocalPathToResourcePath));
+        Assert.Null(new AssetReference<TextAsset>("g", "Assets/").LoadFromResources());
     }
 
     private sealed class Counter : Asset, IEventCallback<List<string>>
