@@ -6,9 +6,10 @@ using Vardelin.Desktop;
 namespace Bench;
 
 /// <summary>
-/// Frames of a battle drawn in a real 1280x720 window, uncapped, at each quality level: a 200 m arena with a few
-/// hundred pieces of scenery, 68 creatures on the move with their names over them, and smoke. With no display it
-/// starts a virtual X server of its own and ends it afterwards.
+/// Frames of a battle drawn in a real 1280x720 window, uncapped, at each quality level: by default the game's own
+/// battle in Meadow; with --demo a stand-in 200 m arena with a few hundred pieces of scenery, 68 creatures on the
+/// move with their names over them, and smoke. With no display it starts a virtual X server of its own and ends it
+/// afterwards.
 /// </summary>
 internal sealed partial class RenderMeasurement : IMeasurement
 {
@@ -18,13 +19,38 @@ internal sealed partial class RenderMeasurement : IMeasurement
 
     public string Name => "render";
 
-    public string Summary => "frames per second of a battle in a 1280x720 window at each quality, and draw calls";
+    public string Summary => "frames per second of the game's battle in a 1280x720 window at each quality, and draw calls";
 
     public void Run(string[] arguments)
     {
         using var server = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             ? VirtualDisplay.Start() : null;
         using var window = GameWindow.Open(verbose: false, message => Console.Error.WriteLine(message), vsync: false);
+        if (arguments.Contains("--demo"))
+            MeasureDemo();
+        else
+            MeasureGame();
+    }
+
+    /// <summary>The game's own battle in Meadow, its interface drawn over it.</summary>
+    private static void MeasureGame()
+    {
+        using var frames = new MeasuredFrames(withInterface: true);
+        var battle = GameBattle.Enter(frames).GetAwaiter().GetResult();
+        try
+        {
+            Report(frames, _ => battle.Fight());
+            Figure.Print("logged_errors", GameBattle.Errors);
+        }
+        finally
+        {
+            battle.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>The stand-in battle of the demo meadow, with no game behind it.</summary>
+    private static void MeasureDemo()
+    {
         using var frames = new MeasuredFrames();
         Engine.Start();
         var battle = Battle.Build();
@@ -34,16 +60,21 @@ internal sealed partial class RenderMeasurement : IMeasurement
             battle.Move(i * Battle.TurnSeconds / LookRoundFrames);
             frames.Step();
         }
+        Report(frames, battle.Move);
+    }
 
+    /// <summary>Measures each quality level in turn and prints the figures; move runs before each frame.</summary>
+    private static void Report(MeasuredFrames frames, Action<double> move)
+    {
         var figures = new List<(string Name, double Value)>();
         int lowDraws = 0;
         double lowAllocated = 0;
         foreach (var (level, name) in new[] { (0, "low"), (1, "medium"), (2, "high") })
         {
             QualitySettings.SetQualityLevel(level);
-            Measure(frames, battle, WarmUpFor);
+            Measure(frames, move, WarmUpFor);
             long before = GC.GetAllocatedBytesForCurrentThread();
-            var (count, seconds, draws) = Measure(frames, battle, MeasureFor);
+            var (count, seconds, draws) = Measure(frames, move, MeasureFor);
             figures.Add(("fps_" + name, count / seconds));
             if (level == 0)
                 (lowDraws, lowAllocated) = (draws, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)count);
@@ -56,7 +87,7 @@ internal sealed partial class RenderMeasurement : IMeasurement
     }
 
     /// <summary>Frames drawn in a stretch of wall time, the seconds it took, and the most draws any frame made.</summary>
-    private static (int Frames, double Seconds, int MostDraws) Measure(MeasuredFrames frames, Battle battle,
+    private static (int Frames, double Seconds, int MostDraws) Measure(MeasuredFrames frames, Action<double> move,
         TimeSpan span)
     {
         int mostDraws = 0;
@@ -64,7 +95,7 @@ internal sealed partial class RenderMeasurement : IMeasurement
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < span)
         {
-            battle.Move(Time.RealtimeSinceStartupAsDouble);
+            move(Time.RealtimeSinceStartupAsDouble);
             frames.Step();
             mostDraws = Math.Max(mostDraws, frames.DrawCalls);
             count++;

@@ -1,0 +1,66 @@
+using System.Reflection;
+using LiteNetLib;
+using Quorel;
+using Stage;
+using Tovik;
+using Tovik.Vardelin;
+
+namespace Vardelin.Testing.Inside;
+
+// What a measured battle needs of a client: what its room link downloads, its frame on its own, and a fighter's
+// next move.
+public static partial class ClientAgent
+{
+    static Unit? s_target;
+
+    /// <summary>Starts counting what the room link receives.</summary>
+    public static void CountDownload() => RoomTransport.EnableStatistics = true;
+
+    /// <summary>Bytes the room link has received since <see cref="CountDownload"/>, transport headers included.</summary>
+    public static long Downloaded() => RoomTransport.Statistics.BytesReceived;
+
+    // The room client keeps its transport to itself; only a measurement looks inside.
+    static NetManager RoomTransport => (NetManager)typeof(QuorelClient)
+        .GetField("_net", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(QuorelNetwork.Client)!;
+
+    /// <summary>This client's frame alone, for a caller that times one client's frames.</summary>
+    public static Action Ticker() => Engine.Tick;
+
+    /// <summary>
+    /// A fighter's turn: keeps to its mob (the nearest live one once the last is down, or the one a first turn names)
+    /// and presses F. Returns false while it has no unit or no mob to fight.
+    /// </summary>
+    public static bool Fight(int firstMob)
+    {
+        if (LocalUnit is not { } self || self.Healths.IsDead)
+            return false;
+        if (s_target is null || !EngineObject.IsAlive(s_target) || s_target.Healths.IsDead)
+            s_target = s_target is null ? Find(firstMob) ?? Nearest(self) : Nearest(self);
+        if (s_target is null)
+            return false;
+        var offset = self.Position - s_target.Position;
+        offset.Y = 0;
+        if (offset.Magnitude > 2.2f && s_target.QuorelView is { } view)
+            PlaceBeside(view.ViewId, 1.5f);
+        Input.ReportKey(KeyCode.F, true);
+        return true;
+    }
+
+    /// <summary>Lets F go, so the next turn's press is a new one.</summary>
+    public static void EndFight() => Input.ReportKey(KeyCode.F, false);
+
+    static Unit? Nearest(Unit self)
+    {
+        Unit? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var mob in ArenaController.Instance?.Mobs ?? [])
+        {
+            if (!EngineObject.IsAlive(mob) || mob.Healths.IsDead)
+                continue;
+            var distance = (mob.Position - self.Position).SqrMagnitude;
+            if (distance < bestDistance)
+                (best, bestDistance) = (mob, distance);
+        }
+        return best;
+    }
+}
