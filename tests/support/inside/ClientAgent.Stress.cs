@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quorel;
 using Stage;
 using Tovik.Vardelin;
@@ -28,4 +29,11 @@ public static partial class ClientAgent
         SceneObject.FindAll<Collider>().Length,
         MeshRenderer.Live.Length,
     ];
+
+    /// <summary>Changed player data still waits to reach the backend.</summary>
+    public static bool HasUnsavedData() => PlayerNetDataService.HasUnsavedData;
+
+    /// <summary>Makes the calling thread the one this client's log treats as its main thread.</summary>
+    public static void AdoptThread() =>
+        typeof(Log).GetMethod("SetMainThread", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
 }

@@ -17,6 +17,7 @@ public sealed partial class Crowd : IDisposable
     readonly Random _random;
     readonly Stopwatch _real = Stopwatch.StartNew();
     readonly double _worldStart;
+    readonly ParallelClients _frames;
 
     Crowd(TestWorld world, int seed, LinkConditions link)
     {
@@ -25,6 +26,7 @@ public sealed partial class Crowd : IDisposable
         Link = link;
         _random = new Random(seed);
         _worldStart = world.Clock.Now;
+        _frames = new ParallelClients(world);
     }
 
     public TestWorld World { get; }
@@ -130,7 +132,9 @@ public sealed partial class Crowd : IDisposable
     public string Describe() =>
         FormattableString.Invariant($"seed {Seed}, {_members.Count} players, link loss {Link.Loss:G3} delay ")
         + FormattableString.Invariant($"{Link.Delay.TotalMilliseconds:G4} ms jitter {Link.Jitter.TotalMilliseconds:G4} ms")
-        + FormattableString.Invariant($"; {World.Clock.Now - _worldStart:F1} s of world time, last events: ")
+        + FormattableString.Invariant($"; {World.Clock.Now - _worldStart:F1} s of world time, ")
+        + FormattableString.Invariant($"{World.Log.Count(l => l.Text.Contains("ClientTimeout", StringComparison.Ordinal))} ")
+        + "room links timed out; last events: "
         + string.Join("; ", _events.TakeLast(12));
 
     void Add()
@@ -173,7 +177,7 @@ public sealed partial class Crowd : IDisposable
             member.NextTurn = now + TurnSeconds * (0.5 + _random.NextDouble());
             member.Turn(play);
         }
-        World.Frame();
+        _frames.Frame();
         Pace();
     }
 
@@ -197,6 +201,7 @@ public sealed partial class Crowd : IDisposable
         }
         finally
         {
+            _frames.Dispose();
             foreach (var member in _members)
                 member.Link.Dispose();
         }

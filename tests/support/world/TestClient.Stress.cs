@@ -14,4 +14,7 @@ public sealed partial class TestClient
 
     /// <summary>Scene objects, running tweens, colliders and mesh renderers this client holds alive.</summary>
     public IReadOnlyList<int> LiveCounts => (int[])Call("LiveCounts")!;
+
+    /// <summary>Changed player data still waits to reach the backend; false once every change is acknowledged.</summary>
+    public bool HasUnsavedData => (bool)Call("HasUnsavedData")!;
 }
