@@ -8,13 +8,21 @@ internal sealed class ServerProcess : IDisposable
     private readonly Process _process;
     private readonly List<string> _lines = [];
 
-    private ServerProcess(Process process, Uri address)
+    private ServerProcess(Process process, string ready)
     {
         _process = process;
-        Address = address;
+        // "Backend http://HOST:PORT, rooms udp PORT, chat udp PORT"
+        var words = ready.Split(' ', ',');
+        Address = new Uri(words[1]);
+        RoomPort = int.Parse(words[5], System.Globalization.CultureInfo.InvariantCulture);
+        ChatPort = int.Parse(words[9], System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public Uri Address { get; }
+
+    public int RoomPort { get; }
+
+    public int ChatPort { get; }
 
     public IReadOnlyList<string> Lines
     {
@@ -25,8 +33,10 @@ internal sealed class ServerProcess : IDisposable
         }
     }
 
-    public static ServerProcess Start(string dataFolder)
+    /// <summary>Starts on free ports, or on the ports of an earlier run, so that its clients find it again.</summary>
+    public static ServerProcess Start(string dataFolder, ServerProcess? samePortsAs = null)
     {
+        var (http, rooms, chat) = samePortsAs is { } earlier ? (earlier.Address.Port, earlier.RoomPort, earlier.ChatPort) : (0, 0, 0);
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -36,12 +46,13 @@ internal sealed class ServerProcess : IDisposable
         foreach (var argument in new[]
         {
             Path.Combine(AppContext.BaseDirectory, "Server.dll"), "--Server:BindAddress=127.0.0.1",
-            "--Server:HttpPort=0", "--Server:RoomPort=0", "--Server:ChatPort=0", $"--Server:DataFolder={dataFolder}",
+            $"--Server:HttpPort={http}", $"--Server:RoomPort={rooms}", $"--Server:ChatPort={chat}",
+            $"--Server:DataFolder={dataFolder}",
             "--Server:CallsPerSecond=1000000",
         })
             start.ArgumentList.Add(argument);
         var process = Process.Start(start)!;
-        var ready = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var ready = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         var lines = new List<string>();
         process.OutputDataReceived += (_, line) =>
         {
@@ -50,7 +61,7 @@ internal sealed class ServerProcess : IDisposable
             lock (lines)
                 lines.Add(line.Data);
             if (line.Data.StartsWith("Backend http://", StringComparison.Ordinal))
-                ready.TrySetResult(new Uri(line.Data.Split(' ', ',')[1]));
+                ready.TrySetResult(line.Data);
         };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();

@@ -34,7 +34,7 @@ public sealed partial class TestWorld : IDisposable
     public IReadOnlyList<TestClient> Clients => _clients;
 
     /// <summary>The backend's address, which every client is given.</summary>
-    public Uri BackendAddress => Server.BackendAddress;
+    public Uri BackendAddress => _outsideBackend ?? Server.BackendAddress;
 
     /// <summary>Starts the real server on loopback, on free ports, with its storage in a fresh folder.</summary>
     public static TestWorld Start(Action<ServerOptions>? configure = null)

@@ -115,7 +115,8 @@ public sealed partial class NetworkService
         _formerAlfa[team] = announced;
         _formerAlfaUntil[team] = Time.UnscaledTime + FormerAlfaGrace;
         announced = current;
-        GlobalEventManager.Get.GetEvent<AlfaPlayerChangedEvent>().Publish(new Pair<int, string>(team, current!));
+        // A room whose master has not written the alpha yet has none: listeners are told "" rather than null.
+        GlobalEventManager.Get.GetEvent<AlfaPlayerChangedEvent>().Publish(new Pair<int, string>(team, current ?? ""));
     }
 
     /// <summary>Whether the user is that side's alpha, or was until a moment ago.</summary>

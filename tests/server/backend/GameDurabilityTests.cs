@@ -1,0 +1,94 @@
+using Vardelin.Testing;
+
+namespace Vardelin.Server.Tests.Backend;
+
+/// <summary>A game client's side of a server that dies: its saved progress survives, and it signs in again.</summary>
+public sealed class GameDurabilityTests : IDisposable
+{
+    // The buttons that lead from the start screen, or back from the menu, into the meadow, most specific first.
+    private static readonly string[] WayIn = ["Play as guest", "Play as a guest", "OK", "Meadow", "Play"];
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("vardelin-game-kill-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Progress_the_backend_acknowledged_outlives_kills_and_the_player_plays_on_after_each()
+    {
+        const int Seed = 1603;
+        var random = new Random(Seed);
+        var server = ServerProcess.Start(_folder);
+        var acknowledged = 0;
+        try
+        {
+            using var world = TestWorld.Outside(server.Address);
+            // While the server is down the game's calls fail, and it says so; that is the outage, not a fault.
+            world.ExpectError("Cannot reach the backend");
+            var ann = world.StartGame("ann");
+            for (var kill = 0; kill < 2; kill++)
+            {
+                PlayIntoBattle(world, ann);
+                Assert.True(ann.Progress.Experience >= acknowledged,
+                    $"seed {Seed}: after kill {kill} the account shows {ann.Progress.Experience} experience, "
+                    + $"{acknowledged} were saved");
+                acknowledged = EarnAndSave(world, ann);
+                // Kill at a random moment of further play, so a save may be on its way.
+                HuntFor(world, ann, random.NextDouble() * 6);
+                server.Kill();
+                world.Run(3);
+                server.Dispose();
+                server = ServerProcess.Start(_folder, samePortsAs: server);
+            }
+            ann.Quit();
+
+            // A fresh start from the same profile, so the same device, reads the account from the restarted server.
+            var back = world.StartGame("ann");
+            PlayIntoBattle(world, back);
+            Assert.True(back.Progress.Experience >= acknowledged,
+                $"seed {Seed}: the restarted server holds {back.Progress.Experience} experience of {acknowledged}");
+        }
+        finally
+        {
+            server.Dispose();
+        }
+    }
+
+    // Signs in or comes back from the menu as a player does, until the player's unit stands in the meadow.
+    private static void PlayIntoBattle(TestWorld world, TestClient player) =>
+        world.RunUntil(() =>
+        {
+            if (player.State == "BattleArenaGameState" && player.HasLocalUnit)
+                return true;
+            if (!player.Busy && player.State is "MainMenuGameState" or "ConnectGameState"
+                && WayIn.FirstOrDefault(player.IsShown) is { } button)
+                player.Click(button);
+            world.Run(0.25);
+            return false;
+        }, worldSeconds: 120, realSeconds: 120);
+
+    // Hunts until the kills have paid and the backend has acknowledged every change; the experience it then holds.
+    private static int EarnAndSave(TestWorld world, TestClient player)
+    {
+        var before = player.Progress.Experience;
+        world.RunUntil(() =>
+        {
+            HuntFor(world, player, 0.3);
+            return player.Progress.Experience > before;
+        }, worldSeconds: 120, realSeconds: 120);
+        world.RunUntil(() => !player.HasUnsavedData, worldSeconds: 30, realSeconds: 30);
+        return player.Progress.Experience;
+    }
+
+    private static void HuntFor(TestWorld world, TestClient player, double seconds)
+    {
+        var end = world.Clock.Now + seconds;
+        do
+        {
+            if (player.MobIds is [var mob, ..])
+                player.PlaceBeside(mob, 1.5f);
+            player.Tap("F");
+            world.Run(0.1);
+        }
+        while (world.Clock.Now < end);
+    }
+}
