@@ -9,10 +9,6 @@ namespace Vardelin.Testing.Inside;
 // counts of what it holds alive.
 public static partial class ClientAgent
 {
-    /// <summary>Sends this client's room traffic through a relay on this loopback port in place of the server's.</summary>
-    public static void RouteRoomsThrough(int port) =>
-        QuorelNetwork.ServerSettings = QuorelNetwork.ServerSettings with { Host = "127.0.0.1", Port = port };
-
     /// <summary>Hands the master to the first other player of the room, as the developer panel's button does.</summary>
     public static void SwitchMaster() => NetworkService.Instance.SwitchMasterToOtherPlayer();
 
@@ -23,7 +19,7 @@ public static partial class ClientAgent
     /// What this client holds alive: scene objects (inactive ones too), running tweens, colliders and mesh renderers.
     /// A leak shows as one of them growing from one quiet moment to the next.
     /// </summary>
-    public static int[] LiveCounts() =>
+    public static int[] HeldCounts() =>
     [
         SceneObject.FindAll<Transform>(includeInactive: true).Length, Tweens.ActiveCount,
         SceneObject.FindAll<Collider>().Length,

@@ -141,7 +141,7 @@ public sealed partial class Crowd : IDisposable
     {
         var client = World.StartGame("player" + (_members.Count + 1));
         var link = new LinkProxy(World.Server.RoomPort, _random.Next()) { Conditions = Link };
-        client.RouteRoomsThrough(link.Port);
+        client.RouteRoomsThrough(link);
         var member = new CrowdMember(client, link, new RandomPlayer(client, _random.Next()))
         {
             NextTurn = World.Clock.Now + TurnSeconds * _random.NextDouble(),

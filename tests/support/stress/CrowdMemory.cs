@@ -14,7 +14,7 @@ public sealed record CrowdMemory(long HeapBytes, IReadOnlyDictionary<string, IRe
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         var heap = GC.GetTotalMemory(forceFullCollection: true);
-        return new CrowdMemory(heap, crowd.Members.ToDictionary(m => m.Client.Name, m => m.Client.LiveCounts));
+        return new CrowdMemory(heap, crowd.Members.ToDictionary(m => m.Client.Name, m => m.Client.HeldCounts));
     }
 
     /// <summary>

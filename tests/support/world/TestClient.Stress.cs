@@ -3,9 +3,6 @@ namespace Vardelin.Testing;
 // What a crowd of random players asks of a client.
 public sealed partial class TestClient
 {
-    /// <summary>Sends the room traffic through a relay on this port; call before the client connects.</summary>
-    public void RouteRoomsThrough(int port) => Call("RouteRoomsThrough", port);
-
     /// <summary>Hands the master to another player of the room; nothing when alone or not the master.</summary>
     public void SwitchMaster() => Call("SwitchMaster");
 
@@ -13,7 +10,7 @@ public sealed partial class TestClient
     public string RoomName => (string)Call("RoomName")!;
 
     /// <summary>Scene objects, running tweens, colliders and mesh renderers this client holds alive.</summary>
-    public IReadOnlyList<int> LiveCounts => (int[])Call("LiveCounts")!;
+    public IReadOnlyList<int> HeldCounts => (int[])Call("HeldCounts")!;
 
     /// <summary>Changed player data still waits to reach the backend; false once every change is acknowledged.</summary>
     public bool HasUnsavedData => (bool)Call("HasUnsavedData")!;
