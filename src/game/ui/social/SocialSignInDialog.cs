@@ -23,6 +23,9 @@ public static class SocialSignInDialog
     public static void Attach(SceneObject template, SceneObject parent)
     {
         (s_template, s_parent) = (template, parent);
+        // A game with no backend (a windowless interface on its own) has no social network to sign in to.
+        if (Backend.Address is null)
+            return;
         Backend.Social.SignInRequested -= Show;
         Backend.Social.SignInRequested += Show;
     }
