@@ -98,7 +98,7 @@ public class AlphaElectionTests
         stage.RunUntil(() => Equals(QuorelNetwork.CurrentRoom!.CustomProperties["alfaPlayer"], "Cid"));
         stage.Service.AlfaPass(pvp: false);
 
-        Assert.Equal([(0, null), (0, "Cid")], announced);
+        Assert.Equal([(0, ""), (0, "Cid")], announced);
         Assert.Null(cid.Client.CurrentRoom.CustomProperties["alfaPlayerRedTeam"]);
     }
 
