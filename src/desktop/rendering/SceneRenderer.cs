@@ -68,22 +68,22 @@ sealed partial class SceneRenderer : IDisposable
         if (count == 0)
             return;
         _shadowMap.Resize(QualitySettings.ShadowMapSize);
-        var main = Camera.Main;
         for (int i = 0; i < count; i++)
         {
-            RenderCamera(_order[i]);
+            var camera = _order[i];
+            RenderCamera(camera);
             // In its place among the cameras, so what higher cameras draw on the window stays over it.
-            if (_order[i] == main && main.TargetTexture is not null)
-                ShowMainTarget(main.TargetTexture);
+            if (camera.TargetOnScreen && camera.TargetTexture is { } texture)
+                ShowOnScreen(texture);
             _order[i] = null!;
         }
     }
 
     /// <summary>
-    /// The game may draw its main camera into a smaller picture to spare the GPU: that picture is stretched over
-    /// the whole window, at the window's size as it is now.
+    /// The game may draw a camera into a smaller picture to spare the GPU: that picture is stretched over the
+    /// whole window, at the window's size as it is now.
     /// </summary>
-    void ShowMainTarget(Stage.RenderTexture texture)
+    void ShowOnScreen(Stage.RenderTexture texture)
     {
         if (!_targets.TryGetValue(texture, out var target))
             return;

@@ -75,13 +75,13 @@ public sealed partial class Camera
 
     Vector3 ViewportToScreen(Vector3 viewport)
     {
-        var rect = PixelRect;
+        var rect = PointRect;
         return new Vector3(rect.X + (viewport.X * rect.Width), rect.Y + (viewport.Y * rect.Height), viewport.Z);
     }
 
     Vector3 ScreenToViewport(Vector3 screen)
     {
-        var rect = PixelRect;
+        var rect = PointRect;
         return new Vector3(rect.Width > 0 ? (screen.X - rect.X) / rect.Width : 0f,
             rect.Height > 0 ? (screen.Y - rect.Y) / rect.Height : 0f, screen.Z);
     }

@@ -74,17 +74,24 @@ public sealed partial class Camera : Behaviour, ILiveMember
 
     public int TargetHeight => TargetTexture?.Height ?? Screen.Height;
 
+    /// <summary>
+    /// The target's picture is shown stretched over the whole window: screen points of this camera (hits,
+    /// marks over the world) are then the window's pixels, not the target's.
+    /// </summary>
+    public bool TargetOnScreen { get; set; }
+
     /// <summary>The camera's picture in target pixels, from the bottom left.</summary>
-    public Rect PixelRect
+    public Rect PixelRect => RectIn(TargetWidth, TargetHeight);
+
+    // Where screen points of this camera lie: in the window when the target is stretched over it.
+    Rect PointRect => TargetOnScreen && TargetTexture is not null ? RectIn(Screen.Width, Screen.Height) : PixelRect;
+
+    Rect RectIn(float w, float h)
     {
-        get
-        {
-            var r = Rect;
-            float w = TargetWidth, h = TargetHeight;
-            float left = Maths.Clamp01(r.X) * w, bottom = Maths.Clamp01(r.Y) * h;
-            float right = Maths.Clamp01(r.X + r.Width) * w, top = Maths.Clamp01(r.Y + r.Height) * h;
-            return new Rect(left, bottom, Math.Max(0f, right - left), Math.Max(0f, top - bottom));
-        }
+        var r = Rect;
+        float left = Maths.Clamp01(r.X) * w, bottom = Maths.Clamp01(r.Y) * h;
+        float right = Maths.Clamp01(r.X + r.Width) * w, top = Maths.Clamp01(r.Y + r.Height) * h;
+        return new Rect(left, bottom, Math.Max(0f, right - left), Math.Max(0f, top - bottom));
     }
 
     public int PixelHeight => (int)PixelRect.Height;

@@ -29,6 +29,22 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(720f, top.Y, 0.01f);
     }
 
+    [Fact]
+    public void A_smaller_target_stretched_over_the_window_keeps_screen_points_in_window_pixels()
+    {
+        var camera = MakeCamera(Vector3.Zero, Quaternion.Identity);
+        camera.TargetTexture = new RenderTexture(640, 360);
+        var corner = new Vector3(2f, 10f * MathF.Tan(MathF.PI / 6f), 10f);
+        Assert.Equal(360f, camera.WorldToScreenPoint(corner).Y, 0.01f);
+
+        camera.TargetOnScreen = true;
+
+        Assert.True(camera.WorldToScreenPoint(new Vector3(0f, 0f, 10f)) == new Vector3(640f, 360f, 10f));
+        Assert.Equal(720f, camera.WorldToScreenPoint(corner).Y, 0.01f);
+        var ray = camera.ScreenPointToRay(new Vector3(640f, 360f, 0f));
+        Assert.True(ray.Direction == Vector3.Forward, $"the middle of the window looks along {ray.Direction}");
+    }
+
     public static TheoryData<bool, float, float, float> Views => new()
     {
         { false, 0f, 0f, 0f },

@@ -5,8 +5,9 @@ using Tovik.Vardelin;
 
 namespace Tovik.Core;
 
-// The battle camera's render target and the detail settings of a battle. The window shows the main camera's
-// target stretched over the whole of itself, so the reduced picture needs no layer of its own in the interface.
+// The battle camera's render target and the detail settings of a battle. The window shows the camera's target
+// stretched over the whole of itself, so the reduced picture needs no layer of its own in the interface, and the
+// camera's screen points stay the window's.
 public sealed partial class GameSettings
 {
     private static readonly string LogPrefix = Vorn.LogUtil.CreateLogPrefix(nameof(GameSettings));
@@ -42,7 +43,7 @@ public sealed partial class GameSettings
         }
         _resolutionCoef = coef;
         if (_gameCamera != null)
-            _gameCamera.TargetTexture = _renderTexture;
+            (_gameCamera.TargetTexture, _gameCamera.TargetOnScreen) = (_renderTexture, true);
         Engine.CameraPhase.Remove(_followWindow);
         Engine.CameraPhase.Add(_followWindow);
     }
@@ -94,7 +95,7 @@ public sealed partial class GameSettings
         if (_renderTexture == null)
             return;
         if (_gameCamera != null && EngineObject.IsAlive(_gameCamera))
-            _gameCamera.TargetTexture = null;
+            (_gameCamera.TargetTexture, _gameCamera.TargetOnScreen) = (null, false);
         EngineObject.Destroy(_renderTexture);
         _renderTexture = null;
     }
