@@ -87,9 +87,6 @@ public static partial class ClientAgent
         return [.. UsedAbilities];
     }
 
-    /// <summary>Turns the cooldowns off, or on again, as the developer panel's switch does.</summary>
-    public static void NoCooldowns(bool on) => Ability.IsNoCooldown = on;
-
     /// <summary>Keeps the local unit from taking damage, as the developer panel's switch does.</summary>
     public static void Invulnerable(bool on)
     {

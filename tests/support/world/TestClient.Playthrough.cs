@@ -17,8 +17,6 @@ public sealed partial class TestClient
     /// <summary>Every ability the local unit has begun in this battle, as "name level", in order.</summary>
     public IReadOnlyList<string> AbilitiesUsed => (string[])Call("AbilitiesUsed")!;
 
-    public void NoCooldowns(bool on) => Call("NoCooldowns", on);
-
     public void Invulnerable(bool on) => Call("Invulnerable", on);
 
     /// <summary>Picks the unit as the target, as a click on it does.</summary>
