@@ -33,7 +33,7 @@ public sealed class AreaWarning : WarningAreaVisualEffectComponent
         _area = AbilityArea.Of(_driver);
         if (_driver is ApplyOnSelfDriver self && self.ApplyTime > 0f)
             _stopTimeCoef = self.ApplyTime;
-        marker.Texture = GroundMarks.Sector(_area.Angle);
+        marker.Texture = _place == WarningPlace.Target ? GroundMarks.Disc : GroundMarks.Sector(_area.Angle);
         Place(start: true);
         var radius = _area.Radius > 0f ? _area.Radius : _radius;
         FadeIn(radius * 2f);

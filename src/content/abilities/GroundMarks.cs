@@ -12,9 +12,16 @@ internal static class GroundMarks
 
     private static readonly Dictionary<int, Texture2D> Sectors = [];
     private static Texture2D? _ring;
+    private static Texture2D? _disc;
 
     /// <summary>A round area: a bright rim, a soft band inside it and a faint fill, so the edge reads first.</summary>
     public static Texture2D Ring => _ring ??= Paint(360f);
+
+    /// <summary>
+    /// A spot marked for a blow to come: filled more strongly than a ring, so that it stands apart from the thin ring
+    /// that marks the target a player has picked.
+    /// </summary>
+    public static Texture2D Disc => _disc ??= Paint(360f, fill: 0.42f);
 
     /// <summary>A sweep of the given angle in degrees, opening from the centre towards the picture's up.</summary>
     public static Texture2D Sector(float angle)
@@ -30,7 +37,7 @@ internal static class GroundMarks
         }
     }
 
-    private static Texture2D Paint(float angle)
+    private static Texture2D Paint(float angle, float fill = 0.16f)
     {
         var texture = new Texture2D(Size, Size);
         var pixels = new Color32[Size * Size];
@@ -42,7 +49,7 @@ internal static class GroundMarks
                 var dx = ((x + 0.5f) / Size * 2) - 1;
                 var dy = ((y + 0.5f) / Size * 2) - 1;
                 var r = MathF.Sqrt((dx * dx) + (dy * dy));
-                var alpha = Round(r);
+                var alpha = Round(r, fill);
                 if (angle < 360f && r > 0f)
                 {
                     // Degrees away from straight up; the sides of a sector get a rim of their own.
@@ -59,12 +66,12 @@ internal static class GroundMarks
     }
 
     // The round profile: nothing outside the rim, a bright rim, a glow falling off inside it, a faint fill.
-    private static float Round(float r)
+    private static float Round(float r, float fill)
     {
         if (r > 0.97f)
             return 0f;
         var rim = Maths.Clamp01(1f - (MathF.Abs(r - 0.9f) / 0.06f));
         var glow = r < 0.9f ? 0.45f * MathF.Pow(r / 0.9f, 6f) : 0f;
-        return Maths.Max(rim, Maths.Max(glow, 0.16f));
+        return Maths.Max(rim, Maths.Max(glow, fill));
     }
 }

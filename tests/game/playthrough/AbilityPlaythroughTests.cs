@@ -25,16 +25,14 @@ public sealed class AbilityPlaythroughTests
             {
                 Assert.True(ann.LearnAbility(ability, level), $"the account sells {ability} at level {level}");
                 var used = $"{ability} {level}";
-                var tries = 0;
-                world.RunUntil(() =>
+                for (var tries = 0; tries < 60 && !ann.AbilitiesUsed.Contains(used); tries++)
                 {
-                    // A fresh mob for each use, close enough for the leaps and sweeps to reach it.
-                    if (tries++ % 10 == 0 && Play.Nearest(ann) is var mob and >= 0)
+                    // A fresh mob now and then, close enough for the leaps and sweeps to reach it.
+                    if (tries % 10 == 0 && Play.Nearest(ann) is var mob and >= 0)
                         ann.PlaceBeside(mob, 2.5f);
                     ann.Tap(ann.AbilityKey(ability));
-                    world.Run(0.2);
-                    return ann.AbilitiesUsed.Contains(used);
-                }, worldSeconds: 20);
+                    world.Run(0.3);
+                }
                 if (!ann.AbilitiesUsed.Contains(used))
                     missed.Add(used);
                 // Long enough for the ability to land and its effects to play out.
@@ -42,19 +40,19 @@ public sealed class AbilityPlaythroughTests
             }
         }
 
-        Assert.Empty(missed);
+        Assert.True(missed.Count == 0, "not used: " + string.Join(", ", missed));
         Assert.Equal(AbilityVisuals.Names.Count * 5, ann.AbilitiesUsed.Distinct().Count());
     }
 
     [Fact]
     public void A_player_meets_every_kind_of_mob_in_its_arena_and_fights_it()
     {
-        using var world = TestWorld.Start();
         var met = new HashSet<string>();
         var seen = new List<string>();
         foreach (var arena in (string[])["Meadow", "Forest", "Highland", "Shore"])
         {
-            // A player of each arena's band, signing in afresh, as players reach the arenas one by one.
+            // A player of each arena's band on a server of its own, as players reach the arenas one by one.
+            using var world = TestWorld.Start();
             var ann = world.StartGame(arena.ToLowerInvariant());
             Battle.SignInAsGuest(world, ann);
             ann.RaiseLevel(19);
@@ -78,7 +76,6 @@ public sealed class AbilityPlaythroughTests
                 if (ann.HealthOf(mob) is not { } after || after.Current < before!.Value.Current)
                     met.Add(kind);
             }
-            ann.Quit();
         }
 
         var kinds = Mobs.All.Concat(Bosses.All).Select(species => species.Name).ToHashSet();
