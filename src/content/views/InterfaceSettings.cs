@@ -23,6 +23,7 @@ public static partial class InterfaceSettings
         Links(settings);
         settings.RootUIPrefab = Assets.Load<SceneObject>(ViewPaths.Root);
         settings.Blocker = Assets.Load<SceneObject>(ViewPaths.Blocker);
+        settings.AdvertCard = Assets.Load<SceneObject>(ViewPaths.AdvertCard);
         settings.paymentFailedIcon = Icons.Sprite(Icon.Close);
         foreach (var type in Enum.GetValues<ScreenType>())
         {
