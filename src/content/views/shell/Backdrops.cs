@@ -76,7 +76,9 @@ public static class Backdrops
         var random = new System.Random(scene.Seed);
         var hills = new[] { Hills(random, 0.56f, 0.05f), Hills(random, 0.42f, 0.07f), Hills(random, 0.26f, 0.09f) };
         var haze = Color.Lerp(scene.Horizon, scene.Zenith, 0.35f);
-        for (var x = 0; x < Width; x++)
+        // The pictures are painted while the first screens are built, so their columns, each its own, are painted
+        // on every core at once.
+        Parallel.For(0, Width, x =>
         {
             var u = x / (float)(Width - 1);
             var ridges = new float[hills.Length];
@@ -98,7 +100,7 @@ public static class Backdrops
                 }
                 pixels[(y * Width) + x] = color with { A = 1 };
             }
-        }
+        });
         var texture = new Texture2D(Width, Height) { Name = "Backdrop " + scene.Name, Repeat = false };
         texture.SetPixels32(pixels);
         return new Sprite(texture, new Rect(0, 0, Width, Height)) { Name = scene.Name };
