@@ -95,6 +95,10 @@ internal sealed partial class RenderMeasurement : IMeasurement
             Figure.Print(name, value);
         Figure.Print("draw_calls", lowDraws);
         Figure.Print("allocated_bytes_per_frame", lowAllocated);
+        var (logic, scene, ui) = frames.Allocated;
+        Figure.Print("allocated_share_logic_percent", 100.0 * logic / Math.Max(1, logic + scene + ui));
+        Figure.Print("allocated_share_scene_percent", 100.0 * scene / Math.Max(1, logic + scene + ui));
+        Figure.Print("allocated_share_interface_percent", 100.0 * ui / Math.Max(1, logic + scene + ui));
     }
 
     /// <summary>Frames drawn in a stretch of wall time, the seconds it took, and the most draws any frame made.</summary>
