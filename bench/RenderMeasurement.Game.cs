@@ -33,7 +33,7 @@ internal sealed partial class RenderMeasurement
         /// <summary>Errors the game logged while measured.</summary>
         public static int Errors { get; private set; }
 
-        public static async Task<GameBattle> Enter(MeasuredFrames frames)
+        public static GameBattle Enter(MeasuredFrames frames)
         {
             var profile = Directory.CreateTempSubdirectory("vardelin-render-").FullName;
             Paths.PersistentData = profile;
@@ -45,7 +45,8 @@ internal sealed partial class RenderMeasurement
                 Console.Error.WriteLine(message);
             };
             var server = EmbeddedServer.Start(profile);
-            await server.Started;
+            // Waited for here, not awaited: the window's drawing context belongs to this thread.
+            server.Started.Wait();
             var battle = new GameBattle(server, profile, frames);
             Engine.Start();
             GameStart.Register();

@@ -36,7 +36,7 @@ internal sealed partial class RenderMeasurement : IMeasurement
     private static void MeasureGame()
     {
         using var frames = new MeasuredFrames(withInterface: true);
-        var battle = GameBattle.Enter(frames).GetAwaiter().GetResult();
+        var battle = GameBattle.Enter(frames);
         try
         {
             Report(frames, _ => battle.Fight());
@@ -72,10 +72,21 @@ internal sealed partial class RenderMeasurement : IMeasurement
         foreach (var (level, name) in new[] { (0, "low"), (1, "medium"), (2, "high") })
         {
             QualitySettings.SetQualityLevel(level);
+            Console.Error.WriteLine("Measuring " + name);
             Measure(frames, move, WarmUpFor);
             long before = GC.GetAllocatedBytesForCurrentThread();
+            var spent = frames.Spent;
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
             var (count, seconds, draws) = Measure(frames, move, MeasureFor);
             figures.Add(("fps_" + name, count / seconds));
+            var after = frames.Spent;
+            double PerFrame(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / count;
+            figures.Add(($"{name}_logic_ms", PerFrame(after.Logic - spent.Logic)));
+            figures.Add(($"{name}_scene_ms", PerFrame(after.Scene - spent.Scene)));
+            figures.Add(($"{name}_interface_ms", PerFrame(after.Interface - spent.Interface)));
+            figures.Add(($"{name}_present_ms", PerFrame(after.Present - spent.Present)));
+            figures.Add(($"{name}_cpu_ms_all_threads",
+                (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / count));
             if (level == 0)
                 (lowDraws, lowAllocated) = (draws, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)count);
         }
@@ -84,6 +95,10 @@ internal sealed partial class RenderMeasurement : IMeasurement
             Figure.Print(name, value);
         Figure.Print("draw_calls", lowDraws);
         Figure.Print("allocated_bytes_per_frame", lowAllocated);
+        var (logic, scene, ui) = frames.Allocated;
+        Figure.Print("allocated_share_logic_percent", 100.0 * logic / Math.Max(1, logic + scene + ui));
+        Figure.Print("allocated_share_scene_percent", 100.0 * scene / Math.Max(1, logic + scene + ui));
+        Figure.Print("allocated_share_interface_percent", 100.0 * ui / Math.Max(1, logic + scene + ui));
     }
 
     /// <summary>Frames drawn in a stretch of wall time, the seconds it took, and the most draws any frame made.</summary>

@@ -38,6 +38,9 @@ public class MatrixTests
         var p = new Vector3(0.25f, -7f, 3f);
 
         Expect.Near(p, m.Inverse.MultiplyPoint(m.MultiplyPoint(p)));
+        // A projection fills the bottom row, which no turn, scale or shift does.
+        var clip = Matrix4x4.Perspective(60f, 1.5f, 0.3f, 100f) * m;
+        Expect.Near(p, clip.Inverse.MultiplyPoint(clip.MultiplyPoint(p)));
         Assert.Equal(Matrix4x4.Zero, Matrix4x4.Scale(new Vector3(1f, 0f, 1f)).Inverse);
         Assert.Equal(1.5f, m.Determinant, 4);
     }

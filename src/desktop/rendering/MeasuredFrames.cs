@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace Vardelin.Desktop;
@@ -22,16 +23,44 @@ sealed class MeasuredFrames : IDisposable
 
     public int VisibleItems => _renderer.VisibleItems;
 
+    /// <summary>
+    /// Wall time spent so far in each part of a frame, in stopwatch ticks: Stage's own frame, the scene's drawing
+    /// calls, the interface's, and the end of the frame, where the rasteriser finishes and the picture is shown.
+    /// </summary>
+    public (long Logic, long Scene, long Interface, long Present) Spent => (_logic, _scene, _ui, _present);
+
+    /// <summary>Bytes this thread allocated so far in Stage's frame, the scene's drawing and the interface's.</summary>
+    public (long Logic, long Scene, long Interface) Allocated => (_logicBytes, _sceneBytes, _uiBytes);
+
+    long _logic, _scene, _ui, _present;
+    long _logicBytes, _sceneBytes, _uiBytes;
+
     /// <summary>Runs one frame of Stage and draws it.</summary>
     public void Step()
     {
+        long start = Stopwatch.GetTimestamp();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         if (_interface is not null)
             Platform.Sync();
         Stage.Engine.Tick();
+        long ticked = Stopwatch.GetTimestamp();
+        long tickedBytes = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
         _renderer.Render();
+        long drawn = Stopwatch.GetTimestamp();
+        long drawnBytes = GC.GetAllocatedBytesForCurrentThread();
         _interface?.Render();
+        long overlaid = Stopwatch.GetTimestamp();
+        long overlaidBytes = GC.GetAllocatedBytesForCurrentThread();
+        _logicBytes += tickedBytes - bytes;
+        _sceneBytes += drawnBytes - tickedBytes;
+        _uiBytes += overlaidBytes - drawnBytes;
         Raylib.EndDrawing();
+        long shown = Stopwatch.GetTimestamp();
+        _logic += ticked - start;
+        _scene += drawn - ticked;
+        _ui += overlaid - drawn;
+        _present += shown - overlaid;
     }
 
     public void Dispose()

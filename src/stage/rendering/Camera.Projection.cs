@@ -7,8 +7,19 @@ public sealed partial class Camera
     static readonly Matrix4x4 FlipZ = Matrix4x4.Scale(new Vector3(1f, 1f, -1f));
 
     /// <summary>From world space to the camera's view space (x right, y up, looking down -z).</summary>
-    public Matrix4x4 WorldToCameraMatrix =>
-        FlipZ * Matrix4x4.TRS(Transform.Position, Transform.Rotation, Vector3.One).Inverse;
+    /// <remarks>
+    /// The camera's own placement is a turn and a shift with no scale, so it is undone by the opposite turn after
+    /// the opposite shift, which is far cheaper than a general inverse and is asked for every frame.
+    /// </remarks>
+    public Matrix4x4 WorldToCameraMatrix
+    {
+        get
+        {
+            var transform = Transform;
+            return FlipZ * Matrix4x4.TRS(Vector3.Zero, Quaternion.Inverse(transform.Rotation), Vector3.One)
+                * Matrix4x4.Translate(-transform.Position);
+        }
+    }
 
     /// <summary>From view space to clip space, with depth mapped to -1..1.</summary>
     public Matrix4x4 ProjectionMatrix

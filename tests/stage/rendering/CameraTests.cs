@@ -78,6 +78,27 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void A_world_canvas_lands_where_the_camera_sees_its_corners()
+    {
+        var camera = MakeCamera(new Vector3(3f, 2f, -5f), Quaternion.Euler(20f, -35f, 10f));
+        var canvas = Stage.Interface.Canvas.CreateInWorld("Plate", new Vector2(2f, 1f), camera);
+        _made.Add(canvas.SceneObject);
+        canvas.Transform.SetPositionAndRotation(camera.Transform.Position + (camera.Transform.Rotation
+            * new Vector3(1f, 0.5f, 8f)), Quaternion.Euler(0f, 30f, 0f));
+        var plate = (Stage.Interface.RectTransform)canvas.Transform;
+
+        var bounds = Stage.Interface.Canvas.ScreenBounds(plate, canvas.MappingFor(plate));
+
+        var corners = new Vector3[4];
+        plate.GetWorldCorners(corners);
+        var screen = corners.Select(camera.WorldToScreenPoint).ToArray();
+        Assert.Equal(screen.Min(p => p.X), bounds.X, 0.01f);
+        Assert.Equal(screen.Min(p => p.Y), bounds.Y, 0.01f);
+        Assert.Equal(screen.Max(p => p.X), bounds.X + bounds.Width, 0.01f);
+        Assert.Equal(screen.Max(p => p.Y), bounds.Y + bounds.Height, 0.01f);
+    }
+
+    [Fact]
     public void An_orthographic_camera_shows_its_size_above_and_below_the_middle()
     {
         var camera = MakeCamera(Vector3.Zero, Quaternion.Identity);
