@@ -8,6 +8,7 @@ namespace Bench;
 /// Eight real clients fight in one meadow with seeded random input for the given minutes of game time, while
 /// players leave, come back and lose their links and the master hands over; then the crowd quiets and is checked.
 /// Options: --minutes N (1), --link clear|light|poor|bad (clear), --seed N (a fresh one), --players N (8).
+/// A crowd that never quiets down again (a player kept out of the battle) prints diverged_units -1.
 /// </summary>
 internal sealed class SoakMeasurement : IMeasurement
 {

@@ -27,4 +27,21 @@ public sealed class CrowdTests(ITestOutputHelper output)
         var growth = CrowdMemory.Take(crowd).GrowthSince(early);
         Assert.True(growth.Count == 0, string.Join('\n', growth) + "\n" + crowd.Describe());
     }
+
+    [Theory]
+    [InlineData("light")]
+    [InlineData("poor")]
+    [InlineData("bad", Skip = "On a fifth lost, 200 ms late and reordered, room links time out again and again and "
+        + "players never all reach the battle; see the stress report")]
+    public void Three_players_on_an_impaired_link_fight_and_then_agree(string link)
+    {
+        using var crowd = Crowd.Start(Seed(1602), players: 3, ImpairedLinks.Named(link));
+        crowd.Gather();
+
+        crowd.Play(seconds: 15, secondsBetweenEvents: 5);
+
+        var left = crowd.Settle();
+        output.WriteLine(string.Join('\n', crowd.Events));
+        Assert.True(left.Count == 0, string.Join('\n', left) + "\n" + crowd.Describe());
+    }
 }
