@@ -46,7 +46,7 @@ public sealed class MobLifeTests
         ann.ReleaseKey("S");
         world.Run(0.5);
         var (to, annTo) = (bob.PositionOf(boar)!.Value, bob.PositionOf(ann.LocalId)!.Value);
-        Assert.True(Flat(annFrom, annTo) > 3 && Flat(from, to) > 2 && Flat(to, annTo) < 5,
+        Assert.True(Flat(annFrom, annTo) > 3 && Flat(from, to) > 2 && Flat(to, annTo) < Flat(from, annTo) - 2,
             $"Ann went from {annFrom} to {annTo}, the boar from {from} to {to}");
 
         // She is gone in a blink: it loses her, calms down and stays off.
