@@ -21,7 +21,7 @@ public static partial class ClientAgent
     }
 
     /// <summary>Runs one frame for the time the world's clock has moved on.</summary>
-    public static void Tick() => Engine.Tick();
+    public static void Tick() => TickHolding();
 
     /// <summary>Asks the engine to quit; the quitting hooks run at the end of the next frame.</summary>
     public static void Quit() => Engine.Quit();

@@ -62,7 +62,8 @@ public sealed class AlfaController
 
     public void OnAlfaPlayerChanged(Pair<int, string> change)
     {
-        var (team, userId) = (change.A, change.B);
+        // A room that lacks the property gives null: nobody is the alpha then.
+        var (team, userId) = (change.A, change.B ?? "");
         var pvp = ArenaController.Instance?.IsPvpMode ?? false;
         if (pvp && team != (QuorelNetwork.LocalPlayer?.GetTeam() ?? 0))
             return;

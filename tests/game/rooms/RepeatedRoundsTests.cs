@@ -1,0 +1,65 @@
+using Vardelin.Testing;
+using Vardelin.Tests.Scenarios;
+
+namespace Vardelin.Tests.Rooms;
+
+/// <summary>Battle after battle on real clients, nothing is left behind.</summary>
+public sealed class RepeatedRoundsTests
+{
+    const int Rounds = 20;
+
+    [Fact]
+    public void Twenty_rounds_of_fighting_dying_respawning_and_leaving_leave_no_objects_or_handlers_behind()
+    {
+        using var world = TestWorld.Start();
+        var players = Rooms.SignedIn(world, "ann", "bob");
+        var (ann, bob) = (players[0], players[1]);
+        // Bob stays in the battle throughout: he is its master, and sees Ann's unit come and go.
+        Rooms.EnterMeadow(world, bob);
+        world.RunUntil(() => bob.MobIds.Count > 0);
+        var counts = new List<(IReadOnlyDictionary<string, int> Ann, IReadOnlyDictionary<string, int> Bob)>();
+        var bobWithAnn = 0;
+        for (var round = 1; round <= Rounds; round++)
+        {
+            Rooms.EnterMeadow(world, ann);
+            world.RunUntil(() => ann.MobIds.Count > 0 && bob.PlayerIds.Count == 2);
+            Assert.Equal(bob.Room!.Name, ann.Room!.Name);
+            var mob = Battle.Weakest(ann);
+            ann.PlaceBeside(mob, 1.5f);
+            for (var i = 0; i < 3; i++)
+            {
+                ann.Tap("F");
+                world.Run(0.3);
+            }
+            bobWithAnn = bob.LiveCounts["scene objects"];
+            ann.KillLocalUnit();
+            world.RunUntil(() => ann.IsDead);
+            world.Run(4.8);
+            Assert.True(ann.IsDead, $"round {round}: back too soon");
+            world.RunUntil(() => !ann.IsDead, worldSeconds: 1);
+            Rooms.Leave(world, ann);
+            world.RunUntil(() => bob.PlayerIds.Count == 1);
+            world.Run(1);
+            counts.Add((ann.LiveCounts, bob.LiveCounts));
+        }
+
+        Assert.Empty(Grown(counts[0].Ann, counts[^1].Ann));
+        // Bob's battle goes on meanwhile, with mobs dying and coming back and hits flying, so his scene holds a few
+        // objects more or less from one moment to the next; a player unit left behind would be far more.
+        var (first, last) = (counts[0].Bob, counts[^1].Bob);
+        var unit = bobWithAnn - last["scene objects"];
+        Assert.True(unit > 20, $"Ann's unit was {unit} objects in Bob's scene");
+        Assert.InRange(last["scene objects"] - first["scene objects"], -unit / 2, unit / 2);
+        Assert.Empty(Grown(Handlers(first), Handlers(last)));
+    }
+
+    /// <summary>The counts that do not move with the fight itself: subscriptions and callback targets.</summary>
+    static Dictionary<string, int> Handlers(IReadOnlyDictionary<string, int> counts) =>
+        counts.Where(c => c.Key is not ("scene objects" or "room views" or "tweens")).ToDictionary();
+
+    /// <summary>What differs from the first round's figures, named with both values.</summary>
+    static string[] Grown(IReadOnlyDictionary<string, int> first, IReadOnlyDictionary<string, int> last) =>
+        [.. first.Keys.Union(last.Keys).Order(StringComparer.Ordinal)
+            .Where(key => first.GetValueOrDefault(key) != last.GetValueOrDefault(key))
+            .Select(key => $"{key}: {first.GetValueOrDefault(key)} -> {last.GetValueOrDefault(key)}")];
+}

@@ -1,0 +1,59 @@
+using Vardelin.Testing;
+
+namespace Vardelin.Tests.Rooms;
+
+/// <summary>The steps of the room scenarios: players signed in, sent into battles, and battles waited on.</summary>
+static class Rooms
+{
+    /// <summary>Starts players one after the other and signs each in as a guest, to the main menu.</summary>
+    public static TestClient[] SignedIn(TestWorld world, params string[] names) =>
+        [.. names.Select(name => SignIn(world, world.StartGame(name)))];
+
+    /// <summary>Through the start screen as a new player, to the main menu with its sign-in settled.</summary>
+    public static TestClient SignIn(TestWorld world, TestClient player)
+    {
+        // A client's first frames build the whole interface; with many clients in one world that takes a while.
+        world.RunUntil(() => player.IsShown("Play"), realSeconds: 90);
+        player.Click("Play");
+        world.RunUntil(() => player.IsShown("Play as a guest"));
+        player.Click("Play as a guest");
+        world.RunUntil(() => player.IsShown("Play as guest"));
+        player.Click("Play as guest");
+        world.RunUntil(() => player.IsShown("Friends") && !player.Busy, realSeconds: 60);
+        return player;
+    }
+
+    /// <summary>Sends the player from the menu into a battle of the arena and waits for its unit.</summary>
+    public static void Enter(TestWorld world, TestClient player, string arena = "Meadow", bool pvp = false)
+    {
+        player.Call("EnterBattle", arena, pvp);
+        world.RunUntil(() => player.HasLocalUnit, realSeconds: 60);
+    }
+
+    /// <summary>From the main menu into the meadow through the map screen, as a player clicks it.</summary>
+    public static void EnterMeadow(TestWorld world, TestClient player)
+    {
+        // The menu takes presses only once the sign-in or the last battle's reconnect has settled.
+        world.RunUntil(() =>
+        {
+            if (!player.IsShown("Meadow") && player.IsShown("Play"))
+                player.Click("Play");
+            world.Run(0.5);
+            return player.IsShown("Meadow");
+        });
+        player.Click("Meadow");
+        world.RunUntil(() => player.HasLocalUnit, realSeconds: 60);
+    }
+
+    /// <summary>Leaves the battle through the quit popup, as Escape and Leave do, and waits for the menu.</summary>
+    public static void Leave(TestWorld world, TestClient player)
+    {
+        player.Tap("Escape");
+        world.RunUntil(() => player.IsShown("Leave"));
+        player.Click("Leave");
+        world.RunUntil(() => player.State == "MainMenuGameState" && player.IsShown("Play") && !player.Busy);
+    }
+
+    public static float Distance((float X, float Y, float Z) a, (float X, float Y, float Z) b) =>
+        MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Z - b.Z) * (a.Z - b.Z));
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Vardelin.Testing;
+
+/// <summary>The room a client joined, as the room service lists it.</summary>
+public sealed record RoomView(string Name, string Arena, bool PvP, int Group, int Players, int MaxPlayers);
+
+// A client's room, what it holds on to between battles, and how a scenario bends its link.
+public sealed partial class TestClient
+{
+    /// <summary>The room this client is in, or null outside one.</summary>
+    public RoomView? Room
+    {
+        get
+        {
+            var parts = ((string)Call("RoomInfo")!).Split('|');
+            return parts.Length < 6 ? null : new RoomView(parts[0], parts[1], parts[2] == "True",
+                parts[3].Length == 0 ? -1 : int.Parse(parts[3], CultureInfo.InvariantCulture),
+                int.Parse(parts[4], CultureInfo.InvariantCulture), int.Parse(parts[5], CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>The local player's room team: 0 none, 1 red, 2 green.</summary>
+    public int Team => (int)Call("Team")!;
+
+    /// <summary>The player's name, which is its user id in every room.</summary>
+    public string UserId => (string)Call("UserId")!;
+
+    /// <summary>The alpha players this client knows: of a PvE room, of the red team, of the green team.</summary>
+    public (string PvE, string Red, string Green) Alphas
+    {
+        get
+        {
+            var parts = ((string)Call("Alphas")!).Split('|');
+            return (parts[0], parts[1], parts[2]);
+        }
+    }
+
+    /// <summary>Where the gathering point of this player's side stands, or null while there is none.</summary>
+    public (float X, float Y, float Z)? GatheringPoint =>
+        (string)Call("GatheringPoint")! is { Length: > 0 } text ? ParsePosition(text) : null;
+
+    public bool InAttackArea => (bool)Call("LocalInAttackArea")!;
+
+    /// <summary>The mobs this client has put to sleep because no player is near.</summary>
+    public IReadOnlyList<int> SleepingMobIds => (int[])Call("SleepingMobIds")!;
+
+    /// <summary>The main room client's preferred region.</summary>
+    public string Region => (string)Call("Region")!;
+
+    /// <summary>What the client holds on to, by name: scene objects, tweens, event handlers, room callbacks.</summary>
+    public IReadOnlyDictionary<string, int> LiveCounts => ((string[])Call("LiveCounts")!)
+        .Select(line => line.Split('='))
+        .ToDictionary(p => p[0], p => int.Parse(p[1], CultureInfo.InvariantCulture));
+
+    /// <summary>Sends this client's room traffic through the relay; call before the client connects.</summary>
+    public void RouteRoomsThrough(LinkProxy link) => Call("RouteRoomsThrough", link.Port);
+
+    /// <summary>From now on each scene this client loads takes this long of world time to activate.</summary>
+    public void SlowSceneLoads(double seconds) => Call("SlowSceneLoads", seconds);
+
+    public void SetLevel(int level) => Call("SetLevel", level);
+
+    public void AddScore(int value) => Call("AddScore", value);
+
+    public void PlaceAt((float X, float Y, float Z) point) => Call("PlaceAt", point.X, point.Y, point.Z);
+}
