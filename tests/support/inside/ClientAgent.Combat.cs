@@ -113,16 +113,4 @@ public static partial class ClientAgent
         self.HitTarget(target.Healths, damage, false);
         return true;
     }
-
-    /// <summary>Walks the local unit a step away from where it stands; it keeps its place in the arena.</summary>
-    public static bool MoveLocalTo(float x, float z)
-    {
-        if (LocalUnit is not { } self || ArenaController.Instance is not { } arena)
-            return false;
-        var origin = new Vector3(x, self.Position.Y + 6, z);
-        if (!arena.GetSurfacePoint(new Ray(origin, Vector3.Down), 40, out var ground))
-            return false;
-        self.Transform.Position = ground;
-        return true;
-    }
 }

@@ -67,9 +67,6 @@ public sealed partial class TestClient
 
     /// <summary>One hit of the local unit on another, of this much before defence, as a finished bite deals it.</summary>
     public bool Hit(int viewId, float damage) => (bool)Call("Hit", viewId, damage)!;
-
-    /// <summary>Sets the local unit on the ground at this place of the arena.</summary>
-    public bool MoveLocalTo(float x, float z) => (bool)Call("MoveLocalTo", x, z)!;
 }
 
 /// <summary>A running basic attack as one client sees it.</summary>
