@@ -61,14 +61,7 @@ public sealed class AbilityTests
 
         // Effects still running when a third player comes: its copies begin with the same ones.
         var carl = world.StartGame("carl");
-        Scenarios.Battle.SignInAsGuest(world, carl);
-        world.RunUntil(() =>
-        {
-            if (!carl.IsShown("Meadow") && carl.IsShown("Play"))
-                carl.Click("Play");
-            world.Run(0.5);
-            return carl.IsShown("Meadow");
-        });
+        Scenarios.Battle.OpenMapChoice(world, carl);
         ann.UseAbility("Vigor");
         ann.MobUseAbility(brute, "SabreRoar");
         ann.MobUseAbility(brute, "MudWallow");

@@ -39,6 +39,10 @@ public sealed class HostileMemberTests
     {
         using var world = TestWorld.Start();
         var (ann, bob, mallory) = Fight.Meadow(world, "ann", "bob", "mallory") switch { var p => (p[0], p[1], p[2]) };
+        Fight.LeaveTheStart(world, ann, bob, mallory);
+        // Her own effects give her an honest effect payload to mutate.
+        Assert.True(mallory.UseAbility("Vigor"));
+        world.RunUntil(() => mallory.HonestPayload("effect").Length > 0, worldSeconds: 5);
         var mob = Battle.Weakest(ann);
         var units = new[] { mob, ann.LocalId, bob.LocalId };
         var spawners = ann.SpawnerIds;
@@ -88,7 +92,15 @@ public sealed class HostileMemberTests
 
         // Then anything at all, mutated from what honest clients send, to every view and event code.
         var random = new Random(seed);
-        var honest = new[] { state, attack, teleport, mallory.HonestPayload("info", "Fox") };
+        var effect = mallory.HonestPayload("effect");
+        var honest = new[] { state, attack, teleport, effect, mallory.HonestPayload("info", "Fox") };
+        // Mutated effects for everyone, who takes effects from anyone, and mutated profiles for her own unit.
+        for (var i = 0; i < 40; i++)
+        {
+            mallory.ForgeCall(units[i % units.Length], "EffectAddedRPC", false, Mutate(random, effect));
+            mallory.ForgeCall(mallory.LocalId, "PlayerInfoRPC", false, Mutate(random, honest[^1]));
+        }
+        world.Run(1);
         var views = units.Concat(spawners).Append(mallory.LocalId).ToArray();
         for (var i = 0; i < 300; i++)
         {

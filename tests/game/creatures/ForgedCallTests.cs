@@ -37,19 +37,7 @@ public sealed class ForgedCallTests
     public void Another_player_may_deal_a_hit_but_not_set_health_revive_or_send_impossible_damage()
     {
         using var stage = new NetStage();
-        Assets.Register(PawnPath, () => new SceneObject("Pawn", typeof(QuorelView), typeof(UnitNetworkService),
-            typeof(HealthController), typeof(CreatureStage.SidesBrain), typeof(Unit)));
-        stage.ConnectMain("ann");
-        Assert.True(QuorelNetwork.CreateRoom("arena", new RoomOptions()));
-        stage.RunUntil(() => QuorelNetwork.InRoom);
-        var mallory = stage.Player("mallory");
-        mallory.Client.JoinRoom("arena");
-        stage.RunUntil(() => mallory.Client.InRoom && QuorelNetwork.PlayerList.Length == 2);
-
-        var pawn = QuorelNetwork.Instantiate(PawnPath, Vector3.Zero, Quaternion.Identity)!.GetComponent<Unit>()!;
-        stage.RunFor(100);
-        Assert.True(pawn.IsMine);
-        Assert.Equal(100f, pawn.Healths.CurrentHealth);
+        var (pawn, mallory) = PawnInRoom(stage);
 
         var view = new RemoteView(pawn.QuorelView!.ViewId);
         void Send(string method, params object?[] args) =>
@@ -70,5 +58,48 @@ public sealed class ForgedCallTests
         Send(HealthController.ActualizeHealthCall, 50f, -1, (int)HealthController.HealthMessage.Actualize, false);
         stage.RunFor(300);
         Assert.True(pawn.Healths.IsDead);
+    }
+
+    [Fact]
+    public void A_result_the_old_master_sent_still_counts_and_one_without_the_master_stamp_does_not()
+    {
+        using var stage = new NetStage();
+        var (pawn, _) = PawnInRoom(stage);
+        var view = pawn.QuorelView!;
+        var oldMaster = QuorelNetwork.PlayerListOthers[0];
+
+        // The sender, whether the server stamped it as the master, the health sent and the health after.
+        (QuorelPlayer? Sender, bool Stamp, float Sent, float After)[] cases =
+        [
+            (oldMaster, true, 60f, 60f),
+            (QuorelNetwork.LocalPlayer, false, 10f, 60f),
+            (null, false, 5f, 60f),
+        ];
+        foreach (var (sender, stamp, sent, after) in cases)
+        {
+            pawn.Healths.ReceiveCall(HealthController.ActualizeHealthCall,
+                [sent, -1, (int)HealthController.HealthMessage.Damage, false],
+                new QuorelMessageInfo(sender, 0, view, stamp));
+            Assert.Equal(after, pawn.Healths.CurrentHealth);
+        }
+    }
+
+    /// <summary>A room of this client (its master) and one other player, and a unit of this client's in it.</summary>
+    private static (Unit Pawn, Peer Other) PawnInRoom(NetStage stage)
+    {
+        Assets.Register(PawnPath, () => new SceneObject("Pawn", typeof(QuorelView), typeof(UnitNetworkService),
+            typeof(HealthController), typeof(CreatureStage.SidesBrain), typeof(Unit)));
+        stage.ConnectMain("ann");
+        Assert.True(QuorelNetwork.CreateRoom("arena", new RoomOptions()));
+        stage.RunUntil(() => QuorelNetwork.InRoom);
+        var other = stage.Player("mallory");
+        other.Client.JoinRoom("arena");
+        stage.RunUntil(() => other.Client.InRoom && QuorelNetwork.PlayerList.Length == 2);
+
+        var pawn = QuorelNetwork.Instantiate(PawnPath, Vector3.Zero, Quaternion.Identity)!.GetComponent<Unit>()!;
+        stage.RunFor(100);
+        Assert.True(pawn.IsMine);
+        Assert.Equal(100f, pawn.Healths.CurrentHealth);
+        return (pawn, other);
     }
 }

@@ -18,6 +18,14 @@ static class Battle
 
     public static void EnterMeadow(TestWorld world, TestClient player)
     {
+        OpenMapChoice(world, player);
+        player.Click("Meadow");
+        world.RunUntil(() => player.HasLocalUnit);
+    }
+
+    /// <summary>Signs in as a guest and presses Play until the map choice shows the Meadow.</summary>
+    public static void OpenMapChoice(TestWorld world, TestClient player)
+    {
         SignInAsGuest(world, player);
         // The menu takes presses only once the sign-in has settled, so a player presses again.
         world.RunUntil(() =>
@@ -27,8 +35,6 @@ static class Battle
             world.Run(0.5);
             return player.IsShown("Meadow");
         });
-        player.Click("Meadow");
-        world.RunUntil(() => player.HasLocalUnit);
     }
 
     /// <summary>The mob with the least health, the one a new player hunts first.</summary>

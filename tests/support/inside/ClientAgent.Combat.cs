@@ -28,6 +28,11 @@ public static partial class ClientAgent
     /// <summary>The mood of the unit's brain where it is decided ("" without one or elsewhere).</summary>
     public static string MoodOf(int viewId) => Find(viewId)?.Brain?.Mood?.GetType().Name ?? "";
 
+    /// <summary>"x z" of the ground an idle mob keeps to, where it is decided; "" when it is not idling.</summary>
+    public static string HomeOf(int viewId) => Find(viewId)?.Brain?.Mood is IdleMood idle
+        ? string.Create(CultureInfo.InvariantCulture, $"{idle.IdleCenter.X:G7} {idle.IdleCenter.Z:G7}")
+        : "";
+
     /// <summary>
     /// "damage speed defense critical range radius|coefs|hits" of a unit: what its basic attack is made of.
     /// </summary>
@@ -76,16 +81,25 @@ public static partial class ClientAgent
     /// On the master, a mob of this kind on the ground this far in front of the local unit, with its mood or
     /// without; its view id, or 0.
     /// </summary>
-    public static int SpawnMob(string name, float distance, bool brains)
+    public static int SpawnMob(string name, float distance, bool brains) => LocalUnit is { } self
+        ? SpawnMobAt(name, self.Position.X + self.Forward.X * distance, self.Position.Z + self.Forward.Z * distance,
+            brains)
+        : 0;
+
+    /// <summary>On the master, a mob of this kind on the ground at (x, z), facing the local unit; its view id, or 0.</summary>
+    public static int SpawnMobAt(string name, float x, float z, bool brains)
     {
         if (ArenaController.Instance is not { } arena || LocalUnit is not { } self || !QuorelNetwork.IsMasterClient)
             return 0;
         var data = arena.Data.GetMobData(name);
-        var origin = self.Position + self.Forward * distance + Vector3.Up * 6;
-        if (data is null || !arena.GetSurfacePoint(new Ray(origin, Vector3.Down), 20, out var ground))
+        var origin = new Vector3(x, self.Position.Y + 6, z);
+        if (data is null || !arena.GetSurfacePoint(new Ray(origin, Vector3.Down), 40, out var ground))
             return 0;
-        return arena.SpawnTestMob(data, ground, Quaternion.LookRotation(-self.Forward, Vector3.Up), !brains)
-            ?.QuorelView?.ViewId ?? 0;
+        var facing = self.Position - ground;
+        facing.Y = 0;
+        var rotation = facing.Normalized == Vector3.Zero ? Quaternion.Identity
+            : Quaternion.LookRotation(facing.Normalized, Vector3.Up);
+        return arena.SpawnTestMob(data, ground, rotation, !brains)?.QuorelView?.ViewId ?? 0;
     }
 
     /// <summary>
@@ -97,18 +111,6 @@ public static partial class ClientAgent
         if (LocalUnit is not { } self || Find(viewId) is not { } target)
             return false;
         self.HitTarget(target.Healths, damage, false);
-        return true;
-    }
-
-    /// <summary>Walks the local unit a step away from where it stands; it keeps its place in the arena.</summary>
-    public static bool MoveLocalTo(float x, float z)
-    {
-        if (LocalUnit is not { } self || ArenaController.Instance is not { } arena)
-            return false;
-        var origin = new Vector3(x, self.Position.Y + 6, z);
-        if (!arena.GetSurfacePoint(new Ray(origin, Vector3.Down), 40, out var ground))
-            return false;
-        self.Transform.Position = ground;
         return true;
     }
 }

@@ -24,6 +24,10 @@ public sealed partial class TestClient
     /// <summary>The mood of a unit's brain on the client that decides for it, by class name, or "".</summary>
     public string MoodOf(int viewId) => (string)Call("MoodOf", viewId)!;
 
+    /// <summary>Where an idle mob keeps to (x, z), as the client that decides for it knows; null when not idling.</summary>
+    public (float X, float Z)? HomeOf(int viewId) =>
+        ((string)Call("HomeOf", viewId)!).Split(' ') is [var x, var z] ? (Parse(x), Parse(z)) : null;
+
     /// <summary>What a unit's basic attack is made of, as this client holds it; null without the unit.</summary>
     public UnitStats? StatsOf(int viewId)
     {
@@ -57,11 +61,12 @@ public sealed partial class TestClient
     public int SpawnMob(string name, float distance = 4, bool brains = true) =>
         (int)Call("SpawnMob", name, distance, brains)!;
 
+    /// <summary>On the master: a mob of this kind on the ground at (x, z); its network id, or 0.</summary>
+    public int SpawnMobAt(string name, float x, float z, bool brains = true) =>
+        (int)Call("SpawnMobAt", name, x, z, brains)!;
+
     /// <summary>One hit of the local unit on another, of this much before defence, as a finished bite deals it.</summary>
     public bool Hit(int viewId, float damage) => (bool)Call("Hit", viewId, damage)!;
-
-    /// <summary>Sets the local unit on the ground at this place of the arena.</summary>
-    public bool MoveLocalTo(float x, float z) => (bool)Call("MoveLocalTo", x, z)!;
 }
 
 /// <summary>A running basic attack as one client sees it.</summary>

@@ -116,7 +116,17 @@ public sealed class PlayerNetworkService : UnitNetworkService, IQuorelCallTarget
         if (args is not [byte[] bytes] || QuorelView is not { } view || info.Sender is not { } sender
             || sender.Id != view.OwnerId)
             return;
-        var profile = SerializationUtil.Deserialize<PlayerInfo>(bytes);
+        PlayerInfo profile;
+        try
+        {
+            profile = SerializationUtil.Deserialize<PlayerInfo>(bytes);
+        }
+        catch (System.Exception error) when (error is not System.OutOfMemoryException)
+        {
+            // A peer's bad payload is its own fault: it is dropped, and this client goes on.
+            Stage.Log.Warning($"Dropped PlayerInfoRPC from player {sender.Id}: {error.Message}");
+            return;
+        }
         if (GetComponent<Unit>() is not { } unit)
             return;
         unit.ApplyUnitData(PlayerUnitData.CreateFromInfo(profile));

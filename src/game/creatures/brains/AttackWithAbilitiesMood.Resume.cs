@@ -44,10 +44,17 @@ public partial class AttackWithAbilitiesMood
         ResumeAfterAbility();
     }
 
-    // The end callback of a targeted ability's driver: the contact goes back to the basic attack.
+    // The end callback of a targeted ability's driver: the contact goes back to the basic attack. A jump's action
+    // waits in the queue when the jump ends; the ability lasts until that has ended too, and only then does the
+    // contact stop being the ability, or every contact after it would use the ability again, cooldown or not.
     private void OnAbilityDriverEnded(IUnitDriver driver)
     {
-        if (!Unit.HasSheduledDriverOfType<SpecialDriver>())
+        if (Unit.SM?.NextSheduled is SpecialDriver next)
+        {
+            next.Ended += _ => OnAbilityDriverEnded(next);
+            return;
+        }
+        if (IsActive && !_approachingAbility)
             CreateDefaultAttackDriverOnContact();
     }
 

@@ -1,0 +1,74 @@
+using Vardelin.Testing;
+
+namespace Vardelin.Tests.Combat;
+
+/// <summary>A mob's whole life, decided on the master and watched from another client.</summary>
+public sealed class MobLifeTests
+{
+    [Fact]
+    public void A_mob_idles_notices_charges_chases_gives_up_dies_and_sinks_as_another_client_sees_it()
+    {
+        using var world = TestWorld.Start();
+        var (ann, bob) = Fight.Meadow(world, "ann", "bob") switch { var p => (p[0], p[1]) };
+        Fight.LeaveTheStart(world, ann, bob);
+        // A boar, set down on the ground it keeps to: it grows angry within 6 m, charges from 8 m, then bites.
+        var scout = ann.SpawnMob("Boar", distance: 20);
+        world.RunUntil(() => ann.HomeOf(scout) is not null);
+        var (homeX, homeZ) = ann.HomeOf(scout)!.Value;
+        Assert.True(ann.Hit(scout, 10_000));
+        var boar = ann.SpawnMobAt("Boar", homeX, homeZ);
+        Fight.SeeWhole(world, boar, ann, bob);
+        ann.PlaceBeside(boar, 15);
+        bob.PlaceBeside(boar, 25);
+        (float X, float Y, float Z) home = (homeX, 0, homeZ);
+        world.Run(3);
+        Assert.True(Flat(home, bob.PositionOf(boar)!.Value) < 7, "an idle boar keeps to its ground");
+        Assert.Equal("IdleMood", ann.MoodOf(boar));
+        Assert.Equal(bob.HealthOf(boar)!.Value.Max, bob.HealthOf(boar)!.Value.Current);
+
+        // Ann walks up: it notices her, and from Bob's side it charges at her and bites.
+        ann.PlaceBeside(boar, 4);
+        var annHealth = ann.Health.Max;
+        var seen = new HashSet<string>();
+        Fight.Until(world, () =>
+        {
+            seen.Add(bob.DriverOf(boar));
+            return seen.Contains("SpecialAttackDriver:BoarChargeGore") && seen.Contains("AttackDriver")
+                && bob.HealthOf(ann.LocalId)!.Value.Current < annHealth;
+        }, () => $"Bob saw the boar run {string.Join(", ", seen)}; its mood is {ann.MoodOf(boar)}", 15);
+        Assert.Contains("ActionJumpToTargetDriver:BoarCharge", seen);
+        Assert.Equal("AttackWithAbilitiesMood", ann.MoodOf(boar));
+
+        // She backs off on foot: it follows her.
+        var (from, annFrom) = (bob.PositionOf(boar)!.Value, bob.PositionOf(ann.LocalId)!.Value);
+        ann.HoldKey("S");
+        world.Run(2.5);
+        ann.ReleaseKey("S");
+        world.Run(0.5);
+        var (to, annTo) = (bob.PositionOf(boar)!.Value, bob.PositionOf(ann.LocalId)!.Value);
+        Assert.True(Flat(annFrom, annTo) > 3 && Flat(from, to) > 2 && Flat(to, annTo) < Flat(from, annTo) - 2,
+            $"Ann went from {annFrom} to {annTo}, the boar from {from} to {to}");
+
+        // She is gone in a blink: it loses her, calms down and stays off.
+        ann.PlaceBeside(boar, 40);
+        Fight.Until(world, () => ann.MoodOf(boar) == "IdleMood", () => ann.MoodOf(boar), 10);
+        world.Run(3);
+        Assert.True(Flat(bob.PositionOf(boar)!.Value, bob.PositionOf(ann.LocalId)!.Value) > 30, "it gave up");
+
+        // Killed, it lies still, then sinks out of sight and leaves the battle, on Bob's side too.
+        Assert.True(ann.Hit(boar, 10_000));
+        Fight.Until(world, () => bob.Units.Single(u => u.Id == boar).Dead && bob.DriverOf(boar) == "DeadDriver",
+            () => $"Bob sees {bob.Units.Single(u => u.Id == boar)} running {bob.DriverOf(boar)}", 3);
+        var lying = bob.PositionOf(boar)!.Value;
+        world.Run(4);
+        Assert.True(Math.Abs(lying.Y - bob.PositionOf(boar)!.Value.Y) < 0.05f,
+            $"it lay at {lying} and is at {bob.PositionOf(boar)} after 4 s");
+        world.Run(9);
+        Assert.True(bob.PositionOf(boar) is { } sinking && sinking.Y < lying.Y - 0.5f, "it sinks");
+        Fight.Until(world, () => !bob.MobIds.Contains(boar) && !ann.MobIds.Contains(boar), () => "it stays", 15);
+        Fight.Agree(world, ann, bob);
+    }
+
+    static float Flat((float X, float Y, float Z) a, (float X, float Y, float Z) b) =>
+        MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Z - b.Z) * (a.Z - b.Z));
+}
