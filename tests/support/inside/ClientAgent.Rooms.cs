@@ -43,6 +43,10 @@ public static partial class ClientAgent
             room.MaxPlayers.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>The lobby's room list shows the room with this many players.</summary>
+    public static bool ListsRoom(string name, int players) =>
+        QuorelNetwork.GetRoomList().Any(r => r.Name == name && r.PlayerCount == players && !r.RemovedFromList);
+
     /// <summary>The local player's room team: 0 none, 1 red, 2 green.</summary>
     public static int Team() => QuorelNetwork.InRoom ? QuorelNetwork.LocalPlayer?.GetTeam() ?? 0 : 0;
 
