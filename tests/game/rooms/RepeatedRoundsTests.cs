@@ -16,9 +16,18 @@ public sealed class RepeatedRoundsTests
         var (ann, bob) = (players[0], players[1]);
         // Bob stays in the battle throughout: he is its master, and sees Ann's unit come and go.
         Rooms.EnterMeadow(world, bob);
-        world.RunUntil(() => bob.MobIds.Count > 0);
+        // His arena fills up first: every mob brings its icon and name plate to his interface.
+        var mobs = 0;
+        world.RunUntil(() =>
+        {
+            var before = mobs;
+            world.Run(12);
+            mobs = bob.MobIds.Count;
+            return mobs > 0 && mobs == before;
+        }, worldSeconds: 180);
         var counts = new List<(IReadOnlyDictionary<string, int> Ann, IReadOnlyDictionary<string, int> Bob)>();
         var bobWithAnn = 0;
+
         for (var round = 1; round <= Rounds; round++)
         {
             Rooms.EnterMeadow(world, ann);
@@ -31,7 +40,7 @@ public sealed class RepeatedRoundsTests
                 ann.Tap("F");
                 world.Run(0.3);
             }
-            bobWithAnn = bob.LiveCounts["scene objects"];
+            bobWithAnn = bob.LiveCounts["objects besides mobs"];
             ann.KillLocalUnit();
             world.RunUntil(() => ann.IsDead);
             world.Run(4.8);
@@ -44,18 +53,21 @@ public sealed class RepeatedRoundsTests
         }
 
         Assert.Empty(Grown(counts[0].Ann, counts[^1].Ann));
-        // Bob's battle goes on meanwhile, with mobs dying and coming back and hits flying, so his scene holds a few
-        // objects more or less from one moment to the next; a player unit left behind would be far more.
+        // Bob's battle goes on meanwhile: the spawners fill the arena with mobs, and hits and effects come and go,
+        // so his scene holds a few objects more or less from one moment to the next besides the mobs; a player unit
+        // left behind would be far more.
         var (first, last) = (counts[0].Bob, counts[^1].Bob);
-        var unit = bobWithAnn - last["scene objects"];
+        const string Besides = "objects besides mobs";
+        var unit = bobWithAnn - last[Besides];
         Assert.True(unit > 20, $"Ann's unit was {unit} objects in Bob's scene");
-        Assert.InRange(last["scene objects"] - first["scene objects"], -unit / 2, unit / 2);
+        Assert.InRange(last[Besides] - first[Besides], -unit / 2, unit / 2);
         Assert.Empty(Grown(Handlers(first), Handlers(last)));
     }
 
     /// <summary>The counts that do not move with the fight itself: subscriptions and callback targets.</summary>
     static Dictionary<string, int> Handlers(IReadOnlyDictionary<string, int> counts) =>
-        counts.Where(c => c.Key is not ("scene objects" or "room views" or "tweens")).ToDictionary();
+        counts.Where(c => c.Key is not ("scene objects" or "objects besides mobs" or "room views" or "tweens"))
+            .ToDictionary();
 
     /// <summary>What differs from the first round's figures, named with both values.</summary>
     static string[] Grown(IReadOnlyDictionary<string, int> first, IReadOnlyDictionary<string, int> last) =>
