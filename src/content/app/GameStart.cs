@@ -27,6 +27,7 @@ public static class GameStart
         Sounds.MusicTrack.RenderAllInBackground();
         Abilities.AbilityVisuals.Register();
         Abilities.DriverVisuals.Register();
+        Abilities.AbilityEntities.Register();
         Abilities.BattleCamera.Register();
         AppAssets.Register();
         AppScenes.Register();

@@ -1,7 +1,8 @@
 namespace Vardelin.Content.Sounds;
 
 /// <summary>
-/// The sounds of abilities: gathering power, moving fast, striking, healing, a lasting aura and a roar.
+/// The sounds of abilities: gathering power, moving fast, striking, healing, a lasting aura and a roar, and the
+/// sounds of their own for a sweep of claws, a shaking of the ground, thorns, a spirit and a splash of mud.
 /// </summary>
 internal static class AbilitySounds
 {
@@ -93,5 +94,73 @@ internal static class AbilitySounds
             new(0.1f, 0.5f, 0.6f, 0.35f), 0.5f, 17f, 0.05f);
         effect.Hiss(0, 1.2, NoiseFilter.BandPass, 700f, 500f, 1.2f, new(0.1f, 0.5f, 0.6f, 0.35f), 0.45f);
         return effect.Finish(-3f, room: 0.2f, roomSize: 0.5f, darken: 1800f);
+    }
+
+    /// <summary>Claws cutting the air in an arc: a fast bright swish with a scrape through it.</summary>
+    public static RenderedSound Slash()
+    {
+        var effect = new EffectBuilder(0.5, 350);
+        effect.Hiss(0, 0.22, NoiseFilter.BandPass, 1800f, 6500f, 2.2f, new(0.02f, 1f, 1f, 0.08f), 0.9f);
+        effect.Hiss(0.12, 0.25, NoiseFilter.BandPass, 6500f, 2500f, 3f, new(0.005f, 0.06f, 0.2f, 0.1f), 0.6f);
+        effect.Tone(0.12, 0.12, 2400f, 1700f, Wave.Triangle, new(0.002f, 0.03f, 0f, 0.05f), 0.15f);
+        return effect.Finish(-3f, room: 0.12f);
+    }
+
+    /// <summary>The ground shaking: a deep rolling rumble with grit and stones knocking in it.</summary>
+    public static RenderedSound Rumble()
+    {
+        var effect = new EffectBuilder(1.4, 360);
+        effect.Tone(0, 1.2, [70f, 52f, 44f, 38f], Wave.Sine, new(0.01f, 0.4f, 0.4f, 0.5f), 1f, 7f, 0.06f);
+        effect.Hiss(0, 1.2, NoiseFilter.LowPass, 900f, 180f, 0.9f, new(0.005f, 0.3f, 0.35f, 0.5f), 0.9f, pink: true);
+        for (var knock = 0; knock < 6; knock++)
+        {
+            var at = 0.08 + (knock * 0.14) + effect.Vary(0f, 0.05f);
+            var pitch = effect.Vary(500f, 900f);
+            effect.Hiss(at, 0.06, NoiseFilter.BandPass, pitch, pitch * 0.7f, 2f, new(0.001f, 0.015f, 0f, 0.03f),
+                0.35f - (knock * 0.04f));
+        }
+        return effect.Finish(-2.5f, room: 0.25f, roomSize: 0.6f, darken: 3000f);
+    }
+
+    /// <summary>Thorns bursting from the ground: a rustle of leaves and twigs snapping one after another.</summary>
+    public static RenderedSound Thorns()
+    {
+        var effect = new EffectBuilder(0.9, 370);
+        effect.Hiss(0, 0.75, NoiseFilter.BandPass, 2500f, 4500f, 1.2f, new(0.08f, 0.3f, 0.4f, 0.25f), 0.4f);
+        for (var snap = 0; snap < 7; snap++)
+        {
+            var at = 0.03 + (snap * 0.09) + effect.Vary(0f, 0.04f);
+            var pitch = effect.Vary(1800f, 3600f);
+            effect.Hiss(at, 0.04, NoiseFilter.BandPass, pitch, pitch * 0.6f, 3f, new(0.001f, 0.008f, 0f, 0.02f), 0.9f);
+            effect.Tone(at, 0.03, pitch * 0.4f, pitch * 0.25f, Wave.Triangle, new(0.001f, 0.006f, 0f, 0.015f), 0.2f);
+        }
+        return effect.Finish(-3f, room: 0.1f);
+    }
+
+    /// <summary>A spirit called up: a soft falling chime over a hollow tone that wavers like breath.</summary>
+    public static RenderedSound Spirit()
+    {
+        var effect = new EffectBuilder(1.6, 380);
+        int[] fall = [96, 91, 88, 84];
+        for (var step = 0; step < fall.Length; step++)
+            effect.Note(step * 0.12, Chime, fall[step], 0.1f, 0.6f, 0.45f);
+        effect.Tone(0, 1.3, [440f, 660f, 587f], Wave.Sine, new(0.25f, 0.6f, 0.6f, 0.4f), 0.35f, 5f, 0.012f);
+        effect.Tone(0, 1.3, [880f, 1320f, 1174f], Wave.Sine, new(0.3f, 0.6f, 0.5f, 0.4f), 0.12f, 5.5f, 0.015f);
+        return effect.Finish(-3.5f, room: 0.45f, roomSize: 0.7f);
+    }
+
+    /// <summary>A splash of mud: a heavy wet slap and the sucking bubbles after it.</summary>
+    public static RenderedSound Splash()
+    {
+        var effect = new EffectBuilder(0.9, 390);
+        effect.Hiss(0, 0.35, NoiseFilter.LowPass, 2500f, 300f, 1.4f, new(0.003f, 0.08f, 0.1f, 0.15f), 1f, pink: true);
+        effect.Tone(0, 0.2, 160f, 70f, Wave.Sine, new(0.002f, 0.05f, 0f, 0.06f), 0.6f);
+        for (var bubble = 0; bubble < 5; bubble++)
+        {
+            var at = 0.15 + (bubble * 0.11) + effect.Vary(0f, 0.04f);
+            var pitch = effect.Vary(220f, 420f);
+            effect.Tone(at, 0.07, pitch, pitch * 1.8f, Wave.Sine, new(0.004f, 0.02f, 0f, 0.03f), 0.3f);
+        }
+        return effect.Finish(-3f, room: 0.1f);
     }
 }

@@ -27,6 +27,11 @@ public static class SoundCatalogue
     public static SoundEntry AbilityHeal { get; } = Effect("ability_heal", AbilitySounds.Heal);
     public static SoundEntry AbilityAura { get; } = new("ability_aura", SoundKind.Effect, true, AbilitySounds.Aura);
     public static SoundEntry AbilityRoar { get; } = Effect("ability_roar", AbilitySounds.Roar);
+    public static SoundEntry AbilitySlash { get; } = Effect("ability_slash", AbilitySounds.Slash);
+    public static SoundEntry AbilityRumble { get; } = Effect("ability_rumble", AbilitySounds.Rumble);
+    public static SoundEntry AbilityThorns { get; } = Effect("ability_thorns", AbilitySounds.Thorns);
+    public static SoundEntry AbilitySpirit { get; } = Effect("ability_spirit", AbilitySounds.Spirit);
+    public static SoundEntry AbilitySplash { get; } = Effect("ability_splash", AbilitySounds.Splash);
 
     public static SoundEntry UiClick { get; } = Effect("ui_click", InterfaceSounds.Click);
     public static SoundEntry UiHover { get; } = Effect("ui_hover", InterfaceSounds.Hover);
@@ -47,7 +52,7 @@ public static class SoundCatalogue
     [
         StepSoft1, StepSoft2, StepSoft3, StepSoft4, BiteSmall, BiteBig, ClawSmall, ClawBig, Hit, HitCritical,
         DeathSmall, DeathBig, Howl, Eat, AbilityCharge, AbilityWhoosh, AbilityImpact, AbilityHeal, AbilityAura,
-        AbilityRoar, UiClick, UiHover, UiPurchase, UiLevelUp, UiError,
+        AbilityRoar, AbilitySlash, AbilityRumble, AbilityThorns, AbilitySpirit, AbilitySplash, UiClick, UiHover, UiPurchase, UiLevelUp, UiError,
         MusicMenu, MusicMeadow, MusicForest, MusicHighland, MusicShore,
     ];
 

@@ -23,27 +23,28 @@ public static partial class InterfaceSettings
         Links(settings);
         settings.RootUIPrefab = Assets.Load<SceneObject>(ViewPaths.Root);
         settings.Blocker = Assets.Load<SceneObject>(ViewPaths.Blocker);
+        settings.AdvertCard = Assets.Load<SceneObject>(ViewPaths.AdvertCard);
         settings.paymentFailedIcon = Icons.Sprite(Icon.Close);
         foreach (var type in Enum.GetValues<ScreenType>())
         {
             if (type != ScreenType.None)
-                settings.Screens.Add(new ItemConfig(type, Template(ViewPaths.Screen(type)),
+                settings.Screens.Add(new ItemConfig(type, ViewPaths.Screen(type),
                     Array.IndexOf(CachedScreens, type) >= 0));
         }
         foreach (var type in Enum.GetValues<PopupType>())
         {
             if (type != PopupType.None)
-                settings.Popups.Add(new PopupConfig(type, Template(ViewPaths.Popup(type)), false));
+                settings.Popups.Add(new PopupConfig(type, ViewPaths.Popup(type), false));
         }
         foreach (var type in Enum.GetValues<PanelType>())
         {
             if (type != PanelType.None)
-                settings.Panels.Add(new PanelConfig(type, Template(ViewPaths.Panel(type)), true));
+                settings.Panels.Add(new PanelConfig(type, ViewPaths.Panel(type), true));
         }
         foreach (var type in Enum.GetValues<ResourceType>())
         {
             if (type != ResourceType.None)
-                settings.Resources.Add(new ResourceItem(type, Template(ViewPaths.SubScreen(type)), false));
+                settings.Resources.Add(new ResourceItem(type, ViewPaths.SubScreen(type), false));
         }
         // The window draws the world at its own resolution at every level; the levels differ in the density of
         // the ground's small plants and in the finishing pass.
@@ -56,6 +57,4 @@ public static partial class InterfaceSettings
         Shop(settings);
         return settings;
     }
-
-    private static SceneObject? Template(string path) => Assets.Load<SceneObject>(path);
 }

@@ -12,6 +12,9 @@ public static class ViewPaths
     public const string Root = "Prefabs/UI/RootUI";
     public const string Blocker = "Prefabs/UI/Blocker";
 
+    /// <summary>The advert card drawn over every window while an advert shows.</summary>
+    public const string AdvertCard = "Prefabs/UI/AdvertCard";
+
     /// <summary>The name plate above a unit in the arena.</summary>
     public const string NamePlate = "Prefabs/UI/UnitInfoPanel";
 

@@ -24,6 +24,9 @@ public static class EffectTemplates
 
     public static VisualEffect Mud => Get("Mud", Puffs.Mud);
 
+    /// <summary>A template of a look made for one name, such as an ability's own colour of motes.</summary>
+    public static VisualEffect Named(string name, Puffs.Look look) => Get(name, look);
+
     private static VisualEffect Get(string name, Puffs.Look look)
     {
         lock (Made)

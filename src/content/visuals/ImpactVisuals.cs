@@ -1,20 +1,25 @@
 using Stage;
 using Tovik.Vardelin;
+using Vardelin.Content.Abilities;
 using Vardelin.Content.Sounds;
 using Vorn.Velto.Effects;
+using Hue = Vardelin.Content.Abilities.AbilityHues;
 
 namespace Vardelin.Content.Visuals;
 
 /// <summary>
-/// What the impacts of abilities show, by name: motes over a buffed unit, a gloom over a hindered one, green motes
-/// while it heals, a ring where an area grows, sparks where a blow lands.
+/// What the impacts of abilities show, by name: motes in the ability's colour over a buffed unit, a gloom over a
+/// hindered one, green motes while it heals, a ring where an area grows, sparks of the ability's colour where a blow
+/// lands.
 /// </summary>
 public static class ImpactVisuals
 {
-    private static readonly string[] Buffs =
+    private static readonly (string Name, Color Color)[] Buffs =
     [
-        "PackHowlFury", "SabreRoarPace", "SabreRoarEdge", "PackSpiritMight", "FrenzyPace", "FrenzyEdge", "VigorHeart",
-        "SwiftBreath", "SwiftStride", "SabreRoarAura", "PackSpiritAura",
+        ("PackHowlFury", Hue.Howl), ("SabreRoarPace", Hue.Frenzy), ("SabreRoarEdge", Hue.Frenzy),
+        ("PackSpiritMight", Hue.PackSpirit), ("FrenzyPace", Hue.Frenzy), ("FrenzyEdge", Hue.Frenzy),
+        ("VigorHeart", Hue.Vigor), ("SwiftBreath", Hue.Swiftness), ("SwiftStride", Hue.Swiftness),
+        ("SabreRoarAura", Hue.Frenzy), ("PackSpiritAura", Hue.PackSpirit),
     ];
 
     private static readonly string[] Hindrances =
@@ -30,58 +35,73 @@ public static class ImpactVisuals
 
     private static readonly string[] Sweeps = ["HornSweepArc", "ClawSweepArc"];
 
-    private static readonly string[] Pulses = ["MudWallowSplash", "ThornPatchPulse", "WispPulse"];
-
-    private static readonly string[] Blows =
+    private static readonly (string Name, Color Color)[] Pulses =
     [
-        "AurochsStompHit", "BoulderHit", "HornSweepHit", "MudWallowHit", "SabreLeapHit", "TuskQuakeHit",
-        "ClawSweepHit", "QuakeHit", "RoarBlast", "ThornPatchHit", "WispHit", "SavageBiteDrain",
+        ("MudWallowSplash", Hue.Mud), ("ThornPatchPulse", Hue.Thornfield), ("WispPulse", Hue.SpiritWisp),
     ];
 
-    private static readonly string[] Waves =
+    private static readonly (string Name, Color Color)[] Blows =
     [
-        "AurochsStompWave", "MudWallowSpray", "PackHowlCall", "SabreLeapShock", "StinkCloudSpray", "RoarWave",
-        "WispBurn",
+        ("AurochsStompHit", Hue.Dust), ("BoulderHit", Hue.Quake), ("HornSweepHit", Hue.Dust),
+        ("MudWallowHit", Hue.Mud), ("SabreLeapHit", Hue.Dust), ("TuskQuakeHit", Hue.Quake),
+        ("ClawSweepHit", Hue.ClawSweep), ("QuakeHit", Hue.Quake), ("RoarBlast", Hue.Roar),
+        ("ThornPatchHit", Hue.Thornfield), ("WispHit", Hue.SpiritWisp), ("SavageBiteDrain", Hue.SavageBite),
+    ];
+
+    private static readonly (string Name, Color Color)[] Waves =
+    [
+        ("AurochsStompWave", Hue.Dust), ("MudWallowSpray", Hue.Mud), ("PackHowlCall", Hue.Howl),
+        ("SabreLeapShock", Hue.Dust), ("StinkCloudSpray", Hue.Stink), ("RoarWave", Hue.Roar),
+        ("WispBurn", Hue.SpiritWisp),
     ];
 
     public static void Register()
     {
-        Effects(Buffs, () => EffectTemplates.Motes, SoundCatalogue.AbilityAura);
-        Effects(Hindrances, () => EffectTemplates.Gloom, null);
-        Effects(Heals, () => EffectTemplates.Heal, SoundCatalogue.AbilityHeal);
-        Effects(Rings, () => EffectTemplates.Ring, SoundCatalogue.AbilityImpact);
-        Effects(Sweeps, () => EffectTemplates.Dust, SoundCatalogue.AbilityWhoosh);
-        Effects(Pulses, () => EffectTemplates.Mud, null);
-        Acts(Blows, () => EffectTemplates.Spark);
-        Acts(Waves, () => EffectTemplates.Ring);
+        foreach (var (name, color) in Buffs)
+            Effect(name, () => Lasting(name, Puffs.Motes with { Color = color with { A = 0.85f } }),
+                SoundCatalogue.AbilityAura);
+        foreach (var name in Hindrances)
+            Effect(name, () => EffectTemplates.Gloom, null);
+        foreach (var name in Heals)
+            Effect(name, () => EffectTemplates.Heal, SoundCatalogue.AbilityHeal);
+        foreach (var name in Rings)
+            Effect(name, () => EffectTemplates.Ring, SoundCatalogue.AbilityImpact);
+        foreach (var name in Sweeps)
+            Effect(name, () => EffectTemplates.Dust, SoundCatalogue.AbilityWhoosh);
+        foreach (var (name, color) in Pulses)
+            Effect(name, () => Once(name, AbilityBursts.Dust(color) with { Count = 10, Gravity = 1f, Speed = 2.5f }),
+                null);
+        foreach (var (name, color) in Blows)
+            Act(name, () => Once(name, AbilityBursts.Sparks(color)));
+        foreach (var (name, color) in Waves)
+            Act(name, () => Once(name, AbilityBursts.Sparks(color) with { Count = 8 }));
     }
 
-    private static void Effects(string[] names, Func<VisualEffect> template, SoundEntry? sound)
+    // A look shown while an effect lasts, bound to its unit; the look of one ability's own colour is made once.
+    private static VisualEffect Lasting(string name, Puffs.Look look) => EffectTemplates.Named(name, look);
+
+    private static VisualEffect Once(string name, Puffs.Look look) => EffectTemplates.Named(name, look);
+
+    private static void Effect(string name, Func<VisualEffect> template, SoundEntry? sound)
     {
-        foreach (var name in names)
+        var path = VisualKeys.EffectsFolder + name + "Effect";
+        Assets.Register(path, () => new EntityEffectVisualData
         {
-            var path = VisualKeys.EffectsFolder + name + "Effect";
-            Assets.Register(path, () => new EntityEffectVisualData
-            {
-                Name = name,
-                _assetPath = path,
-                _onStart = Event(template(), sound),
-            });
-        }
+            Name = name,
+            _assetPath = path,
+            _onStart = Event(template(), sound),
+        });
     }
 
-    private static void Acts(string[] names, Func<VisualEffect> template)
+    private static void Act(string name, Func<VisualEffect> template)
     {
-        foreach (var name in names)
+        var path = VisualKeys.ActsFolder + name + "Act";
+        Assets.Register(path, () => new ActVisualData
         {
-            var path = VisualKeys.ActsFolder + name + "Act";
-            Assets.Register(path, () => new ActVisualData
-            {
-                Name = name,
-                _assetPath = path,
-                _effect = new EffectsField { _effects = [template()] },
-            });
-        }
+            Name = name,
+            _assetPath = path,
+            _effect = new EffectsField { _effects = [template()] },
+        });
     }
 
     private static ImpactEvent Event(VisualEffect template, SoundEntry? sound)

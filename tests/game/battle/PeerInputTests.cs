@@ -21,12 +21,12 @@ public sealed class PeerInputTests
         var viewId = mob.QuorelView!.ViewId;
         Assert.Single(spawner._mobs);
 
-        var stranger = new QuorelMessageInfo(null, 0, spawner.QuorelView);
+        var stranger = new QuorelMessageInfo(null, 0, spawner.QuorelView, false);
         Assert.True(spawner.ReceiveCall("RemoveMobRPC", [viewId], stranger));
         Assert.True(spawner.ReceiveCall("AddMobRPC", [viewId], stranger));
         Assert.Single(spawner._mobs);
 
-        var master = new QuorelMessageInfo(QuorelNetwork.LocalPlayer, 0, spawner.QuorelView);
+        var master = new QuorelMessageInfo(QuorelNetwork.LocalPlayer, 0, spawner.QuorelView, true);
         Assert.True(spawner.ReceiveCall("RemoveMobRPC", [viewId], master));
         Assert.Empty(spawner._mobs);
     }

@@ -17,7 +17,7 @@ public sealed class DropTests
         Rooms.EnterMeadow(world, ann);
         world.RunUntil(() => ann.IsMaster && ann.MobIds.Count > 0);
         world.Run(3);
-        Rooms.EnterMeadow(world, bob);
+        Rooms.JoinMeadow(world, bob, ann);
         world.RunUntil(() => bob.MobIds.SequenceEqual(ann.MobIds) && bob.PlayerIds.Count == 2);
         var mobs = bob.MobIds.ToHashSet();
 
@@ -46,6 +46,7 @@ public sealed class DropTests
         world.RunInRealTimeUntil(() => ann.IsShown("Meadow"));
         ann.Click("Meadow");
         world.RunInRealTimeUntil(() => ann.HasLocalUnit && ann.IsMaster && ann.MobIds.Count > 0);
+        world.RunInRealTimeUntil(() => ann.Room is { } room && bob.ListsRoom(room.Name, 1));
         bob.Click("Play");
         world.RunInRealTimeUntil(() => bob.IsShown("Meadow"));
         bob.Click("Meadow");

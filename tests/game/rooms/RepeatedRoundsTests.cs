@@ -25,12 +25,13 @@ public sealed class RepeatedRoundsTests
             mobs = bob.MobIds.Count;
             return mobs > 0 && mobs == before;
         }, worldSeconds: 180);
-        var counts = new List<(IReadOnlyDictionary<string, int> Ann, IReadOnlyDictionary<string, int> Bob)>();
+        var counts = new List<(IReadOnlyDictionary<string, int> Ann, IReadOnlyDictionary<string, int> Bob,
+            int BobMobs)>();
         var bobWithAnn = 0;
 
         for (var round = 1; round <= Rounds; round++)
         {
-            Rooms.EnterMeadow(world, ann);
+            Rooms.JoinMeadow(world, ann, bob);
             world.RunUntil(() => ann.MobIds.Count > 0 && bob.PlayerIds.Count == 2);
             Assert.Equal(bob.Room!.Name, ann.Room!.Name);
             var mob = Battle.Weakest(ann);
@@ -49,14 +50,16 @@ public sealed class RepeatedRoundsTests
             Rooms.Leave(world, ann);
             world.RunUntil(() => bob.PlayerIds.Count == 1);
             world.Run(1);
-            counts.Add((ann.LiveCounts, bob.LiveCounts));
+            counts.Add((ann.LiveCounts, bob.LiveCounts, bob.MobIds.Count));
         }
 
         Assert.Empty(Grown(counts[0].Ann, counts[^1].Ann));
-        // Bob's battle goes on meanwhile: the spawners fill the arena with mobs, and hits and effects come and go,
-        // so his scene holds a few objects more or less from one moment to the next besides the mobs; a player unit
-        // left behind would be far more.
-        var (first, last) = (counts[0].Bob, counts[^1].Bob);
+        // Bob's battle goes on meanwhile, with mobs dying and coming back and hits and effects coming and going.
+        // Mobs bring objects and handlers of their own, so he is measured again once his arena holds as many as in
+        // round 1, and his objects besides mobs may differ by a few; a player unit left behind would be far more.
+        var (first, firstMobs) = (counts[0].Bob, counts[0].BobMobs);
+        world.RunUntil(() => bob.MobIds.Count == firstMobs, worldSeconds: 60);
+        var last = bob.LiveCounts;
         const string Besides = "objects besides mobs";
         var unit = bobWithAnn - last[Besides];
         Assert.True(unit > 20, $"Ann's unit was {unit} objects in Bob's scene");

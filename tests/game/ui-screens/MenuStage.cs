@@ -148,14 +148,14 @@ internal sealed class MenuStage : IDisposable
         settings.IDPopupErrorHeader = "id_popup_error_header";
         settings.IDConnectionTimeOutMessage = "id_connection_timeout";
         foreach (var type in Enum.GetValues<ScreenType>())
-            settings.Screens.Add(new ItemConfig(type, Assets.Load<SceneObject>(ScreenViews.Screen(type)), false));
+            settings.Screens.Add(new ItemConfig(type, ScreenViews.Screen(type), false));
         foreach (var type in Enum.GetValues<PopupType>())
-            settings.Popups.Add(new PopupConfig(type, Assets.Load<SceneObject>(ScreenViews.Popup(type)), false));
+            settings.Popups.Add(new PopupConfig(type, ScreenViews.Popup(type), false));
         foreach (var type in Enum.GetValues<PanelType>())
-            settings.Panels.Add(new PanelConfig(type, Assets.Load<SceneObject>(ScreenViews.Panel(type)), true));
+            settings.Panels.Add(new PanelConfig(type, ScreenViews.Panel(type), true));
         foreach (var type in Enum.GetValues<ResourceType>())
         {
-            settings.Resources.Add(new ResourceItem(type, Assets.Load<SceneObject>(ScreenViews.SubScreen(type)),
+            settings.Resources.Add(new ResourceItem(type, ScreenViews.SubScreen(type),
                 false));
         }
         ScreenViews.AddShop(settings);

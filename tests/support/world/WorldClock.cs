@@ -6,7 +6,9 @@ namespace Vardelin.Testing;
 /// </summary>
 public sealed class WorldClock : TimeProvider
 {
-    static readonly DateTimeOffset s_start = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
+    // A client's engine counts its wall clock on from the real time it started, so the server's starts there too:
+    // expiry dates that it hands out (VIP) then mean the same to both.
+    readonly DateTimeOffset _start = DateTimeOffset.UtcNow;
     long _ticks;
 
     /// <summary>Seconds since the world began.</summary>
@@ -18,7 +20,7 @@ public sealed class WorldClock : TimeProvider
         Interlocked.Add(ref _ticks, (long)(seconds * TimeSpan.TicksPerSecond));
     }
 
-    public override DateTimeOffset GetUtcNow() => s_start.AddTicks(Interlocked.Read(ref _ticks));
+    public override DateTimeOffset GetUtcNow() => _start.AddTicks(Interlocked.Read(ref _ticks));
 
     // The server measures its rates and lifetimes by timestamps: on real time, a world that runs faster than real
     // time would look like a flood to it, and a room would outlive its clients by many world seconds.

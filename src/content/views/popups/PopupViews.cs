@@ -18,6 +18,7 @@ public static partial class PopupViews
         Assets.Register(ViewPaths.Popup(PopupType.MapPopup), MapPopup);
         Assets.Register(ViewPaths.Popup(PopupType.GameModeInfoPopup), GameModeInfoPopup);
         Assets.Register(ViewPaths.Popup(PopupType.LoadingPopup), LoadingPopup);
+        Assets.Register(ViewPaths.AdvertCard, AdvertCard);
     }
 
     /// <summary>A popup's root (catching touches, so nothing under the panel reacts) and its centred panel.</summary>

@@ -41,7 +41,7 @@ public sealed partial class NetworkService
                 ReceiveAlfaCall(received);
                 break;
             default:
-                LogUtil.DebugLogErrorPrefix(LogPrefix, "Wrong event code", null);
+                LogUtil.DebugLogWarningPrefix(LogPrefix, "Dropped an event of unknown code " + received.Code, null);
                 break;
         }
     }

@@ -43,7 +43,7 @@ public sealed partial class NetworkService
             stream.SendNext(view.ViewId);
             stream.SendNext(local.Id);
             stream.SendNext(time);
-            view.Serialize(stream, new QuorelMessageInfo(local, time, view));
+            view.Serialize(stream, new QuorelMessageInfo(local, time, view, isMaster));
             var entry = stream.ToArray();
             if (isMaster)
                 masterSyncdata.Add(entry);
@@ -102,7 +102,7 @@ public sealed partial class NetworkService
             if (client.IsControlledHere(view) || !IsController(view, senderId, received.Sender))
                 continue;
             readStream.SetReadStream(entry, ViewSyncEntry.StateIndex);
-            view.Deserialize(readStream, new QuorelMessageInfo(room?.GetPlayer(senderId), time, view));
+            view.Deserialize(readStream, new QuorelMessageInfo(room?.GetPlayer(senderId), time, view, senderId == received.Sender));
         }
     }
 

@@ -118,7 +118,7 @@ public partial class MobSpawner : Behaviour, IQuorelCallTarget
     /// <summary>Mob lists change only by the master's word; a call from anyone else is dropped.</summary>
     private void FromMaster(QuorelMessageInfo info, object?[] args, Action<int> call)
     {
-        if (info.Sender is { IsMasterClient: true } && args is [int viewID])
+        if (info.SenderWasMaster && args is [int viewID])
             call(viewID);
     }
 }

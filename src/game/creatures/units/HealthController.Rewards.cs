@@ -41,10 +41,11 @@ public partial class HealthController
         if (mob.Gems.Max == 0 || !(mob.GemsChance > 0f) || !(Stage.Random.Value < mob.GemsChance))
             return;
         var amount = Stage.Random.Range(mob.Gems.Min, mob.Gems.Max + 1);
-        if (amount <= 0)
-            return;
         if (!full)
             amount = (int)(amount * coef);
+        // A reduced reward can round down to nothing, and the backend refuses a grant of none.
+        if (amount <= 0)
+            return;
         GameContext.PlayerAccount.AddGems(amount);
         GameContext.Analytic.EventCurrencyGain("hard", "death_mob", "none", amount);
     }

@@ -93,6 +93,8 @@ public sealed partial class UiManager
         blocker.Init(_popupsRoot, settings.Blocker);
         _blocker = blocker;
         _keyboardController = new KeyboardController(this);
+        if (settings.AdvertCard is { } card && _widgetsRoot is { } widgets)
+            AdvertCard.Attach(card, widgets);
         IsInitialized = true;
     }
 

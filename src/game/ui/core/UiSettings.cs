@@ -55,6 +55,7 @@ public sealed class UiSettings : Asset
     public string IDReLinkFacebookMessage = "";
     public SceneObject? RootUIPrefab;
     public SceneObject? Blocker;
+    public SceneObject? AdvertCard;
     public Sprite? paymentFailedIcon;
     public List<QualityLevelLocalization> QualityLevel = [];
     public List<PopupConfig> Popups = [];

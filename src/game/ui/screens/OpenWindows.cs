@@ -8,6 +8,8 @@ public static class OpenWindows
     /// <summary>True while a popup or the advert card is open.</summary>
     public static bool AnyPopupOrAdvert()
     {
+        if (AdvertCard.IsOpen)
+            return true;
         var popups = GameContext.Instance.UiManager.RootInformer?.Popups?.Transform;
         if (popups is null)
             return false;
@@ -19,7 +21,6 @@ public static class OpenWindows
             if (child.ActiveSelf && child.GetComponent<UiInformer>() is not null)
                 return true;
         }
-        // needs: the application shell's flag for an advert card on screen.
         return false;
     }
 }

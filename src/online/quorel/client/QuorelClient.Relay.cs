@@ -42,7 +42,7 @@ public sealed partial class QuorelClient
 
     private bool RunHere(INetworkView view, string method, object?[] args)
     {
-        view.ReceiveCall(method, args, new QuorelMessageInfo(LocalPlayer, ServerTimestamp, view));
+        view.ReceiveCall(method, args, new QuorelMessageInfo(LocalPlayer, ServerTimestamp, view, IsMasterClient));
         return true;
     }
 
@@ -109,7 +109,7 @@ public sealed partial class QuorelClient
 
         try
         {
-            view.ReceiveCall(method, args, new QuorelMessageInfo(sender, time, view));
+            view.ReceiveCall(method, args, new QuorelMessageInfo(sender, time, view, wasMaster));
         }
         catch (Exception error)
         {

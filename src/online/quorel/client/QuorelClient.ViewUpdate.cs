@@ -33,7 +33,7 @@ public sealed partial class QuorelClient
             _updateStream.SendNext(view.ViewId);
             try
             {
-                view.Serialize(_updateStream, new QuorelMessageInfo(LocalPlayer, ServerTimestamp, view));
+                view.Serialize(_updateStream, new QuorelMessageInfo(LocalPlayer, ServerTimestamp, view, IsMasterClient));
             }
             catch (Exception error)
             {
@@ -81,7 +81,7 @@ public sealed partial class QuorelClient
             _updateStream.SetReadStream(entry, 1);
             try
             {
-                view.Deserialize(_updateStream, new QuorelMessageInfo(sender, received.ServerTime, view));
+                view.Deserialize(_updateStream, new QuorelMessageInfo(sender, received.ServerTime, view, received.SenderWasMaster));
             }
             catch (Exception error)
             {

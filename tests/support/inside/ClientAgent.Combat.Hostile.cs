@@ -1,0 +1,87 @@
+using Quorel;
+using Stage;
+using Tovik;
+using Tovik.Core;
+using Tovik.Vardelin;
+
+namespace Vardelin.Testing.Inside;
+
+// A hostile member of the room: it speaks the room's protocol well enough to be relayed, and says what it likes.
+public static partial class ClientAgent
+{
+    /// <summary>
+    /// Sends a remote call of any name and arguments to a view, as the room client sends its own calls: to the
+    /// others (0) or to the master (1). False outside a room or without such a view here.
+    /// </summary>
+    public static bool ForgeCall(int viewId, string method, int target, object?[] args)
+    {
+        if (QuorelNetwork.GetView(viewId) is not { } view)
+            return false;
+        return QuorelNetwork.Client.Call(view, method, target == 1 ? RpcTarget.MasterClient : RpcTarget.Others, args);
+    }
+
+    /// <summary>The view ids of the mob spawners of the battle, ascending.</summary>
+    public static int[] SpawnerViewIds() =>
+        [.. SceneObject.FindAll<MobSpawner>().Select(s => s.QuorelView?.ViewId ?? 0).Where(id => id > 0).Order()];
+
+    /// <summary>Raises an event of any code and content to every other member of the room.</summary>
+    public static bool ForgeEvent(int code, object? content) =>
+        QuorelNetwork.RaiseEvent((byte)code, content, new RaiseEventOptions { Receivers = EventReceivers.Others },
+            SendOptions.SendReliable);
+
+    /// <summary>
+    /// A payload as honest peers send it, for a forger to replay or mutate: "state" (this client's own unit's
+    /// state), "effect" (the first effect on any unit here), "attack" (an attack driver), "teleport", "info" (this
+    /// client's profile with <paramref name="text"/> as its character name). Empty when there is nothing to take.
+    /// </summary>
+    public static byte[] HonestPayload(string kind, string text)
+    {
+        switch (kind)
+        {
+            case "state":
+                return LocalUnit?.NetworkService is { } network && network.BuildUnitState() is { } state
+                    ? SerializationUtil.Serialize(state) : [];
+            case "effect":
+                foreach (var list in (List<Unit>?[])[ArenaController.Instance?.Mobs, ArenaController.Instance?.Players])
+                    foreach (var unit in list ?? [])
+                        if (EngineObject.IsAlive(unit) && unit.GetEffects() is [var effect, ..])
+                            return SerializationUtil.Serialize(effect);
+                return [];
+            case "attack":
+                return SerializationUtil.Serialize(new AttackDriver { AllowedAttacksCount = 3, Target = LocalUnit });
+            case "teleport":
+                return SerializationUtil.Serialize(new Unit.PlayerTeleportPacket { Position = new Vector3(1, 2, 3) });
+            case "info":
+                var info = GameContext.Instance.Account.PlayerInfo;
+                var name = info.CharacterName;
+                info.CharacterName = text;
+                try
+                {
+                    return SerializationUtil.Serialize(info);
+                }
+                finally
+                {
+                    info.CharacterName = name;
+                }
+            default:
+                return [];
+        }
+    }
+
+    /// <summary>
+    /// On the master: commands a mob's ability as its fighting mood does, at the mob's target; an ability with no
+    /// target runs at once whatever the mood.
+    /// </summary>
+    public static bool MobUseAbility(int viewId, string ability)
+    {
+        if (Find(viewId) is not { Brain: { } brain } mob || !mob.IsMine)
+            return false;
+        var data = GameData.AbilityData.FirstOrDefault(a => a.Name == ability);
+        if (data is null)
+            return false;
+        if (brain.Mood is AttackWithAbilitiesMood mood)
+            return mood.CommandToUseAbility(data);
+        mob.InvokeNonTargetedAbility(data);
+        return true;
+    }
+}
