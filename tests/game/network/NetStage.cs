@@ -37,6 +37,13 @@ internal sealed class NetStage : IDisposable
 
     public const string MenuScene = "Menu";
 
+    /// <summary>
+    /// Real time a wait may take. Sockets and the in-process server answer in real time, and a machine that runs
+    /// many test processes at once can keep an answer waiting for many seconds; a wait that has failed for good
+    /// fails at once through its own check (see <see cref="Player"/>), so the bound only has to outlast a slow one.
+    /// </summary>
+    private const int WaitMs = 60_000;
+
     private SembrixClient? _backend;
 
     public NetStage(string minimumVersion = "1.0.0")
@@ -151,7 +158,8 @@ internal sealed class NetStage : IDisposable
         QuorelNetwork.AuthValues = new AuthenticationValues(name, Server.Tickets.Issue("account-" + name, name));
         QuorelNetwork.NickName = name;
         Assert.True(QuorelNetwork.ConnectUsingSettings(NetworkService.NETWORK_GAME_VERSION));
-        RunUntil(() => QuorelNetwork.InLobby && LogLines.Contains("[NetworkService] OnReceivedRoomListUpdate..."));
+        RunUntil(() => StillConnected(QuorelNetwork.Client, name) && QuorelNetwork.InLobby
+            && LogLines.Contains("[NetworkService] OnReceivedRoomListUpdate..."));
     }
 
     /// <summary>Another player: a bare main client with a good ticket, connected and in its region's lobby.</summary>
@@ -167,9 +175,9 @@ internal sealed class NetStage : IDisposable
         var peer = new Peer(client);
         _peers.Add(peer);
         Assert.True(client.Connect("1"));
-        RunUntil(() => client.State == ClientState.ConnectedToMaster);
+        RunUntil(() => StillConnected(client, name) && client.State == ClientState.ConnectedToMaster);
         client.JoinLobby();
-        RunUntil(() => client.InLobby);
+        RunUntil(() => StillConnected(client, name) && client.InLobby);
         return peer;
     }
 
@@ -192,7 +200,14 @@ internal sealed class NetStage : IDisposable
         Thread.Sleep(1);
     }
 
-    public void RunUntil(Func<bool> condition, int timeoutMs = 10_000)
+    /// <summary>A refused or dropped peer fails the wait at once, however slow the machine is.</summary>
+    private static bool StillConnected(QuorelClient client, string name)
+    {
+        Assert.True(client.State != ClientState.Disconnected, $"The room service let {name} go");
+        return true;
+    }
+
+    public void RunUntil(Func<bool> condition, int timeoutMs = WaitMs)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())

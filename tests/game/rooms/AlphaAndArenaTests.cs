@@ -12,7 +12,7 @@ public sealed class AlphaAndArenaTests
         var players = Rooms.SignedIn(world, "ann", "bob");
         var (ann, bob) = (players[0], players[1]);
         Rooms.EnterMeadow(world, ann);
-        Rooms.EnterMeadow(world, bob);
+        Rooms.JoinMeadow(world, bob, ann);
         world.RunUntil(() => bob.PlayerIds.Count == 2 && ann.IsMaster);
         world.RunUntil(() => ann.Alphas.PvE == ann.UserId && bob.Alphas.PvE == ann.UserId);
         Assert.True(ann.ShowsAlphaCall);

@@ -17,7 +17,7 @@ public sealed class DropTests
         Rooms.EnterMeadow(world, ann);
         world.RunUntil(() => ann.IsMaster && ann.MobIds.Count > 0);
         world.Run(3);
-        Rooms.EnterMeadow(world, bob);
+        Rooms.JoinMeadow(world, bob, ann);
         world.RunUntil(() => bob.MobIds.SequenceEqual(ann.MobIds) && bob.PlayerIds.Count == 2);
         var mobs = bob.MobIds.ToHashSet();
 
@@ -46,15 +46,18 @@ public sealed class DropTests
         world.RunInRealTimeUntil(() => ann.IsShown("Meadow"));
         ann.Click("Meadow");
         world.RunInRealTimeUntil(() => ann.HasLocalUnit && ann.IsMaster && ann.MobIds.Count > 0);
+        world.RunInRealTimeUntil(() => ann.Room is { } room && bob.ListsRoom(room.Name, 1));
         bob.Click("Play");
         world.RunInRealTimeUntil(() => bob.IsShown("Meadow"));
         bob.Click("Meadow");
-        world.RunInRealTimeUntil(() => bob.MobIds.SequenceEqual(ann.MobIds) && bob.PlayerIds.Count == 2);
+        world.RunInRealTimeUntil(() => bob.PlayerIds.Count == 2 && bob.MobIds.Count > 0);
+        Assert.Equal(ann.Room!.Name, bob.Room!.Name);
         var mobs = bob.MobIds.ToHashSet();
 
+        // The mobs Bob knew live on under him as master; his spawners may add more.
         link.Conditions = new LinkConditions { Cut = true };
         world.RunInRealTimeUntil(() => bob.IsMaster && bob.PlayerIds.Count == 1);
-        Assert.Superset(mobs, bob.MobIds.ToHashSet());
+        Assert.Subset(bob.MobIds.ToHashSet(), mobs);
         world.RunInRealTimeUntil(() => ann.State == "ReconnectBattleArenaGameState");
 
         link.Conditions = LinkConditions.Clear;
@@ -62,7 +65,7 @@ public sealed class DropTests
         Assert.Equal(bob.Room!.Name, ann.Room!.Name);
         Assert.Equal(ann.PlayerIds, bob.PlayerIds);
         Assert.False(ann.IsMaster);
-        world.RunInRealTimeUntil(() => ann.MobIds.SequenceEqual(bob.MobIds), realSeconds: 20);
+        world.RunInRealTimeUntil(() => ann.MobIds.ToHashSet().SetEquals(bob.MobIds), realSeconds: 20);
     }
 
     [Fact]

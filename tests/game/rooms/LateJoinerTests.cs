@@ -18,6 +18,7 @@ public sealed class LateJoinerTests
         Wound(world, ann, mob);
 
         // Bob's arena takes half a minute to come up; Ann fights on meanwhile.
+        Rooms.WaitForListing(world, bob, ann);
         Rooms.ChooseMeadow(world, bob);
         bob.SlowSceneLoads(30);
         world.RunUntil(() => bob.Room is not null);

@@ -9,23 +9,33 @@ public sealed class MatchingScenarioTests
     public void Players_of_an_arena_share_its_room_until_it_is_full_and_another_arena_has_its_own()
     {
         using var world = TestWorld.Start();
-        var names = Enumerable.Range(1, 9).Select(i => "meadow" + i).Append("forest").ToArray();
-        var players = Rooms.SignedIn(world, names);
-        var (meadow, forest) = (players[..9], players[9]);
-        foreach (var player in meadow)
-            Rooms.Enter(world, player);
+        var players = Rooms.SignedIn(world, "ann", "bob", "forest", "late");
+        var (ann, bob, forest, late) = (players[0], players[1], players[2], players[3]);
+        Rooms.Enter(world, ann);
+        var room = ann.Room!.Name;
+        world.RunUntil(() => bob.ListsRoom(room, 1) && forest.ListsRoom(room, 1));
+        Rooms.Enter(world, bob);
         forest.SetLevel(6);
         Rooms.Enter(world, forest, "Forest");
-
-        var first = meadow[0].Room!;
-        Assert.Equal(("Meadow", false, 8, 8), (first.Arena, first.PvP, first.Players, first.MaxPlayers));
-        Assert.All(meadow[..8], p => Assert.Equal(first.Name, p.Room!.Name));
-        var ninth = meadow[8].Room!;
-        Assert.NotEqual(first.Name, ninth.Name);
-        Assert.Equal(("Meadow", 1), (ninth.Arena, ninth.Players));
+        Assert.Equal(room, bob.Room!.Name);
         Assert.Equal(("Forest", 1), (forest.Room!.Arena, forest.Room.Players));
-        world.RunUntil(() => meadow[..8].All(p => p.PlayerIds.Count == 8) && meadow[8].PlayerIds.Count == 1);
-        Assert.All(meadow[..8], p => Assert.Equal(meadow[0].PlayerIds, p.PlayerIds));
+
+        // Six more players fill the meadow's room to its eight seats; the next one is given a room of its own.
+        var peers = Enumerable.Range(1, 6).Select(i => world.SeatPeer("seat" + i, room)).ToList();
+        try
+        {
+            world.RunUntil(() => late.ListsRoom(room, 8));
+            Rooms.Enter(world, late);
+            Assert.Equal(("Meadow", false, 8, 8), (ann.Room!.Arena, ann.Room.PvP, ann.Room.Players, ann.Room.MaxPlayers));
+            Assert.NotEqual(room, late.Room!.Name);
+            Assert.Equal(("Meadow", 1), (late.Room.Arena, late.Room.Players));
+            world.RunUntil(() => ann.PlayerIds.Count == 2 && bob.PlayerIds.Count == 2);
+            Assert.Equal(ann.PlayerIds, bob.PlayerIds);
+        }
+        finally
+        {
+            peers.ForEach(p => p.Dispose());
+        }
     }
 
     [Fact]
@@ -38,6 +48,9 @@ public sealed class MatchingScenarioTests
         string[] arenas = ["Meadow", "Forest", "Meadow", "Shore"];
         for (var i = 0; i < group0.Length; i++)
         {
+            // Each goes in once its lobby list shows the room as it stands, as a player who looks a moment later.
+            if (i > 0)
+                world.RunUntil(() => group0[i].ListsRoom(group0[0].Room!.Name, i));
             group0[i].SetLevel(5 - i);
             Rooms.Enter(world, group0[i], arenas[i], pvp: true);
         }

@@ -16,12 +16,22 @@ public sealed class RepeatedRoundsTests
         var (ann, bob) = (players[0], players[1]);
         // Bob stays in the battle throughout: he is its master, and sees Ann's unit come and go.
         Rooms.EnterMeadow(world, bob);
-        world.RunUntil(() => bob.MobIds.Count > 0);
-        var counts = new List<(IReadOnlyDictionary<string, int> Ann, IReadOnlyDictionary<string, int> Bob)>();
+        // His arena fills up first: every mob brings its icon and name plate to his interface.
+        var mobs = 0;
+        world.RunUntil(() =>
+        {
+            var before = mobs;
+            world.Run(12);
+            mobs = bob.MobIds.Count;
+            return mobs > 0 && mobs == before;
+        }, worldSeconds: 180);
+        var counts = new List<(IReadOnlyDictionary<string, int> Ann, IReadOnlyDictionary<string, int> Bob,
+            int BobMobs)>();
         var bobWithAnn = 0;
+
         for (var round = 1; round <= Rounds; round++)
         {
-            Rooms.EnterMeadow(world, ann);
+            Rooms.JoinMeadow(world, ann, bob);
             world.RunUntil(() => ann.MobIds.Count > 0 && bob.PlayerIds.Count == 2);
             Assert.Equal(bob.Room!.Name, ann.Room!.Name);
             var mob = Battle.Weakest(ann);
@@ -31,7 +41,7 @@ public sealed class RepeatedRoundsTests
                 ann.Tap("F");
                 world.Run(0.3);
             }
-            bobWithAnn = bob.LiveCounts["scene objects"];
+            bobWithAnn = bob.LiveCounts["objects besides mobs"];
             ann.KillLocalUnit();
             world.RunUntil(() => ann.IsDead);
             world.Run(4.8);
@@ -40,22 +50,27 @@ public sealed class RepeatedRoundsTests
             Rooms.Leave(world, ann);
             world.RunUntil(() => bob.PlayerIds.Count == 1);
             world.Run(1);
-            counts.Add((ann.LiveCounts, bob.LiveCounts));
+            counts.Add((ann.LiveCounts, bob.LiveCounts, bob.MobIds.Count));
         }
 
         Assert.Empty(Grown(counts[0].Ann, counts[^1].Ann));
-        // Bob's battle goes on meanwhile, with mobs dying and coming back and hits flying, so his scene holds a few
-        // objects more or less from one moment to the next; a player unit left behind would be far more.
-        var (first, last) = (counts[0].Bob, counts[^1].Bob);
-        var unit = bobWithAnn - last["scene objects"];
+        // Bob's battle goes on meanwhile, with mobs dying and coming back and hits and effects coming and going.
+        // Mobs bring objects and handlers of their own, so he is measured again once his arena holds as many as in
+        // round 1, and his objects besides mobs may differ by a few; a player unit left behind would be far more.
+        var (first, firstMobs) = (counts[0].Bob, counts[0].BobMobs);
+        world.RunUntil(() => bob.MobIds.Count == firstMobs, worldSeconds: 60);
+        var last = bob.LiveCounts;
+        const string Besides = "objects besides mobs";
+        var unit = bobWithAnn - last[Besides];
         Assert.True(unit > 20, $"Ann's unit was {unit} objects in Bob's scene");
-        Assert.InRange(last["scene objects"] - first["scene objects"], -unit / 2, unit / 2);
+        Assert.InRange(last[Besides] - first[Besides], -unit / 2, unit / 2);
         Assert.Empty(Grown(Handlers(first), Handlers(last)));
     }
 
     /// <summary>The counts that do not move with the fight itself: subscriptions and callback targets.</summary>
     static Dictionary<string, int> Handlers(IReadOnlyDictionary<string, int> counts) =>
-        counts.Where(c => c.Key is not ("scene objects" or "room views" or "tweens")).ToDictionary();
+        counts.Where(c => c.Key is not ("scene objects" or "objects besides mobs" or "room views" or "tweens"))
+            .ToDictionary();
 
     /// <summary>What differs from the first round's figures, named with both values.</summary>
     static string[] Grown(IReadOnlyDictionary<string, int> first, IReadOnlyDictionary<string, int> last) =>

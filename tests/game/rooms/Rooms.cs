@@ -37,6 +37,20 @@ static class Rooms
         world.RunUntil(() => player.HasLocalUnit, realSeconds: 60);
     }
 
+    /// <summary>
+    /// Into the meadow's battle that the host is in: the player goes once its lobby list shows the host's room, as
+    /// one who looks a moment later; the list is the service's, and a room made a moment ago may not be on it yet.
+    /// </summary>
+    public static void JoinMeadow(TestWorld world, TestClient player, TestClient host)
+    {
+        WaitForListing(world, player, host);
+        EnterMeadow(world, player);
+    }
+
+    /// <summary>Waits until the player's lobby list shows the host's room as it stands.</summary>
+    public static void WaitForListing(TestWorld world, TestClient player, TestClient host) =>
+        world.RunUntil(() => host.Room is { } room && player.ListsRoom(room.Name, room.Players));
+
     /// <summary>Opens the map screen from the main menu and clicks the meadow's card.</summary>
     public static void ChooseMeadow(TestWorld world, TestClient player)
     {

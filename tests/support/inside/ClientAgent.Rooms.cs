@@ -6,6 +6,7 @@ using Stage;
 using Tovik;
 using Tovik.Core;
 using Tovik.Vardelin;
+using Vorn.Sound;
 
 namespace Vardelin.Testing.Inside;
 
@@ -42,6 +43,10 @@ public static partial class ClientAgent
             room.PlayerCount.ToString(CultureInfo.InvariantCulture),
             room.MaxPlayers.ToString(CultureInfo.InvariantCulture));
     }
+
+    /// <summary>The lobby's room list shows the room with this many players.</summary>
+    public static bool ListsRoom(string name, int players) =>
+        QuorelNetwork.GetRoomList().Any(r => r.Name == name && r.PlayerCount == players && !r.RemovedFromList);
 
     /// <summary>The local player's room team: 0 none, 1 red, 2 green.</summary>
     public static int Team() => QuorelNetwork.InRoom ? QuorelNetwork.LocalPlayer?.GetTeam() ?? 0 : 0;
@@ -187,7 +192,10 @@ public static partial class ClientAgent
     {
         var counts = new SortedDictionary<string, int>(StringComparer.Ordinal)
         {
-            ["scene objects"] = SceneObject.FindAll<Transform>(includeInactive: true).Count(t => t.IsAlive()),
+            ["scene objects"] = SceneObject.FindAll<Transform>(includeInactive: true)
+                .Count(t => t.IsAlive() && !IsPooledVoice(t)),
+            ["objects besides mobs"] = SceneObject.FindAll<Transform>(includeInactive: true)
+                .Count(t => t.IsAlive() && !IsPooledVoice(t) && !InMob(t)),
             ["tweens"] = Tweens.ActiveCount,
             ["room callbacks"] = ListCount(QuorelNetwork.Client, "_callbacks"),
             ["room receivers"] = ListCount(QuorelNetwork.Client, "_receivers"),
@@ -204,6 +212,35 @@ public static partial class ClientAgent
             .GetValue(GlobalEventManager.Get)!;
         foreach (DictionaryEntry entry in events)
             counts[((Type)entry.Key).Name] = ListCount(entry.Value!, "subscribers");
+        return [.. counts.Select(c => c.Key + "=" + c.Value.ToString(CultureInfo.InvariantCulture))];
+    }
+
+    // The sound player keeps a voice for each sound that once played at the same moment as others and reuses it:
+    // the pool grows to the loudest moment so far, not with each battle.
+    static bool IsPooledVoice(Transform transform) =>
+        transform.Parent?.GetComponent<SoundPlayer>() is not null && transform.GetComponent<AudioSource>() is not null;
+
+    static bool InMob(Transform transform)
+    {
+        for (var up = transform; up is not null; up = up.Parent)
+            if (up.GetComponent<Unit>() is { Type: UnitType.Mob })
+                return true;
+        return false;
+    }
+
+    /// <summary>Live scene objects counted by their path of names, for naming what a leak left behind.</summary>
+    public static string[] SceneObjectPaths()
+    {
+        var counts = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (var transform in SceneObject.FindAll<Transform>(includeInactive: true))
+        {
+            if (!transform.IsAlive())
+                continue;
+            var path = transform.SceneObject.Name;
+            for (var up = transform.Parent; up is not null; up = up.Parent)
+                path = up.SceneObject.Name + "/" + path;
+            counts[path] = counts.GetValueOrDefault(path) + 1;
+        }
         return [.. counts.Select(c => c.Key + "=" + c.Value.ToString(CultureInfo.InvariantCulture))];
     }
 

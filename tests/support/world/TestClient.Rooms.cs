@@ -20,6 +20,9 @@ public sealed partial class TestClient
         }
     }
 
+    /// <summary>This client's lobby list shows the room holding this many players.</summary>
+    public bool ListsRoom(string name, int players) => (bool)Call("ListsRoom", name, players)!;
+
     /// <summary>The local player's room team: 0 none, 1 red, 2 green.</summary>
     public int Team => (int)Call("Team")!;
 

@@ -7,6 +7,16 @@ public sealed partial class TestWorld
     /// <summary>Stops the server's services, as a lost network or a shut-down server would, for the rest of the world.</summary>
     public void StopServer() => Server.StopAsync().GetAwaiter().GetResult();
 
+    /// <summary>A bare room client that joins the room of this name and sits there until disposed.</summary>
+    public RoomPeer SeatPeer(string name, string room)
+    {
+        var peer = new RoomPeer(this, name, room);
+        RunUntil(() => peer.InRoom || peer.Fault is not null);
+        if (peer.Fault is { } fault)
+            throw new InvalidOperationException("The room peer failed", fault);
+        return peer;
+    }
+
     /// <summary>
     /// Steps at the pace of real time until the condition holds: a relayed link's datagrams and its timeouts keep
     /// real time, so a world that raced ahead would see a link time out that is merely slow.
