@@ -20,10 +20,10 @@ public static class SocialSignInDialog
     /// <summary>True while the dialog is on screen.</summary>
     public static bool IsOpen => s_view is not null;
 
+    /// <summary>Shows every sign-in the network asks for; without a backend there is no network to ask.</summary>
     public static void Attach(SceneObject template, SceneObject parent)
     {
         (s_template, s_parent) = (template, parent);
-        // A game with no backend (a windowless interface on its own) has no social network to sign in to.
         if (Backend.Address is null)
             return;
         Backend.Social.SignInRequested -= Show;
