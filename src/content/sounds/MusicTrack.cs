@@ -5,8 +5,9 @@ namespace Vardelin.Content.Sounds;
 
 /// <summary>
 /// A looping piece of music whose samples are made the first time it plays, so that describing an arena costs
-/// nothing at start-up. <see cref="RenderAllInBackground"/> makes them early, off the main thread, so that the first
-/// battle does not wait either.
+/// nothing at start-up. Every track of a piece plays the piece's one shared 16-bit clip.
+/// <see cref="RenderAllInBackground"/> makes them early, off the main thread, so that the first battle does not wait
+/// either.
 /// </summary>
 public sealed class MusicTrack : Sound
 {
@@ -16,14 +17,18 @@ public sealed class MusicTrack : Sound
 
     public static MusicTrack Of(SoundEntry entry) => new() { Name = entry.Name, Entry = entry.Name };
 
-    /// <summary>Renders every piece of music on the thread pool; a piece asked for meanwhile waits for its own render.</summary>
+    /// <summary>
+    /// Renders every piece of music on a background thread, one piece after another, so that only one piece's
+    /// full-precision render is held at a time; a piece asked for meanwhile waits for its own render.
+    /// </summary>
     public static void RenderAllInBackground()
     {
-        foreach (var entry in SoundCatalogue.All)
+        var music = SoundCatalogue.All.Where(entry => entry.Kind == SoundKind.Music).ToArray();
+        ThreadPool.QueueUserWorkItem(static pieces =>
         {
-            if (entry.Kind == SoundKind.Music)
-                ThreadPool.QueueUserWorkItem(static e => _ = e.Buffer, entry, preferLocal: false);
-        }
+            foreach (var entry in pieces)
+                _ = entry.SharedClip;
+        }, music, preferLocal: false);
     }
 
     public override AudioInfo Play(AudioSource source, float volume, float time, bool isInstance)
@@ -35,7 +40,7 @@ public sealed class MusicTrack : Sound
             _sound = new AudioClipSound
             {
                 Name = Name,
-                Data = new SoundData { Clip = entry.CreateClip(), Volume = 1, IsLooping = true },
+                Data = new SoundData { Clip = entry.SharedClip, Volume = 1, IsLooping = true },
             };
         }
         return _sound.Play(source, volume, time, isInstance);
