@@ -19,7 +19,7 @@ public sealed class MusicTrack : Sound
 
     /// <summary>
     /// Renders every piece of music on a background thread, one piece after another, so that only one piece's
-    /// full-precision render is held at a time; a piece asked for meanwhile waits for its own render.
+    /// full-precision render and its scratch are held at a time; a piece asked for meanwhile waits for its own render.
     /// </summary>
     public static void RenderAllInBackground()
     {
@@ -27,7 +27,12 @@ public sealed class MusicTrack : Sound
         ThreadPool.QueueUserWorkItem(static pieces =>
         {
             foreach (var entry in pieces)
+            {
                 _ = entry.SharedClip;
+                // A render leaves some hundred megabytes of large scratch arrays behind; gathering them now keeps
+                // the next render from piling its scratch on top. The arrays hold no references, so it is quick.
+                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+            }
         }, music, preferLocal: false);
     }
 
