@@ -22,20 +22,21 @@ internal sealed class StartMeasurement : IMeasurement
         var profile = Directory.CreateTempSubdirectory("vardelin-start-");
         try
         {
-            StartWalk walk;
             using (VirtualDisplay.Start(1280, 720))
             {
-                walk = new StartWalk(Process.GetCurrentProcess().StartTime.ToUniversalTime(), Bound);
+                var walk = new StartWalk(Process.GetCurrentProcess().StartTime.ToUniversalTime(), Bound);
                 Stage.Engine.NetworkPhase.Add(walk.Frame);
                 int exit = Launcher.Run(["--profile", profile.FullName]);
                 if (exit != 0)
                     throw new InvalidOperationException($"The program ended with {exit}.");
+                if (walk.Failure is { } failure)
+                    throw new InvalidOperationException(failure);
+                // The figures go out while the display still runs: an X connection left open when it stops ends the
+                // process at once.
+                Figure.Print("seconds_to_start_screen", walk.SecondsToStartScreen);
+                Figure.Print("seconds_to_battle", walk.SecondsToBattle);
+                Figure.Print("peak_memory_mb", PeakMemory() / (1024.0 * 1024.0));
             }
-            if (walk.Failure is { } failure)
-                throw new InvalidOperationException(failure);
-            Figure.Print("seconds_to_start_screen", walk.SecondsToStartScreen);
-            Figure.Print("seconds_to_battle", walk.SecondsToBattle);
-            Figure.Print("peak_memory_mb", PeakMemory() / (1024.0 * 1024.0));
         }
         finally
         {

@@ -20,19 +20,28 @@ public static class ArenaScenes
 
     public static void Register()
     {
+        // The map choice loads every arena's asset at once; painting the minimaps ahead of time, one after another
+        // off the main thread, keeps it from freezing while it opens.
+        var minimaps = Task.Run(() => Arenas.All.ToDictionary(plan => plan.Name, PaintMiniMap));
         foreach (var plan in Arenas.All)
         {
             Scenes.Register(SceneName(plan.Name), _ => ArenaInformers.Attach(Arenas.Build(plan.Name)));
-            Assets.Register("VisualData/Arenas/" + plan.Name, () => Visual(plan));
+            Assets.Register("VisualData/Arenas/" + plan.Name,
+                () => Visual(plan, minimaps.GetAwaiter().GetResult()[plan.Name]));
         }
     }
 
-    private static ArenaVisualData Visual(ArenaPlan plan)
+    /// <summary>The minimap needs only the painted ground, not the built scene.</summary>
+    private static MiniMap.Picture PaintMiniMap(ArenaPlan plan)
     {
-        // The picture needs only the painted ground, not the built scene.
         var land = new Land(plan, plan.Team1, plan.Team2);
         land.Colors = land.Paint();
-        var minimap = MiniMap.Draw(land);
+        return MiniMap.Paint(land);
+    }
+
+    private static ArenaVisualData Visual(ArenaPlan plan, MiniMap.Picture painted)
+    {
+        var minimap = MiniMap.Texture(painted);
         var visual = new ArenaVisualData
         {
             Name = plan.Name,

@@ -11,7 +11,18 @@ static class MiniMap
     /// <summary>Pixels along the picture's longer side.</summary>
     public const int LongSide = 256;
 
-    public static Texture2D Draw(Land land)
+    public static Texture2D Draw(Land land) => Texture(Paint(land));
+
+    /// <summary>The picture as a texture, made on the thread that uses it.</summary>
+    public static Texture2D Texture(Picture picture)
+    {
+        var texture = new Texture2D(picture.Width, picture.Height) { Name = picture.Name, Repeat = false };
+        texture.SetPixels32(picture.Pixels);
+        return texture;
+    }
+
+    /// <summary>The picture's pixels; touches no engine object, so it may run on any thread.</summary>
+    public static Picture Paint(Land land)
     {
         var wide = land.Width >= land.Depth;
         var width = wide ? LongSide : Math.Max(1, (int)MathF.Round(LongSide * land.Width / land.Depth));
@@ -34,10 +45,11 @@ static class MiniMap
                 pixels[(y * width) + x] = color;
             }
         }
-        var texture = new Texture2D(width, height) { Name = $"{land.Plan.Name} minimap", Repeat = false };
-        texture.SetPixels32(pixels);
-        return texture;
+        return new Picture($"{land.Plan.Name} minimap", width, height, pixels);
     }
+
+    /// <summary>Pixels of a minimap, row by row from the bottom.</summary>
+    public sealed record Picture(string Name, int Width, int Height, Color32[] Pixels);
 
     static Color Sample(Land land, Vector2 p)
     {

@@ -5,8 +5,9 @@ namespace Vardelin.Content.Sounds;
 
 /// <summary>
 /// A looping piece of music whose samples are made the first time it plays, so that describing an arena costs
-/// nothing at start-up. <see cref="RenderAllInBackground"/> makes them early, off the main thread, so that the first
-/// battle does not wait either.
+/// nothing at start-up. Every track of a piece plays the piece's one shared 16-bit clip.
+/// <see cref="RenderAllInBackground"/> makes them early, off the main thread, so that the first battle does not wait
+/// either.
 /// </summary>
 public sealed class MusicTrack : Sound
 {
@@ -17,24 +18,23 @@ public sealed class MusicTrack : Sound
     public static MusicTrack Of(SoundEntry entry) => new() { Name = entry.Name, Entry = entry.Name };
 
     /// <summary>
-    /// Renders every piece of music on the thread pool, one after another in the catalogue's order, the menu's
-    /// first; a piece asked for meanwhile waits for its own render.
+    /// Renders every piece of music on a background thread, one piece after another, so that only one piece's
+    /// full-precision render and its scratch are held at a time; a piece asked for meanwhile waits for its own render.
     /// </summary>
-    public static void RenderAllInBackground() =>
-        // One at a time: a piece's render holds several times its own size while it mixes, and all of them at
-        // once would hold over a gigabyte for nothing, as each piece's notes already render in parallel.
-        ThreadPool.QueueUserWorkItem(static entries =>
+    public static void RenderAllInBackground()
+    {
+        var music = SoundCatalogue.All.Where(entry => entry.Kind == SoundKind.Music).ToArray();
+        ThreadPool.QueueUserWorkItem(static pieces =>
         {
-            foreach (var entry in entries)
+            foreach (var entry in pieces)
             {
-                if (entry.Kind != SoundKind.Music)
-                    continue;
-                _ = entry.Buffer;
-                // A render leaves several times the piece's size in large buffers behind. Given back before the
-                // next piece starts, they never pile up, and the process does not keep them for as long as it runs.
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                _ = entry.SharedClip;
+                // A render leaves some hundred megabytes of large scratch arrays behind; gathering them now keeps
+                // the next render from piling its scratch on top. The arrays hold no references, so it is quick.
+                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
             }
-        }, SoundCatalogue.All, preferLocal: false);
+        }, music, preferLocal: false);
+    }
 
     public override AudioInfo Play(AudioSource source, float volume, float time, bool isInstance)
     {
@@ -45,7 +45,7 @@ public sealed class MusicTrack : Sound
             _sound = new AudioClipSound
             {
                 Name = Name,
-                Data = new SoundData { Clip = entry.CreateClip(), Volume = 1, IsLooping = true },
+                Data = new SoundData { Clip = entry.SharedClip, Volume = 1, IsLooping = true },
             };
         }
         return _sound.Play(source, volume, time, isInstance);

@@ -38,9 +38,8 @@ public sealed class Reverb
     }
 
     /// <summary>Reverberates a stereo send and adds the wet signal into the output. The sides share nothing, so
-    /// they run at once.</summary>
-    public void Process(
-        ReadOnlySpan<float> sendLeft, ReadOnlySpan<float> sendRight, Span<float> left, Span<float> right)
+    /// they run at once, each straight into its own output.</summary>
+    public void Process(float[] sendLeft, float[] sendRight, float[] left, float[] right)
     {
         if (left.Length < 4096)
         {
@@ -48,16 +47,9 @@ public sealed class Reverb
             Process(_combsRight, _passesRight, sendRight, right);
             return;
         }
-        var (sendLeftArray, sendRightArray) = (sendLeft.ToArray(), sendRight.ToArray());
-        var (wetLeft, wetRight) = (new float[left.Length], new float[right.Length]);
         Parallel.Invoke(
-            () => Process(_combsLeft, _passesLeft, sendLeftArray, wetLeft),
-            () => Process(_combsRight, _passesRight, sendRightArray, wetRight));
-        for (var i = 0; i < left.Length; i++)
-        {
-            left[i] += wetLeft[i];
-            right[i] += wetRight[i];
-        }
+            () => Process(_combsLeft, _passesLeft, sendLeft, left),
+            () => Process(_combsRight, _passesRight, sendRight, right));
     }
 
     private void Process(CombFilter[] combs, AllPassFilter[] passes, ReadOnlySpan<float> send, Span<float> output)

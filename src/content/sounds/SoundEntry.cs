@@ -4,12 +4,14 @@ namespace Vardelin.Content.Sounds;
 
 /// <summary>
 /// One sound of the game: its name, what it is, whether it loops, and how to make it. It renders once, on first use,
-/// and keeps the result; rendering is repeatable, so a second render gives the same samples.
+/// and keeps the result; rendering is repeatable, so a second render gives the same samples. A piece of music is long,
+/// so it is kept only as one shared 16-bit clip, and its full-precision render is let go once that clip is made.
 /// </summary>
 public sealed class SoundEntry
 {
     private readonly Func<RenderedSound> _render;
     private readonly Lazy<RenderedSound> _rendered;
+    private readonly Lazy<AudioClip> _shared;
 
     internal SoundEntry(string name, SoundKind kind, bool loops, Func<RenderedSound> render)
     {
@@ -18,6 +20,7 @@ public sealed class SoundEntry
         Loops = loops;
         _render = render;
         _rendered = new Lazy<RenderedSound>(render, LazyThreadSafetyMode.ExecutionAndPublication);
+        _shared = new Lazy<AudioClip>(RenderShared, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public string Name { get; }
@@ -26,26 +29,51 @@ public sealed class SoundEntry
 
     public bool Loops { get; }
 
-    /// <summary>The sound's samples, rendered the first time they are asked for.</summary>
-    public SoundBuffer Buffer => _rendered.Value.Buffer;
+    /// <summary>
+    /// The sound's samples: an effect's are rendered the first time they are asked for and kept; music is not kept
+    /// at full precision, so each call renders it afresh.
+    /// </summary>
+    public SoundBuffer Buffer => Kept.Buffer;
 
-    /// <summary>The frames where the sound's notes and segments start and end.</summary>
-    public IReadOnlyList<int> Boundaries => _rendered.Value.Boundaries;
+    /// <summary>The frames where the sound's notes and segments start and end, rendered as <see cref="Buffer"/> is.</summary>
+    public IReadOnlyList<int> Boundaries => Kept.Boundaries;
 
     /// <summary>
-    /// Makes an engine clip of the sound, named for it. The first call renders the samples; every clip made after
-    /// shares nothing with the kept copy, so a player may write to it.
+    /// The one clip every player of this sound shares and only reads: for music a 16-bit clip, rendered on first use;
+    /// for an effect a clip of the kept samples.
+    /// </summary>
+    public AudioClip SharedClip => _shared.Value;
+
+    private RenderedSound Kept => Kind == SoundKind.Music ? _render() : _rendered.Value;
+
+    /// <summary>
+    /// Makes an engine clip of the sound, named for it, that shares nothing with the kept copy, so a player may write
+    /// to it. Music comes as 16-bit samples, copied from <see cref="SharedClip"/>.
     /// </summary>
     public AudioClip CreateClip()
     {
-        var buffer = Buffer;
-        var clip = AudioClip.Create(Name, buffer.FrameCount, buffer.Channels, buffer.Frequency);
-        clip.SetData(buffer.Samples, 0);
-        return clip;
+        return Kind == SoundKind.Music ? SharedClip.Copy() : FloatClip(_rendered.Value.Buffer);
     }
 
     /// <summary>Renders the sound afresh, without touching the kept copy.</summary>
     public RenderedSound Render() => _render();
 
     public override string ToString() => Name;
+
+    private AudioClip RenderShared()
+    {
+        if (Kind != SoundKind.Music)
+            return FloatClip(_rendered.Value.Buffer);
+        var buffer = _render().Buffer;
+        var clip = AudioClip.Create16(Name, buffer.FrameCount, buffer.Channels, buffer.Frequency);
+        clip.SetData(buffer.Samples, 0);
+        return clip;
+    }
+
+    private AudioClip FloatClip(SoundBuffer buffer)
+    {
+        var clip = AudioClip.Create(Name, buffer.FrameCount, buffer.Channels, buffer.Frequency);
+        clip.SetData(buffer.Samples, 0);
+        return clip;
+    }
 }

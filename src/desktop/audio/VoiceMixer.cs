@@ -90,8 +90,10 @@ sealed class VoiceMixer
     static void Add(Playing playing, Span<float> stereo)
     {
         var data = playing.Clip.Data;
+        var data16 = playing.Clip.Data16;
+        bool is16Bit = playing.Clip.Is16Bit;
         int channels = Math.Max(1, playing.Clip.Channels);
-        long length = data.Length / channels;
+        long length = (is16Bit ? data16.Length : data.Length) / channels;
         if (length == 0 || playing.Ended)
             return;
         double position = playing.Position;
@@ -107,8 +109,9 @@ sealed class VoiceMixer
                 position %= length;
             }
             long at = (long)position * channels;
-            float left = data[(int)at];
-            float right = channels > 1 ? data[(int)at + 1] : left;
+            float left = is16Bit ? Stage.AudioClip.ToFloat(data16[(int)at]) : data[(int)at];
+            float right = channels <= 1 ? left
+                : is16Bit ? Stage.AudioClip.ToFloat(data16[(int)at + 1]) : data[(int)at + 1];
             stereo[frame * 2] += left * playing.Left;
             stereo[(frame * 2) + 1] += right * playing.Right;
             position += playing.Step;

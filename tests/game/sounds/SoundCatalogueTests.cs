@@ -11,13 +11,13 @@ public sealed class SoundCatalogueTests
     public void Every_sound_stays_below_minus_one_dbfs_and_never_clicks(string name)
     {
         var entry = SoundCatalogue.Find(name)!;
-        var sound = entry.Buffer;
+        var (sound, boundaries) = entry.Render();
 
         Assert.Equal(Synth.SampleRate, sound.Frequency);
         Assert.True(sound.PeakDbfs < -1f, $"{name} peaks at {sound.PeakDbfs:G7} dBFS");
         Assert.True(sound.PeakDbfs > -30f, $"{name} is nearly silent");
         Assert.All(sound.Samples, sample => Assert.True(float.IsFinite(sample)));
-        Assert.Equal(0, ClickDetector.CountAll(sound, entry.Boundaries, entry.Loops));
+        Assert.Equal(0, ClickDetector.CountAll(sound, boundaries, entry.Loops));
         if (entry.Kind == SoundKind.Music)
         {
             Assert.True(entry.Loops);
@@ -36,7 +36,7 @@ public sealed class SoundCatalogueTests
     {
         foreach (var entry in SoundCatalogue.All.Where(entry => entry.Kind == SoundKind.Effect))
             Assert.Equal(entry.Buffer.Samples, entry.Render().Buffer.Samples);
-        Assert.Equal(SoundCatalogue.MusicForest.Buffer.Samples, SoundCatalogue.MusicForest.Render().Buffer.Samples);
+        Assert.Equal(SoundCatalogue.MusicForest.Render().Buffer.Samples, SoundCatalogue.MusicForest.Render().Buffer.Samples);
 
         var steps = SoundCatalogue.StepsSoft.Select(entry => entry.Buffer.Samples).ToList();
         Assert.Equal(steps.Count, steps.Distinct(new SamplesComparer()).Count());
@@ -52,17 +52,24 @@ public sealed class SoundCatalogueTests
     }
 
     [Fact]
-    public void Clips_carry_the_samples_rate_and_channels_of_their_sound()
+    public void Clips_carry_the_samples_rate_and_channels_of_their_sound_and_music_is_kept_as_16_bit()
     {
         foreach (var entry in new[] { SoundCatalogue.UiClick, SoundCatalogue.MusicMeadow })
         {
             var clip = entry.CreateClip();
+            var buffer = entry.Render().Buffer;
+            var music = entry.Kind == SoundKind.Music;
 
             Assert.Equal(entry.Name, clip.Name);
-            Assert.Equal((entry.Buffer.FrameCount, entry.Buffer.Channels, 44100), (clip.Samples, clip.Channels,
-                clip.Frequency));
-            Assert.True(clip.Data.SequenceEqual(entry.Buffer.Samples));
+            Assert.Equal((buffer.FrameCount, buffer.Channels, 44100, music), (clip.Samples, clip.Channels,
+                clip.Frequency, clip.Is16Bit));
+            var read = new float[buffer.Samples.Length];
+            clip.GetData(read, 0);
+            var error = read.Zip(buffer.Samples, (a, b) => MathF.Abs(a - b)).Max();
+            Assert.True(error <= (music ? 0.51f / 32767 : 0), $"{entry.Name} is off by {error:G7}");
             Assert.NotSame(clip, entry.CreateClip());
+            Assert.Same(entry.SharedClip, entry.SharedClip);
+            Assert.NotSame(entry.SharedClip, clip);
         }
     }
 

@@ -35,6 +35,21 @@ public sealed class VoiceMixerTests
         Assert.Equal(right, output[1], 1e-4f);
     }
 
+    [Fact]
+    public void A_16_bit_stereo_clip_is_heard_as_its_samples()
+    {
+        var clip = AudioClip.Create16("music", 4, 2, Rate);
+        clip.SetData([0.5f, -0.25f, 0.5f, -0.25f, 0.5f, -0.25f, 0.5f, -0.25f], 0);
+        var mixer = new VoiceMixer(Rate);
+        mixer.Update([Voice(1, clip, pan: -1f)]);
+        var output = new float[4];
+
+        mixer.Mix(output);
+
+        Assert.Equal(0.5f, output[0], 1e-4f);
+        Assert.Equal(0f, output[1], 1e-4f);
+    }
+
     [Theory]
     [InlineData(false, 1f, 100)]
     [InlineData(false, 2f, 50)]

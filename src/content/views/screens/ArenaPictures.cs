@@ -53,7 +53,7 @@ public static class ArenaPictures
                     Fir(p, 0.06f + (i * 0.15f), 0.2f + (0.06f * MathF.Sin(i * 1.7f)), 0.16f + (0.04f * (i % 3)));
                 break;
             case "Shore":
-                p.Shape(Sdf.Circle(0.5f, -0.6f, 0.85f), palette.Sand);
+                p.Circle(0.5f, -0.6f, 0.85f, palette.Sand);
                 break;
             case "Meadow":
                 var random = new System.Random(7);
@@ -78,7 +78,7 @@ public static class ArenaPictures
     }
 
     private static void Hill(Painter p, float cx, float cy, float r, Color color) =>
-        p.Shape(Sdf.Circle(cx, cy, r), color with { A = 1 });
+        p.Circle(cx, cy, r, color with { A = 1 });
 
     private static void Peaks(Painter p)
     {
