@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Stage;
 
 /// <summary>
@@ -7,9 +9,6 @@ namespace Stage;
 /// </summary>
 public sealed class ClipTrack(string path)
 {
-    private static readonly Func<Vector3, Vector3, float, Vector3> LerpVector = Vector3.LerpUnclamped;
-    private static readonly Func<Quaternion, Quaternion, float, Quaternion> LerpRotation = Quaternion.SlerpUnclamped;
-
     private readonly List<(float Time, Vector3 Value)> _positions = [];
     private readonly List<(float Time, Quaternion Value)> _rotations = [];
     private readonly List<(float Time, Vector3 Value)> _scales = [];
@@ -31,11 +30,16 @@ public sealed class ClipTrack(string path)
 
     public void AddScale(float time, Vector3 value) => Insert(_scales, time, value);
 
-    public Vector3 SamplePosition(float time) => Sample(_positions, time, LerpVector);
+    public Vector3 SamplePosition(float time) => SampleVector(CollectionsMarshal.AsSpan(_positions), time);
 
-    public Quaternion SampleRotation(float time) => Sample(_rotations, time, LerpRotation);
+    public Quaternion SampleRotation(float time)
+    {
+        var keys = CollectionsMarshal.AsSpan(_rotations);
+        var low = Locate(keys, time, out var fraction);
+        return fraction > 0f ? Quaternion.SlerpUnclamped(keys[low].Value, keys[low + 1].Value, fraction) : keys[low].Value;
+    }
 
-    public Vector3 SampleScale(float time) => Sample(_scales, time, LerpVector);
+    public Vector3 SampleScale(float time) => SampleVector(CollectionsMarshal.AsSpan(_scales), time);
 
     private static float Last<T>(List<(float Time, T Value)> keys) => keys.Count > 0 ? keys[^1].Time : 0f;
 
@@ -51,13 +55,22 @@ public sealed class ClipTrack(string path)
             keys.Insert(at, (time, value));
     }
 
-    private static T Sample<T>(List<(float Time, T Value)> keys, float time, Func<T, T, float, T> lerp)
+    private static Vector3 SampleVector(ReadOnlySpan<(float Time, Vector3 Value)> keys, float time)
     {
-        if (keys.Count == 1 || time <= keys[0].Time)
-            return keys[0].Value;
+        var low = Locate(keys, time, out var fraction);
+        return fraction > 0f ? Vector3.LerpUnclamped(keys[low].Value, keys[low + 1].Value, fraction) : keys[low].Value;
+    }
+
+    // The key at or before the time, and how far the time is towards the next one (0 when held on the key).
+    // Called for every animated bone every frame, so it reads the keys in place and calls nothing.
+    private static int Locate<T>(ReadOnlySpan<(float Time, T Value)> keys, float time, out float fraction)
+    {
+        fraction = 0f;
+        if (keys.Length == 1 || time <= keys[0].Time)
+            return 0;
         if (time >= keys[^1].Time)
-            return keys[^1].Value;
-        int low = 0, high = keys.Count - 1;
+            return keys.Length - 1;
+        int low = 0, high = keys.Length - 1;
         while (high - low > 1)
         {
             var middle = (low + high) / 2;
@@ -66,8 +79,8 @@ public sealed class ClipTrack(string path)
             else
                 high = middle;
         }
-        var (t0, a) = keys[low];
-        var (t1, b) = keys[high];
-        return lerp(a, b, (time - t0) / (t1 - t0));
+        var t0 = keys[low].Time;
+        fraction = (time - t0) / (keys[high].Time - t0);
+        return low;
     }
 }

@@ -92,14 +92,22 @@ public static class OcclusionFader
         if (length < 1e-3f)
             return;
         var ray = new Ray(eye, line);
+        var low = Vector3.Min(eye, aim);
+        var high = Vector3.Max(eye, aim);
         var renderers = MeshRenderer.Live;
+        // Most renderers lie away from the line of sight: the box round the line turns them away with a few
+        // comparisons, before the ray test and the walk up the hierarchy.
         for (var i = 0; i < renderers.Length; i++)
         {
             var renderer = renderers[i];
-            if (!Layers.Contains(renderer.SceneObject.Layer) || renderer.Transform.IsChildOf(target.Transform))
-                continue;
             var box = renderer.Bounds;
+            var min = box.Min;
+            var max = box.Max;
+            if (max.X < low.X || min.X > high.X || max.Y < low.Y || min.Y > high.Y || max.Z < low.Z || min.Z > high.Z)
+                continue;
             if (box.Contains(eye) || box.Contains(aim) || !box.IntersectRay(ray, out var distance) || distance > length)
+                continue;
+            if (!Layers.Contains(renderer.SceneObject.Layer) || renderer.Transform.IsChildOf(target.Transform))
                 continue;
             if (!Fading.TryGetValue(renderer, out var fade))
                 Fading[renderer] = fade = new Fade(renderer);

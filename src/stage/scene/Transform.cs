@@ -16,12 +16,37 @@ public partial class Transform : Component
     private bool _matrixDirty = true;
     private bool _inverseDirty = true;
     private bool _rotationDirty = true;
+    private bool _hasChanged = true;
+    private int _colliderCount;
+    private bool _physicsMoved;
+
+    // True while this transform and everything below it are marked changed through and through, so marking again
+    // can stop here. Anything that clears a mark below (a world value worked out, a reader taking in the change, the
+    // physics world taking in the move) clears this flag on the way up. Holds: marked here means marked below.
+    private bool _subtreeMarked;
 
     /// <summary>Enabled colliders on this object; while there are any, a move is reported to the physics world.</summary>
-    internal int ColliderCount;
+    internal int ColliderCount
+    {
+        get => _colliderCount;
+        set
+        {
+            _colliderCount = value;
+            Unmark();
+        }
+    }
 
     /// <summary>Reported as moved and not yet taken in by the physics world.</summary>
-    internal bool PhysicsMoved;
+    internal bool PhysicsMoved
+    {
+        get => _physicsMoved;
+        set
+        {
+            _physicsMoved = value;
+            if (!value)
+                Unmark();
+        }
+    }
 
     /// <summary>Made by its scene object; a layout transform derives from this.</summary>
     protected internal Transform()
@@ -29,7 +54,16 @@ public partial class Transform : Component
     }
 
     /// <summary>Set whenever this transform or one above it changes; cleared only by whoever reads it.</summary>
-    public bool HasChanged { get; set; } = true;
+    public bool HasChanged
+    {
+        get => _hasChanged;
+        set
+        {
+            _hasChanged = value;
+            if (!value)
+                Unmark();
+        }
+    }
 
     public Vector3 LocalPosition
     {
@@ -82,6 +116,7 @@ public partial class Transform : Component
             {
                 _rotation = Parent is { } parent ? parent.Rotation * _localRotation : _localRotation;
                 _rotationDirty = false;
+                Unmark();
             }
             return _rotation;
         }
@@ -125,6 +160,7 @@ public partial class Transform : Component
                 var local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
                 _localToWorld = Parent is { } parent ? parent.LocalToWorldMatrix * local : local;
                 _matrixDirty = false;
+                Unmark();
             }
             return _localToWorld;
         }
@@ -138,6 +174,7 @@ public partial class Transform : Component
             {
                 _worldToLocal = LocalToWorldMatrix.Inverse;
                 _inverseDirty = false;
+                Unmark();
             }
             return _worldToLocal;
         }
@@ -154,18 +191,26 @@ public partial class Transform : Component
     }
 
     // Marks this transform and everything below it: their world values are stale and they have changed.
+    // A bone set every frame re-marks its subtree only when something there was read since the last time.
     private void MarkChanged()
     {
+        if (_subtreeMarked)
+            return;
         _matrixDirty = true;
         _inverseDirty = true;
         _rotationDirty = true;
-        HasChanged = true;
-        if (ColliderCount > 0 && !PhysicsMoved)
-        {
-            PhysicsMoved = true;
+        _hasChanged = true;
+        if (_colliderCount > 0 && !_physicsMoved)
             PhysicsWorld.Moved(this);
-        }
         for (var i = 0; i < _children.Count; i++)
             _children[i].MarkChanged();
+        _subtreeMarked = true;
+    }
+
+    // Stops at the first transform not marked: by the rule above, none above it is marked either.
+    private void Unmark()
+    {
+        for (var transform = this; transform is { _subtreeMarked: true }; transform = transform._parent)
+            transform._subtreeMarked = false;
     }
 }

@@ -43,4 +43,26 @@ public sealed class OcclusionFaderTests : EngineFixture
         Assert.Same(original, between.Material);
         Assert.False(original.Transparent);
     }
+
+    [Fact]
+    public void Only_what_the_line_of_sight_crosses_fades_and_never_the_player_itself()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0.5f, -10);
+        var player = new SceneObject("player");
+        player.Transform.Position = new Vector3(10, 0, 0);
+        OcclusionFader.Register(player);
+        var crossing = Rock(new Vector3(5, 0.5f, -5));
+        var beside = Rock(new Vector3(8, 0.5f, -8));
+        var beyond = Rock(new Vector3(15, 0.5f, 5));
+        var own = Rock(Vector3.Zero);
+        own.Transform.SetParent(player.Transform);
+        own.Transform.LocalPosition = new Vector3(-2, 0.5f, -2);
+
+        Frames(20);
+
+        Assert.Equal(OcclusionFader.FadedAlpha, OcclusionFader.AlphaOf(crossing), 3);
+        Assert.All([beside, beyond, own], renderer => Assert.Equal(1f, OcclusionFader.AlphaOf(renderer)));
+        Assert.Equal(1, OcclusionFader.FadedCount);
+    }
 }

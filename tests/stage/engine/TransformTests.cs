@@ -88,6 +88,47 @@ public sealed class TransformTests : EngineFixture
         Expect.Near(new Vector3(-1, 0, -1).Normalized, child.Forward);
     }
 
+    // Marking stops early when a subtree is still marked from before; each case takes in one value at the bottom
+    // alone, which must make the next move above reach it again.
+    [Theory]
+    [InlineData("changed")]
+    [InlineData("position")]
+    [InlineData("rotation")]
+    [InlineData("inverse")]
+    public void A_value_read_deep_down_is_refreshed_by_the_next_move_above(string read)
+    {
+        var root = new SceneObject("Root").Transform;
+        var middle = new SceneObject("Middle").Transform;
+        var leaf = new SceneObject("Leaf").Transform;
+        middle.SetParent(root);
+        leaf.SetParent(middle);
+        leaf.LocalPosition = new Vector3(0, 0, 1);
+        root.Position = new Vector3(1, 0, 0);
+        root.Position = new Vector3(2, 0, 0);
+
+        switch (read)
+        {
+            case "changed":
+                leaf.HasChanged = false;
+                break;
+            case "position":
+                Expect.Near(new Vector3(2, 0, 1), leaf.Position);
+                break;
+            case "rotation":
+                Expect.Near(Vector3.Forward, leaf.Forward);
+                break;
+            default:
+                Expect.Near(Vector3.Zero, leaf.InverseTransformPoint(new Vector3(2, 0, 1)));
+                break;
+        }
+        root.SetPositionAndRotation(new Vector3(5, 0, 0), Quaternion.Euler(0, 90, 0));
+
+        Assert.True(leaf.HasChanged);
+        Expect.Near(new Vector3(6, 0, 0), leaf.Position);
+        Expect.Near(Vector3.Right, leaf.Forward);
+        Expect.Near(Vector3.Zero, leaf.InverseTransformPoint(new Vector3(6, 0, 0)));
+    }
+
     [Fact]
     public void Searches_go_by_activity_unless_told_otherwise()
     {

@@ -31,6 +31,25 @@ public class DrawListTests : InterfaceFixture
     }
 
     [Fact]
+    public void A_canvas_grows_to_hold_more_than_it_started_with_and_loses_nothing()
+    {
+        for (var i = 0; i < 40; i++)
+        {
+            var box = Box("Box" + i, i * 10, 0, 10, 10);
+            box.SceneObject.AddComponent<Image>().Color = i == 39 ? Color.Blue : Color.Red;
+            var label = Box("Label" + i, box, 0, 0, 400, 10).SceneObject.AddComponent<Label>();
+            label.Text = "abcdefghijklmnopqrst";
+            label.Color = Color.Green;
+        }
+        Frame();
+
+        Assert.Equal(40 * 20, Canvas.DrawList.Glyphs.Length);
+        Assert.Equal(80, Canvas.DrawList.Items.Length);
+        var lastBox = Canvas.DrawList.Items[^2];
+        Assert.Equal(new Color32(0, 0, 255, 255), Canvas.DrawList.Vertices[lastBox.First].Color);
+    }
+
+    [Fact]
     public void A_screen_that_does_not_change_is_not_rebuilt_and_a_change_rebuilds_it()
     {
         var image = Box("Panel", 0, 0, 100, 100).SceneObject.AddComponent<Image>();

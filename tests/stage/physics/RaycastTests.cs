@@ -12,6 +12,23 @@ public sealed class RaycastTests : EngineFixture
         { "turned box", 5f - MathF.Sqrt(2f) * 0.5f, new Vector3(-1f, 0f, 0f) },
     };
 
+    [Fact]
+    public void A_collider_below_a_moving_parent_is_found_where_it_went_each_time()
+    {
+        var parent = new SceneObject("Parent").Transform;
+        var box = new SceneObject("Box");
+        box.Transform.SetParent(parent);
+        box.AddComponent<BoxCollider>();
+
+        foreach (var x in new[] { 5f, 8f, 3f })
+        {
+            parent.Position = new Vector3(x, 0f, 0f);
+            parent.Position = new Vector3(x, 0f, 0f);
+            Assert.True(Physics.Raycast(Vector3.Zero, Vector3.Right, out var hit, 100f));
+            Assert.Equal(x - 0.5f, hit.Distance, 3);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Shapes))]
     public void A_ray_meets_each_shape_on_its_surface(string shape, float distance, Vector3 normal)

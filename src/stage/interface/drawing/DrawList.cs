@@ -7,9 +7,11 @@ namespace Stage.Interface;
 /// </summary>
 public sealed class DrawList
 {
-    private DrawItem[] _items = new DrawItem[64];
-    private InterfaceVertex[] _vertices = new InterfaceVertex[1024];
-    private GlyphQuad[] _glyphs = new GlyphQuad[256];
+    // Small to start with: a canvas over a unit's head is made and dropped often and holds a few shapes; a large
+    // one grows to what it shows once and keeps that.
+    private DrawItem[] _items = new DrawItem[8];
+    private InterfaceVertex[] _vertices = new InterfaceVertex[64];
+    private GlyphQuad[] _glyphs = new GlyphQuad[16];
     private int _itemCount;
     private int _vertexCount;
     private int _glyphCount;
