@@ -41,15 +41,20 @@ public static partial class HudViews
         lockPanel.SceneObject.SetActive(false);
         informer.LockPanel = lockPanel.SceneObject;
         // Between the header and the tabs, clear of the column the ability buttons slide to.
-        var viewer = View.Panel(root, "MenusViewer", Centre, new Vector2(920, 516), new Vector2(-40, -10));
+        var viewer = View.Panel(root, "MenusViewer", Centre, new Vector2(1000, 536), new Vector2(-40, -4));
         viewer.SceneObject.SetActive(false);
         informer.MenusViewer = viewer.SceneObject;
-        informer.MenusContainer = View.Box(viewer, "MenusContainer").Inset(Look.Step(2), Look.Step(2), Look.Step(2),
-            Look.Step(9)).SceneObject;
+        // The menu's tabs are laid out for the main menu's larger room, so here they are drawn a little smaller:
+        // the area under the title, 968 by 456, holds a tab of 1030 by 485 at this scale.
+        var container = View.Box(viewer, "MenusContainer", Centre, new Vector2(1030, 485), new Vector2(0, -24));
+        container.LocalScale = new Vector3(MenuScale, MenuScale, 1);
+        informer.MenusContainer = container.SceneObject;
         informer.CloseButton = View.CloseButton(viewer).KeyBeside(KeyCode.Tab);
     }
 
     private const float TabWidth = 160;
+
+    private const float MenuScale = 0.94f;
 
     private static void Tabs(RectTransform root, InGameScreenInformer informer)
     {
