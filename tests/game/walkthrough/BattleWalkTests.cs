@@ -47,13 +47,16 @@ public sealed class BattleWalkTests
         Assert.Empty(ann.Popups);
 
         // Hunting to the next level.
-        ann.WaitFor(() => ann.MobIds.Count > 0);
-        ann.WaitFor(() =>
+        // One hunt at a time, each with its own bounds; a mob that wanders off or goes to another hunter is left.
+        var until = world.Clock.Now + 900;
+        while (ann.Progress.Level < 2 && world.Clock.Now < until)
         {
-            if (ann.MobIds.Count > 0)
-                Battle.Kill(world, ann, Battle.Weakest(ann));
-            return ann.Progress.Level >= 2;
-        }, worldSeconds: 600);
+            ann.WaitFor(() => ann.MobIds.Count > 0);
+            Battle.Kill(world, ann, Battle.Weakest(ann));
+            world.Run(0.5);
+        }
+        Assert.True(ann.Progress.Level == 2, $"{ann.Progress} on {ann.Screen}, in battle: {ann.HasLocalUnit}, dead: "
+            + $"{ann.IsDead}; saw " + string.Join(" / ", ann.ShownTexts));
 
         // Leaving: a player without VIP sees the advert card, and the back key closes it without quitting.
         ann.BackLeavesAWayOn();

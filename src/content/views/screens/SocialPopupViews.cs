@@ -73,7 +73,7 @@ public static class SocialPopupViews
     /// <summary>The three ways to sign in, under neutral names.</summary>
     public static SceneObject SignIn()
     {
-        var root = Kit.Dialog("SocialNetworkLoginPopup", new Vector2(560, 460), "id_sign_in_title", out var panel,
+        var root = Kit.Dialog("SocialNetworkLoginPopup", new Vector2(560, 400), "id_sign_in_title", out var panel,
             out var close);
         var informer = root.SceneObject.AddComponent<SocialNetworkLoginPopupInformer>();
         informer.CloseButton = close;

@@ -20,6 +20,7 @@ public static class SocialSignInDialog
     /// <summary>True while the dialog is on screen.</summary>
     public static bool IsOpen => s_view is not null;
 
+    /// <summary>Shows every sign-in the network asks for; without a backend there is no network to ask.</summary>
     public static void Attach(SceneObject template, SceneObject parent)
     {
         (s_template, s_parent) = (template, parent);
