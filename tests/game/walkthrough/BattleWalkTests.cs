@@ -51,8 +51,10 @@ public sealed class BattleWalkTests
         var until = world.Clock.Now + 900;
         while (ann.Progress.Level < 2 && world.Clock.Now < until)
         {
-            ann.WaitFor(() => ann.MobIds.Count > 0);
-            Battle.Kill(world, ann, Battle.Weakest(ann));
+            // The reward for the last kill may still be on its way while the meadow waits for new mobs.
+            ann.WaitFor(() => ann.MobIds.Count > 0 || ann.Progress.Level >= 2);
+            if (ann.MobIds.Count > 0)
+                Battle.Kill(world, ann, Battle.Weakest(ann));
             world.Run(0.5);
         }
         Assert.True(ann.Progress.Level == 2, $"{ann.Progress} on {ann.Screen}, in battle: {ann.HasLocalUnit}, dead: "

@@ -23,10 +23,14 @@ public static class AbilityIcons
 
     public static IReadOnlyList<string> Abilities { get; } = [.. Pictures.Select(picture => picture.Ability)];
 
+    /// <summary>Registers the icons once; both the battle screen's views and the menu's ask for them.</summary>
     public static void Register()
     {
         foreach (var (ability, icon) in Pictures)
-            Assets.Register(Path(ability), () => Build(ability, icon));
+        {
+            if (!Assets.Exists(Path(ability)))
+                Assets.Register(Path(ability), () => Build(ability, icon));
+        }
     }
 
     /// <summary>The drawn picture of an ability, for views that show it as an image.</summary>

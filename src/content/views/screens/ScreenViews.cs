@@ -40,7 +40,7 @@ public static class ScreenViews
         Template(ShopItemPath, () => ShopViews.Item("Shop item", null));
         Template(ShopVipItemPath, ShopViews.VipItem);
         CharacterMenuViews.Register();
-        AbilityIcons.Register();
+        Views.AbilityIcons.Register();
     }
 
     /// <summary>Enters the shop's rows and the two VIP periods into the settings.</summary>
