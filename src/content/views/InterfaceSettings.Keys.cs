@@ -27,10 +27,12 @@ public static partial class InterfaceSettings
         s.IDUnknownErrorMessage = "id_unknown_error";
         s.IDConnectionTimeOutMessage = "id_connection_timeout";
         s.IDPermissionRequestMessage = "id_permission_request";
+        s.IDAuthGuestModeDialogHeader = "id_guest_dialog_header";
         s.IDAuthGuestModeDialogOk = "id_guest_dialog_ok";
         s.IDAuthGuestModeDialogCancel = "id_guest_dialog_cancel";
         s.IDAuthGuestModeDialogMessage = "id_guest_dialog_message";
         s.IDRestrictJoinFriendRoomByLevel = "id_join_friend_level";
+        s.IDFriendLevel = "id_friend_level";
         s.IDRestrictJoinFriendRoomIsNowInThisRoom = "id_join_friend_same_room";
         s.IDRestrictJoinFriendRoomIsFull = "id_join_friend_full";
         s.IDRestrictJoinFriendPVPBucket = "id_join_friend_pvp_group";

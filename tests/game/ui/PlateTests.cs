@@ -46,6 +46,22 @@ public class PlateTests
     }
 
     [Fact]
+    public void A_plate_shown_again_still_draws_under_the_screen_interface()
+    {
+        using var stage = new UiStage();
+        var plate = Plate(stage);
+        plate.Hide();
+        plate.Show();
+        stage.Driver.Step();
+
+        var order = Canvas.All.ToList();
+        var own = order.IndexOf(plate.SceneObject.GetComponent<Canvas>()!);
+        Assert.Contains(order, canvas => canvas.Mode == CanvasMode.Screen);
+        Assert.All(order.Where(canvas => canvas.Mode == CanvasMode.Screen),
+            screen => Assert.True(own < order.IndexOf(screen)));
+    }
+
+    [Fact]
     public void Showing_within_the_delay_keeps_the_plate_and_asking_again_restarts_it()
     {
         using var stage = new UiStage();

@@ -15,6 +15,8 @@ public static partial class HudViews
     private static SceneObject NamePlate()
     {
         var canvas = Canvas.CreateInWorld("UnitInfoPanel", new Vector2(180, 50));
+        // Below every screen canvas: a distant plate near the top of the view passes under the header, not over it.
+        canvas.SortOrder = -1;
         var plate = canvas.RectTransform;
         plate.LocalScale = Vector3.One / PlateUnitsPerMetre;
         var info = plate.SceneObject.AddComponent<UnitInfoPanel>();

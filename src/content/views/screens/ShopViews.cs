@@ -10,19 +10,24 @@ namespace Vardelin.Content.Views.Screens;
 public static class ShopViews
 {
     private static readonly Vector2 ItemSize = new(220, 300);
+    private const float Spacing = 20;
+    private const float Margin = 24;
+
+    /// <summary>As wide as the four cards of <see cref="Rows"/> with their gaps, so the row ends at the edge.</summary>
+    private static float PanelWidth => (4 * ItemSize.X) + (3 * Spacing) + (2 * Margin);
 
     public static SceneObject Shop()
     {
-        var root = Kit.Dialog("ShopPopup", new Vector2(1100, 520), "id_shop_title", out var panel, out var close);
+        var root = Kit.Dialog("ShopPopup", new Vector2(PanelWidth, 520), "id_shop_title", out var panel, out var close);
         var informer = root.SceneObject.AddComponent<ShopPopupInformer>();
         informer.BtnClose = close;
         informer.tokensCount = Balance(panel, "Points", Icons.Points, new Vector2(24, -24));
         informer.gemsCount = Balance(panel, "Gems", Icons.Gem, new Vector2(200, -24));
-        var viewport = Kit.Fill(panel, "Items", 24, 24, 24, 96);
+        var viewport = Kit.Fill(panel, "Items", Margin, Margin, Margin, 96);
         viewport.SceneObject.AddComponent<Mask>();
         var content = Kit.Box(viewport, "Content", Pin.Left, Vector2.Zero, new Vector2(1200, ItemSize.Y));
         var row = content.SceneObject.AddComponent<RowLayout>();
-        row.Spacing = 20;
+        row.Spacing = Spacing;
         row.ControlChildWidth = false;
         row.ControlChildHeight = false;
         var fitter = content.SceneObject.AddComponent<ContentFitter>();

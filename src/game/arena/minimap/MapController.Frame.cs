@@ -1,5 +1,6 @@
 using Quorel;
 using Stage;
+using Stage.Interface;
 using Vorn;
 
 namespace Tovik.Vardelin;
@@ -70,7 +71,18 @@ public partial class MapController
             if (icon.IsEnemy)
                 icon.SceneObject.SetActive(Vector3.Distance(unit.Position, here) < mobShowRadius);
             icon.Transform.LocalPosition = TransformPositionToMiniMap(unit.Position);
+            KeepNameInside(icon);
         }
+    }
+
+    /// <summary>The frame clips the map, so a name near its edge slides inwards rather than lose its letters.</summary>
+    private void KeepNameInside(MapPlayerIcon icon)
+    {
+        if (_objectsRoot?.Transform is not { } objects || objects.Parent is not RectTransform frame)
+            return;
+        var inFrame = (objects.LocalRotation * icon.Transform.LocalPosition) + objects.LocalPosition;
+        var rect = frame.Rect;
+        icon.KeepNameInside(inFrame.X, rect.XMin, rect.XMax, Quaternion.Inverse(objects.LocalRotation));
     }
 
     private void MoveMobIcons(Vector3 here)

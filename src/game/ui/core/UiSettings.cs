@@ -44,10 +44,12 @@ public sealed class UiSettings : Asset
     public string IDUnknownErrorMessage = "";
     public string IDConnectionTimeOutMessage = "";
     public string IDPermissionRequestMessage = "";
+    public string IDAuthGuestModeDialogHeader = "";
     public string IDAuthGuestModeDialogOk = "";
     public string IDAuthGuestModeDialogCancel = "";
     public string IDAuthGuestModeDialogMessage = "";
     public string IDRestrictJoinFriendRoomByLevel = "";
+    public string IDFriendLevel = "";
     public string IDRestrictJoinFriendRoomIsNowInThisRoom = "";
     public string IDRestrictJoinFriendRoomIsFull = "";
     public string IDRestrictJoinFriendPVPBucket = "";

@@ -10,7 +10,7 @@ public static class GuestDialog
     public static void Show(UiSettings settings, Action onOk, Action onCancel) =>
         GameContext.Instance.UiManager.ShowPopup(PopupType.DialogPopup, new DialogPopupDataArgs
         {
-            Header = Localizator.GetString(settings.IDPopupOopsHeader),
+            Header = Localizator.GetString(settings.IDAuthGuestModeDialogHeader),
             Message = Localizator.GetString(settings.IDAuthGuestModeDialogMessage),
             OkButtonText = Localizator.GetString(settings.IDAuthGuestModeDialogOk),
             CancelButtonText = Localizator.GetString(settings.IDAuthGuestModeDialogCancel),

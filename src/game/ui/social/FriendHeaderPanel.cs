@@ -19,6 +19,7 @@ public sealed partial class FriendHeaderPanel : UiScreen
     private ButtonBase? _deleteFriendButton;
     private Account _account = null!;
     private FriendData? _friendData;
+    private bool _showingRequest;
 
     public override int Type => 0;
 
@@ -59,9 +60,14 @@ public sealed partial class FriendHeaderPanel : UiScreen
             _informer.FriendInfoPanel.SetActive(false);
             return;
         }
+        // A request not yet accepted is answered with its line's own accept and decline; there is no friend to remove.
+        var request = _friendData.IsPendingRequest;
+        if (request)
+            _deleteFriendButton!.Hide();
         // A repeated announcement of the same friend keeps a remove button hidden while its removal runs.
-        if (previous is null || previous.FriendSembrixId != _friendData.FriendSembrixId)
+        else if (previous is null || previous.FriendSembrixId != _friendData.FriendSembrixId || _showingRequest)
             _deleteFriendButton!.Show();
+        _showingRequest = request;
         UpdateData();
     }
 

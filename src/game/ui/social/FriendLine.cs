@@ -1,7 +1,9 @@
+using System;
 using Stage;
 using Stage.Interface;
 using Tovik.Core;
 using Vorn;
+using Vorn.Velto.Localization;
 
 namespace Tovik.Vardelin;
 
@@ -167,8 +169,19 @@ public sealed class FriendLine : UiScreen
     {
         if (_informer is null || !ReferenceEquals(change.NewValue, _friendData))
             return;
-        _informer.Level.Text = _friendData!.Level ?? "";
+        _informer.Level.Text = LevelText(_friendData!.Level);
         if (_isSelected)
             account.SelectFriend(this, _friendData);
+    }
+
+    /// <summary>The level as the line shows it, "Level 3", from the same text as the friend's header.</summary>
+    internal static string LevelText(string? level)
+    {
+        if (string.IsNullOrEmpty(level))
+            return "";
+        var key = GameContext.Instance?.UiManager?.Settings?.IDFriendLevel;
+        var format = string.IsNullOrEmpty(key) ? "" : Localizator.GetString(key);
+        return format.Contains("{level}", StringComparison.Ordinal) ? format.Replace("{level}", level,
+            StringComparison.Ordinal) : level;
     }
 }

@@ -87,7 +87,7 @@ public static partial class PlayerNetDataService
             onSuccess();
             if (result.FunctionResult is { ValueKind: JsonValueKind.Object } answer &&
                 answer.TryGetProperty("message", out var message))
-                Log(message.ToString());
+                Log(title + ": " + OneLine(message.ToString()));
         },
         error =>
         {
@@ -96,11 +96,18 @@ public static partial class PlayerNetDataService
             onError(report);
         });
 
-    private static string ScriptLog(string title, List<LogStatement> logs)
+    /// <summary>The script's log on one line, its statements joined with "; " and their own breaks flattened.</summary>
+    internal static string ScriptLog(string title, List<LogStatement> logs)
     {
-        var text = new StringBuilder(title).Append(" \n");
-        foreach (var line in logs)
-            text.Append(line.Level).Append(": ").Append(line.Message).Append('\n');
+        var text = new StringBuilder(title).Append(':');
+        for (var i = 0; i < logs.Count; i++)
+        {
+            text.Append(i == 0 ? " " : "; ").Append(logs[i].Level).Append(": ");
+            text.Append(OneLine(logs[i].Message));
+        }
         return text.ToString();
     }
+
+    private static string OneLine(string? text) => string.Join(' ', (text ?? "").Split(['\r', '\n'],
+        StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 }
