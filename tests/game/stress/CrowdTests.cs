@@ -31,8 +31,7 @@ public sealed class CrowdTests(ITestOutputHelper output)
     [Theory]
     [InlineData("light")]
     [InlineData("poor")]
-    [InlineData("bad", Skip = "On a fifth lost, 200 ms late and reordered, room links time out again and again and "
-        + "players never all reach the battle; see the stress report")]
+    [InlineData("bad")]
     public void Three_players_on_an_impaired_link_fight_and_then_agree(string link)
     {
         using var crowd = Crowd.Start(Seed(1602), players: 3, ImpairedLinks.Named(link));

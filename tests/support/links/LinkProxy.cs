@@ -8,10 +8,15 @@ namespace Vardelin.Testing;
 /// datagrams that cross it. The client is told the relay's port in place of the server's. It runs in real time on
 /// threads of its own and is seeded, so a failing run can be repeated.
 /// </summary>
+/// <remarks>
+/// A game holds several sockets to the room service (the main client and its side clients). Each address that
+/// sends here gets a server-side socket of its own, as a home router would give it, so the server tells them
+/// apart and every answer goes back to the socket it belongs to.
+/// </remarks>
 public sealed class LinkProxy : IDisposable
 {
     readonly UdpClient _front;
-    readonly UdpClient _back;
+    readonly Dictionary<IPEndPoint, UdpClient> _backs = [];
     readonly IPEndPoint _server;
     readonly Random _random;
     readonly Lock _lock = new();
@@ -19,18 +24,15 @@ public sealed class LinkProxy : IDisposable
     readonly CancellationTokenSource _stop = new();
     readonly Thread _sender;
     readonly AutoResetEvent _wake = new(false);
-    IPEndPoint? _client;
     long _order;
 
     public LinkProxy(int serverPort, int seed)
     {
         _server = new IPEndPoint(IPAddress.Loopback, serverPort);
         _front = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        _back = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         _random = new Random(seed);
         Seed = seed;
-        _ = Pump(_front, toServer: true);
-        _ = Pump(_back, toServer: false);
+        _ = Pump(_front, client: null);
         _sender = new Thread(SendLoop) { IsBackground = true, Name = "link proxy " + serverPort };
         _sender.Start();
     }
@@ -47,7 +49,8 @@ public sealed class LinkProxy : IDisposable
 
     public int Dropped { get; private set; }
 
-    async Task Pump(UdpClient socket, bool toServer)
+    // The front socket (client null) takes every client's datagrams; a back socket takes one client's answers.
+    async Task Pump(UdpClient socket, IPEndPoint? client)
     {
         while (!_stop.IsCancellationRequested)
         {
@@ -65,13 +68,27 @@ public sealed class LinkProxy : IDisposable
                 // A port that refused an earlier datagram; the link itself goes on.
                 continue;
             }
-            if (toServer)
-                _client = received.RemoteEndPoint;
-            Schedule(received.Buffer, toServer);
+            if (client is null)
+                Schedule(received.Buffer, BackFor(received.RemoteEndPoint), received.RemoteEndPoint, toServer: true);
+            else
+                Schedule(received.Buffer, socket, client, toServer: false);
         }
     }
 
-    void Schedule(byte[] datagram, bool toServer)
+    UdpClient BackFor(IPEndPoint client)
+    {
+        lock (_lock)
+        {
+            if (_backs.TryGetValue(client, out var back))
+                return back;
+            back = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+            _backs.Add(client, back);
+            _ = Pump(back, client);
+            return back;
+        }
+    }
+
+    void Schedule(byte[] datagram, UdpClient back, IPEndPoint client, bool toServer)
     {
         var conditions = Conditions;
         lock (_lock)
@@ -84,7 +101,7 @@ public sealed class LinkProxy : IDisposable
             var wait = conditions.Delay + conditions.Jitter * _random.NextDouble();
             var due = Environment.TickCount64 + (long)wait.TotalMilliseconds;
             // Equal due times keep their order, so a clear link never reorders.
-            _queue.Enqueue(new Pending(datagram, toServer), due * 1_000_000 + (_order++ % 1_000_000));
+            _queue.Enqueue(new Pending(datagram, back, client, toServer), due * 1_000_000 + (_order++ % 1_000_000));
         }
         _wake.Set();
     }
@@ -120,9 +137,9 @@ public sealed class LinkProxy : IDisposable
         try
         {
             if (pending.ToServer)
-                _back.Send(pending.Datagram, pending.Datagram.Length, _server);
-            else if (_client is { } client)
-                _front.Send(pending.Datagram, pending.Datagram.Length, client);
+                pending.Back.Send(pending.Datagram, pending.Datagram.Length, _server);
+            else
+                _front.Send(pending.Datagram, pending.Datagram.Length, pending.Client);
             lock (_lock)
                 Passed++;
         }
@@ -138,10 +155,12 @@ public sealed class LinkProxy : IDisposable
         _wake.Set();
         _sender.Join(TimeSpan.FromSeconds(2));
         _front.Dispose();
-        _back.Dispose();
+        lock (_lock)
+            foreach (var back in _backs.Values)
+                back.Dispose();
         _wake.Dispose();
         _stop.Dispose();
     }
 
-    readonly record struct Pending(byte[] Datagram, bool ToServer);
+    readonly record struct Pending(byte[] Datagram, UdpClient Back, IPEndPoint Client, bool ToServer);
 }

@@ -141,7 +141,8 @@ public sealed partial class Crowd : IDisposable
     {
         var client = World.StartGame("player" + (_members.Count + 1));
         var link = new LinkProxy(World.Server.RoomPort, _random.Next()) { Conditions = Link };
-        client.RouteRoomsThrough(link);
+        // The player is still at the start screen: only the address changes; the wait for a lobby comes later.
+        client.Call("RouteRoomsThrough", link.Port);
         var member = new CrowdMember(client, link, new RandomPlayer(client, _random.Next()))
         {
             NextTurn = World.Clock.Now + TurnSeconds * _random.NextDouble(),

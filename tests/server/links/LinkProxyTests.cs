@@ -1,0 +1,41 @@
+using System.Net;
+using System.Net.Sockets;
+using Vardelin.Testing;
+
+namespace Vardelin.Server.Tests.Links;
+
+public sealed class LinkProxyTests
+{
+    [Fact]
+    public void Two_sockets_behind_one_relay_reach_the_server_as_two_and_each_hears_only_its_own_answers()
+    {
+        using var server = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        server.Client.ReceiveTimeout = 2000;
+        using var proxy = new LinkProxy(((IPEndPoint)server.Client.LocalEndPoint!).Port, seed: 3)
+        {
+            Conditions = new LinkConditions { Delay = TimeSpan.FromMilliseconds(50) },
+        };
+        using var main = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        using var side = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        main.Client.ReceiveTimeout = side.Client.ReceiveTimeout = 2000;
+        var relay = new IPEndPoint(IPAddress.Loopback, proxy.Port);
+
+        main.Send([1], 1, relay);
+        side.Send([2], 1, relay);
+        var senders = new Dictionary<byte, IPEndPoint>();
+        for (var i = 0; i < 2; i++)
+        {
+            var from = new IPEndPoint(IPAddress.Any, 0);
+            var datagram = server.Receive(ref from);
+            senders[datagram[0]] = from;
+        }
+        Assert.NotEqual(senders[1], senders[2]);
+
+        // Answered in the opposite order, as a delayed link would have it.
+        server.Send([20], 1, senders[2]);
+        server.Send([10], 1, senders[1]);
+        var any = new IPEndPoint(IPAddress.Any, 0);
+        Assert.Equal(10, main.Receive(ref any)[0]);
+        Assert.Equal(20, side.Receive(ref any)[0]);
+    }
+}
