@@ -20,13 +20,16 @@ public static partial class ClientAgent
 
     /// <summary>
     /// Sends the main room client's traffic through a relay on this port from now on, reconnecting at once as a
-    /// region change does. The side clients keep their own links, as a relay carries one client's datagrams.
+    /// region change does, and true; a client not yet connected connects through it when it signs in, and false.
+    /// The side clients keep their own links, as a relay carries one client's datagrams.
     /// </summary>
-    public static void RouteRoomsThrough(int port)
+    public static bool RouteRoomsThrough(int port)
     {
         QuorelNetwork.ServerSettings = QuorelNetwork.ServerSettings with { Host = "127.0.0.1", Port = port };
-        if (QuorelNetwork.IsConnected)
-            NetworkService.Instance.ReconnectToQuorelNetwork(null, null);
+        if (!QuorelNetwork.IsConnected)
+            return false;
+        NetworkService.Instance.ReconnectToQuorelNetwork(null, null);
+        return true;
     }
 
     /// <summary>The main room client is in its lobby, ready to join a room.</summary>

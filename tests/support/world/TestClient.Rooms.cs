@@ -66,8 +66,9 @@ public sealed partial class TestClient
     /// <summary>Sends the main room client's traffic through the relay, reconnecting through it now.</summary>
     public void RouteRoomsThrough(LinkProxy link)
     {
-        Call("RouteRoomsThrough", link.Port);
-        World.RunUntil(() => link.Passed > 0 && (bool)Call("InLobby")!);
+        // A client not yet signed in connects through the relay when it does; one connected reconnects now.
+        if ((bool)Call("RouteRoomsThrough", link.Port)!)
+            World.RunUntil(() => link.Passed > 0 && (bool)Call("InLobby")!);
     }
 
     /// <summary>From now on each scene this client loads takes this long of world time to activate.</summary>

@@ -21,7 +21,7 @@ public sealed partial class QuorelClient
         for (var i = 0; i < viewCount; i++)
         {
             var id = Views.Allocate(owner);
-            while (Array.IndexOf(ids, id, 0, i) >= 0)
+            while (Array.IndexOf(ids, id, 0, i) >= 0 || IsAwaited(id))
                 id = NextFree(owner, id);
             ids[i] = id;
         }
@@ -50,6 +50,18 @@ public sealed partial class QuorelClient
     /// <summary>Whether this client decides for a view: its owner, or the current master for a room's view.</summary>
     public bool IsControlledHere(INetworkView view) =>
         view.OwnerId == 0 ? IsMasterClient : LocalPlayer is { } local && local.Id == view.OwnerId;
+
+    /// <summary>
+    /// Whether a room object met on joining still waits to be made here under that id. A player made master at
+    /// its join spawns while its scene loads, before those objects exist, and must not take their ids.
+    /// </summary>
+    private bool IsAwaited(int id)
+    {
+        foreach (var record in _replay)
+            if (Array.IndexOf(record.ViewIds, id) >= 0)
+                return true;
+        return false;
+    }
 
     private int NextFree(int owner, int after)
     {
