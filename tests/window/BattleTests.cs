@@ -22,7 +22,7 @@ public sealed class BattleTests(XServer x)
         // Each press waits for its view to show, lit, and is made once: a press that is lost fails the test.
         // Each is a spot of the button beside its label, then where the press goes, if that is elsewhere.
         PressWhenLit(game, "play-start", (520, 430), press: (640, 430));
-        PressWhenLit(game, "play-sign-in", (800, 240), press: (640, 456));
+        PressWhenLit(game, "play-sign-in", (800, 294), press: (640, 486));
         PressWhenLit(game, "play-guest", (660, 480), press: (768, 498));
         PressWhenLit(game, "play-menu", (30, 630), press: (104, 656));
         PressWhenLit(game, "play-map-choice", (130, 400), press: (250, 400));
