@@ -53,7 +53,10 @@ public sealed class RepeatedRoundsTests
             counts.Add((ann.LiveCounts, bob.LiveCounts, bob.MobIds.Count));
         }
 
-        Assert.Empty(Grown(counts[0].Ann, counts[^1].Ann));
+        // The menu's own tweens (a bar filling, the advert card's countdown) run for a moment after each return, so
+        // they are only bounded; one left behind by every round would pass that bound many times over.
+        Assert.Empty(Grown(Without(counts[0].Ann, "tweens"), Without(counts[^1].Ann, "tweens")));
+        Assert.InRange(counts[^1].Ann["tweens"] - counts[0].Ann["tweens"], -Rounds, Rounds / 2);
         // Bob's battle goes on meanwhile, with mobs dying and coming back and hits and effects coming and going.
         // Mobs bring objects and handlers of their own, so he is measured again once his arena holds as many as in
         // round 1, and his objects besides mobs may differ by a few; a player unit left behind would be far more.
@@ -71,6 +74,9 @@ public sealed class RepeatedRoundsTests
     static Dictionary<string, int> Handlers(IReadOnlyDictionary<string, int> counts) =>
         counts.Where(c => c.Key is not ("scene objects" or "objects besides mobs" or "room views" or "tweens"))
             .ToDictionary();
+
+    static Dictionary<string, int> Without(IReadOnlyDictionary<string, int> counts, string key) =>
+        counts.Where(c => c.Key != key).ToDictionary();
 
     /// <summary>What differs from the first round's figures, named with both values.</summary>
     static string[] Grown(IReadOnlyDictionary<string, int> first, IReadOnlyDictionary<string, int> last) =>
