@@ -146,7 +146,13 @@ public sealed class ServerHost : IAsyncDisposable
         var tickets = new RoomTickets(time);
         var config = BackendConfig.With(options.TitleData, options.Catalogue, options.StartingGems);
         var backend = new BackendService(store, social, tickets, config, time, loggers.CreateLogger<BackendService>());
-        var rooms = new RoomServer(new RoomServerOptions { BindAddress = options.BindAddress, Port = options.RoomPort },
+        var rooms = new RoomServer(new RoomServerOptions
+        {
+            BindAddress = options.BindAddress,
+            Port = options.RoomPort,
+            MessagesPerSecond = options.RoomMessagesPerSecond,
+            MessageBurst = 2 * options.RoomMessagesPerSecond,
+        },
             tickets, time, loggers.CreateLogger<RoomServer>());
         ChatServer MakeChat(int port) => new(new ChatServerOptions
         {

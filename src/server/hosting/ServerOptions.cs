@@ -38,6 +38,9 @@ public sealed class ServerOptions
     /// <summary>Backend calls a second that one signed-in player may make, with bursts of twice as many.</summary>
     public int CallsPerSecond { get; set; } = 100;
 
+    /// <summary>Room messages a second that one client may send, with bursts of twice as many.</summary>
+    public int RoomMessagesPerSecond { get; set; } = 600;
+
     public TimeProvider Time { get; set; } = TimeProvider.System;
 
     /// <summary>Where the server's log goes; by default the console.</summary>

@@ -48,7 +48,9 @@ internal sealed class ServerProcess : IDisposable
             Path.Combine(AppContext.BaseDirectory, "Server.dll"), "--Server:BindAddress=127.0.0.1",
             $"--Server:HttpPort={http}", $"--Server:RoomPort={rooms}", $"--Server:ChatPort={chat}",
             $"--Server:DataFolder={dataFolder}",
-            "--Server:CallsPerSecond=1000000",
+            // The test's clients run on a clock faster than this server's, and so call and send faster than players.
+            // The test's clients run on a clock faster than this server's, and so call and send faster than players.
+            "--Server:CallsPerSecond=1000000", "--Server:RoomMessagesPerSecond=1000000",
         })
             start.ArgumentList.Add(argument);
         var process = Process.Start(start)!;

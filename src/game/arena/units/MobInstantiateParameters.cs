@@ -31,13 +31,16 @@ public partial class UnitNetworkService
             if (MoodName != null)
                 brain?.SetUnitMoodData(GameData.GetUnitMood(MoodName));
             var visual = Assets.Load<CharacterVisualData>("VisualData/Mobs/" + data.Name);
-            if (brain != null && QuorelNetwork.GetView(SpawnerId)?.GetComponent<MobSpawner>() is { } spawner)
-                brain.Spawner = spawner;
+            var spawner = brain == null ? null : QuorelNetwork.GetView(SpawnerId)?.GetComponent<MobSpawner>();
+            if (spawner != null)
+                brain!.Spawner = spawner;
             var mobs = arena.Mobs;
             mobs.Add(unit);
             unit.SceneObject.Name = data.Name + " " + mobs.Count;
             if (visual != null)
                 unit.CreateVisually(visual);
+            // A client that joins after "AddMobRPC" went out still counts the mob, so as master it spawns no more.
+            spawner?.Join(unit.SceneObject);
         }
 
         public override void OnDestroy(Entity unit) => ArenaController.Instance?.Mobs.Remove((Unit)unit);

@@ -56,8 +56,11 @@ public partial class MobSpawner : Behaviour, IQuorelCallTarget
         Join(view.SceneObject);
     }
 
-    // A mob joins the list once, whether the master counted it at its spawn or the call brought it.
-    private void Join(SceneObject mob)
+    /// <summary>
+    /// A mob joins the list once, whether the master counted it at its spawn, its instantiation named this spawner
+    /// or the call brought it.
+    /// </summary>
+    internal void Join(SceneObject mob)
     {
         if (_mobs.Contains(mob))
             return;

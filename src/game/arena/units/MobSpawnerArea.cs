@@ -59,8 +59,27 @@ public class MobSpawnerArea : MobSpawner
         _data = LookUpData();
         if (!IsAlive() || _maxCount == 0)
             return;
-        SpawnOne();
-        BeginRespawn();
+        StopRespawn();
+        _respawnRoutine = StartRoutine(FirstSpawnRoutine());
+    }
+
+    /// <summary>
+    /// A room entered while it still stood, as after a dropped link, keeps its mobs; they come once the scene is up
+    /// and the held messages are let through. They are counted before the first spawn, not spawned a second time.
+    /// </summary>
+    private IEnumerator FirstSpawnRoutine()
+    {
+        while (QuorelNetwork.HoldsIncoming)
+            yield return null;
+        // The messages let through are handled at the client's next step.
+        yield return null;
+        yield return null;
+        TakeOverLivingMobs();
+        if (_mobs.Count < _maxCount)
+            SpawnOne();
+        var refill = RespawnRoutine();
+        while (refill.MoveNext())
+            yield return refill.Current;
     }
 
     protected override void OnMasterChanged(QuorelPlayer player)
@@ -71,21 +90,25 @@ public class MobSpawnerArea : MobSpawner
             return;
         }
 
-        // The new master takes over this spawner's living mobs from the battle's list.
         _data = LookUpData();
+        TakeOverLivingMobs();
+        BeginRespawn();
+    }
+
+    // This spawner's living mobs, from the battle's list, become its count.
+    private void TakeOverLivingMobs()
+    {
         _mobs.Clear();
         foreach (var mob in ArenaController.Instance?.Mobs ?? [])
         {
             if (mob.Brain is MobBrain { Spawner: { } spawner } && spawner.ViewId == ViewId && mob.Healths.IsAlive)
             {
-                // This client may have subscribed already, when "AddMobRPC" reached it: once is enough.
+                // This client may have subscribed already, when the mob was made here: once is enough.
                 mob.Healths.Dead -= OnMobDeath;
                 mob.Healths.Dead += OnMobDeath;
                 _mobs.Add(mob.SceneObject);
             }
         }
-
-        BeginRespawn();
     }
 
     private MobData? LookUpData() =>
