@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Threading.Channels;
+using Vardelin.Protocol.Backend;
 
 namespace Sembrix;
 
@@ -72,7 +73,7 @@ public sealed partial class SembrixClient : IDisposable
         return this;
     }
 
-    /// <summary>Forgets the session; calls needing one fail with <see cref="SembrixErrorCode.NotLoggedIn"/>.</summary>
+    /// <summary>Forgets the session; calls needing one fail with <see cref="BackendErrorCode.NotLoggedIn"/>.</summary>
     public void ForgetSession()
     {
         _session = null;
@@ -126,7 +127,7 @@ public sealed partial class SembrixClient : IDisposable
             var session = _session;
             if (signed && session is null)
             {
-                Fail(new SembrixError(SembrixErrorCode.NotLoggedIn, "Log in first."));
+                Fail(new SembrixError(BackendErrorCode.NotLoggedIn, "Log in first."));
                 return;
             }
             using var timeout = CancellationTokenSource.CreateLinkedTokenSource(closing);
@@ -141,7 +142,7 @@ public sealed partial class SembrixClient : IDisposable
             slot.Complete(() => onResult?.Invoke(result!));
         });
         if (!queued)
-            Fail(new SembrixError(SembrixErrorCode.ConnectionError, "The client is closed."));
+            Fail(new SembrixError(BackendErrorCode.ConnectionError, "The client is closed."));
     }
 
     private async Task<(T? Result, SembrixError? Error)> Send<T>(string operation, object? request, bool signed,
@@ -166,12 +167,12 @@ public sealed partial class SembrixClient : IDisposable
         }
         catch (HttpRequestException failure)
         {
-            return (default, new SembrixError(SembrixErrorCode.ConnectionError,
+            return (default, new SembrixError(BackendErrorCode.ConnectionError,
                 $"Cannot reach the backend at {Where}: {failure.Message}"));
         }
         catch (JsonException)
         {
-            return (default, new SembrixError(SembrixErrorCode.UnreadableAnswer,
+            return (default, new SembrixError(BackendErrorCode.UnreadableAnswer,
                 $"The backend at {Where} answered nonsense."));
         }
     }
@@ -186,9 +187,9 @@ public sealed partial class SembrixClient : IDisposable
         var status = (int)response.StatusCode;
         var answer = TryRead<ErrorAnswer>(body);
         return (default, answer is null
-            ? new SembrixError(SembrixErrorCode.Unknown, $"The backend at {Where} answered {status}.", status)
-            : new SembrixError(Enum.IsDefined((SembrixErrorCode)answer.ErrorCode)
-                ? (SembrixErrorCode)answer.ErrorCode : SembrixErrorCode.Unknown, answer.ErrorMessage, status));
+            ? new SembrixError(BackendErrorCode.Unknown, $"The backend at {Where} answered {status}.", status)
+            : new SembrixError(Enum.IsDefined((BackendErrorCode)answer.ErrorCode)
+                ? (BackendErrorCode)answer.ErrorCode : BackendErrorCode.Unknown, answer.ErrorMessage, status));
     }
 
     private static T? TryRead<T>(string body)
@@ -205,7 +206,7 @@ public sealed partial class SembrixClient : IDisposable
 
     private string Where => $"{_settings.BackendAddress.Host}:{_settings.BackendAddress.Port}";
 
-    private SembrixError TimedOut() => new(SembrixErrorCode.RequestTimedOut,
+    private SembrixError TimedOut() => new(BackendErrorCode.RequestTimedOut,
         $"The backend at {Where} did not answer within {_settings.Timeout.TotalSeconds:G7} s.");
 
     private sealed record ErrorAnswer(int ErrorCode, string Error, string ErrorMessage);

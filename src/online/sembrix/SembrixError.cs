@@ -1,7 +1,9 @@
+using Vardelin.Protocol.Backend;
+
 namespace Sembrix;
 
 /// <summary>A failed backend call: a code, a message and the HTTP status (0 when no answer came).</summary>
-public sealed record SembrixError(SembrixErrorCode Error, string ErrorMessage, int HttpStatus = 0)
+public sealed record SembrixError(BackendErrorCode Error, string ErrorMessage, int HttpStatus = 0)
 {
     public int ErrorCode => (int)Error;
 

@@ -1,3 +1,5 @@
+using Vardelin.Protocol.Backend;
+
 namespace Vardelin.Server.Backend;
 
 public sealed partial class BackendService

@@ -1,3 +1,4 @@
+using Vardelin.Protocol.Backend;
 using Vardelin.Server.Storage;
 
 namespace Vardelin.Server.Backend;

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Vardelin.Protocol.Backend;
 using Vardelin.Server.Social;
 using Vardelin.Server.Storage;
 

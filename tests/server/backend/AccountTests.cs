@@ -1,4 +1,5 @@
 using Sembrix;
+using Vardelin.Protocol.Backend;
 using BackendDefaults = Vardelin.Server.Backend.BackendDefaults;
 using RoomTickets = Vardelin.Server.Backend.RoomTickets;
 
@@ -13,7 +14,7 @@ public sealed class AccountTests
         var client = backend.Client();
         var unknown = client.Refusal<LoginResult>((ok, fail) =>
             client.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = "phone", CreateAccount = false }, ok, fail));
-        Assert.Equal(SembrixErrorCode.AccountNotFound, unknown.Error);
+        Assert.Equal(BackendErrorCode.AccountNotFound, unknown.Error);
 
         var first = client.Call<LoginResult>((ok, fail) =>
             client.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = "phone", CreateAccount = true }, ok, fail));
@@ -40,12 +41,12 @@ public sealed class AccountTests
 
         var taken = bob.Refusal<DisplayNameResult>((ok, fail) =>
             bob.UpdateDisplayName(new UpdateDisplayNameRequest { DisplayName = "player_A1b2C3d" }, ok, fail));
-        Assert.Equal(SembrixErrorCode.NameNotAvailable, taken.Error);
+        Assert.Equal(BackendErrorCode.NameNotAvailable, taken.Error);
         foreach (var invalid in new[] { "ab", "has space", new string('x', 26), "" })
         {
             var refused = bob.Refusal<DisplayNameResult>((ok, fail) =>
                 bob.UpdateDisplayName(new UpdateDisplayNameRequest { DisplayName = invalid }, ok, fail));
-            Assert.Equal(SembrixErrorCode.InvalidDisplayName, refused.Error);
+            Assert.Equal(BackendErrorCode.InvalidDisplayName, refused.Error);
         }
 
         // A client's own write of "Name" cannot part it from the account's name.
@@ -68,7 +69,7 @@ public sealed class AccountTests
     {
         await using var backend = await BackendFixture.StartAsync();
         var nameless = backend.Player();
-        Assert.Equal(SembrixErrorCode.NotAllowed, nameless.Refusal<RoomTicketResult>(nameless.GetRoomTicket).Error);
+        Assert.Equal(BackendErrorCode.NotAllowed, nameless.Refusal<RoomTicketResult>(nameless.GetRoomTicket).Error);
 
         var ann = backend.Player("Ann");
         var ticket = ann.Call<RoomTicketResult>(ann.GetRoomTicket);
@@ -84,7 +85,7 @@ public sealed class AccountTests
 
         backend.Time.Advance(TimeSpan.FromHours(24));
         var expired = ann.Refusal<GetUserInventoryResult>(ann.GetUserInventory);
-        Assert.Equal(SembrixErrorCode.NotAuthenticated, expired.Error);
+        Assert.Equal(BackendErrorCode.NotAuthenticated, expired.Error);
     }
 
     [Fact]

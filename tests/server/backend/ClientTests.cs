@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Sembrix;
+using Vardelin.Protocol.Backend;
 
 namespace Vardelin.Server.Tests.Backend;
 
@@ -58,15 +59,15 @@ public sealed class ClientTests
         for (var i = 0; i < 3; i++)
             mute.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = "x" }, _ => { }, errors.Add);
         Calls.Frames(() => errors.Count == 3, mute);
-        Assert.All(errors, error => Assert.Equal(SembrixErrorCode.RequestTimedOut, error.Error));
+        Assert.All(errors, error => Assert.Equal(BackendErrorCode.RequestTimedOut, error.Error));
         Assert.Contains($"127.0.0.1:{port}", errors[0].ErrorMessage);
 
         silent.Stop();
         using var absent = new SembrixClient(new SembrixSettings(new Uri($"http://127.0.0.1:{port}/")));
         var refused = absent.Refusal<PortsResult>(absent.GetPorts);
-        Assert.Equal(SembrixErrorCode.ConnectionError, refused.Error);
+        Assert.Equal(BackendErrorCode.ConnectionError, refused.Error);
         Assert.Contains($"127.0.0.1:{port}", refused.ErrorMessage);
         var anonymous = absent.Refusal<GetUserInventoryResult>(absent.GetUserInventory);
-        Assert.Equal(SembrixErrorCode.NotLoggedIn, anonymous.Error);
+        Assert.Equal(BackendErrorCode.NotLoggedIn, anonymous.Error);
     }
 }

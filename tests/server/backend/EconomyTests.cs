@@ -1,4 +1,5 @@
 using Sembrix;
+using Vardelin.Protocol.Backend;
 using BackendDefaults = Vardelin.Server.Backend.BackendDefaults;
 
 namespace Vardelin.Server.Tests.Backend;
@@ -13,12 +14,12 @@ public sealed class EconomyTests
     {
         await using var backend = await BackendFixture.StartAsync();
         var ann = backend.Player(device: "ann");
-        var cases = new (PurchaseItemRequest Request, SembrixErrorCode Code)[]
+        var cases = new (PurchaseItemRequest Request, BackendErrorCode Code)[]
         {
-            (new() { ItemId = "crown", Price = 1, VirtualCurrency = "GM" }, SembrixErrorCode.ItemNotFound),
-            (Week(price: 1), SembrixErrorCode.WrongPrice),
-            (new() { ItemId = "vip_week", Price = 150, VirtualCurrency = "XX" }, SembrixErrorCode.WrongPrice),
-            (Week(), SembrixErrorCode.InsufficientFunds),
+            (new() { ItemId = "crown", Price = 1, VirtualCurrency = "GM" }, BackendErrorCode.ItemNotFound),
+            (Week(price: 1), BackendErrorCode.WrongPrice),
+            (new() { ItemId = "vip_week", Price = 150, VirtualCurrency = "XX" }, BackendErrorCode.WrongPrice),
+            (Week(), BackendErrorCode.InsufficientFunds),
         };
         foreach (var (request, code) in cases)
             Assert.Equal(code,
@@ -54,7 +55,7 @@ public sealed class EconomyTests
         sessions[0].Call<ModifyUserVirtualCurrencyResult>((ok, fail) => sessions[0].AddUserVirtualCurrency(
             new AddUserVirtualCurrencyRequest { VirtualCurrency = "GM", Amount = 350 }, ok, fail));
 
-        var outcomes = new List<SembrixErrorCode?>();
+        var outcomes = new List<BackendErrorCode?>();
         foreach (var client in sessions)
             for (var i = 0; i < 4; i++)
                 client.PurchaseItem(Week(), _ => outcomes.Add(null), error => outcomes.Add(error.Error));
@@ -62,7 +63,7 @@ public sealed class EconomyTests
 
         Assert.Equal(3, outcomes.Count(outcome => outcome is null));
         Assert.All(outcomes.Where(outcome => outcome is not null),
-            outcome => Assert.Equal(SembrixErrorCode.InsufficientFunds, outcome));
+            outcome => Assert.Equal(BackendErrorCode.InsufficientFunds, outcome));
         var inventory = sessions[0].Call<GetUserInventoryResult>(sessions[0].GetUserInventory);
         Assert.Equal(0, inventory.VirtualCurrency["GM"]);
         Assert.Equal(3, inventory.Inventory.Count);
@@ -80,11 +81,11 @@ public sealed class EconomyTests
         {
             var refused = ann.Refusal<ModifyUserVirtualCurrencyResult>((ok, fail) => ann.AddUserVirtualCurrency(
                 new AddUserVirtualCurrencyRequest { VirtualCurrency = code, Amount = amount }, ok, fail));
-            Assert.Equal(SembrixErrorCode.InvalidParams, refused.Error);
+            Assert.Equal(BackendErrorCode.InvalidParams, refused.Error);
         }
         var spent = ann.Call<ModifyUserVirtualCurrencyResult>((ok, fail) => ann.SubtractUserVirtualCurrency(
             new SubtractUserVirtualCurrencyRequest { VirtualCurrency = "GM", Amount = 100 }, ok, fail));
-        Assert.Equal(SembrixErrorCode.InsufficientFunds, overdraw.Error);
+        Assert.Equal(BackendErrorCode.InsufficientFunds, overdraw.Error);
         Assert.Equal(0, spent.Balance);
 
         bob.Call<ModifyUserVirtualCurrencyResult>((ok, fail) => bob.AddUserVirtualCurrency(
@@ -94,7 +95,7 @@ public sealed class EconomyTests
             ann.ConsumeItem(new ConsumeItemRequest { ItemInstanceId = item.ItemInstanceId }, ok, fail));
         var used = bob.Call<ConsumeItemResult>((ok, fail) =>
             bob.ConsumeItem(new ConsumeItemRequest { ItemInstanceId = item.ItemInstanceId }, ok, fail));
-        Assert.Equal(SembrixErrorCode.ItemNotFound, stolen.Error);
+        Assert.Equal(BackendErrorCode.ItemNotFound, stolen.Error);
         Assert.Equal(0, used.RemainingUses);
         Assert.Empty(bob.Call<GetUserInventoryResult>(bob.GetUserInventory).Inventory);
     }

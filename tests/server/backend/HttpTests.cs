@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using Sembrix;
+using Vardelin.Protocol.Backend;
 
 namespace Vardelin.Server.Tests.Backend;
 
@@ -65,13 +66,13 @@ public sealed class HttpTests
         await using var backend = await BackendFixture.StartAsync(callsPerSecond: 5);
         var flooder = backend.Player();
         var other = backend.Player();
-        var outcomes = new List<SembrixErrorCode?>();
+        var outcomes = new List<BackendErrorCode?>();
         for (var i = 0; i < 30; i++)
             flooder.GetTitleData(new GetTitleDataRequest(),
                 _ => outcomes.Add(null), error => outcomes.Add(error.Error));
         Calls.Frames(() => outcomes.Count == 30, flooder);
 
-        Assert.Contains(SembrixErrorCode.TooManyRequests, outcomes);
+        Assert.Contains(BackendErrorCode.TooManyRequests, outcomes);
         Assert.Contains(null, outcomes);
         other.Call<TitleDataResult>((ok, fail) => other.GetTitleData(new GetTitleDataRequest(), ok, fail));
     }

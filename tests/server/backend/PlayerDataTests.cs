@@ -1,4 +1,5 @@
 using Sembrix;
+using Vardelin.Protocol.Backend;
 
 namespace Vardelin.Server.Tests.Backend;
 
@@ -58,7 +59,7 @@ public sealed class PlayerDataTests
         var own = ann.Call<UserDataResult>((ok, fail) =>
             ann.GetUserData(new GetUserDataRequest { Keys = ["Points", "Ability0"] }, ok, fail));
         Assert.Equal("9", Assert.Single(own.Data).Value.Value);
-        Assert.Equal(SembrixErrorCode.InvalidParams, tooMany.Error);
+        Assert.Equal(BackendErrorCode.InvalidParams, tooMany.Error);
         var titles = ann.Call<TitleDataResult>((ok, fail) => ann.GetTitleData(new GetTitleDataRequest(), ok, fail));
         Assert.Equal("1", titles.Data["PlayerDefaultLevel"]);
         Assert.Matches(@"^\d+\.\d+\.\d+$", titles.Data["MinVersionNumber"]);

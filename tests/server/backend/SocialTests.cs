@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json;
 using Sembrix;
+using Vardelin.Protocol.Backend;
 using Vardelin.Server.Social;
 
 namespace Vardelin.Server.Tests.Backend;
@@ -72,24 +73,24 @@ public sealed class SocialTests
         LoginWithSocialRequest Login(bool create) => new() { AccessToken = token, CreateAccount = create };
 
         var fresh = backend.Client();
-        Assert.Equal(SembrixErrorCode.AccountNotFound,
+        Assert.Equal(BackendErrorCode.AccountNotFound,
             fresh.Refusal<LoginResult>((ok, fail) => fresh.LoginWithSocial(Login(false), ok, fail)).Error);
-        Assert.Equal(SembrixErrorCode.InvalidSocialToken, fresh.Refusal<LoginResult>((ok, fail) =>
+        Assert.Equal(BackendErrorCode.InvalidSocialToken, fresh.Refusal<LoginResult>((ok, fail) =>
             fresh.LoginWithSocial(new LoginWithSocialRequest { AccessToken = "forged" }, ok, fail)).Error);
 
         ann.Call<EmptyResult>((ok, fail) => ann.LinkSocial(new LinkSocialRequest { AccessToken = token }, ok, fail));
         Assert.Equal(ann.PlayerId,
             fresh.Call<LoginResult>((ok, fail) => fresh.LoginWithSocial(Login(false), ok, fail)).PlayerId);
-        Assert.Equal(SembrixErrorCode.LinkedAccountAlreadyClaimed, other.Refusal<EmptyResult>((ok, fail) =>
+        Assert.Equal(BackendErrorCode.LinkedAccountAlreadyClaimed, other.Refusal<EmptyResult>((ok, fail) =>
             other.LinkSocial(new LinkSocialRequest { AccessToken = token }, ok, fail)).Error);
 
         other.Call<EmptyResult>((ok, fail) =>
             other.LinkSocial(new LinkSocialRequest { AccessToken = token, ForceLink = true }, ok, fail));
         Assert.Equal(other.PlayerId,
             fresh.Call<LoginResult>((ok, fail) => fresh.LoginWithSocial(Login(false), ok, fail)).PlayerId);
-        Assert.Equal(SembrixErrorCode.AccountNotLinked, ann.Refusal<EmptyResult>(ann.UnlinkSocial).Error);
+        Assert.Equal(BackendErrorCode.AccountNotLinked, ann.Refusal<EmptyResult>(ann.UnlinkSocial).Error);
         other.Call<EmptyResult>(other.UnlinkSocial);
-        Assert.Equal(SembrixErrorCode.AccountNotFound,
+        Assert.Equal(BackendErrorCode.AccountNotFound,
             fresh.Refusal<LoginResult>((ok, fail) => fresh.LoginWithSocial(Login(false), ok, fail)).Error);
         Assert.True(fresh.Call<LoginResult>((ok, fail) => fresh.LoginWithSocial(Login(true), ok, fail)).NewlyCreated);
     }
@@ -100,7 +101,7 @@ public sealed class SocialTests
         await using var backend = await BackendFixture.StartAsync();
         var ann = backend.Player(device: "ann-phone");
         var bob = backend.Player(device: "bob-phone");
-        Assert.Equal(SembrixErrorCode.LinkedAccountAlreadyClaimed, bob.Refusal<EmptyResult>((ok, fail) =>
+        Assert.Equal(BackendErrorCode.LinkedAccountAlreadyClaimed, bob.Refusal<EmptyResult>((ok, fail) =>
             bob.LinkDevice(new LinkDeviceRequest { DeviceId = "ann-phone" }, ok, fail)).Error);
         bob.Call<EmptyResult>((ok, fail) =>
             bob.LinkDevice(new LinkDeviceRequest { DeviceId = "ann-phone", ForceLink = true }, ok, fail));

@@ -3,6 +3,7 @@ using Sembrix;
 using Social.Facebook;
 using Stage;
 using Tovik.Core;
+using Vardelin.Protocol.Backend;
 using Vorn;
 using Vorn.Velto.Localization;
 
@@ -30,7 +31,7 @@ public sealed partial class SembrixFacebookAuth
     private void OnSocialSignInError(SembrixError error)
     {
         Log(error.GenerateErrorReport());
-        if (error.ErrorCode == (int)SembrixErrorCode.AccountNotFound)
+        if (error.ErrorCode == (int)BackendErrorCode.AccountNotFound)
         {
             // No account has this social link yet: the device's account (made when missing) gets it.
             Client.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = Device.Id, CreateAccount = true },
@@ -64,7 +65,7 @@ public sealed partial class SembrixFacebookAuth
     private void OnLinkError(SembrixError error)
     {
         Log("LinkfacebookError" + error.GenerateErrorReport() + " : " + error.ErrorCode);
-        if (error.ErrorCode != (int)SembrixErrorCode.LinkedAccountAlreadyClaimed)
+        if (error.ErrorCode != (int)BackendErrorCode.LinkedAccountAlreadyClaimed)
         {
             FBSafeLogOut(onLinkFail);
             return;
@@ -137,7 +138,7 @@ public sealed partial class SembrixFacebookAuth
         }, error =>
         {
             Log("UnlinkfacebookError: " + error.GenerateErrorReport());
-            if (error.ErrorCode is (int)SembrixErrorCode.AccountNotLinked or (int)SembrixErrorCode.AccountNotFound)
+            if (error.ErrorCode is (int)BackendErrorCode.AccountNotLinked or (int)BackendErrorCode.AccountNotFound)
                 FBSafeLogOut(onUnlinkSuccess);
             else
                 onUnlinkFail?.Invoke();

@@ -1,7 +1,10 @@
-namespace Sembrix;
+namespace Vardelin.Protocol.Backend;
 
-/// <summary>Why a backend call failed: the backend's own codes, and below 1000 the ones this client adds.</summary>
-public enum SembrixErrorCode
+/// <summary>
+/// Why a backend call failed. From 1000 up these are the numbers the backend answers refusals with (clients show
+/// texts by some of them); below 1000 are the ones a client sets itself when no usable answer came.
+/// </summary>
+public enum BackendErrorCode
 {
     Unknown = 0,
     ConnectionError = 2,
