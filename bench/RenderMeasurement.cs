@@ -24,7 +24,7 @@ internal sealed partial class RenderMeasurement : IMeasurement
     public void Run(string[] arguments)
     {
         using var server = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            ? VirtualDisplay.Start() : null;
+            ? VirtualDisplay.Start(1920, 1080) : null;
         using var window = GameWindow.Open(verbose: false, message => Console.Error.WriteLine(message), vsync: false);
         if (arguments.Contains("--demo"))
             MeasureDemo();
@@ -116,48 +116,5 @@ internal sealed partial class RenderMeasurement : IMeasurement
             count++;
         }
         return (count, clock.Elapsed.TotalSeconds, mostDraws);
-    }
-
-    /// <summary>A virtual X server on a free display, made this process's display while it runs.</summary>
-    private sealed class VirtualDisplay : IDisposable
-    {
-        private readonly Process _process;
-
-        private VirtualDisplay(Process process) => _process = process;
-
-        public static VirtualDisplay Start()
-        {
-            var start = new ProcessStartInfo("Xvfb")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            // -displayfd makes the server pick a free display and print its number once it takes clients.
-            foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" })
-                start.ArgumentList.Add(argument);
-            var process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
-            var display = new VirtualDisplay(process);
-            process.StandardError.ReadToEndAsync();
-            var line = process.StandardOutput.ReadLineAsync();
-            if (!line.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(line.Result, CultureInfo.InvariantCulture,
-                    out int number))
-            {
-                display.Dispose();
-                throw new InvalidOperationException("Xvfb gave no display number");
-            }
-            Display.Use(":" + number.ToString(CultureInfo.InvariantCulture));
-            return display;
-        }
-
-        public void Dispose()
-        {
-            if (!_process.HasExited)
-            {
-                _process.Kill();
-                _process.WaitForExit();
-            }
-            _process.Dispose();
-        }
     }
 }
