@@ -13,6 +13,9 @@ public static class Look
 
     public static Color Raised => InterfaceTheme.PanelRaised;
 
+    /// <summary>A deep, slightly clear well in a panel: an entry field, a price, a room's line.</summary>
+    public static Color Backdrop { get; } = new(0.07f, 0.08f, 0.1f, 0.92f);
+
     /// <summary>A panel inside a panel: a list row, a field.</summary>
     public static Color Inset { get; } = new(0.09f, 0.1f, 0.12f, 1);
 

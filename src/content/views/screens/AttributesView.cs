@@ -12,7 +12,7 @@ public static class AttributesView
 
     public static SceneObject Build()
     {
-        var root = Kit.Root("AttributesPlayerScreen");
+        var root = View.Root("AttributesPlayerScreen");
         var informer = root.SceneObject.AddComponent<AttributesPlayerScreenInformer>();
         informer.Header = BattleHeader(root, "id_player_tab_attributes");
         var lines = Kit.Box(root, "Attributes", Pin.TopLeft, Vector2.Zero, new Vector2(540, 4 * LineHeight));
@@ -73,11 +73,11 @@ public static class AttributesView
         Kit.Icon(pricePanel, "Points", Icons.Points, Pin.Left, Vector2.Zero, 36);
         var price = Kit.Text(Kit.Box(pricePanel, "Value", Pin.Left, new Vector2(42, 0), new Vector2(100, 56)), "0", 22,
             InterfaceTheme.Text, TextAlignment.MiddleLeft, true);
-        var buy = Kit.IconButton(pricePanel, "Buy", Icons.Plus, Look.Main, Pin.Right, Vector2.Zero, 56);
+        var buy = Kit.IconButton(pricePanel, "Buy", Icons.Plus, Style.Accent, Pin.Right, Vector2.Zero, 56);
 
         var max = Kit.Box(line, "Max", Pin.Right, new Vector2(-24, 0), new Vector2(160, 48));
         Kit.Paint(max, new Color(1f, 0.8f, 0.3f, 0.18f), InterfaceTheme.Radius);
-        Kit.Caption(max, "Text", "id_max_level", 22, Kit.Gold, bold: true);
+        Kit.Caption(max, "Text", "id_max_level", 22, Look.Coin, bold: true);
         max.SceneObject.SetActive(false);
         return new LineAttributeData
         {

@@ -60,9 +60,9 @@ public static class FriendListViews
         informer.Level.Rich = false;
         informer.InGameMarker = Kit.Icon(line, "In battle", Icons.Battle, Pin.Right, new Vector2(-132, 0), 26,
             InterfaceTheme.Accent).SceneObject;
-        informer.AcceptButton = Kit.IconButton(line, "Accept", Icons.Tick, Look.Main, Pin.Right,
+        informer.AcceptButton = Kit.IconButton(line, "Accept", Icons.Tick, Style.Accent, Pin.Right,
             new Vector2(-66, 0), 48);
-        informer.DeclineButton = Kit.IconButton(line, "Decline", Icons.Cross, Look.Danger, Pin.Right,
+        informer.DeclineButton = Kit.IconButton(line, "Decline", Icons.Cross, Style.Danger, Pin.Right,
             new Vector2(-10, 0), 48);
         return line.SceneObject;
     }
@@ -92,14 +92,14 @@ public static class FriendListViews
         var online = Kit.Box(friend, "Online", Pin.BottomLeft, new Vector2(240, 0), new Vector2(140, 36));
         informer.OnlineText = Kit.Text(online, "", 18, Color.Green, TextAlignment.MiddleLeft);
         informer.OnlineTextLoc = Kit.Localized(informer.OnlineText, "id_online");
-        informer.DelleteButton = Kit.Button(friend, "Remove", "id_remove_friend", Look.Danger, Pin.Right,
+        informer.DelleteButton = Kit.Button(friend, "Remove", "id_remove_friend", Style.Danger, Pin.Right,
             Vector2.Zero, new Vector2(150, 48), 18);
 
         var room = Kit.Fill(panel, "Room", 16, 12, 16, 106);
-        Kit.Paint(room, Kit.Backdrop, InterfaceTheme.Radius);
+        Kit.Paint(room, Look.Backdrop, InterfaceTheme.Radius);
         informer.AdditionalPanel = room.SceneObject;
         informer.FriendRoomInformer = Room(room);
-        informer.JoinGameButton = Kit.Button(room, "Join", "id_join_friend", Look.Main, Pin.Right,
+        informer.JoinGameButton = Kit.Button(room, "Join", "id_join_friend", Style.Accent, Pin.Right,
             new Vector2(-8, 0), new Vector2(140, 64), 22);
         var restrict = Kit.Box(room, "Restrict", Pin.Right, new Vector2(-8, 0), new Vector2(220, 76));
         informer.RestrictJoinPanel = restrict.SceneObject;

@@ -4,61 +4,38 @@ using Stage.Text;
 
 namespace Vardelin.Content.Views.Screens;
 
-/// <summary>How a button looks at rest; hover, pressed and disabled follow from it.</summary>
-public enum Look
-{
-    /// <summary>The warm accent: the one main action of a view.</summary>
-    Main,
-
-    /// <summary>A raised panel: every other action.</summary>
-    Quiet,
-
-    /// <summary>Red: leaving, removing, declining.</summary>
-    Danger,
-
-    /// <summary>Clear until hovered: tabs and small icon buttons.</summary>
-    Bare,
-}
-
 // Buttons, switches and icons.
 public static partial class Kit
 {
-    public static Color Fill(Look look) => look switch
-    {
-        Look.Main => InterfaceTheme.Accent,
-        Look.Danger => Danger,
-        Look.Bare => new Color(1, 1, 1, 0.04f),
-        _ => InterfaceTheme.PanelRaised,
-    };
-
-    public static Color Ink(Look look) => look == Look.Main ? InterfaceTheme.Panel : InterfaceTheme.Text;
-
     /// <summary>A rounded button with a text key for its label.</summary>
-    public static Button Button(RectTransform parent, string name, string key, Look look, Pin pin, Vector2 at,
+    public static Button Button(RectTransform parent, string name, string key, Style style, Pin pin, Vector2 at,
         Vector2 size, float textSize = 0)
     {
         var box = Box(parent, name, pin, at, size);
-        var button = Plain(box, look);
-        Caption(box, "Label", key, textSize, Ink(look), TextAlignment.MiddleCenter, look == Look.Main);
+        var button = Plain(box, style);
+        Caption(box, "Label", key, textSize, View.Ink(style), TextAlignment.MiddleCenter, style == Style.Accent);
         return button;
     }
 
     /// <summary>Makes the box a button drawn in the look, whose tint shows hover, press and disabled.</summary>
-    public static Button Plain(RectTransform box, Look look)
+    public static Button Plain(RectTransform box, Style style)
     {
-        var image = Paint(box, Fill(look), InterfaceTheme.Radius);
+        var image = box.Paint(View.Face(style));
+        // A bare face is clear until hovered, yet the whole of it takes the click.
+        if (style == Style.Bare)
+            image.RaycastTarget = true;
         var button = box.SceneObject.AddComponent<Button>();
         button.TargetGraphic = image;
         return button;
     }
 
     /// <summary>A square button with a drawn icon.</summary>
-    public static Button IconButton(RectTransform parent, string name, Sprite icon, Look look, Pin pin, Vector2 at,
+    public static Button IconButton(RectTransform parent, string name, Sprite icon, Style style, Pin pin, Vector2 at,
         float size, Color? tint = null)
     {
         var box = Box(parent, name, pin, at, new Vector2(size, size));
-        var button = Plain(box, look);
-        Icon(box, "Icon", icon, Pin.Centre, Vector2.Zero, size * 0.62f, tint ?? Ink(look));
+        var button = Plain(box, style);
+        Icon(box, "Icon", icon, Pin.Centre, Vector2.Zero, size * 0.62f, tint ?? View.Ink(style));
         return button;
     }
 
@@ -73,20 +50,7 @@ public static partial class Kit
         return image;
     }
 
-    /// <summary>An on-off switch: a track that turns to the accent and a knob that sits right while on.</summary>
-    public static Toggle Switch(RectTransform parent, string name, Pin pin, Vector2 at, bool on = true)
-    {
-        var track = Box(parent, name, pin, at, new Vector2(76, 38));
-        var trackImage = Paint(track, InterfaceTheme.PanelRaised, 19);
-        var knob = Box(track, "Knob", Pin.Left, new Vector2(4, 0), new Vector2(30, 30));
-        Paint(knob, InterfaceTheme.Text, 15).RaycastTarget = false;
-        var toggle = track.SceneObject.AddComponent<Toggle>();
-        toggle.TargetGraphic = trackImage;
-        toggle.IsOn = on;
-        var look = track.SceneObject.AddComponent<SwitchLook>();
-        look._toggle = toggle;
-        look._track = trackImage;
-        look._knob = knob;
-        return toggle;
-    }
+    /// <summary>An on-off switch hung at a point of its parent.</summary>
+    public static Toggle Switch(RectTransform parent, string name, Pin pin, Vector2 at, bool on = true) =>
+        View.Switch(parent, name, Point(pin), at, on);
 }

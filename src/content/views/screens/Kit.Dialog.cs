@@ -11,11 +11,11 @@ public static partial class Kit
     public static RectTransform Dialog(string name, Vector2 size, string titleKey, out RectTransform panel,
         out Button close)
     {
-        var root = Root(name);
+        var root = View.Root(name);
         panel = Panel(root, "Panel", Pin.Centre, Vector2.Zero, size);
         var title = Box(panel, "Title", Pin.Top, new Vector2(0, -20), new Vector2(size.X - 140, 48));
         Caption(title, "Text", titleKey, InterfaceTheme.TitleSize, bold: true);
-        close = IconButton(panel, "Close", Icons.Cross, Look.Bare, Pin.TopRight, new Vector2(-16, -16), 52);
+        close = IconButton(panel, "Close", Icons.Cross, Style.Bare, Pin.TopRight, new Vector2(-16, -16), 52);
         return root;
     }
 
@@ -33,10 +33,10 @@ public static partial class Kit
         Vector2 size, out Label text)
     {
         var box = Box(parent, name, pin, at, size);
-        Paint(box, Backdrop, Radius);
-        text = Text(Fill(box, "Text", 16, 0, 16, 0), "", BodySize, InterfaceTheme.Text, TextAlignment.MiddleLeft);
+        box.Paint(Look.Backdrop);
+        text = Text(Fill(box, "Text", 16, 0, 16, 0), "", Look.Body, InterfaceTheme.Text, TextAlignment.MiddleLeft);
         text.Rich = false;
-        var hint = Text(Fill(box, "Hint", 16, 0, 16, 0), "", BodySize, InterfaceTheme.QuietText,
+        var hint = Text(Fill(box, "Hint", 16, 0, 16, 0), "", Look.Body, InterfaceTheme.QuietText,
             TextAlignment.MiddleLeft);
         Localized(hint, hintKey);
         var field = box.SceneObject.AddComponent<InputField>();
@@ -44,8 +44,4 @@ public static partial class Kit
         field.Placeholder = hint;
         return field;
     }
-
-    private static float Radius => InterfaceTheme.Radius;
-
-    private static float BodySize => InterfaceTheme.BodySize;
 }

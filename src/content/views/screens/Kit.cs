@@ -20,72 +20,39 @@ public enum Pin
 }
 
 /// <summary>The few pieces every menu view is made of: boxes, panels, labels, buttons and switches.</summary>
+/// <summary>
+/// The menus' way of placing the view builders: each box hangs at a <see cref="Pin"/> of its parent, moved by a
+/// position. The building itself is <see cref="View"/>'s.
+/// </summary>
 public static partial class Kit
 {
-    public static float Step => InterfaceTheme.Spacing;
-
-    public static Color Backdrop { get; } = new(0.07f, 0.08f, 0.1f, 0.92f);
-
-    public static Color Gold { get; } = new(1f, 0.8f, 0.3f, 1);
-
-    public static Color GemBlue { get; } = new(0.45f, 0.8f, 1f, 1);
-
-    public static Color Danger { get; } = new(0.86f, 0.32f, 0.28f, 1);
-
-    /// <summary>A view's root: a box over the whole of its parent.</summary>
-    public static RectTransform Root(string name)
-    {
-        var root = RectTransform.Create(name);
-        root.Stretch();
-        return root;
-    }
-
     /// <summary>A box of a fixed size hung at a point of its parent.</summary>
-    public static RectTransform Box(RectTransform parent, string name, Pin pin, Vector2 at, Vector2 size)
-    {
-        var box = RectTransform.Create(name, parent);
-        var point = Point(pin);
-        box.AnchorMin = box.AnchorMax = box.Pivot = point;
-        box.AnchoredPosition = at;
-        box.SizeDelta = size;
-        return box;
-    }
+    public static RectTransform Box(RectTransform parent, string name, Pin pin, Vector2 at, Vector2 size) =>
+        View.Box(parent, name, Point(pin), size, at);
 
     /// <summary>A box over the whole of its parent, less an inset on each side (left, bottom, right, top).</summary>
     public static RectTransform Fill(RectTransform parent, string name, float left = 0, float bottom = 0,
-        float right = 0, float top = 0)
-    {
-        var box = RectTransform.Create(name, parent);
-        box.Stretch();
-        box.OffsetMin = new Vector2(left, bottom);
-        box.OffsetMax = new Vector2(-right, -top);
-        return box;
-    }
+        float right = 0, float top = 0) => View.Box(parent, name).Inset(left, bottom, right, top);
 
-    public static Image Paint(RectTransform box, Color color, float radius = 0)
-    {
-        var image = box.SceneObject.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = radius;
-        return image;
-    }
+    public static Image Paint(RectTransform box, Color color, float radius = 0) => box.Paint(color, radius);
 
     /// <summary>A rounded dark panel.</summary>
     public static RectTransform Panel(RectTransform parent, string name, Pin pin, Vector2 at, Vector2 size,
         bool raised = false)
     {
         var box = Box(parent, name, pin, at, size);
-        Paint(box, raised ? InterfaceTheme.PanelRaised : InterfaceTheme.Panel, InterfaceTheme.Radius);
+        box.Paint(raised ? Look.Raised : Look.Panel);
         return box;
     }
 
+    /// <summary>A one-line label on the box, shrunk to fit rather than wrapped.</summary>
     public static Label Text(RectTransform box, string text, float size = 0, Color? color = null,
         TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
     {
         var label = box.SceneObject.AddComponent<Label>();
         label.Text = text;
-        label.FontSize = size > 0 ? size : InterfaceTheme.BodySize;
-        label.Color = color ?? InterfaceTheme.Text;
+        label.FontSize = size > 0 ? size : Look.Body;
+        label.Color = color ?? Look.Text;
         label.Alignment = alignment;
         label.Wrap = false;
         label.ShrinkToFit = true;

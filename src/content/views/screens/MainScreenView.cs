@@ -13,7 +13,7 @@ public static class MainScreenView
 
     public static SceneObject Build()
     {
-        var root = Kit.Root("MainScreen");
+        var root = View.Root("MainScreen");
         var informer = root.SceneObject.AddComponent<MainScreenInformer>();
         var rail = Kit.Box(root, "Tabs", Pin.TopLeft, new Vector2(16, -HeaderHeight - 16), new Vector2(TabWidth, 336));
         informer.TabBtnPlayer = Tab(rail, "Player tab", "id_tab_player", Icons.Paw, 0);
@@ -22,7 +22,7 @@ public static class MainScreenView
 
         var contents = Kit.Fill(root, "Tab contents", TabWidth + 32, 16, 16, HeaderHeight + 16);
         informer.TabContents = contents.SceneObject;
-        informer.PlayBtn = Kit.Button(root, "Play", "id_play", Look.Main, Pin.BottomLeft, new Vector2(16, 24),
+        informer.PlayBtn = Kit.Button(root, "Play", "id_play", Style.Accent, Pin.BottomLeft, new Vector2(16, 24),
             new Vector2(TabWidth, 80), 32);
         return root.SceneObject;
     }
@@ -31,7 +31,7 @@ public static class MainScreenView
     internal static Button Tab(RectTransform rail, string name, string key, Sprite icon, int index)
     {
         var box = Kit.Box(rail, name, Pin.TopLeft, new Vector2(0, -index * 112), new Vector2(TabWidth, 100));
-        var button = Kit.Plain(box, Look.Quiet);
+        var button = Kit.Plain(box, Style.Quiet);
         button.Looks = TabLooks;
         Kit.Icon(box, "Icon", icon, Pin.Top, new Vector2(0, -12), 44, InterfaceTheme.Text);
         var label = Kit.Box(box, "Label", Pin.Bottom, new Vector2(0, 8), new Vector2(TabWidth - 16, 32));

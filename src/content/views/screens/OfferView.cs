@@ -26,7 +26,7 @@ public static class OfferView
         var left = Kit.Fill(panel, "Time left", 24, 24, 24, 160);
         informer.LeftTimePanel = left.SceneObject;
         var caption = Kit.Box(left, "Caption", Pin.Top, Vector2.Zero, new Vector2(600, 40));
-        Kit.Caption(caption, "Text", "id_vip_time_left", 24, Kit.Gold, bold: true);
+        Kit.Caption(caption, "Text", "id_vip_time_left", 24, Look.Coin, bold: true);
         informer.LefttimeD = Unit(left, "Days", "id_days_short", -225);
         informer.LefttimeH = Unit(left, "Hours", "id_hours_short", -75);
         informer.LefttimeM = Unit(left, "Minutes", "id_minutes_short", 75);
@@ -41,11 +41,11 @@ public static class OfferView
         var informer = card.SceneObject.AddComponent<ShopVIPItemInformer>();
         informer.Icon = Kit.Icon(card, "Picture", Icons.Vip, Pin.Top, new Vector2(0, -16), 84);
         informer.TimeSpan = Kit.Text(Kit.Box(card, "Span", Pin.Top, new Vector2(-54, -108), new Vector2(100, 52)), "",
-            44, Kit.Gold, TextAlignment.MiddleRight, true);
+            44, Look.Coin, TextAlignment.MiddleRight, true);
         informer.TimeSpanType = Kit.Text(Kit.Box(card, "Unit", Pin.Top, new Vector2(72, -112), new Vector2(120, 44)),
             "", 24, InterfaceTheme.Text, TextAlignment.MiddleLeft);
         var buy = Kit.Box(card, "Buy", Pin.Bottom, new Vector2(0, 18), new Vector2(240, 64));
-        informer.BuyButton = Kit.Plain(buy, Look.Main);
+        informer.BuyButton = Kit.Plain(buy, Style.Accent);
         Kit.Icon(buy, "Gem", Icons.Gem, Pin.Left, new Vector2(22, 0), 34);
         informer.Price = Kit.Text(Kit.Box(buy, "Price", Pin.Right, new Vector2(-22, 0), new Vector2(140, 56)), "", 28,
             InterfaceTheme.Panel, TextAlignment.MiddleRight, true);

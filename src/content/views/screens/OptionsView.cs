@@ -16,7 +16,7 @@ public static class OptionsView
 
     public static SceneObject Build()
     {
-        var root = Kit.Root("OptionsScreen");
+        var root = View.Root("OptionsScreen");
         var informer = root.SceneObject.AddComponent<OptionsInformer>();
         var left = Kit.Box(root, "Options", Pin.TopLeft, Vector2.Zero, new Vector2(560, 4 * (RowHeight + 16)));
 
@@ -55,8 +55,8 @@ public static class OptionsView
         var box = Kit.Box(row, "Flip", Pin.Left, new Vector2(LabelWidth + 8, 0), new Vector2(320, 56));
         Kit.Paint(box, InterfaceTheme.PanelRaised, InterfaceTheme.Radius);
         var flip = box.SceneObject.AddComponent<FlipLocalizationKeyTextViewInformer>();
-        flip.BackButton = Kit.IconButton(box, "Back", Icons.ArrowLeft, Look.Bare, Pin.Left, new Vector2(4, 0), 48);
-        flip.NextButton = Kit.IconButton(box, "Next", Icons.ArrowRight, Look.Bare, Pin.Right, new Vector2(-4, 0), 48);
+        flip.BackButton = Kit.IconButton(box, "Back", Icons.ArrowLeft, Style.Bare, Pin.Left, new Vector2(4, 0), 48);
+        flip.NextButton = Kit.IconButton(box, "Next", Icons.ArrowRight, Style.Bare, Pin.Right, new Vector2(-4, 0), 48);
         var text = Kit.Box(box, "Level", Pin.Centre, Vector2.Zero, new Vector2(200, 48));
         flip._text = Kit.Localized(Kit.Text(text, "", 22, bold: true), "");
         return flip;
@@ -65,7 +65,7 @@ public static class OptionsView
     private static Button Segment(RectTransform row, string name, string key, int index)
     {
         var box = Kit.Box(row, name, Pin.Left, new Vector2(LabelWidth + 8 + (index * 108), 0), new Vector2(100, 56));
-        var button = Kit.Plain(box, Look.Quiet);
+        var button = Kit.Plain(box, Style.Quiet);
         button.Looks = MainScreenView.TabLooks;
         Kit.Localized(Kit.Text(Kit.Fill(box, "Label"), "", 22, bold: true), key);
         return button;
@@ -73,7 +73,7 @@ public static class OptionsView
 
     private static Button Hidden(RectTransform root, string name, string key, float x)
     {
-        var button = Kit.Button(root, name, key, Look.Bare, Pin.Bottom, new Vector2(x, 0), new Vector2(200, 44), 18);
+        var button = Kit.Button(root, name, key, Style.Bare, Pin.Bottom, new Vector2(x, 0), new Vector2(200, 44), 18);
         button.SceneObject.SetActive(false);
         return button;
     }
@@ -91,7 +91,7 @@ public static class OptionsView
         var hintLabel = Kit.Text(hint, "", 20, InterfaceTheme.QuietText);
         hintLabel.Wrap = true;
         Kit.Localized(hintLabel, "id_account_hint");
-        user.LoginButton = Kit.Button(login, "Sign in", "id_sign_in", Look.Main, Pin.Bottom, Vector2.Zero,
+        user.LoginButton = Kit.Button(login, "Sign in", "id_sign_in", Style.Accent, Pin.Bottom, Vector2.Zero,
             new Vector2(300, 64), 24);
         user.LoginPanel = login.SceneObject;
 
@@ -104,9 +104,9 @@ public static class OptionsView
         var network = Kit.Box(logout, "Network", Pin.TopLeft, new Vector2(104, -48), new Vector2(240, 36));
         user.SocialNetwork = Kit.Localized(Kit.Text(network, "", 18, InterfaceTheme.QuietText,
             TextAlignment.MiddleLeft), "id_account_from_google");
-        user.LogoutButton = Kit.Button(logout, "Log out", "id_log_out", Look.Quiet, Pin.BottomLeft, Vector2.Zero,
+        user.LogoutButton = Kit.Button(logout, "Log out", "id_log_out", Style.Quiet, Pin.BottomLeft, Vector2.Zero,
             new Vector2(166, 60), 22);
-        user.UnlinkButton = Kit.Button(logout, "Unlink", "id_unlink", Look.Danger, Pin.BottomRight, Vector2.Zero,
+        user.UnlinkButton = Kit.Button(logout, "Unlink", "id_unlink", Style.Danger, Pin.BottomRight, Vector2.Zero,
             new Vector2(166, 60), 22);
         user.LogoutPanel = logout.SceneObject;
         logout.SceneObject.SetActive(false);

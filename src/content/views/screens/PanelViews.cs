@@ -26,7 +26,7 @@ public static class PanelViews
         informer.Avatar = Kit.Paint(Kit.Fill(avatar, "Portrait", 2, 2, 2, 2), Color.White, 28);
         informer.Avatar.Sprite = Icons.Paw;
         informer.PlayerLevelText = Kit.Text(Kit.Box(bar, "Level", Pin.TopLeft, new Vector2(82, -6),
-            new Vector2(110, 30)), "Lvl 1", 22, Kit.Gold, TextAlignment.MiddleLeft, true);
+            new Vector2(110, 30)), "Lvl 1", 22, Look.Coin, TextAlignment.MiddleLeft, true);
         informer.ExpiriencesProgressBar = Bar(bar, "Experience", new Vector2(82, -42), new Vector2(260, 18),
             InterfaceTheme.Accent);
         // In battle the health takes the row of the name, which is hidden there, so both bars stay readable.
@@ -38,10 +38,10 @@ public static class PanelViews
         informer.PlayerNameText = Kit.Text(Kit.Box(nick, "Name", Pin.Left, Vector2.Zero, new Vector2(216, 34)), "",
             22, InterfaceTheme.Text, TextAlignment.MiddleLeft, true);
         informer.PlayerNameText.Rich = false;
-        informer.ChangePlayerNameButton = Kit.IconButton(nick, "Rename", Icons.Pencil, Look.Bare, Pin.Right,
+        informer.ChangePlayerNameButton = Kit.IconButton(nick, "Rename", Icons.Pencil, Style.Bare, Pin.Right,
             Vector2.Zero, 34, InterfaceTheme.QuietText);
 
-        informer.vipStatusBtn = Kit.IconButton(bar, "VIP", Icons.Vip, Look.Bare, Pin.Right, new Vector2(-420, 0), 56,
+        informer.vipStatusBtn = Kit.IconButton(bar, "VIP", Icons.Vip, Style.Bare, Pin.Right, new Vector2(-420, 0), 56,
             Color.White);
         informer.GoldCounterText = Wallet(bar, "Points", Icons.Points, -220, out informer.GoldBuyBtn);
         informer.GemsCounterText = Wallet(bar, "Gems", Icons.Gem, -12, out informer.GemsBuyBtn);
@@ -51,7 +51,7 @@ public static class PanelViews
     private static ProgressBar Bar(RectTransform parent, string name, Vector2 at, Vector2 size, Color color)
     {
         var box = Kit.Box(parent, name, Pin.TopLeft, at, size);
-        Kit.Paint(box, Kit.Backdrop, size.Y / 2);
+        Kit.Paint(box, Look.Backdrop, size.Y / 2);
         var fill = Kit.Fill(box, "Fill");
         var image = Kit.Paint(fill, color, size.Y / 2);
         image.Type = ImageType.Filled;
@@ -69,11 +69,11 @@ public static class PanelViews
     private static Label Wallet(RectTransform bar, string name, Sprite icon, float x, out Button buy)
     {
         var box = Kit.Box(bar, name, Pin.Right, new Vector2(x, 0), new Vector2(196, 56));
-        Kit.Paint(box, Kit.Backdrop, 28);
+        Kit.Paint(box, Look.Backdrop, 28);
         Kit.Icon(box, "Icon", icon, Pin.Left, new Vector2(8, 0), 40);
         var count = Kit.Text(Kit.Box(box, "Count", Pin.Left, new Vector2(54, 0), new Vector2(90, 48)), "0", 24,
             InterfaceTheme.Text, TextAlignment.MiddleLeft, true);
-        buy = Kit.IconButton(box, "Buy", Icons.Plus, Look.Main, Pin.Right, new Vector2(-6, 0), 44);
+        buy = Kit.IconButton(box, "Buy", Icons.Plus, Style.Accent, Pin.Right, new Vector2(-6, 0), 44);
         return count;
     }
 
@@ -90,10 +90,10 @@ public static class PanelViews
         informer.ShowPosition = -452;
         informer.Duration = 0.4f;
         var box = Kit.Fill(root, "Button");
-        informer.Btn = Kit.Plain(box, Look.Quiet);
+        informer.Btn = Kit.Plain(box, Style.Quiet);
         Kit.Icon(box, "Crown", Icons.Vip, Pin.Left, new Vector2(10, 0), 44);
         var label = Kit.Box(box, "Label", Pin.Right, new Vector2(-10, 0), new Vector2(136, 52));
-        var text = Kit.Text(label, "", 22, Kit.Gold, bold: true);
+        var text = Kit.Text(label, "", 22, Look.Coin, bold: true);
         text.Wrap = true;
         Kit.Localized(text, "id_get_vip");
         return root.SceneObject;

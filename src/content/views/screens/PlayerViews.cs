@@ -10,7 +10,7 @@ public static class PlayerViews
 {
     public static SceneObject Player()
     {
-        var root = Kit.Root("PlayerScreen");
+        var root = View.Root("PlayerScreen");
         Kit.Paint(root, InterfaceTheme.Panel, InterfaceTheme.Radius);
         var informer = root.SceneObject.AddComponent<PlayerScreenInformer>();
         informer.CustomizeTab = SettingsViews.TopTab(root, "Character tab", "id_tab_character", Icons.Paw, 0);
@@ -27,15 +27,15 @@ public static class PlayerViews
     /// </summary>
     public static SceneObject Customize()
     {
-        var root = Kit.Root("CustomizePlayerScreen");
+        var root = View.Root("CustomizePlayerScreen");
         var informer = root.SceneObject.AddComponent<CustomizePlayerScreenInformer>();
         var stage = Kit.Box(root, "Stage", Pin.Left, Vector2.Zero, new Vector2(480, 440));
         Kit.Paint(stage, new Color(1, 1, 1, 0.03f), InterfaceTheme.Radius);
         var container = Kit.Box(stage, "Characters", Pin.Centre, Vector2.Zero, CharacterMenuViews.Size);
         informer.CharacterContainer = container.SceneObject;
-        informer.PreviousCharacterBtn = Kit.IconButton(stage, "Previous", Icons.ArrowLeft, Look.Quiet, Pin.Left,
+        informer.PreviousCharacterBtn = Kit.IconButton(stage, "Previous", Icons.ArrowLeft, Style.Quiet, Pin.Left,
             new Vector2(8, 0), 60);
-        informer.NextCharacterBtn = Kit.IconButton(stage, "Next", Icons.ArrowRight, Look.Quiet, Pin.Right,
+        informer.NextCharacterBtn = Kit.IconButton(stage, "Next", Icons.ArrowRight, Style.Quiet, Pin.Right,
             new Vector2(-8, 0), 60);
         var marker = Kit.Box(stage, "Lock marker", Pin.TopRight, new Vector2(-16, -16), new Vector2(52, 52));
         Kit.Paint(marker, InterfaceTheme.PanelRaised, 26);
@@ -54,7 +54,7 @@ public static class PlayerViews
         informer.CharacterDescription = Kit.Localized(aboutLabel, "");
 
         var price = Kit.Box(card, "Buy", Pin.Bottom, new Vector2(0, 24), new Vector2(300, 68));
-        informer.BuyButton = Kit.Plain(price, Look.Main);
+        informer.BuyButton = Kit.Plain(price, Style.Accent);
         Kit.Icon(price, "Gem", Icons.Gem, Pin.Left, new Vector2(24, 0), 40);
         var priceText = Kit.Box(price, "Price", Pin.Right, new Vector2(-24, 0), new Vector2(200, 56));
         informer.PriceButton = Kit.Text(priceText, "0", 30, InterfaceTheme.Panel, TextAlignment.MiddleRight, true);

@@ -20,11 +20,11 @@ public static class SelectMapScreenView
 
     public static SceneObject Build()
     {
-        var root = Kit.Root("SelectMapScreen");
+        var root = View.Root("SelectMapScreen");
         var informer = root.SceneObject.AddComponent<SelectMapScreenInformer>();
-        informer._backButton = Kit.IconButton(root, "Back", Icons.ArrowLeft, Look.Quiet, Pin.TopLeft,
+        informer._backButton = Kit.IconButton(root, "Back", Icons.ArrowLeft, Style.Quiet, Pin.TopLeft,
             new Vector2(24, Top), 60);
-        informer._infoButton = Kit.IconButton(root, "Info", Icons.Info, Look.Quiet, Pin.TopRight,
+        informer._infoButton = Kit.IconButton(root, "Info", Icons.Info, Style.Quiet, Pin.TopRight,
             new Vector2(-24, Top), 60);
         var title = Kit.Box(root, "Title", Pin.Top, new Vector2(0, Top), new Vector2(640, 60));
         Kit.Caption(title, "Text", "id_map_choice_title", InterfaceTheme.TitleSize, bold: true);
@@ -41,7 +41,7 @@ public static class SelectMapScreenView
         informer._coopPanel = Hint(root, "Coop hint", "id_map_hint_coop");
         informer._pvpPanel = Hint(root, "PvP hint", "id_map_hint_pvp");
         informer._pvpPanel.SetActive(false);
-        informer._playButton = Kit.Button(root, "Play", "id_play_random", Look.Main, Pin.BottomRight,
+        informer._playButton = Kit.Button(root, "Play", "id_play_random", Style.Accent, Pin.BottomRight,
             new Vector2(-24, 24), new Vector2(300, 76), 28);
         return root.SceneObject;
     }

@@ -10,7 +10,7 @@ public static class SettingsViews
 {
     public static SceneObject Settings()
     {
-        var root = Kit.Root("SettingsScreen");
+        var root = View.Root("SettingsScreen");
         Kit.Paint(root, InterfaceTheme.Panel, InterfaceTheme.Radius);
         var informer = root.SceneObject.AddComponent<SettingsScreenInformer>();
         informer.SettingsBtn = TopTab(root, "Options tab", "id_tab_options", Icons.Settings, 0);
@@ -23,7 +23,7 @@ public static class SettingsViews
     internal static Button TopTab(RectTransform root, string name, string key, Sprite icon, int index)
     {
         var box = Kit.Box(root, name, Pin.TopLeft, new Vector2(24 + (index * 232), -16), new Vector2(220, 60));
-        var button = Kit.Plain(box, Look.Quiet);
+        var button = Kit.Plain(box, Style.Quiet);
         button.Looks = MainScreenView.TabLooks;
         Kit.Icon(box, "Icon", icon, Pin.Left, new Vector2(14, 0), 32);
         var label = Kit.Box(box, "Label", Pin.Right, new Vector2(-10, 0), new Vector2(156, 48));
@@ -34,17 +34,17 @@ public static class SettingsViews
     /// <summary>The language list: one button per language, made from the hidden template button.</summary>
     public static SceneObject Languages()
     {
-        var root = Kit.Root("LanguageSelectScreen");
+        var root = View.Root("LanguageSelectScreen");
         var informer = root.SceneObject.AddComponent<LanguageSelectScreenInformer>();
         var title = Kit.Box(root, "Title", Pin.Top, Vector2.Zero, new Vector2(600, 48));
         Kit.Caption(title, "Text", "id_choose_language", 26, bold: true);
         var list = Kit.Box(root, "Languages", Pin.Top, new Vector2(0, -64), new Vector2(420, 400));
         var column = list.SceneObject.AddComponent<ColumnLayout>();
-        column.Spacing = Kit.Step * 1.5f;
+        column.Spacing = Look.Step(1.5f);
         column.ControlChildHeight = false;
         informer.ButtonsContainer = list.SceneObject;
         var template = Kit.Box(list, "Language", Pin.Top, Vector2.Zero, new Vector2(420, 64));
-        var button = Kit.Plain(template, Look.Quiet);
+        var button = Kit.Plain(template, Style.Quiet);
         button.Looks = MainScreenView.TabLooks;
         Kit.Text(Kit.Fill(template, "Name"), "Language", 26);
         informer.ReferenceLanguageBtn = template.SceneObject;

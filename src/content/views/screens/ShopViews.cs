@@ -45,7 +45,7 @@ public static class ShopViews
     private static Label Balance(RectTransform panel, string name, Sprite icon, Vector2 at)
     {
         var box = Kit.Box(panel, name, Pin.TopLeft, at, new Vector2(160, 48));
-        Kit.Paint(box, Kit.Backdrop, 24);
+        Kit.Paint(box, Look.Backdrop, 24);
         Kit.Icon(box, "Icon", icon, Pin.Left, new Vector2(8, 0), 34);
         return Kit.Text(Kit.Box(box, "Count", Pin.Right, new Vector2(-14, 0), new Vector2(104, 40)), "0", 22,
             alignment: TextAlignment.MiddleRight, bold: true);
@@ -71,7 +71,7 @@ public static class ShopViews
                 24, alignment: TextAlignment.MiddleRight, bold: true),
         };
         var buy = Kit.Box(root, "Buy", Pin.Bottom, new Vector2(0, 14), new Vector2(ItemSize.X - 28, 60));
-        informer.BuyButton = Kit.Plain(buy, Look.Main);
+        informer.BuyButton = Kit.Plain(buy, Style.Accent);
         var price = Kit.Fill(buy, "Price");
         informer.PriceGems = new CurrencyPair
         {

@@ -40,13 +40,13 @@ public static class SkillDetailsView
         informer.PriceUpgradeCost = upgradeCost;
         informer.UnlockBtn = PriceAction(foot, "Unlock", "id_unlock", out var unlockCost);
         informer.PriceUnlockCost = unlockCost;
-        informer.LockBtn = Kit.Button(foot, "Locked", "id_locked", Look.Quiet, Pin.Centre, Vector2.Zero,
+        informer.LockBtn = Kit.Button(foot, "Locked", "id_locked", Style.Quiet, Pin.Centre, Vector2.Zero,
             new Vector2(200, 60), 22);
         informer.LockBtn.Interactable = false;
         informer.MaxLevelPanel = Kit.Box(foot, "Max", Pin.Centre, Vector2.Zero, new Vector2(260, 60)).SceneObject;
         Kit.Paint(informer.MaxLevelPanel.Transform as RectTransform ?? foot, new Color(1f, 0.8f, 0.3f, 0.18f),
             InterfaceTheme.Radius);
-        Kit.Caption((RectTransform)informer.MaxLevelPanel.Transform, "Text", "id_max_level", 24, Kit.Gold, bold: true);
+        Kit.Caption((RectTransform)informer.MaxLevelPanel.Transform, "Text", "id_max_level", 24, Look.Coin, bold: true);
         informer.MaxLevelPanel.SetActive(false);
 
         informer.RequarementLevel = Requirement(panel, "Level requirement", "id_requires_level", out var level);
@@ -70,7 +70,7 @@ public static class SkillDetailsView
     private static Button PriceAction(RectTransform foot, string name, string key, out Label cost)
     {
         var box = Kit.Box(foot, name, Pin.Centre, Vector2.Zero, new Vector2(320, 60));
-        var button = Kit.Plain(box, Look.Main);
+        var button = Kit.Plain(box, Style.Accent);
         var label = Kit.Box(box, "Label", Pin.Left, new Vector2(16, 0), new Vector2(160, 52));
         Kit.Localized(Kit.Text(label, "", 22, InterfaceTheme.Panel, TextAlignment.MiddleLeft, true), key);
         Kit.Icon(box, "Gem", Icons.Gem, Pin.Right, new Vector2(-96, 0), 32);

@@ -35,7 +35,7 @@ public static class SkillsView
 
     public static SceneObject Build()
     {
-        var root = Kit.Root("SkillsPlayerScreen");
+        var root = View.Root("SkillsPlayerScreen");
         var informer = root.SceneObject.AddComponent<SkillsPlayerScreenInformer>();
         informer.Colors = Colors;
         informer.Header = AttributesView.BattleHeader(root, "id_tab_abilities");
@@ -52,7 +52,7 @@ public static class SkillsView
     private static Button GroupTab(RectTransform root, string name, string key, Color color, int index)
     {
         var box = Kit.Box(root, name, Pin.TopLeft, new Vector2(index * 158, 0), new Vector2(150, 52));
-        var button = Kit.Plain(box, Look.Quiet);
+        var button = Kit.Plain(box, Style.Quiet);
         var label = Kit.Text(Kit.Fill(box, "Label"), "", 20, InterfaceTheme.QuietText, bold: true);
         Kit.Localized(label, key);
         var helper = box.SceneObject.AddComponent<TabButtonHelper>();

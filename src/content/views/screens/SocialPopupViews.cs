@@ -25,9 +25,9 @@ public static class SocialPopupViews
         typed.Text = TrailingMark.Mark.ToString();
         field.SceneObject.AddComponent<TrailingMark>()._label = typed;
         informer.InputTextPlayerId = typed;
-        informer.AddFriendButton = Kit.Button(panel, "Send", "id_send_request", Look.Main, Pin.Bottom,
+        informer.AddFriendButton = Kit.Button(panel, "Send", "id_send_request", Style.Accent, Pin.Bottom,
             new Vector2(140, 32), new Vector2(260, 68), 24);
-        informer.InviteFriendsButton = Kit.Button(panel, "Share", "id_share_link", Look.Quiet, Pin.Bottom,
+        informer.InviteFriendsButton = Kit.Button(panel, "Share", "id_share_link", Style.Quiet, Pin.Bottom,
             new Vector2(-140, 32), new Vector2(260, 68), 24);
         return root.SceneObject;
     }
@@ -44,7 +44,7 @@ public static class SocialPopupViews
         informer.PlayerName = Kit.Text(Kit.Box(panel, "Name", Pin.Top, new Vector2(0, -164), new Vector2(480, 36)),
             "", 26, InterfaceTheme.Text, TextAlignment.MiddleCenter, true);
         informer.Message = Kit.Paragraph(panel, "Message", Pin.Top, new Vector2(0, -204), new Vector2(480, 60), 20);
-        informer.BtnOk = Kit.Button(panel, "OK", "id_result_ok", Look.Main, Pin.Bottom, new Vector2(0, 28),
+        informer.BtnOk = Kit.Button(panel, "OK", "id_result_ok", Style.Accent, Pin.Bottom, new Vector2(0, 28),
             new Vector2(220, 64), 24);
         return root.SceneObject;
     }
@@ -63,9 +63,9 @@ public static class SocialPopupViews
         var network = Kit.Box(panel, "Network", Pin.TopLeft, new Vector2(176, -158), new Vector2(340, 36));
         informer.SocialNetwork = Kit.Localized(Kit.Text(network, "", 20, InterfaceTheme.QuietText,
             TextAlignment.MiddleLeft), "id_account_from_google");
-        informer.LogoutButton = Kit.Button(panel, "Log out", "id_log_out", Look.Quiet, Pin.Bottom,
+        informer.LogoutButton = Kit.Button(panel, "Log out", "id_log_out", Style.Quiet, Pin.Bottom,
             new Vector2(-130, 32), new Vector2(240, 64), 22);
-        informer.UnlinkButton = Kit.Button(panel, "Unlink", "id_unlink", Look.Danger, Pin.Bottom,
+        informer.UnlinkButton = Kit.Button(panel, "Unlink", "id_unlink", Style.Danger, Pin.Bottom,
             new Vector2(130, 32), new Vector2(240, 64), 22);
         return root.SceneObject;
     }
@@ -77,20 +77,20 @@ public static class SocialPopupViews
             out var close);
         var informer = root.SceneObject.AddComponent<SocialNetworkLoginPopupInformer>();
         informer.CloseButton = close;
-        informer.GoogleButton = Choice(panel, "Account", "id_sign_in_network_one", Icons.NetworkOne, Look.Main, 0);
+        informer.GoogleButton = Choice(panel, "Account", "id_sign_in_network_one", Icons.NetworkOne, Style.Accent, 0);
         informer.FacebookButton = Choice(panel, "Friends network", "id_sign_in_network_two", Icons.NetworkTwo,
-            Look.Quiet, 1);
-        informer.GuestButton = Choice(panel, "Guest", "id_play_as_guest", Icons.Paw, Look.Quiet, 2);
+            Style.Quiet, 1);
+        informer.GuestButton = Choice(panel, "Guest", "id_play_as_guest", Icons.Paw, Style.Quiet, 2);
         return root.SceneObject;
     }
 
-    private static Button Choice(RectTransform panel, string name, string key, Sprite icon, Look look, int index)
+    private static Button Choice(RectTransform panel, string name, string key, Sprite icon, Style style, int index)
     {
         var box = Kit.Box(panel, name, Pin.Top, new Vector2(0, -96 - (index * 96)), new Vector2(440, 76));
-        var button = Kit.Plain(box, look);
-        Kit.Icon(box, "Icon", icon, Pin.Left, new Vector2(20, 0), 40, Kit.Ink(look));
+        var button = Kit.Plain(box, style);
+        Kit.Icon(box, "Icon", icon, Pin.Left, new Vector2(20, 0), 40, View.Ink(style));
         var label = Kit.Box(box, "Label", Pin.Left, new Vector2(80, 0), new Vector2(340, 60));
-        Kit.Localized(Kit.Text(label, "", 24, Kit.Ink(look), TextAlignment.MiddleLeft, true), key);
+        Kit.Localized(Kit.Text(label, "", 24, View.Ink(style), TextAlignment.MiddleLeft, true), key);
         return button;
     }
 }

@@ -16,7 +16,7 @@ public static class SocialView
 
     public static SceneObject Build()
     {
-        var root = Kit.Root("SocialScreen");
+        var root = View.Root("SocialScreen");
         Kit.Paint(root, InterfaceTheme.Panel, InterfaceTheme.Radius);
         var informer = root.SceneObject.AddComponent<SocialScreenInformer>();
         informer.Header = AttributesView.BattleHeader(root, "id_tab_friends");
@@ -27,18 +27,18 @@ public static class SocialView
         var column = Kit.Fill(root, "Friends", 16, 16, 0, 16);
         column.AnchorMax = new Vector2(0, 1);
         column.OffsetMax = new Vector2(16 + ListWidth, -16);
-        informer.AddFriendButton = Kit.Button(column, "Add friend", "id_add_friend", Look.Main, Pin.TopLeft,
+        informer.AddFriendButton = Kit.Button(column, "Add friend", "id_add_friend", Style.Accent, Pin.TopLeft,
             Vector2.Zero, new Vector2(ListWidth, 56), 22);
         var list = Kit.Fill(column, "List", 0, 0, 0, 68);
         list.SceneObject.AddComponent<Mask>();
         var groups = Kit.Fill(list, "Groups");
         var layout = groups.SceneObject.AddComponent<ColumnLayout>();
-        layout.Spacing = Kit.Step;
+        layout.Spacing = Look.Step(1);
         layout.ControlChildHeight = false;
         informer.AccordionPrefab = FriendListViews.Group(groups);
         var others = Kit.Box(groups, "Other groups", Pin.TopLeft, Vector2.Zero, new Vector2(ListWidth, 400));
         var othersLayout = others.SceneObject.AddComponent<ColumnLayout>();
-        othersLayout.Spacing = Kit.Step;
+        othersLayout.Spacing = Look.Step(1);
         othersLayout.ControlChildHeight = false;
         others.SceneObject.AddComponent<ContentFitter>();
         informer.ContentFriendsList = others.SceneObject;
@@ -48,7 +48,7 @@ public static class SocialView
         informer.PrivateChatController = Conversation(right);
 
         var loading = Kit.Fill(root, "Loading");
-        Kit.Paint(loading, Kit.Backdrop, InterfaceTheme.Radius);
+        Kit.Paint(loading, Look.Backdrop, InterfaceTheme.Radius);
         Kit.Caption(loading, "Text", "id_loading_friends", 24, InterfaceTheme.QuietText);
         informer.LoadingPanel = loading.SceneObject;
         return root.SceneObject;
@@ -58,7 +58,7 @@ public static class SocialView
     private static PrivateChatController Conversation(RectTransform right)
     {
         var box = Kit.Fill(right, "Conversation", 0, 0, 0, 230);
-        Kit.Paint(box, Kit.Backdrop, InterfaceTheme.Radius);
+        Kit.Paint(box, Look.Backdrop, InterfaceTheme.Radius);
         var lines = Kit.Fill(box, "Lines", 16, 76, 16, 12);
         lines.SceneObject.AddComponent<Mask>();
         var text = Kit.Text(Kit.Fill(lines, "Text"), "", 18, InterfaceTheme.Text, TextAlignment.LowerLeft);

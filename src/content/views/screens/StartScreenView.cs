@@ -13,7 +13,7 @@ public static class StartScreenView
 {
     public static SceneObject Build()
     {
-        var root = Kit.Root("StartScreen");
+        var root = View.Root("StartScreen");
         var card = Kit.Box(root, "Card", Pin.Centre, new Vector2(0, 60), new Vector2(720, 420));
         Kit.Paint(card, InterfaceTheme.Panel with { A = 0.82f }, InterfaceTheme.Radius * 2);
         var title = Kit.Box(root, "Title", Pin.Centre, new Vector2(0, 130), new Vector2(900, 120));
@@ -23,9 +23,9 @@ public static class StartScreenView
         Kit.Icon(root, "Paw", Icons.Paw, Pin.Centre, new Vector2(0, 216), 64, InterfaceTheme.Accent);
 
         var informer = root.SceneObject.AddComponent<StartScreenInformer>();
-        informer.StartBtn = Kit.Button(root, "Play", "id_play", Look.Main, Pin.Centre, new Vector2(0, -70),
+        informer.StartBtn = Kit.Button(root, "Play", "id_play", Style.Accent, Pin.Centre, new Vector2(0, -70),
             new Vector2(320, 84), 34);
-        informer.LogInBtn = Kit.IconButton(root, "Account", Icons.Person, Look.Quiet, Pin.TopRight,
+        informer.LogInBtn = Kit.IconButton(root, "Account", Icons.Person, Style.Quiet, Pin.TopRight,
             new Vector2(-24, -24), 64);
 
         var links = Kit.Box(root, "Links", Pin.Bottom, new Vector2(0, 24), new Vector2(700, 56));
@@ -42,7 +42,7 @@ public static class StartScreenView
     /// <summary>A link button, hidden: there is no address behind it.</summary>
     private static Button Link(RectTransform row, string name, float x)
     {
-        var button = Kit.IconButton(row, name, Icons.Globe, Look.Quiet, Pin.Centre, new Vector2(x, 0), 52);
+        var button = Kit.IconButton(row, name, Icons.Globe, Style.Quiet, Pin.Centre, new Vector2(x, 0), 52);
         button.SceneObject.SetActive(false);
         return button;
     }
