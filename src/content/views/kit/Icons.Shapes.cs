@@ -1,4 +1,5 @@
 using Stage;
+using static Vardelin.Content.Views.Sdf;
 
 namespace Vardelin.Content.Views;
 
@@ -7,6 +8,10 @@ namespace Vardelin.Content.Views;
 public static partial class Icons
 {
     private delegate float Field(Vector2 p);
+
+    private static float Min(float a, float b) => MathF.Min(a, b);
+
+    private static float Max(float a, float b) => MathF.Max(a, b);
 
     private static Field Shape(Icon icon) => icon switch
     {

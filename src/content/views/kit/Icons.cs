@@ -34,20 +34,13 @@ public static partial class Icons
     private static Sprite Draw(Icon icon)
     {
         var shape = Shape(icon);
-        var texture = new Texture2D(Size, Size) { Name = "Icon " + icon, Repeat = false };
-        var pixels = new Color32[Size * Size];
-        // One pixel in shape units: the edge fades over it, so the icon stays smooth at any size it is shown.
-        const float pixel = 2f / Size;
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
-            {
-                var p = new Vector2(((x + 0.5f) * pixel) - 1, ((y + 0.5f) * pixel) - 1);
-                var coverage = Math.Clamp(0.5f - (shape(p) / pixel), 0, 1);
-                pixels[(y * Size) + x] = new Color32(255, 255, 255, (byte)(coverage * 255));
-            }
-        }
-        texture.SetPixels32(pixels);
-        return new Sprite(texture, new Rect(0, 0, Size, Size)) { Name = icon.ToString() };
+        // The shapes are drawn in a square from -1 to 1, the painter's from 0 to 1: halving the distance keeps
+        // the soft edge one pixel wide.
+        var painter = new Painter(Size);
+        painter.Shape((x, y) => shape(new Vector2((x * 2) - 1, (y * 2) - 1)) / 2, Color.White);
+        var texture = painter.ToTexture();
+        texture.Name = "Icon " + icon;
+        texture.Repeat = false;
+        return new Sprite(texture) { Name = icon.ToString() };
     }
 }

@@ -6,8 +6,8 @@ using Stage.Interface;
 namespace Vardelin.Content.Views.Screens;
 
 /// <summary>
-/// The drawn icons of the menus: one for every currency and attribute, and the small signs of the controls. Each
-/// is white where it should take the tint of its image, or in its own colours where it has them.
+/// The icons of the menus: the painted ones of every currency and attribute in their own colours, and the white
+/// signs of the controls, which take the tint of their image; a sign the interface draws already is that one.
 /// </summary>
 public static partial class Icons
 {
@@ -88,57 +88,25 @@ public static partial class Icons
     });
 
     /// <summary>A padlock, white.</summary>
-    public static Sprite Lock => Get(nameof(Lock), p =>
-    {
-        p.Ring(0.5f, 0.62f, 0.2f, 0.08f, Color.White);
-        p.Rect(0.18f, 0.1f, 0.82f, 0.58f, 0.08f, Color.White);
-        p.Circle(0.5f, 0.38f, 0.07f, Shade);
-    });
+    public static Sprite Lock => Views.Icons.Sprite(Icon.Lock);
 
     /// <summary>A paw, white: the player.</summary>
-    public static Sprite Paw => Get(nameof(Paw), p => PawPrint(p, 0.5f, 0.46f, 0.42f, Color.White));
+    public static Sprite Paw => Views.Icons.Sprite(Icon.Paw);
 
     /// <summary>Two heads, white: friends.</summary>
-    public static Sprite Friends => Get(nameof(Friends), p =>
-    {
-        p.Circle(0.36f, 0.64f, 0.15f, Color.White);
-        p.Shape(Sdf.Box(0.1f, 0.12f, 0.62f, 0.46f, 0.16f), Color.White);
-        p.Circle(0.68f, 0.7f, 0.13f, new Color(1, 1, 1, 0.7f));
-        p.Shape(Sdf.Box(0.5f, 0.22f, 0.94f, 0.52f, 0.14f), new Color(1, 1, 1, 0.7f));
-    });
+    public static Sprite Friends => Views.Icons.Sprite(Icon.Social);
 
     /// <summary>A cog, white: settings.</summary>
-    public static Sprite Settings => Get(nameof(Settings), p =>
-    {
-        for (var i = 0; i < 8; i++)
-        {
-            var a = i * MathF.PI / 4;
-            p.Line(0.5f + (0.22f * MathF.Cos(a)), 0.5f + (0.22f * MathF.Sin(a)),
-                0.5f + (0.38f * MathF.Cos(a)), 0.5f + (0.38f * MathF.Sin(a)), 0.12f, Color.White);
-        }
-        p.Shape(Sdf.Cut(Sdf.Circle(0.5f, 0.5f, 0.3f), Sdf.Circle(0.5f, 0.5f, 0.12f)), Color.White);
-    });
+    public static Sprite Settings => Views.Icons.Sprite(Icon.Settings);
 
     /// <summary>A plus, white.</summary>
-    public static Sprite Plus => Get(nameof(Plus), p =>
-    {
-        p.Line(0.5f, 0.18f, 0.5f, 0.82f, 0.14f, Color.White);
-        p.Line(0.18f, 0.5f, 0.82f, 0.5f, 0.14f, Color.White);
-    });
+    public static Sprite Plus => Views.Icons.Sprite(Icon.Plus);
 
     /// <summary>An arrow pointing left, white.</summary>
-    public static Sprite ArrowLeft => Get(nameof(ArrowLeft), p =>
-    {
-        p.Line(0.62f, 0.16f, 0.3f, 0.5f, 0.12f, Color.White);
-        p.Line(0.3f, 0.5f, 0.62f, 0.84f, 0.12f, Color.White);
-    });
+    public static Sprite ArrowLeft => Views.Icons.Sprite(Icon.Back);
 
     /// <summary>An arrow pointing right, white.</summary>
-    public static Sprite ArrowRight => Get(nameof(ArrowRight), p =>
-    {
-        p.Line(0.38f, 0.16f, 0.7f, 0.5f, 0.12f, Color.White);
-        p.Line(0.7f, 0.5f, 0.38f, 0.84f, 0.12f, Color.White);
-    });
+    public static Sprite ArrowRight => Views.Icons.Sprite(Icon.Next);
 
     /// <summary>A small arrow pointing up, white: an open group, which flipped points down for a closed one.</summary>
     public static Sprite Chevron => Get(nameof(Chevron), p =>
@@ -148,26 +116,13 @@ public static partial class Icons
     });
 
     /// <summary>A cross, white: close, decline, error.</summary>
-    public static Sprite Cross => Get(nameof(Cross), p =>
-    {
-        p.Line(0.22f, 0.22f, 0.78f, 0.78f, 0.13f, Color.White);
-        p.Line(0.22f, 0.78f, 0.78f, 0.22f, 0.13f, Color.White);
-    });
+    public static Sprite Cross => Views.Icons.Sprite(Icon.Close);
 
     /// <summary>A tick, white: accept, success.</summary>
-    public static Sprite Tick => Get(nameof(Tick), p =>
-    {
-        p.Line(0.16f, 0.52f, 0.4f, 0.26f, 0.13f, Color.White);
-        p.Line(0.4f, 0.26f, 0.86f, 0.76f, 0.13f, Color.White);
-    });
+    public static Sprite Tick => Views.Icons.Sprite(Icon.Check);
 
     /// <summary>A letter i in a ring, white.</summary>
-    public static Sprite Info => Get(nameof(Info), p =>
-    {
-        p.Ring(0.5f, 0.5f, 0.4f, 0.08f, Color.White);
-        p.Circle(0.5f, 0.72f, 0.06f, Color.White);
-        p.Line(0.5f, 0.26f, 0.5f, 0.54f, 0.1f, Color.White);
-    });
+    public static Sprite Info => Views.Icons.Sprite(Icon.Info);
 
     /// <summary>A pencil, white: rename.</summary>
     public static Sprite Pencil => Get(nameof(Pencil), p =>
@@ -187,20 +142,10 @@ public static partial class Icons
     });
 
     /// <summary>A globe, white: region and language.</summary>
-    public static Sprite Globe => Get(nameof(Globe), p =>
-    {
-        p.Ring(0.5f, 0.5f, 0.38f, 0.07f, Color.White);
-        p.Shape((x, y) => MathF.Abs(Sdf.Circle(0.5f, 0.5f, 1)(0.5f + ((x - 0.5f) * 2.6f), y)) - 0.12f, Color.White);
-        p.Line(0.14f, 0.5f, 0.86f, 0.5f, 0.06f, Color.White);
-        p.Line(0.5f, 0.12f, 0.5f, 0.88f, 0.06f, Color.White);
-    });
+    public static Sprite Globe => Views.Icons.Sprite(Icon.Globe);
 
     /// <summary>A round head and shoulders, white: a signed-in account.</summary>
-    public static Sprite Person => Get(nameof(Person), p =>
-    {
-        p.Circle(0.5f, 0.66f, 0.19f, Color.White);
-        p.Shape(Sdf.Box(0.16f, 0.08f, 0.84f, 0.44f, 0.2f), Color.White);
-    });
+    public static Sprite Person => Views.Icons.Sprite(Icon.Friend);
 
     /// <summary>Two crossed claws, white: in a battle.</summary>
     public static Sprite Battle => Get(nameof(Battle), p =>
@@ -211,29 +156,13 @@ public static partial class Icons
     });
 
     /// <summary>Paired eighth notes, white: music.</summary>
-    public static Sprite Music => Get(nameof(Music), p =>
-    {
-        p.Circle(0.28f, 0.24f, 0.12f, Color.White);
-        p.Circle(0.72f, 0.32f, 0.12f, Color.White);
-        p.Line(0.38f, 0.24f, 0.38f, 0.82f, 0.07f, Color.White);
-        p.Line(0.82f, 0.32f, 0.82f, 0.9f, 0.07f, Color.White);
-        p.Polygon(Color.White, 0.35f, 0.76f, 0.85f, 0.86f, 0.85f, 0.96f, 0.35f, 0.88f);
-    });
+    public static Sprite Music => Views.Icons.Sprite(Icon.Music);
 
     /// <summary>A speaker with waves, white: sound.</summary>
-    public static Sprite Sound => Get(nameof(Sound), p =>
-    {
-        p.Polygon(Color.White, 0.1f, 0.38f, 0.28f, 0.38f, 0.5f, 0.16f, 0.5f, 0.84f, 0.28f, 0.62f, 0.1f, 0.62f);
-        p.Shape(Sdf.Cut((x, y) => MathF.Abs(Sdf.Circle(0.5f, 0.5f, 0.22f)(x, y)) - 0.04f,
-            Sdf.Box(0, 0, 0.58f, 1, 0)), Color.White);
-        p.Shape(Sdf.Cut((x, y) => MathF.Abs(Sdf.Circle(0.5f, 0.5f, 0.38f)(x, y)) - 0.04f,
-            Sdf.Box(0, 0, 0.62f, 1, 0)), Color.White);
-    });
+    public static Sprite Sound => Views.Icons.Sprite(Icon.Sound);
 
     /// <summary>A star of four points, white: quality.</summary>
-    public static Sprite Sparkle => Get(nameof(Sparkle), p =>
-        p.Polygon(Color.White, 0.5f, 0.04f, 0.6f, 0.4f, 0.96f, 0.5f, 0.6f, 0.6f, 0.5f, 0.96f, 0.4f, 0.6f, 0.04f,
-            0.5f, 0.4f, 0.4f));
+    public static Sprite Sparkle => Views.Icons.Sprite(Icon.Skills);
 
     /// <summary>A round dot, white.</summary>
     public static Sprite Dot => Get(nameof(Dot), p => p.Circle(0.5f, 0.5f, 0.42f, Color.White));

@@ -2,7 +2,7 @@ using System;
 using Stage;
 using Stage.Interface;
 
-namespace Vardelin.Content.Views.Screens;
+namespace Vardelin.Content.Views;
 
 /// <summary>
 /// Paints shapes with soft edges into a square picture. Coordinates run from 0 to 1, x to the right and y
