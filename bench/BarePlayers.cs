@@ -68,35 +68,12 @@ internal sealed class BarePlayers(int port) : RelayLoad("bare")
         client.ManualUpdate(0);
     }
 
-    private sealed class Listener(BarePlayers load) : INetEventListener
+    private sealed class Listener(BarePlayers load) : ReceivingListener
     {
-        public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
+        public override void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
         {
             if (reader.AvailableBytes >= sizeof(long))
                 load.Received(BitConverter.ToInt64(reader.GetRemainingBytesSpan()));
         }
-
-        public void OnPeerConnected(NetPeer peer)
-        {
-        }
-
-        public void OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
-        {
-        }
-
-        public void OnNetworkError(IPEndPoint endPoint, SocketError socketError)
-        {
-        }
-
-        public void OnNetworkReceiveUnconnected(IPEndPoint endPoint, NetPacketReader reader,
-            UnconnectedMessageType messageType)
-        {
-        }
-
-        public void OnNetworkLatencyUpdate(NetPeer peer, int latency)
-        {
-        }
-
-        public void OnConnectionRequest(ConnectionRequest request) => request.Reject();
     }
 }

@@ -11,7 +11,7 @@ namespace Bench;
 /// relayed at once; left to the transport's own 15 ms rhythm it would be slower, and the ratio would measure that
 /// setting rather than the room service's own work.
 /// </summary>
-internal sealed class BareRelay : INetEventListener, IDisposable
+internal sealed class BareRelay : ReceivingListener, IDisposable
 {
     private readonly NetManager _net;
     private readonly Dictionary<NetPeer, int> _numbers = [];
@@ -45,7 +45,7 @@ internal sealed class BareRelay : INetEventListener, IDisposable
         _net.Stop();
     }
 
-    public void OnConnectionRequest(ConnectionRequest request)
+    public override void OnConnectionRequest(ConnectionRequest request)
     {
         if (!int.TryParse(request.Data.GetString(), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
             || number >= _peers.Length)
@@ -59,7 +59,7 @@ internal sealed class BareRelay : INetEventListener, IDisposable
         _peers[number] = peer;
     }
 
-    public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
+    public override void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
     {
         if (!_numbers.TryGetValue(peer, out var from))
             return;
@@ -68,26 +68,5 @@ internal sealed class BareRelay : INetEventListener, IDisposable
         for (var i = first; i < first + RelayLoad.RoomSize; i++)
             if (i != from)
                 _peers[i]?.Send(data, DeliveryMethod.Unreliable);
-    }
-
-    public void OnPeerConnected(NetPeer peer)
-    {
-    }
-
-    public void OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
-    {
-    }
-
-    public void OnNetworkError(IPEndPoint endPoint, SocketError socketError)
-    {
-    }
-
-    public void OnNetworkReceiveUnconnected(IPEndPoint endPoint, NetPacketReader reader,
-        UnconnectedMessageType messageType)
-    {
-    }
-
-    public void OnNetworkLatencyUpdate(NetPeer peer, int latency)
-    {
     }
 }
