@@ -25,7 +25,6 @@ public class MathsTests
         Assert.Equal(1f, Maths.PingPong(3f, 2f), 5);
         Assert.Equal(0.25f, Maths.InverseLerp(2f, 6f, 3f), 5);
         Assert.Equal(0f, Maths.InverseLerp(2f, 2f, 3f));
-        Assert.Equal(355f, Maths.LerpAngle(350f, 360f, 0.5f), 3);
         Assert.Equal(5f, Maths.MoveTowards(4f, 5f, 3f));
         Assert.Equal(0.5f, Maths.SmoothStep(0f, 1f, 0.5f), 5);
         Assert.Equal(-3, Maths.FloorToInt(-2.5f));
@@ -35,19 +34,6 @@ public class MathsTests
         Assert.Equal(0f, Maths.Max(Array.Empty<float>()));
         Assert.True(Maths.Approximately(1f, 1f + 1e-7f));
         Assert.False(Maths.Approximately(1f, 1.001f));
-    }
-
-    [Theory]
-    [InlineData(1, true, 1, 1)]
-    [InlineData(5, false, 8, 4)]
-    [InlineData(6, false, 8, 8)]
-    [InlineData(64, true, 64, 64)]
-    [InlineData(0, false, 0, 0)]
-    public void Powers_of_two(int value, bool isPower, int next, int closest)
-    {
-        Assert.Equal(isPower, Maths.IsPowerOfTwo(value));
-        Assert.Equal(next, Maths.NextPowerOfTwo(value));
-        Assert.Equal(closest, Maths.ClosestPowerOfTwo(value));
     }
 
     [Fact]

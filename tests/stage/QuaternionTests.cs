@@ -73,10 +73,6 @@ public class QuaternionTests
         var flip = Quaternion.FromToRotation(Vector3.Forward, Vector3.Back);
         Expect.Near(Vector3.Back, flip * Vector3.Forward);
 
-        Quaternion.AngleAxis(75f, new Vector3(0f, 2f, 0f)).ToAngleAxis(out var angle, out var axis);
-        Assert.Equal(75f, angle, 3);
-        Expect.Near(Vector3.Up, axis);
-
         var r = Quaternion.Euler(12f, 34f, 56f);
         Assert.True(r * Quaternion.Inverse(r) == Quaternion.Identity);
         Assert.Equal(0f, Quaternion.Angle(r, r));

@@ -63,12 +63,11 @@ public class RandomTests
         {
             Assert.InRange(Stage.Random.Value, 0f, 1f);
             Assert.InRange(Stage.Random.InsideUnitCircle.Magnitude, 0f, 1f + 1e-6f);
-            Assert.InRange(Stage.Random.InsideUnitSphere.Magnitude, 0f, 1f + 1e-6f);
             Assert.Equal(1f, Stage.Random.OnUnitSphere.Magnitude, 4);
             var q = Stage.Random.Rotation;
             Assert.Equal(1f, MathF.Sqrt(Quaternion.Dot(q, q)), 4);
             var c = Stage.Random.ColorHSV();
-            Assert.InRange(c.MaxColorComponent, 0f, 1f + 1e-6f);
+            Assert.InRange(MathF.Max(MathF.Max(c.R, c.G), c.B), 0f, 1f + 1e-6f);
             Assert.Equal(1f, c.A);
         }
     }

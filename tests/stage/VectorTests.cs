@@ -69,7 +69,6 @@ public class VectorTests
         var v = new Vector3(3f, 4f, 5f);
 
         Expect.Near(new Vector3(0f, 4f, 0f), Vector3.Project(v, new Vector3(0f, 2f, 0f)));
-        Expect.Near(new Vector3(3f, 0f, 5f), Vector3.ProjectOnPlane(v, Vector3.Up));
         Expect.Near(Vector3.Zero, Vector3.Project(v, Vector3.Zero));
         Expect.Near(new Vector3(1f, 1f, 0f), Vector3.Reflect(new Vector3(1f, -1f, 0f), Vector3.Up));
         Expect.Near(new Vector3(0f, 3f, 0f), Vector3.ClampMagnitude(new Vector3(0f, 7f, 0f), 3f));

@@ -26,9 +26,6 @@ public static partial class Random
         }
     }
 
-    /// <summary>A point evenly spread through the ball of radius 1.</summary>
-    public static Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
-
     /// <summary>A rotation evenly spread over all rotations.</summary>
     public static Quaternion Rotation
     {

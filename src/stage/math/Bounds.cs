@@ -106,9 +106,6 @@ public struct Bounds : IEquatable<Bounds>, IFormattable
     /// <summary>The point of the box nearest to point; point itself when it is inside.</summary>
     public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max);
 
-    /// <summary>The squared distance from point to the box; 0 inside.</summary>
-    public readonly float SqrDistance(Vector3 point) => (ClosestPoint(point) - point).SqrMagnitude;
-
     public static bool operator ==(Bounds a, Bounds b) => a.Center == b.Center && a.Extents == b.Extents;
     public static bool operator !=(Bounds a, Bounds b) => !(a == b);
 

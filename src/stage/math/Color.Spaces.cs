@@ -5,30 +5,6 @@ public partial struct Color
     /// <summary>This colour taken as sRGB-encoded and converted to linear light; alpha is kept.</summary>
     public readonly Color Linear => new(ToLinear(R), ToLinear(G), ToLinear(B), A);
 
-    /// <summary>This colour taken as linear light and encoded as sRGB; alpha is kept.</summary>
-    public readonly Color Gamma => new(ToGamma(R), ToGamma(G), ToGamma(B), A);
-
-    /// <summary>Hue (0..1, a full turn), saturation and value of a colour.</summary>
-    public static void RGBToHSV(Color rgb, out float h, out float s, out float v)
-    {
-        var max = MathF.Max(rgb.R, MathF.Max(rgb.G, rgb.B));
-        var min = MathF.Min(rgb.R, MathF.Min(rgb.G, rgb.B));
-        var delta = max - min;
-        v = max;
-        s = max > 0f ? delta / max : 0f;
-        if (delta <= 0f)
-        {
-            h = 0f;
-            return;
-        }
-        float sector;
-        if (max == rgb.R) sector = (rgb.G - rgb.B) / delta;
-        else if (max == rgb.G) sector = 2f + (rgb.B - rgb.R) / delta;
-        else sector = 4f + (rgb.R - rgb.G) / delta;
-        h = sector / 6f;
-        if (h < 0f) h += 1f;
-    }
-
     /// <summary>
     /// The opaque colour of hue h (0..1, wrapping), saturation s and value v; without hdr the result is clamped to
     /// 0..1.
@@ -56,7 +32,4 @@ public partial struct Color
 
     private static float ToLinear(float c) =>
         c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
-
-    private static float ToGamma(float c) =>
-        c <= 0.0031308f ? c * 12.92f : 1.055f * MathF.Pow(c, 1f / 2.4f) - 0.055f;
 }

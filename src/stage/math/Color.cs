@@ -55,8 +55,6 @@ public partial struct Color : IEquatable<Color>, IFormattable
         }
     }
 
-    public readonly float MaxColorComponent => MathF.Max(MathF.Max(R, G), B);
-
     public static Color Lerp(Color a, Color b, float t) => LerpUnclamped(a, b, Maths.Clamp01(t));
 
     public static Color LerpUnclamped(Color a, Color b, float t) =>

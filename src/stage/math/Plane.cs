@@ -38,8 +38,6 @@ public struct Plane
     /// <summary>True when the point is on the positive side.</summary>
     public readonly bool GetSide(Vector3 point) => GetDistanceToPoint(point) > 0f;
 
-    public readonly Vector3 ClosestPointOnPlane(Vector3 point) => point - Normal * GetDistanceToPoint(point);
-
     /// <summary>
     /// Where the ray's line meets the plane. True only for a hit in front of the origin; enter is the signed distance
     /// along the ray (negative for a hit behind), or 0 when the ray runs parallel.

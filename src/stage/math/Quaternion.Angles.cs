@@ -39,16 +39,6 @@ public partial struct Quaternion
         set => this = Euler(value);
     }
 
-    /// <summary>The angle in degrees (0..360) and unit axis of this rotation; the identity gives 0 about +x.</summary>
-    public readonly void ToAngleAxis(out float angle, out Vector3 axis)
-    {
-        var q = Normalize(this);
-        if (q.W < 0f) q = new Quaternion(-q.X, -q.Y, -q.Z, -q.W);
-        var sin = MathF.Sqrt(MathF.Max(0f, 1f - q.W * q.W));
-        angle = 2f * MathF.Acos(Maths.Clamp(q.W, -1f, 1f)) * Maths.Rad2Deg;
-        axis = sin < 1e-6f ? Vector3.Right : new Vector3(q.X / sin, q.Y / sin, q.Z / sin);
-    }
-
     /// <summary>The angle in degrees between two rotations, 0..180.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {

@@ -102,16 +102,6 @@ public struct Rect : IEquatable<Rect>, IFormattable
     public readonly bool Overlaps(Rect other) =>
         other.XMax > XMin && other.XMin < XMax && other.YMax > YMin && other.YMin < YMax;
 
-    /// <summary>The point at normalised coordinates (0..1 on each axis, clamped) inside the rectangle.</summary>
-    public static Vector2 NormalizedToPoint(Rect rectangle, Vector2 normalizedRectCoordinates) => new(
-        Maths.Lerp(rectangle.X, rectangle.XMax, normalizedRectCoordinates.X),
-        Maths.Lerp(rectangle.Y, rectangle.YMax, normalizedRectCoordinates.Y));
-
-    /// <summary>Where point lies in the rectangle as 0..1 on each axis, clamped.</summary>
-    public static Vector2 PointToNormalized(Rect rectangle, Vector2 point) => new(
-        Maths.InverseLerp(rectangle.X, rectangle.XMax, point.X),
-        Maths.InverseLerp(rectangle.Y, rectangle.YMax, point.Y));
-
     public static bool operator ==(Rect a, Rect b) => a.Equals(b);
     public static bool operator !=(Rect a, Rect b) => !a.Equals(b);
 

@@ -44,9 +44,6 @@ public partial struct Vector3
         return sqr < Maths.Epsilon ? Zero : onNormal * (Dot(vector, onNormal) / sqr);
     }
 
-    /// <summary>What is left of vector after removing its part along planeNormal.</summary>
-    public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 planeNormal) => vector - Project(vector, planeNormal);
-
     /// <summary>Mirrors direction in the plane whose normal is inNormal (expected to be unit length).</summary>
     public static Vector3 Reflect(Vector3 direction, Vector3 inNormal) =>
         direction - 2f * Dot(direction, inNormal) * inNormal;
