@@ -60,11 +60,8 @@ public static partial class PopupViews
         var (root, panel) = Frame("MessagePopup", new Vector2(600, 360));
         var informer = root.SceneObject.AddComponent<MessagePopupInformer>();
         informer.icon = Badge(panel, Icon.Info, Look.Accent);
-        informer.Header = View.Text(panel, "Header", new Vector2(0.5f, 1), new Vector2(520, 52), new Vector2(0, -52), "",
-            Look.Title, TextAlignment.MiddleCenter, weight: FontWeight.Bold);
-        informer.Message = View.Text(panel, "Message", new Vector2(0.5f, 1), new Vector2(520, 140),
-            new Vector2(0, -112), "", Look.Body, TextAlignment.MiddleCenter, Look.Quiet);
-        informer.Message.Rich = false;
+        informer.Header = Header(panel, 520);
+        informer.Message = Message(panel, new Vector2(520, 140));
         var row = ButtonRow(panel);
         informer.BtnClose = RowButton(row, "Close", "id_close", Style.Quiet);
         informer.BtnOk = RowButton(row, "Ok", "id_ok", Style.Accent);
@@ -79,11 +76,8 @@ public static partial class PopupViews
         var informer = root.SceneObject.AddComponent<DialogPopupInformer>();
         informer.icon = Badge(panel, Icon.Info, Look.Accent);
         informer.BtnClose = View.CloseButton(panel);
-        informer.Header = View.Text(panel, "Header", new Vector2(0.5f, 1), new Vector2(480, 52), new Vector2(0, -52), "",
-            Look.Title, TextAlignment.MiddleCenter, weight: FontWeight.Bold);
-        informer.Message = View.Text(panel, "Message", new Vector2(0.5f, 1), new Vector2(540, 150),
-            new Vector2(0, -112), "", Look.Body, TextAlignment.MiddleCenter, Look.Quiet);
-        informer.Message.Rich = false;
+        informer.Header = Header(panel, 480);
+        informer.Message = Message(panel, new Vector2(540, 150));
         var row = ButtonRow(panel);
         // The opener writes these two labels, also with an empty text, so they follow no key.
         informer.BtnCancel = RowButton(row, "Cancel", "", Style.Quiet, 240);
@@ -91,6 +85,19 @@ public static partial class PopupViews
         informer.CancelButtonText = ButtonText(informer.BtnCancel, Style.Quiet);
         informer.OkButtonText = ButtonText(informer.BtnOk, Style.Accent);
         return root.SceneObject;
+    }
+
+    /// <summary>The header the opener writes, across the top of the panel under its badge.</summary>
+    private static Label Header(RectTransform panel, float width) => View.Text(panel, "Header", new Vector2(0.5f, 1),
+        new Vector2(width, 52), new Vector2(0, -52), "", Look.Title, TextAlignment.MiddleCenter, weight: FontWeight.Bold);
+
+    /// <summary>The message the opener writes, under the header; shown as it stands, never as markup.</summary>
+    private static Label Message(RectTransform panel, Vector2 size)
+    {
+        var message = View.Text(panel, "Message", new Vector2(0.5f, 1), size, new Vector2(0, -112), "", Look.Body,
+            TextAlignment.MiddleCenter, Look.Quiet);
+        message.Rich = false;
+        return message;
     }
 
     private static Label ButtonText(Button button, Style style) => View.Text(button.SceneObject.Transform.Find("Label")!,

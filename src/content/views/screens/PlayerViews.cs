@@ -10,14 +10,13 @@ public static class PlayerViews
 {
     public static SceneObject Player()
     {
-        var root = View.Root("PlayerScreen");
-        Kit.Paint(root, InterfaceTheme.Panel, InterfaceTheme.Radius);
+        var root = SettingsViews.TabbedPanel("PlayerScreen");
         var informer = root.SceneObject.AddComponent<PlayerScreenInformer>();
         informer.CustomizeTab = SettingsViews.TopTab(root, "Character tab", "id_tab_character", Icons.Paw, 0);
         informer.AttributeTab =
             SettingsViews.TopTab(root, "Attributes tab", "id_player_tab_attributes", Icons.Health, 1);
         informer.SkillsTab = SettingsViews.TopTab(root, "Abilities tab", "id_tab_abilities", Icons.Attack, 2);
-        informer.TabContentRoot = Kit.Fill(root, "Tab contents", 24, 24, 24, 96).SceneObject;
+        informer.TabContentRoot = SettingsViews.TabContents(root);
         return root.SceneObject;
     }
 

@@ -10,14 +10,25 @@ public static class SettingsViews
 {
     public static SceneObject Settings()
     {
-        var root = View.Root("SettingsScreen");
-        Kit.Paint(root, InterfaceTheme.Panel, InterfaceTheme.Radius);
+        var root = TabbedPanel("SettingsScreen");
         var informer = root.SceneObject.AddComponent<SettingsScreenInformer>();
         informer.SettingsBtn = TopTab(root, "Options tab", "id_tab_options", Icons.Settings, 0);
         informer.LanguageBtn = TopTab(root, "Language tab", "id_tab_language", Icons.Globe, 1);
-        informer.TabContentRoot = Kit.Fill(root, "Tab contents", 24, 24, 24, 96).SceneObject;
+        informer.TabContentRoot = TabContents(root);
         return root.SceneObject;
     }
+
+    /// <summary>The panel of a sub-screen whose tabs run along its top.</summary>
+    internal static RectTransform TabbedPanel(string name)
+    {
+        var root = View.Root(name);
+        root.Paint(Look.Panel);
+        return root;
+    }
+
+    /// <summary>The box under a tabbed panel's tabs that holds what the chosen tab shows.</summary>
+    internal static SceneObject TabContents(RectTransform root) =>
+        Kit.Fill(root, "Tab contents", 24, 24, 24, 96).SceneObject;
 
     /// <summary>A tab along a panel's top edge: an icon and its name.</summary>
     internal static Button TopTab(RectTransform root, string name, string key, Sprite icon, int index)
