@@ -8,7 +8,6 @@ public static class Physics
 {
     public const int IgnoreRaycastLayer = 2;
     public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
-    public const int AllLayers = ~0;
 
     private static readonly List<Collider> Candidates = [];
 
@@ -108,76 +107,6 @@ public static class Physics
         return buffer[..count];
     }
 
-    /// <summary>The colliders of the mask's layers that touch a ball.</summary>
-    public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = AllLayers,
-        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
-    {
-        var found = new List<Collider>();
-        Overlap(position, radius, layerMask, triggers, found, int.MaxValue);
-        return [.. found];
-    }
-
-    /// <summary>As <see cref="OverlapSphere"/>, into an array, as many as it holds; the count is returned.</summary>
-    public static int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results,
-        int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
-    {
-        ArgumentNullException.ThrowIfNull(results);
-        var count = 0;
-        PhysicsWorld.Sync();
-        PhysicsWorld.Grid.Query(SphereBounds(position, radius), Candidates);
-        foreach (var collider in Candidates)
-        {
-            if (count == results.Length)
-                break;
-            if (Touches(collider, position, radius, layerMask, triggers))
-                results[count++] = collider;
-        }
-        Candidates.Clear();
-        return count;
-    }
-
-    public static bool CheckSphere(Vector3 position, float radius, int layerMask = DefaultRaycastLayers,
-        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
-    {
-        PhysicsWorld.Sync();
-        PhysicsWorld.Grid.Query(SphereBounds(position, radius), Candidates);
-        var found = false;
-        foreach (var collider in Candidates)
-        {
-            if (Touches(collider, position, radius, layerMask, triggers))
-            {
-                found = true;
-                break;
-            }
-        }
-        Candidates.Clear();
-        return found;
-    }
-
-    private static void Overlap(Vector3 position, float radius, int layerMask, QueryTriggerInteraction triggers,
-        List<Collider> found, int limit)
-    {
-        PhysicsWorld.Sync();
-        PhysicsWorld.Grid.Query(SphereBounds(position, radius), Candidates);
-        foreach (var collider in Candidates)
-        {
-            if (found.Count < limit && Touches(collider, position, radius, layerMask, triggers))
-                found.Add(collider);
-        }
-        Candidates.Clear();
-    }
-
-    private static bool Touches(Collider collider, Vector3 position, float radius, int layerMask,
-        QueryTriggerInteraction triggers)
-    {
-        if (!Accepts(collider, layerMask, triggers))
-            return false;
-        if (collider.Shape.Kind == ShapeKind.HeightField)
-            return collider.HeightFieldDepth(position - new Vector3(0f, radius, 0f), out _) > 0f;
-        var ball = WorldShape.Round(position, position, radius);
-        return ShapeContact.Overlap(ball, collider.Shape);
-    }
-
     private static bool Gather(Vector3 origin, ref Vector3 direction, float maxDistance)
     {
         direction = direction.Normalized;
@@ -197,7 +126,4 @@ public static class Physics
         return triggers == QueryTriggerInteraction.Collide
             || (triggers == QueryTriggerInteraction.UseGlobal && QueriesHitTriggers);
     }
-
-    private static Bounds SphereBounds(Vector3 position, float radius) =>
-        new(position, new Vector3(radius, radius, radius) * 2f);
 }

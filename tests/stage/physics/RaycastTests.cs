@@ -107,20 +107,4 @@ public sealed class RaycastTests : EngineFixture
         Assert.True(Physics.Raycast(new Vector3(0f, 0f, 40f), Vector3.Forward, out var hit, 20f));
         Assert.Equal(9.5f, hit.Distance, 3);
     }
-
-    [Fact]
-    public void Overlap_queries_find_what_touches_the_ball_and_no_more()
-    {
-        var touching = Ground.Box(new Vector3(1.2f, 0f, 0f), Vector3.One);
-        Ground.Box(new Vector3(3f, 0f, 0f), Vector3.One);
-        var other = Ground.Box(new Vector3(0f, 1.2f, 0f), Vector3.One, layer: 9);
-        other.SceneObject.Layer = 9;
-
-        var found = Physics.OverlapSphere(Vector3.Zero, 1f, ~(1 << 9));
-        var results = new Collider[8];
-
-        Assert.Equal([touching], found);
-        Assert.Equal(2, Physics.OverlapSphereNonAlloc(Vector3.Zero, 1f, results));
-        Assert.False(Physics.CheckSphere(new Vector3(0f, -5f, 0f), 1f));
-    }
 }
