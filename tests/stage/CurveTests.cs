@@ -28,10 +28,6 @@ public class CurveTests
         var linear = Curve.Linear(0f, 0f, 2f, 10f);
         Assert.Equal(2.5f, linear.Evaluate(0.5f), 4);
 
-        var ease = Curve.EaseInOut(0f, 0f, 1f, 1f);
-        Assert.Equal(0.5f, ease.Evaluate(0.5f), 4);
-        Assert.True(ease.Evaluate(0.1f) < 0.1f);
-
         Assert.Equal(7f, Curve.Constant(0f, 1f, 7f).Evaluate(0.3f));
 
         linear.PostWrapMode = WrapMode.Loop;
@@ -54,7 +50,8 @@ public class CurveTests
 
         Assert.Equal(2, curve.Length);
         Assert.Equal(1f, curve[0].Value);
-        Assert.Equal(1, curve.MoveKey(0, new Keyframe(3f, 2f)));
+        curve.RemoveKey(0);
+        Assert.Equal(1, curve.AddKey(new Keyframe(3f, 2f)));
         Assert.Equal([1f, 3f], curve.Keys.Select(k => k.Time));
         curve.RemoveKey(0);
         Assert.Equal(2f, curve.Evaluate(0f));

@@ -32,13 +32,6 @@ public sealed partial class Curve
         return new Curve(new Keyframe(timeStart, valueStart, 0f, slope), new Keyframe(timeEnd, valueEnd, slope, 0f));
     }
 
-    /// <summary>An S-shaped ease from (timeStart, valueStart) to (timeEnd, valueEnd), flat at both ends.</summary>
-    public static Curve EaseInOut(float timeStart, float valueStart, float timeEnd, float valueEnd)
-    {
-        if (timeStart == timeEnd) return new Curve(new Keyframe(timeStart, valueStart));
-        return new Curve(new Keyframe(timeStart, valueStart), new Keyframe(timeEnd, valueEnd));
-    }
-
     /// <summary>A flat line at value from timeStart to timeEnd.</summary>
     public static Curve Constant(float timeStart, float timeEnd, float value) =>
         Linear(timeStart, value, timeEnd, value);
@@ -57,14 +50,6 @@ public sealed partial class Curve
         Array.Copy(_keys, index, keys, index + 1, _keys.Length - index);
         _keys = keys;
         return index;
-    }
-
-    /// <summary>Replaces the key at index and returns its new index in time order.</summary>
-    public int MoveKey(int index, Keyframe key)
-    {
-        RemoveKey(index);
-        var added = AddKey(key);
-        return added >= 0 ? added : Array.FindIndex(_keys, k => k.Time == key.Time);
     }
 
     public void RemoveKey(int index)
