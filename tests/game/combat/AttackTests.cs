@@ -25,22 +25,27 @@ public sealed class AttackTests
             return bob.AttackOf(ann.LocalId) is not null;
         }, worldSeconds: 10);
 
-        // Watch from Bob's side: when each cycle starts and when the mob's health drops.
+        // Watch the fox's own client for the timing, and Bob's for what it shows of the same bites.
         var cycles = new List<(double At, AttackView Attack)>();
         var drops = new List<(double At, float Damage)>();
-        var health = bob.HealthOf(mob)!.Value.Current;
-        while (drops.Count < 7)
+        var seen = new List<(double At, float Damage)>();
+        var (health, seenHealth) = (ann.HealthOf(mob)!.Value.Current, bob.HealthOf(mob)!.Value.Current);
+        while (drops.Count < 7 || seen.Count < drops.Count)
         {
             world.Frame();
             var now = world.Clock.Now;
-            if (bob.AttackOf(ann.LocalId) is { PreHit: true } attack
+            if (ann.AttackOf(ann.LocalId) is { PreHit: true } attack
                 && (cycles.Count == 0 || cycles[^1].Attack.Index != attack.Index))
                 cycles.Add((now, attack));
-            var current = bob.HealthOf(mob)!.Value.Current;
+            var current = ann.HealthOf(mob)!.Value.Current;
             if (current < health)
                 drops.Add((now, health - current));
             health = current;
-            Assert.True(cycles.Count < 20, "the bites stopped landing");
+            var shown = bob.HealthOf(mob)!.Value.Current;
+            if (shown < seenHealth)
+                seen.Add((now, seenHealth - shown));
+            seenHealth = shown;
+            Assert.True(cycles.Count < 20 && drops.Count < 12, "the bites stopped landing or Bob stopped seeing them");
         }
 
         // The combo: cycles of 1 / (speed x coefficient) with the hit at its fraction, in order, again and again.
@@ -51,8 +56,8 @@ public sealed class AttackTests
             Assert.Equal(1 / (fox.Speed * fox.SpeedCoefs[step]), cycles[i].Attack.Cycle, 0.001f);
             Assert.Equal(fox.HitTimes[step], cycles[i].Attack.HitTime, 0.001f);
         }
-        // Each hit lands its cycle's hit fraction after the cycle began, within a frame or two of relay. The first
-        // cycle is left out: Bob hears of the attack only once it has begun at Ann's.
+        // Each hit lands its cycle's hit fraction after the cycle began, within a frame or two. The first cycle is
+        // left out: it began with the press, before the watch.
         foreach (var (at, attack) in cycles.Skip(1).Where(c => c.At < drops[^1].At - 0.05))
         {
             var due = at + attack.Cycle * attack.HitTime;
@@ -60,6 +65,12 @@ public sealed class AttackTests
                 FormattableString.Invariant($"no hit near {due:F2}; cycles ")
                 + string.Join(", ", cycles.Select(c => FormattableString.Invariant($"{c.At:F2}+{c.Attack.Cycle:F2}x{c.Attack.HitTime}")))
                 + "; hits " + string.Join(", ", drops.Select(d => FormattableString.Invariant($"{d.At:F2}"))));
+        }
+        // Bob sees the same bites, one for one, a relay's time later: never before, never lost, never twice.
+        for (var i = 0; i < drops.Count; i++)
+        {
+            Assert.Equal(drops[i].Damage, seen[i].Damage, 0.01f);
+            Assert.InRange(seen[i].At - drops[i].At, 0, 0.5);
         }
         // And it deals the fox's damage less the mob's defence, or that times the critical multiplier.
         var plain = fox.Damage * (1 - target.Defense / 100);
