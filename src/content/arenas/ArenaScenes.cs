@@ -36,6 +36,7 @@ public static class ArenaScenes
                 if (SoundCatalogue.Find(plan.Music) is { } music)
                     MusicTrack.Prepare(music);
                 ArenaInformers.Attach(Arenas.Build(plan.Name));
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             });
             Assets.Register("VisualData/Arenas/" + plan.Name,
                 () => Visual(plan, minimaps.GetAwaiter().GetResult()[plan.Name]));
