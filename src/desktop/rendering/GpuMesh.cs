@@ -90,7 +90,27 @@ sealed unsafe class GpuMesh
         for (int i = 0; i < indices.Count; i++)
             indicesOut[i] = indices[i];
         Raylib.UploadMesh(ref mesh, false);
+        ReleaseCpuSide(ref mesh);
         return mesh;
+    }
+
+    /// <summary>
+    /// Frees the arrays the mesh was filled from. The buffers on the GPU side are what it is drawn from, and an
+    /// arena's meshes would otherwise be held twice for as long as they show; unloading frees nothing twice, since
+    /// the pointers are cleared.
+    /// </summary>
+    static void ReleaseCpuSide(ref Raylib_cs.Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        Raylib.MemFree(mesh.Indices);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
+        mesh.Indices = null;
     }
 
     /// <summary>The unit normal of a clockwise (Stage) front face; zero for a degenerate one.</summary>
