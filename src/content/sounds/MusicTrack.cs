@@ -18,7 +18,7 @@ public sealed class MusicTrack : Sound
 
     /// <summary>
     /// Renders a piece on a background thread unless it is held already, and lets every other piece go: a piece
-    /// is some twenty megabytes even at 16 bits, and its render needs several times that for a moment, so only the
+    /// is twelve to eighteen megabytes even at 16 bits, and its render needs several times that for a moment, so only the
     /// one about to play is held. A piece asked for meanwhile waits for its own render.
     /// </summary>
     public static void Prepare(SoundEntry piece)
@@ -28,6 +28,7 @@ public sealed class MusicTrack : Sound
             if (entry.Kind == SoundKind.Music && entry != piece)
                 entry.ReleaseClip();
         }
+        piece.KeepClip();
         if (piece.HoldsClip)
             return;
         ThreadPool.QueueUserWorkItem(static piece =>

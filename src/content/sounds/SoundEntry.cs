@@ -15,6 +15,7 @@ public sealed class SoundEntry
     private readonly Lock _sharedGate = new();
     private AudioClip? _shared;
     private volatile bool _releaseWhenMade;
+    private volatile bool _making;
 
     internal SoundEntry(string name, SoundKind kind, bool loops, Func<RenderedSound> render)
     {
@@ -51,7 +52,19 @@ public sealed class SoundEntry
         {
             lock (_sharedGate)
             {
-                var clip = _shared ??= RenderShared();
+                if (_shared is null)
+                {
+                    _making = true;
+                    try
+                    {
+                        _shared = RenderShared();
+                    }
+                    finally
+                    {
+                        _making = false;
+                    }
+                }
+                var clip = _shared;
                 if (_releaseWhenMade)
                     (_shared, _releaseWhenMade) = (null, false);
                 return clip;
@@ -59,8 +72,11 @@ public sealed class SoundEntry
         }
     }
 
-    /// <summary>Whether the shared clip is made and held now.</summary>
-    public bool HoldsClip => Volatile.Read(ref _shared) is not null;
+    /// <summary>Whether the shared clip is held now, or is being made.</summary>
+    public bool HoldsClip => _making || Volatile.Read(ref _shared) is not null;
+
+    /// <summary>Keeps the clip after all, when a release is still waiting for its render to end.</summary>
+    public void KeepClip() => _releaseWhenMade = false;
 
     /// <summary>
     /// Lets the shared clip go, so its memory returns once nothing plays it; the next use renders it again. Those
