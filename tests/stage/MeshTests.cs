@@ -87,4 +87,26 @@ public class MeshTests
         Assert.Equal(Color.White, combined.Colors[7]);
         Expect.Near(new Vector3(10f, 1f, 0f), combined.Bounds.Max);
     }
+    [Fact]
+    public void Combining_apart_keeps_each_parts_chosen_sub_mesh_and_skips_empty_parts()
+    {
+        var split = Quad();
+        split.SubMeshCount = 2;
+        split.SetTriangles([0, 1, 2], 0);
+        split.SetTriangles([0, 2, 3], 1);
+        var combined = new Mesh();
+
+        combined.CombineMeshes([
+            new CombineInstance(Quad(), Matrix4x4.Identity),
+            new CombineInstance(null!, Matrix4x4.Identity),
+            new CombineInstance(split, Matrix4x4.Identity) { SubMeshIndex = 1 },
+        ], mergeSubMeshes: false);
+
+        Assert.Equal(8, combined.VertexCount);
+        Assert.Equal(2, combined.SubMeshCount);
+        Assert.Equal([0, 1, 2, 0, 2, 3], combined.GetTriangles(0));
+        Assert.Equal([4, 6, 7], combined.TrianglesView(1).ToArray());
+        Assert.Empty(combined.Normals);
+        Assert.Empty(combined.Colors);
+    }
 }

@@ -24,7 +24,6 @@ public static class GameStart
         if (Assets.Exists(AppAssets.StartConfig))
             return;
         DataTables.Register();
-        Sounds.MusicTrack.RenderAllInBackground();
         Abilities.AbilityVisuals.Register();
         Abilities.DriverVisuals.Register();
         Abilities.AbilityEntities.Register();

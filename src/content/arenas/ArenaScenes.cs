@@ -23,9 +23,21 @@ public static class ArenaScenes
         // The map choice loads every arena's asset at once; painting the minimaps ahead of time, one after another
         // off the main thread, keeps it from freezing while it opens.
         var minimaps = Task.Run(() => Arenas.All.ToDictionary(plan => plan.Name, PaintMiniMap));
+        // A new player's first battle is in the first arena of the map choice: its music is made while the start
+        // screens show, when little else is held, so that the first battle neither waits for it nor holds the
+        // render's scratch on top of its own.
+        if (Arenas.OnMapChoice.FirstOrDefault() is { } first && SoundCatalogue.Find(first.Music) is { } opening)
+            MusicTrack.Prepare(opening);
         foreach (var plan in Arenas.All)
         {
-            Scenes.Register(SceneName(plan.Name), _ => ArenaInformers.Attach(Arenas.Build(plan.Name)));
+            Scenes.Register(SceneName(plan.Name), _ =>
+            {
+                // The music renders while the arena builds, and is ready, or nearly, when the battle begins.
+                if (SoundCatalogue.Find(plan.Music) is { } music)
+                    MusicTrack.Prepare(music);
+                ArenaInformers.Attach(Arenas.Build(plan.Name));
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            });
             Assets.Register("VisualData/Arenas/" + plan.Name,
                 () => Visual(plan, minimaps.GetAwaiter().GetResult()[plan.Name]));
         }

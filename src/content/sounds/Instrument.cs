@@ -16,19 +16,28 @@ public abstract class Instrument
     public abstract void Render(Span<float> output, float frequency, float gate, float velocity, int seed);
 
     /// <summary>
-    /// Scratch space for a note's envelope and pitch curve, kept per thread so tracks can render at once.
+    /// Scratch space for a note's envelope and pitch curve, kept per thread so tracks can render at once. A long
+    /// note's scratch is megabytes, and the threads live on after the music is made, so it is held only weakly: the
+    /// collection that follows a render takes it back.
     /// </summary>
     [ThreadStatic]
-    private static float[]? _scratchA, _scratchB;
+    private static WeakReference<float[]>? _scratchA, _scratchB;
 
     protected static Span<float> ScratchA(int length) => Scratch(ref _scratchA, length);
 
     protected static Span<float> ScratchB(int length) => Scratch(ref _scratchB, length);
 
-    private static Span<float> Scratch(ref float[]? buffer, int length)
+    private static Span<float> Scratch(ref WeakReference<float[]>? held, int length)
     {
-        if (buffer is null || buffer.Length < length)
+        float[]? buffer = null;
+        if (held is null || !held.TryGetTarget(out buffer) || buffer.Length < length)
+        {
             buffer = new float[Math.Max(length, (buffer?.Length ?? 0) * 2)];
+            if (held is null)
+                held = new WeakReference<float[]>(buffer);
+            else
+                held.SetTarget(buffer);
+        }
         return buffer.AsSpan(0, length);
     }
 }

@@ -5,9 +5,8 @@ namespace Vardelin.Content.Sounds;
 
 /// <summary>
 /// A looping piece of music whose samples are made the first time it plays, so that describing an arena costs
-/// nothing at start-up. Every track of a piece plays the piece's one shared 16-bit clip.
-/// <see cref="RenderAllInBackground"/> makes them early, off the main thread, so that the first battle does not wait
-/// either.
+/// nothing at start-up. Every track of a piece plays the piece's one shared 16-bit clip. <see cref="Prepare"/> makes
+/// it early, off the main thread, once the arena it belongs to is chosen, so that the battle seldom waits for it.
 /// </summary>
 public sealed class MusicTrack : Sound
 {
@@ -18,34 +17,42 @@ public sealed class MusicTrack : Sound
     public static MusicTrack Of(SoundEntry entry) => new() { Name = entry.Name, Entry = entry.Name };
 
     /// <summary>
-    /// Renders every piece of music on a background thread, one piece after another, so that only one piece's
-    /// full-precision render and its scratch are held at a time; a piece asked for meanwhile waits for its own render.
+    /// Renders a piece on a background thread unless it is held already, and lets every other piece go: a piece
+    /// is twelve to eighteen megabytes even at 16 bits, and its render needs several times that for a moment, so only the
+    /// one about to play is held. A piece asked for meanwhile waits for its own render.
     /// </summary>
-    public static void RenderAllInBackground()
+    public static void Prepare(SoundEntry piece)
     {
-        var music = SoundCatalogue.All.Where(entry => entry.Kind == SoundKind.Music).ToArray();
-        ThreadPool.QueueUserWorkItem(static pieces =>
+        foreach (var entry in SoundCatalogue.All)
         {
-            foreach (var entry in pieces)
-            {
-                _ = entry.SharedClip;
-                // A render leaves some hundred megabytes of large scratch arrays behind; gathering them now keeps
-                // the next render from piling its scratch on top. The arrays hold no references, so it is quick.
-                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
-            }
-        }, music, preferLocal: false);
+            if (entry.Kind == SoundKind.Music && entry != piece)
+                entry.ReleaseClip();
+        }
+        piece.KeepClip();
+        if (piece.HoldsClip)
+            return;
+        ThreadPool.QueueUserWorkItem(static piece =>
+        {
+            _ = piece.SharedClip;
+            // A render leaves tens of megabytes of large scratch arrays behind, around the clip it keeps. Gathering
+            // them now, moving the clip down over them and handing the emptied memory back to the system keeps it
+            // from adding to what a battle holds on top; left alone, the collector keeps it all for later.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }, piece, preferLocal: false);
     }
 
     public override AudioInfo Play(AudioSource source, float volume, float time, bool isInstance)
     {
-        if (_sound is null)
+        if (SoundCatalogue.Find(Entry) is not { } entry)
+            return default;
+        var clip = entry.SharedClip;
+        // The piece may have been let go and made again since it last played here.
+        if (_sound?.Data.Clip != clip)
         {
-            if (SoundCatalogue.Find(Entry) is not { } entry)
-                return default;
             _sound = new AudioClipSound
             {
                 Name = Name,
-                Data = new SoundData { Clip = entry.SharedClip, Volume = 1, IsLooping = true },
+                Data = new SoundData { Clip = clip, Volume = 1, IsLooping = true },
             };
         }
         return _sound.Play(source, volume, time, isInstance);

@@ -39,32 +39,40 @@ public sealed class Reverb
 
     /// <summary>Reverberates a stereo send and adds the wet signal into the output. The sides share nothing, so
     /// they run at once, each straight into its own output.</summary>
-    public void Process(float[] sendLeft, float[] sendRight, float[] left, float[] right)
+    public void Process(float[] sendLeft, float[] sendRight, float[] left, float[] right) =>
+        Process(sendLeft, sendRight, left, right, replace: false);
+
+    /// <summary>Reverberates a stereo send and puts the wet signal in its place, for sends too long to copy.</summary>
+    public void ProcessInPlace(float[] left, float[] right) => Process(left, right, left, right, replace: true);
+
+    private void Process(float[] sendLeft, float[] sendRight, float[] left, float[] right, bool replace)
     {
         if (left.Length < 4096)
         {
-            Process(_combsLeft, _passesLeft, sendLeft, left);
-            Process(_combsRight, _passesRight, sendRight, right);
+            Process(_combsLeft, _passesLeft, sendLeft, left, replace);
+            Process(_combsRight, _passesRight, sendRight, right, replace);
             return;
         }
         Parallel.Invoke(
-            () => Process(_combsLeft, _passesLeft, sendLeft, left),
-            () => Process(_combsRight, _passesRight, sendRight, right));
+            () => Process(_combsLeft, _passesLeft, sendLeft, left, replace),
+            () => Process(_combsRight, _passesRight, sendRight, right, replace));
     }
 
-    private void Process(CombFilter[] combs, AllPassFilter[] passes, ReadOnlySpan<float> send, Span<float> output)
+    private void Process(CombFilter[] combs, AllPassFilter[] passes, ReadOnlySpan<float> send, Span<float> output,
+        bool replace)
     {
-        // Freeverb's fixed input gain keeps the combs' sum near the input's level.
+        // A fixed input gain keeps the combs' sum near the input's level.
         const float InputGain = 0.015f;
         for (var i = 0; i < output.Length; i++)
         {
+            // Each sample of the send is read before its place in the output is written, so the two may be one.
             var input = send[i] * InputGain;
             var wet = 0f;
             foreach (var comb in combs)
                 wet += comb.Process(input, _feedback, _damping);
             foreach (var pass in passes)
                 wet = pass.Process(wet);
-            output[i] += wet;
+            output[i] = replace ? wet : output[i] + wet;
         }
     }
 }

@@ -30,14 +30,11 @@ sealed unsafe class GpuMesh
     {
         Free();
         Version = mesh.Version;
-        var vertices = mesh.Vertices;
-        var normals = mesh.Normals;
-        var uv = mesh.Uv;
-        var colors = mesh.Colors32;
+        // Read in place: copies of an arena's meshes would be tens of megabytes for the collector, once each.
         for (int sub = 0; sub < mesh.SubMeshCount; sub++)
         {
-            var triangles = mesh.GetTriangles(sub);
-            var source = new MeshSource(vertices, normals, uv, colors, triangles);
+            var triangles = mesh.TrianglesView(sub);
+            var source = new MeshSource(mesh.VerticesView, mesh.NormalsView, mesh.UvView, mesh.ColorsView, triangles);
             for (int start = 0; start < triangles.Length;)
             {
                 _parts.Add(BuildPart(source, ref start));
@@ -54,8 +51,15 @@ sealed unsafe class GpuMesh
         _partSubMesh.Clear();
     }
 
-    readonly record struct MeshSource(Stage.Vector3[] Vertices, Stage.Vector3[] Normals, Stage.Vector2[] Uv,
-        Stage.Color32[] Colors, int[] Triangles);
+    readonly ref struct MeshSource(ReadOnlySpan<Stage.Vector3> vertices, ReadOnlySpan<Stage.Vector3> normals,
+        ReadOnlySpan<Stage.Vector2> uv, ReadOnlySpan<Stage.Color> colors, ReadOnlySpan<int> triangles)
+    {
+        public ReadOnlySpan<Stage.Vector3> Vertices { get; } = vertices;
+        public ReadOnlySpan<Stage.Vector3> Normals { get; } = normals;
+        public ReadOnlySpan<Stage.Vector2> Uv { get; } = uv;
+        public ReadOnlySpan<Stage.Color> Colors { get; } = colors;
+        public ReadOnlySpan<int> Triangles { get; } = triangles;
+    }
 
     /// <summary>Takes triangles from start on until the part is full, and uploads them as one library mesh.</summary>
     static Raylib_cs.Mesh BuildPart(in MeshSource s, ref int start)
@@ -79,14 +83,34 @@ sealed unsafe class GpuMesh
             positions[i] = ToRaylib.Vector(s.Vertices[v]);
             normalsOut[i] = ToRaylib.Vector(flat ? FaceNormal(s, (-order[i] - 1) / 3 * 3) : s.Normals[v]);
             uvOut[i] = v < s.Uv.Length ? new(s.Uv[v].X, s.Uv[v].Y) : default;
-            var c = v < s.Colors.Length ? s.Colors[v] : new Stage.Color32(255, 255, 255, 255);
+            var c = v < s.Colors.Length ? (Stage.Color32)s.Colors[v] : new Stage.Color32(255, 255, 255, 255);
             colorsOut[i] = new Color(c.R, c.G, c.B, c.A);
         }
         var indicesOut = mesh.IndicesAs<ushort>();
         for (int i = 0; i < indices.Count; i++)
             indicesOut[i] = indices[i];
         Raylib.UploadMesh(ref mesh, false);
+        ReleaseCpuSide(ref mesh);
         return mesh;
+    }
+
+    /// <summary>
+    /// Frees the arrays the mesh was filled from. The buffers on the GPU side are what it is drawn from, and an
+    /// arena's meshes would otherwise be held twice for as long as they show; unloading frees nothing twice, since
+    /// the pointers are cleared.
+    /// </summary>
+    static void ReleaseCpuSide(ref Raylib_cs.Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        Raylib.MemFree(mesh.Indices);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
+        mesh.Indices = null;
     }
 
     /// <summary>The unit normal of a clockwise (Stage) front face; zero for a degenerate one.</summary>

@@ -7,13 +7,21 @@ namespace Vardelin.Desktop;
 static class MeshPartition
 {
     /// <summary>
+    /// The map from a part's vertices to their new numbers, kept from part to part: it reaches tens of thousands of
+    /// entries, and a new one for each part of an arena's meshes would be megabytes for the collector.
+    /// </summary>
+    [ThreadStatic]
+    static Dictionary<int, int>? s_remap;
+
+    /// <summary>
     /// The next part from triangle index start on, moving start past it. An entry of the order is a vertex index,
     /// or, where corners are not shared (flat shading), -1 - the corner's place in the triangle list.
     /// </summary>
-    public static (List<int> Order, List<ushort> Indices) Next(int[] triangles, bool flat, ref int start,
+    public static (List<int> Order, List<ushort> Indices) Next(ReadOnlySpan<int> triangles, bool flat, ref int start,
         int maxVertices)
     {
-        var remap = new Dictionary<int, int>();
+        var remap = s_remap ??= [];
+        remap.Clear();
         var order = new List<int>();
         var indices = new List<ushort>();
         int t = start;
@@ -39,5 +47,5 @@ static class MeshPartition
     }
 
     /// <summary>The mesh vertex an order entry stands for.</summary>
-    public static int VertexOf(int entry, int[] triangles) => entry >= 0 ? entry : triangles[-entry - 1];
+    public static int VertexOf(int entry, ReadOnlySpan<int> triangles) => entry >= 0 ? entry : triangles[-entry - 1];
 }

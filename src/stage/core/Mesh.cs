@@ -1,7 +1,7 @@
 namespace Stage;
 
 /// <summary>
-/// Triangle mesh data, with no GPU side. Arrays go in and come out as copies, and every change bumps
+/// Triangle mesh data, with no GPU side. Arrays go in and come out as copies (the views read in place), and every change bumps
 /// <see cref="Version"/> so that a renderer knows to upload again. An asset, so clones of what shows it share it.
 /// </summary>
 public sealed partial class Mesh : Asset
@@ -51,6 +51,18 @@ public sealed partial class Mesh : Asset
         get => Array.ConvertAll(_colors, c => (Color32)c);
         set => Replace(ref _colors, Array.ConvertAll(value ?? [], c => (Color)c));
     }
+
+    /// <summary>
+    /// The stored vertices, normals, texture coordinates and colours without a copy, for a reader such as a
+    /// renderer's upload that only looks at them once: a large mesh's copies are megabytes each.
+    /// </summary>
+    public ReadOnlySpan<Vector3> VerticesView => _vertices;
+
+    public ReadOnlySpan<Vector3> NormalsView => _normals;
+
+    public ReadOnlySpan<Vector2> UvView => _uv;
+
+    public ReadOnlySpan<Color> ColorsView => _colors;
 
     /// <summary>All triangles, every sub-mesh in turn; setting makes a single sub-mesh of them.</summary>
     public int[] Triangles
@@ -112,6 +124,14 @@ public sealed partial class Mesh : Asset
         ArgumentOutOfRangeException.ThrowIfNegative(subMesh);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(subMesh, _subMeshes.Length);
         return Copy(_subMeshes[subMesh]);
+    }
+
+    /// <summary>One sub-mesh's triangles without a copy, like <see cref="VerticesView"/>.</summary>
+    public ReadOnlySpan<int> TrianglesView(int subMesh)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(subMesh);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(subMesh, _subMeshes.Length);
+        return _subMeshes[subMesh];
     }
 
     /// <summary>Empties the mesh, keeping its name.</summary>
