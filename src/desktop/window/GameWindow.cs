@@ -30,6 +30,7 @@ public sealed class GameWindow : IDisposable
                 "Could not open a window with OpenGL 3.3. Update the graphics driver, or install Mesa " +
                 "(libgl1-mesa-dri) for software rendering.", StartFailure.CannotRunHere);
         Raylib.SetWindowMinSize(640, 360);
+        FitToMonitor();
         // Escape is the game's back key, never a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
 
@@ -39,6 +40,22 @@ public sealed class GameWindow : IDisposable
         if (!audio)
             warn("No audio device; the game runs silent.");
         return new GameWindow(audio);
+    }
+
+    /// <summary>
+    /// Shrinks the window, in its own proportions, to a screen smaller than it, and centres it there: opened at
+    /// the start size on a small screen it would reach past the edges until full screen was asked for.
+    /// </summary>
+    static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        if (screenWidth <= 0 || screenHeight <= 0 || (screenWidth >= StartWidth && screenHeight >= StartHeight))
+            return;
+        var scale = MathF.Min((float)screenWidth / StartWidth, (float)screenHeight / StartHeight);
+        int width = Math.Max(640, (int)(StartWidth * scale)), height = Math.Max(360, (int)(StartHeight * scale));
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition(Math.Max(0, (screenWidth - width) / 2), Math.Max(0, (screenHeight - height) / 2));
     }
 
     public void Dispose()

@@ -6,7 +6,27 @@ public sealed partial class Canvas
     private void Rebuild(RectTransform root)
     {
         _drawList.Clear();
+        if (Mode == CanvasMode.World && !InFrontOfCamera(root))
+            return;
         Draw(root, 1, default, false);
+    }
+
+    /// <summary>
+    /// Whether the whole of a world canvas lies beyond its camera's near plane: a corner at or behind it would be
+    /// projected mirrored, and the panel would sweep over the screen upside down.
+    /// </summary>
+    private bool InFrontOfCamera(RectTransform root)
+    {
+        var camera = WorldCamera ?? Camera.Main;
+        if (camera is null)
+            return true;
+        var toView = camera.WorldToCameraMatrix * root.LocalToWorldMatrix;
+        var rect = root.Rect;
+        return Beyond(rect.X, rect.Y) && Beyond(rect.X + rect.Width, rect.Y) &&
+            Beyond(rect.X, rect.Y + rect.Height) && Beyond(rect.X + rect.Width, rect.Y + rect.Height);
+
+        // The view looks down -z.
+        bool Beyond(float x, float y) => -toView.MultiplyPoint3x4(new Vector3(x, y, 0)).Z > camera.NearClipPlane;
     }
 
     private void Draw(RectTransform transform, float alpha, Rect clip, bool clipped)

@@ -83,8 +83,8 @@ public sealed partial class Camera : Behaviour, ILiveMember
     /// <summary>The camera's picture in target pixels, from the bottom left.</summary>
     public Rect PixelRect => RectIn(TargetWidth, TargetHeight);
 
-    // Where screen points of this camera lie: in the window when the target is stretched over it.
-    Rect PointRect => TargetOnScreen && TargetTexture is not null ? RectIn(Screen.Width, Screen.Height) : PixelRect;
+    /// <summary>Where screen points of this camera lie: in the window when the target is stretched over it.</summary>
+    internal Rect PointRect => TargetOnScreen && TargetTexture is not null ? RectIn(Screen.Width, Screen.Height) : PixelRect;
 
     Rect RectIn(float w, float h)
     {

@@ -62,6 +62,29 @@ public class PlateTests
     }
 
     [Fact]
+    public void A_plate_beside_the_camera_shows_no_bigger_than_at_a_few_metres_and_a_far_one_keeps_its_size()
+    {
+        using var stage = new UiStage();
+        var camera = new SceneObject("Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        var plate = Plate(stage);
+        var far = Assets.Load<SceneObject>(ViewPaths.NamePlate)!.Transform.LocalScale;
+
+        // Half the plate's width on screen, in pixels, with the plate this far in front of the camera.
+        float HalfWidthAt(float depth)
+        {
+            plate.Transform.Position = new Vector3(0, 0, depth);
+            stage.Driver.Step();
+            var edge = new Vector3(plate.Transform.LocalScale.X * 90, 0, depth);
+            return camera.WorldToScreenPoint(edge).X - camera.WorldToScreenPoint(new Vector3(0, 0, depth)).X;
+        }
+
+        HalfWidthAt(20);
+        Assert.Equal(far, plate.Transform.LocalScale);
+        Assert.Equal(HalfWidthAt(5), HalfWidthAt(1), 1f);
+        Assert.Equal(HalfWidthAt(5), HalfWidthAt(0.5f), 1f);
+    }
+
+    [Fact]
     public void Showing_within_the_delay_keeps_the_plate_and_asking_again_restarts_it()
     {
         using var stage = new UiStage();

@@ -25,6 +25,14 @@ public sealed class BattleWalkTests
             ann.Press(tab);
             ann.ShowsNoRawKey();
         }
+        // The scores are titled as the other tabs are: the tab's button and the title over the list.
+        Assert.Equal(2, ann.ShownTexts.Count(text => text == "Scores"));
+        // The back key closes the tab menu, as its close button does, and asks nothing.
+        ann.BackLeavesAWayOn();
+        Assert.DoesNotContain("Score", ann.ShownTexts);
+        Assert.Empty(ann.Popups);
+        ann.Tap("Tab");
+        ann.WaitFor(() => ann.ShownTexts.Contains("Score"));
         ann.Tap("Tab");
         ann.WaitFor(() => !ann.ShownTexts.Contains("Score"));
 

@@ -206,6 +206,28 @@ public class EventTests : InterfaceFixture
     }
 
     [Fact]
+    public void A_world_panel_lands_on_the_window_over_a_stretched_picture_and_not_at_all_behind_the_camera()
+    {
+        var cameraObject = new SceneObject("Camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        // The battle's reduced picture: half the window, shown stretched over all of it.
+        camera.TargetTexture = new RenderTexture(640, 360);
+        camera.TargetOnScreen = true;
+        var plate = Canvas.CreateInWorld("Plate", new Vector2(2, 1), camera);
+        plate.SceneObject.AddComponent<Image>();
+        Frame();
+        Assert.All(plate.DrawList.Vertices.ToArray(), v => Assert.InRange(v.Position.X, 540, 740));
+
+        cameraObject.Transform.Position = new Vector3(0, 0, 0.2f);
+        Frame();
+        Assert.Empty(plate.DrawList.Vertices.ToArray());
+        cameraObject.Transform.Position = new Vector3(0, 0, 10);
+        Frame();
+        Assert.Empty(plate.DrawList.Vertices.ToArray());
+    }
+
+    [Fact]
     public void A_shortcut_clicks_a_control_only_where_a_click_would_reach_it()
     {
         var log = new List<string>();

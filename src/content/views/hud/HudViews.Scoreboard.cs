@@ -32,6 +32,8 @@ public static partial class HudViews
         informer.maleIcon = Icons.Sprite(Icon.Male);
         informer.femaleIcon = Icons.Sprite(Icon.Female);
 
+        // The tab's title, where the other tabs of the battle show theirs.
+        Screens.AttributesView.BattleHeader(root, "id_tab_scoreboard").SetActive(true);
         var together = View.Box(root, "TogetherTitles", new Vector2(0.5f, 1), new Vector2(WideRow, 40));
         Headings(together, WideRow);
         informer.pveTitles = together.SceneObject;
@@ -78,7 +80,9 @@ public static partial class HudViews
         var rank = (pad, 40f);
         var level = (pad + 48, 64f);
         var friend = (width - pad - 44, 44f);
-        var score = (width - pad - 44 - 12 - 110, 110f);
+        // A team's row is half as wide: its score needs no more than a few digits, and the name takes the rest.
+        var scoreWidth = width < WideRow ? 64f : 110f;
+        var score = (width - pad - 44 - 12 - scoreWidth, scoreWidth);
         var alfa = (score.Item1 - 40, 32f);
         var name = (pad + 48 + 72, alfa.Item1 - (pad + 48 + 72) - 8);
         return (rank, level, name, alfa, score, friend);
@@ -114,6 +118,8 @@ public static partial class HudViews
             FontWeight.Bold);
         row.playerName = Cell(box, "PlayerName", c.Name, TextAlignment.MiddleLeft, FontWeight.SemiBold);
         row.playerName.Rich = false;
+        // A long name shrinks on its line rather than breaking in two under the next row's.
+        row.playerName.Wrap = false;
         row.genderImage = View.Image(box, "Gender", Icon.Male, Look.Quiet, new Vector2(0, 0.5f), new Vector2(1, 1));
         row.genderImage.Enabled = false;
         row.alfaIcon = View.Image(box, "Alfa", Icon.Crown, Look.Coin, new Vector2(0, 0.5f), new Vector2(28, 28),

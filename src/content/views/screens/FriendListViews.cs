@@ -58,7 +58,8 @@ public static class FriendListViews
         informer.Level = Kit.Text(Kit.Box(line, "Level", Pin.Left, new Vector2(40, -14), new Vector2(220, 24)), "", 17,
             InterfaceTheme.QuietText, TextAlignment.MiddleLeft);
         informer.Level.Rich = false;
-        informer.InGameMarker = Kit.Icon(line, "In battle", Icons.Battle, Pin.Right, new Vector2(-132, 0), 26,
+        // The claw marks of the attack button: crossed lines beside the request buttons would read as "remove".
+        informer.InGameMarker = Kit.Icon(line, "In battle", Icons.Attack, Pin.Right, new Vector2(-132, 0), 30,
             InterfaceTheme.Accent).SceneObject;
         informer.AcceptButton = Kit.IconButton(line, "Accept", Icons.Tick, Style.Accent, Pin.Right,
             new Vector2(-66, 0), 48);

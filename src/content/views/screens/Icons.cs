@@ -147,12 +147,16 @@ public static partial class Icons
     /// <summary>A round head and shoulders, white: a signed-in account.</summary>
     public static Sprite Person => Views.Icons.Sprite(Icon.Friend);
 
-    /// <summary>Two crossed claws, white: in a battle.</summary>
+    /// <summary>
+    /// Two crossed claws, white: a fight between players. Each narrows to a point and has a knuckle at its root,
+    /// so the pair does not read as a close or remove cross.
+    /// </summary>
     public static Sprite Battle => Get(nameof(Battle), p =>
     {
-        p.Line(0.18f, 0.18f, 0.82f, 0.82f, 0.1f, Color.White);
-        p.Line(0.18f, 0.82f, 0.82f, 0.18f, 0.1f, Color.White);
-        p.Circle(0.5f, 0.5f, 0.1f, Color.White);
+        p.Polygon(Color.White, 0.16f, 0.24f, 0.26f, 0.14f, 0.9f, 0.9f);
+        p.Polygon(Color.White, 0.74f, 0.14f, 0.84f, 0.24f, 0.1f, 0.9f);
+        p.Circle(0.2f, 0.18f, 0.1f, Color.White);
+        p.Circle(0.8f, 0.18f, 0.1f, Color.White);
     });
 
     /// <summary>Paired eighth notes, white: music.</summary>

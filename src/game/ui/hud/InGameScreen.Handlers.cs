@@ -81,12 +81,19 @@ public sealed partial class InGameScreen
 
     /// <summary>
     /// Asks whether to leave, unless a popup or the advert card is open: the same press closes that, and a player
-    /// who closes the map does not mean to leave.
+    /// who closes the map does not mean to leave. With the tab menu open it closes the menu, as its close button.
     /// </summary>
     public void OnBackButtonClick()
     {
-        if (!OpenWindows.AnyPopupOrAdvert())
-            Manager.ShowPopup(PopupType.QuitPopup, null);
+        if (OpenWindows.AnyPopupOrAdvert())
+            return;
+        if (_informer?.MenusViewer is { ActiveSelf: true })
+        {
+            VisibilityMenus(false);
+            UnselectTabs();
+            return;
+        }
+        Manager.ShowPopup(PopupType.QuitPopup, null);
     }
 
     /// <summary>The joystick is bound: the header shows the player's health.</summary>

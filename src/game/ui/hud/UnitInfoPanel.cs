@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using Stage;
 using Stage.Interface;
@@ -13,6 +14,9 @@ namespace Tovik.Vardelin;
 public sealed class UnitInfoPanel : Behaviour
 {
     private const float HideDelaySeconds = 3;
+
+    /// <summary>The distance in front of the camera below which the plate stops growing on screen.</summary>
+    private const float NearMetres = 5;
 
     [Authored]
     internal ProgressBar? HealthProgressBar;
@@ -35,6 +39,8 @@ public sealed class UnitInfoPanel : Behaviour
     private LocalizedGlyphorQuib? NicknameLocalized;
     private Tween? _tween;
     private bool _initialization;
+    private Vector3 _scale;
+    private bool _scaleKept;
 
     protected override void OnStarted()
     {
@@ -117,7 +123,15 @@ public sealed class UnitInfoPanel : Behaviour
 
     protected override void OnLateFrame()
     {
-        if (Camera.Main is { } camera)
-            Transform.Rotation = Quaternion.LookRotation(camera.Transform.Forward.Normalized);
+        if (Camera.Main is not { } camera)
+            return;
+        var view = camera.Transform;
+        Transform.Rotation = Quaternion.LookRotation(view.Forward.Normalized);
+        if (!_scaleKept)
+            (_scale, _scaleKept) = (Transform.LocalScale, true);
+        // Nearer than this the plate shrinks with the distance: a unit that passes beside the camera keeps a plate
+        // of the size it had there instead of one that fills the view.
+        var depth = Vector3.Dot(Transform.Position - view.Position, view.Forward);
+        Transform.LocalScale = depth < NearMetres ? _scale * (MathF.Max(depth, 0) / NearMetres) : _scale;
     }
 }

@@ -101,6 +101,9 @@ public sealed class FriendsAccordionPanel : UiScreen
     public void UpdatePanel(List<FriendData> friends)
     {
         var selected = GetSelectedLine()?.PlayerName;
+        // A group that gains its first friend (a request just accepted) opens, so the new friend is seen.
+        if (_friendsData.Count == 0 && friends.Count > 0)
+            _isOpen = true;
         _friendsData = friends;
         SortData();
         for (var i = 0; i < _friendsData.Count; i++)

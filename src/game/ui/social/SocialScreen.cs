@@ -44,6 +44,16 @@ public sealed class SocialScreen : UiScreen
         _informer.LoadingPanel.SetActive(true);
     }
 
+    /// <summary>
+    /// The screen stands hidden beside the menu's other tabs; shown, it asks at once, so a request sent since the
+    /// last refresh does not wait up to ten seconds to appear.
+    /// </summary>
+    protected override void OnShow()
+    {
+        base.OnShow();
+        Account.GetSortingFriends();
+    }
+
     public override void SetState(ScreenState state)
     {
         ScreenState = state;

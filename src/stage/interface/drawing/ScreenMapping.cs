@@ -25,7 +25,8 @@ internal readonly struct ScreenMapping
         _orthographic = camera.Orthographic;
         _toView = camera.WorldToCameraMatrix * toWorld;
         _projection = camera.ProjectionMatrix;
-        _pixels = camera.PixelRect;
+        // The window's pixels when the camera's picture is stretched over it: interfaces are drawn on the window.
+        _pixels = camera.PointRect;
     }
 
     public Vector2 Map(Vector2 local)
