@@ -85,7 +85,7 @@ public sealed partial class DebugPanel : DebugPanelBase
 
     public override void DrawRolloutButton()
     {
-        if (!Stage.Immediate.Gui.Button(RolloutRect, RolloutText, ButtonStyle))
+        if (!Stage.Immediate.Gui.Button(GetScaledRect(6, 0, 5, 2), RolloutText, ButtonStyle))
             return;
         Vorn.Velto.VeltoUtil.TurnOffGameInputForOneFrame();
         _isShown = !_isShown;

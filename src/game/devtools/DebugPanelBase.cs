@@ -83,7 +83,7 @@ public partial class DebugPanelBase
 
     public virtual void DrawRolloutButton()
     {
-        if (!Gui.Button(RolloutRect, _isShown ? "▲" : "▼", _buttonStyle))
+        if (!Gui.Button(GetScaledRect(6, 0, 5, 2), _isShown ? "▲" : "▼", _buttonStyle))
             return;
         VeltoUtil.TurnOffGameInputForOneFrame();
         _isShown = !_isShown;
@@ -135,12 +135,6 @@ public partial class DebugPanelBase
             _groups[i].IsActive = false;
         }
     }
-
-    /// <summary>
-    /// The rollout button's place: at the left edge below the menu's tabs and above the battle's joystick, where
-    /// it covers none of the header or the controls that every screen shows.
-    /// </summary>
-    public static Rect RolloutRect => GetScaledRect(0, 25, 5, 2);
 
     static float Column => Screen.Width / 80;
 

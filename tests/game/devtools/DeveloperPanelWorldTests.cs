@@ -26,7 +26,7 @@ public sealed class DeveloperPanelWorldTests
         Assert.True((bool)dev.Call("HasPanel")!);
 
         // The rollout and the group bar are pressed through the immediate-mode GUI itself.
-        dev.Call("ClickPanelGrid", 0f, 25f, 5f, 2f);
+        dev.Call("ClickPanelGrid", 6f, 0f, 5f, 2f);
         Assert.True((bool)dev.Call("PanelShown")!);
         var names = (string[])dev.Call("PanelGroupNames")!;
         Assert.Equal(8, names.Length);
@@ -160,7 +160,7 @@ public sealed class DeveloperPanelWorldTests
     static void OpenGroup(TestClient dev, int group)
     {
         if (!(bool)dev.Call("PanelShown")!)
-            dev.Call("ClickPanelGrid", 0f, 25f, 5f, 2f);
+            dev.Call("ClickPanelGrid", 6f, 0f, 5f, 2f);
         if ((int)dev.Call("PanelOpenGroup")! != group)
             dev.Call("ClickPanelGrid", 11f + group * 70 / 8, 0f, 70f / 8, 2f);
         Assert.Equal(group, (int)dev.Call("PanelOpenGroup")!);
