@@ -49,7 +49,6 @@ internal sealed class ServerProcess : IDisposable
             $"--Server:HttpPort={http}", $"--Server:RoomPort={rooms}", $"--Server:ChatPort={chat}",
             $"--Server:DataFolder={dataFolder}",
             // The test's clients run on a clock faster than this server's, and so call and send faster than players.
-            // The test's clients run on a clock faster than this server's, and so call and send faster than players.
             "--Server:CallsPerSecond=1000000", "--Server:RoomMessagesPerSecond=1000000",
         })
             start.ArgumentList.Add(argument);
