@@ -33,8 +33,7 @@ public sealed class DropTests
         Assert.Superset(mobs.Where(id => id != mob).ToHashSet(), bob.MobIds.ToHashSet());
     }
 
-    [Fact(Skip = "Flaky: now and then the second player's lobby list never shows the first player's room within a "
-        + "minute of real time, so the scenario stalls before the cut; it passes on most runs")]
+    [Fact]
     public void A_master_whose_link_is_cut_hands_the_battle_over_and_comes_back_into_it_with_one_unit()
     {
         using var world = TestWorld.Start();
@@ -43,14 +42,10 @@ public sealed class DropTests
         var (ann, bob) = (players[0], players[1]);
         // Ann's room link goes through the relay, so from here on the world keeps to real time.
         ann.RouteRoomsThrough(link);
-        ann.Click("Play");
-        world.RunInRealTimeUntil(() => ann.IsShown("Meadow"));
-        ann.Click("Meadow");
+        Rooms.ChooseMeadowInRealTime(world, ann);
         world.RunInRealTimeUntil(() => ann.HasLocalUnit && ann.IsMaster && ann.MobIds.Count > 0);
         world.RunInRealTimeUntil(() => ann.Room is { } room && bob.ListsRoom(room.Name, 1));
-        bob.Click("Play");
-        world.RunInRealTimeUntil(() => bob.IsShown("Meadow"));
-        bob.Click("Meadow");
+        Rooms.ChooseMeadowInRealTime(world, bob);
         world.RunInRealTimeUntil(() => bob.PlayerIds.Count == 2 && bob.MobIds.Count > 0);
         Assert.Equal(ann.Room!.Name, bob.Room!.Name);
         var mobs = bob.MobIds.ToHashSet();
@@ -67,6 +62,38 @@ public sealed class DropTests
         Assert.Equal(ann.PlayerIds, bob.PlayerIds);
         Assert.False(ann.IsMaster);
         world.RunInRealTimeUntil(() => ann.MobIds.ToHashSet().SetEquals(bob.MobIds), realSeconds: 20);
+    }
+
+    [Fact]
+    public void A_lone_player_whose_link_drops_comes_back_into_the_standing_room_and_finds_its_mobs_not_a_second_set()
+    {
+        using var world = TestWorld.Start();
+        using var link = new LinkProxy(world.Server.RoomPort, seed: 22);
+        var ann = Rooms.SignIn(world, world.StartGame("ann"));
+        ann.RouteRoomsThrough(link);
+        Rooms.ChooseMeadowInRealTime(world, ann);
+        world.RunInRealTimeUntil(() => ann.HasLocalUnit && ann.IsMaster && ann.MobIds.Count > 0);
+        var settled = world.Clock.Now + 2;
+        world.RunInRealTimeUntil(() => world.Clock.Now >= settled);
+        var room = ann.Room!.Name;
+        var mobs = ann.MobIds.ToHashSet();
+        var capacity = ann.MobCapacity;
+        Assert.InRange(mobs.Count, 1, capacity);
+
+        // Cut just until the client gives the link up; the server lets the seat and the room go soon after.
+        link.Conditions = new LinkConditions { Cut = true };
+        world.RunInRealTimeUntil(() => ann.State == "ReconnectBattleArenaGameState");
+        link.Conditions = LinkConditions.Clear;
+        world.RunInRealTimeUntil(() => ann.HasLocalUnit && ann.IsMaster && ann.MobIds.Count > 0);
+        Assert.Equal(room, ann.Room!.Name);
+
+        // The first spawn of each spawner comes at once after the held messages; a second set would show by now.
+        settled = world.Clock.Now + 2;
+        world.RunInRealTimeUntil(() => world.Clock.Now >= settled);
+        Assert.InRange(ann.MobIds.Count, 1, capacity);
+        Assert.Superset(mobs, ann.MobIds.ToHashSet());
+        // The boss's spawner keeps one: a second set shows there first.
+        Assert.Empty(ann.OverfullSpawners);
     }
 
     [Fact]

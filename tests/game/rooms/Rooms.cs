@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vardelin.Testing;
 
 namespace Vardelin.Tests.Rooms;
@@ -61,6 +62,28 @@ static class Rooms
                 player.Click("Play");
             world.Run(0.5);
             return player.IsShown("Meadow");
+        });
+        player.Click("Meadow");
+    }
+
+    /// <summary>
+    /// The same at the pace of real time, for a world whose links go through a relay: the player presses Play
+    /// again each half second until the map screen shows, as the menu may not yet take the first press.
+    /// </summary>
+    public static void ChooseMeadowInRealTime(TestWorld world, TestClient player)
+    {
+        var pressed = Stopwatch.StartNew();
+        player.Click("Play");
+        world.RunInRealTimeUntil(() =>
+        {
+            if (player.IsShown("Meadow"))
+                return true;
+            if (pressed.Elapsed.TotalSeconds > 0.5 && player.IsShown("Play"))
+            {
+                player.Click("Play");
+                pressed.Restart();
+            }
+            return false;
         });
         player.Click("Meadow");
     }
