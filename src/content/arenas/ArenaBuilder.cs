@@ -9,11 +9,8 @@ namespace Vardelin.Content.Arenas;
 /// </summary>
 public static partial class ArenaBuilder
 {
-    /// <summary>
-    /// The side of the square cells whose scenery is merged into one mesh, in metres: small enough that the view
-    /// culls most of what it does not see, large enough that an arena still draws in under two hundred calls.
-    /// </summary>
-    public const float CellSize = 25f;
+    /// <summary>The side of the square cells whose scenery is merged into one mesh, in metres.</summary>
+    public const float CellSize = 50f;
 
     public static ArenaLayout Build(ArenaPlan plan)
     {
