@@ -55,8 +55,13 @@ sealed partial class InterfaceRenderer : IDisposable
             switch (item.Kind)
             {
                 case Stage.Interface.DrawKind.Triangles:
+                    var run = vertices.Slice(item.First, item.Count);
+                    // A clear shape (a full-window hit area, a faded-out panel) blends to nothing, yet the
+                    // software rasteriser would still blend every pixel it covers.
+                    if (Invisible(run))
+                        break;
                     SetClip(item.Clipped, item.Clip);
-                    Triangles(vertices.Slice(item.First, item.Count), item.Texture);
+                    Triangles(run, item.Texture);
                     break;
                 case Stage.Interface.DrawKind.Text:
                     SetClip(item.Clipped, item.Clip);
@@ -65,6 +70,16 @@ sealed partial class InterfaceRenderer : IDisposable
             }
         }
         SetClip(false, default);
+    }
+
+    static bool Invisible(ReadOnlySpan<InterfaceVertex> vertices)
+    {
+        foreach (var vertex in vertices)
+        {
+            if (vertex.Color.A != 0)
+                return false;
+        }
+        return true;
     }
 
     // A Begin that changes the drawing mode resets its draw to the default texture, and a texture that starts a new

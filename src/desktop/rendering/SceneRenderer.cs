@@ -88,11 +88,16 @@ sealed partial class SceneRenderer : IDisposable
         if (!_targets.TryGetValue(texture, out var target))
             return;
         var picture = target.Texture;
-        // Offscreen pictures come out bottom row first, so the source is drawn with its height flipped.
+        // Offscreen pictures come out bottom row first, so the source is drawn with its height flipped. The
+        // picture is opaque and covers the window, so it is copied rather than blended: blending would read
+        // back every window pixel only to throw it away.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height),
             new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), System.Numerics.Vector2.Zero,
             0, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     int SortCameras()

@@ -29,7 +29,12 @@ static class Shaders
         {
         #ifdef INSTANCED
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            // The cofactors of the instance's matrix are its inverse transpose times its determinant: the same
+            // normal once normalised, the determinant's sign kept for mirrored instances, and far cheaper than
+            // an inverse for every vertex on a software rasteriser.
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            fragNormal = normalize(cofactors * vertexNormal * sign(dot(m[0], cofactors[0])));
             gl_Position = mvp * world;
         #else
             vec4 world = matModel * vec4(vertexPosition, 1.0);
