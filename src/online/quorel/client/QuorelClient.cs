@@ -18,6 +18,9 @@ public sealed partial class QuorelClient : IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly List<IQuorelCallbacks> _callbacks = [];
     private readonly List<IQuorelEventReceiver> _receivers = [];
+
+    /// <summary>The receivers as they stood when the list last changed: one receiver may add or remove another.</summary>
+    private IQuorelEventReceiver[]? _receiverSnapshot;
     private NetPeer? _peer;
     private bool _welcomed;
     private long _lastService;
@@ -105,15 +108,18 @@ public sealed partial class QuorelClient : IDisposable
         if (target is IQuorelCallbacks callbacks && !_callbacks.Contains(callbacks))
             _callbacks.Add(callbacks);
         if (target is IQuorelEventReceiver receiver && !_receivers.Contains(receiver))
+        {
             _receivers.Add(receiver);
+            _receiverSnapshot = null;
+        }
     }
 
     public void RemoveCallbackTarget(object target)
     {
         if (target is IQuorelCallbacks callbacks)
             _callbacks.Remove(callbacks);
-        if (target is IQuorelEventReceiver receiver)
-            _receivers.Remove(receiver);
+        if (target is IQuorelEventReceiver receiver && _receivers.Remove(receiver))
+            _receiverSnapshot = null;
     }
 
     /// <summary>Sends what is queued, takes in what arrived and dispatches it. Call once a frame.</summary>

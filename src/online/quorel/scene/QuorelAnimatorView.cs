@@ -35,37 +35,53 @@ public sealed class QuorelAnimatorView : Behaviour, IQuorelObservable
         if (stream.IsWriting)
         {
             for (var i = 0; i < parameters.Count; i++)
-                stream.SendNext(Read(animator, parameters[i]));
+                Write(stream, animator, parameters[i]);
             _pendingTriggers.Clear();
             return;
         }
 
+        // A value of another type than the parameter's (a peer with another controller) leaves it as it is.
         for (var i = 0; i < parameters.Count; i++)
         {
             var name = parameters[i].Name;
-            switch (parameters[i].Type, stream.ReceiveNext())
+            switch (parameters[i].Type)
             {
-                case (AnimatorParameterType.Float, float value):
-                    animator.SetFloat(name, value);
+                case AnimatorParameterType.Float:
+                    if (stream.ReceiveNext(out float single))
+                        animator.SetFloat(name, single);
                     break;
-                case (AnimatorParameterType.Int, int value):
-                    animator.SetInteger(name, value);
+                case AnimatorParameterType.Int:
+                    if (stream.ReceiveNext(out int whole))
+                        animator.SetInteger(name, whole);
                     break;
-                case (AnimatorParameterType.Bool, bool value):
-                    animator.SetBool(name, value);
+                case AnimatorParameterType.Bool:
+                    if (stream.ReceiveNext(out bool flag))
+                        animator.SetBool(name, flag);
                     break;
-                case (AnimatorParameterType.Trigger, true):
-                    animator.SetTrigger(name);
+                default:
+                    if (stream.ReceiveNext(out bool set) && set)
+                        animator.SetTrigger(name);
                     break;
             }
         }
     }
 
-    private object Read(Animator animator, AnimatorParameter parameter) => parameter.Type switch
+    private void Write(QuorelStream stream, Animator animator, AnimatorParameter parameter)
     {
-        AnimatorParameterType.Float => animator.GetFloat(parameter.Name),
-        AnimatorParameterType.Int => animator.GetInteger(parameter.Name),
-        AnimatorParameterType.Bool => animator.GetBool(parameter.Name),
-        _ => _pendingTriggers.Contains(parameter.Name) || animator.IsTriggerSet(parameter.Name),
-    };
+        switch (parameter.Type)
+        {
+            case AnimatorParameterType.Float:
+                stream.SendNext(animator.GetFloat(parameter.Name));
+                break;
+            case AnimatorParameterType.Int:
+                stream.SendNext(animator.GetInteger(parameter.Name));
+                break;
+            case AnimatorParameterType.Bool:
+                stream.SendNext(animator.GetBool(parameter.Name));
+                break;
+            default:
+                stream.SendNext(_pendingTriggers.Contains(parameter.Name) || animator.IsTriggerSet(parameter.Name));
+                break;
+        }
+    }
 }
