@@ -17,9 +17,10 @@ public sealed partial class QuorelClient : IDisposable
     private readonly WireWriter _writer = new(512);
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly List<IQuorelCallbacks> _callbacks = [];
+    private IQuorelCallbacks[]? _callbackSnapshot;
     private readonly List<IQuorelEventReceiver> _receivers = [];
 
-    /// <summary>The receivers as they stood when the list last changed: one receiver may add or remove another.</summary>
+    /// <summary>The receivers as they stood when the list last changed.</summary>
     private IQuorelEventReceiver[]? _receiverSnapshot;
     private NetPeer? _peer;
     private bool _welcomed;
@@ -106,7 +107,10 @@ public sealed partial class QuorelClient : IDisposable
     public void AddCallbackTarget(object target)
     {
         if (target is IQuorelCallbacks callbacks && !_callbacks.Contains(callbacks))
+        {
             _callbacks.Add(callbacks);
+            _callbackSnapshot = null;
+        }
         if (target is IQuorelEventReceiver receiver && !_receivers.Contains(receiver))
         {
             _receivers.Add(receiver);
@@ -116,8 +120,8 @@ public sealed partial class QuorelClient : IDisposable
 
     public void RemoveCallbackTarget(object target)
     {
-        if (target is IQuorelCallbacks callbacks)
-            _callbacks.Remove(callbacks);
+        if (target is IQuorelCallbacks callbacks && _callbacks.Remove(callbacks))
+            _callbackSnapshot = null;
         if (target is IQuorelEventReceiver receiver && _receivers.Remove(receiver))
             _receiverSnapshot = null;
     }
@@ -200,8 +204,9 @@ public sealed partial class QuorelClient : IDisposable
 
     private void Notify(Action<IQuorelCallbacks> call)
     {
-        // Listeners may add or remove listeners, or reconnect, from inside a callback.
-        foreach (var callbacks in _callbacks.ToArray())
+        // Listeners may add or remove listeners, or reconnect, from inside a callback: the loop walks the list as
+        // it stood, which a change replaces rather than alters.
+        foreach (var callbacks in _callbackSnapshot ??= [.. _callbacks])
         {
             try
             {
