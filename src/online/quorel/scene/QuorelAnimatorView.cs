@@ -4,14 +4,23 @@ namespace Quorel;
 
 /// <summary>
 /// Carries an animator's parameters, in the order of its controller's list. The deciding client writes every
-/// float, integer and bool, and each trigger set since the last write: one set through <see cref="SetTrigger"/> is
-/// kept until that write, though a transition may have used it up in between. Other clients set what they read,
-/// triggers included.
+/// bool, each trigger set since the last write (one set through <see cref="SetTrigger"/> is kept until that write,
+/// though a transition may have used it up in between), and each float and integer that changed since the last
+/// write, null in place of one that did not; every <see cref="RefreshWrites"/>th write carries them all, for a
+/// client that came late or lost a state on the way. Other clients set what they read, triggers included, and
+/// keep a parameter that reads null.
 /// </summary>
 public sealed class QuorelAnimatorView : Behaviour, IQuorelObservable
 {
+    /// <summary>Every this many writes all the values go out: half a second at the game's relay rate.</summary>
+    public const int RefreshWrites = 10;
+
     private readonly HashSet<string> _pendingTriggers = new(StringComparer.Ordinal);
     private Animator? _animator;
+
+    /// <summary>The bits of each float and integer as last written, by parameter.</summary>
+    private int[] _written = [];
+    private int _writes;
 
     /// <summary>The animator whose parameters travel; the first one on the object unless set.</summary>
     public Animator? Animator
@@ -34,8 +43,11 @@ public sealed class QuorelAnimatorView : Behaviour, IQuorelObservable
         var parameters = controller.Parameters;
         if (stream.IsWriting)
         {
+            var full = _writes++ % RefreshWrites == 0 || _written.Length != parameters.Count;
+            if (_written.Length != parameters.Count)
+                _written = new int[parameters.Count];
             for (var i = 0; i < parameters.Count; i++)
-                Write(stream, animator, parameters[i]);
+                Write(stream, animator, parameters[i], ref _written[i], full);
             _pendingTriggers.Clear();
             return;
         }
@@ -66,15 +78,23 @@ public sealed class QuorelAnimatorView : Behaviour, IQuorelObservable
         }
     }
 
-    private void Write(QuorelStream stream, Animator animator, AnimatorParameter parameter)
+    private void Write(QuorelStream stream, Animator animator, AnimatorParameter parameter, ref int written, bool full)
     {
         switch (parameter.Type)
         {
             case AnimatorParameterType.Float:
-                stream.SendNext(animator.GetFloat(parameter.Name));
+                var single = animator.GetFloat(parameter.Name);
+                if (Changed(BitConverter.SingleToInt32Bits(single), ref written, full))
+                    stream.SendNext(single);
+                else
+                    stream.SendNext((object?)null);
                 break;
             case AnimatorParameterType.Int:
-                stream.SendNext(animator.GetInteger(parameter.Name));
+                var whole = animator.GetInteger(parameter.Name);
+                if (Changed(whole, ref written, full))
+                    stream.SendNext(whole);
+                else
+                    stream.SendNext((object?)null);
                 break;
             case AnimatorParameterType.Bool:
                 stream.SendNext(animator.GetBool(parameter.Name));
@@ -83,5 +103,12 @@ public sealed class QuorelAnimatorView : Behaviour, IQuorelObservable
                 stream.SendNext(_pendingTriggers.Contains(parameter.Name) || animator.IsTriggerSet(parameter.Name));
                 break;
         }
+    }
+
+    private static bool Changed(int bits, ref int written, bool full)
+    {
+        var changed = full || bits != written;
+        written = bits;
+        return changed;
     }
 }
