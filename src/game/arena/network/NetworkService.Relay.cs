@@ -17,7 +17,9 @@ public sealed partial class NetworkService
 
     private readonly List<INetworkView> _relayedViews = [];
     private readonly Stack<QuorelValues> _freeEntries = [];
-    private readonly object?[][] _batches = [.. Enumerable.Range(1, ViewSyncBatch.MaxEntries).Select(n => new object?[n])];
+    /// <summary>A batch array of each size, by size less one.</summary>
+    private readonly object?[][] _batches =
+        [.. Enumerable.Range(1, ViewSyncBatch.MaxEntries).Select(size => new object?[size])];
 
     protected override void OnFrame() => RelayTick(Time.Elapsed);
 
