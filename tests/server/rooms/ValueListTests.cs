@@ -37,7 +37,11 @@ public sealed class ValueListTests
             },
             (object?[])bob.Recorder.Events[0].Content!);
         Assert.Equal(
-            new object?[] { new object?[] { 1001, 2.5f, true, new Vector3(1, 2, 3), null, "Run" }, new object?[] { 7 } },
+            new object?[]
+            {
+                new object?[] { 1001, 2.5f, true, new Vector3(1, 2, 3), null, "Run" },
+                new object?[] { 7 },
+            },
             kept[0]);
     }
 
