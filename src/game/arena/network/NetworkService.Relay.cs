@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+using System.Linq;
 using Quorel;
 using Stage;
 using Vardelin.Protocol.Rooms;
@@ -6,11 +8,18 @@ using Vorn;
 namespace Tovik.Vardelin;
 
 // The view-state relay: every client sends its own views' states to the master, and the master sends everything
-// it gathered to all clients in batches of at most ten entries.
+// it gathered to all clients in batches of at most ten entries. Entries are value lists, reused from tick to tick,
+// so that the many small values of a battle's states are never boxed.
 public sealed partial class NetworkService
 {
     private static readonly RaiseEventOptions ToMaster = new() { Receivers = EventReceivers.MasterClient };
     private static readonly RaiseEventOptions ToAll = new() { Receivers = EventReceivers.All };
+
+    private readonly List<INetworkView> _relayedViews = [];
+    private readonly Stack<QuorelValues> _freeEntries = [];
+    /// <summary>A batch array of each size, by size less one.</summary>
+    private readonly object?[][] _batches =
+        [.. Enumerable.Range(1, ViewSyncBatch.MaxEntries).Select(size => new object?[size])];
 
     protected override void OnFrame() => RelayTick(Time.Elapsed);
 
@@ -34,7 +43,8 @@ public sealed partial class NetworkService
         if (client.LocalPlayer is not { } local)
             return;
         var isMaster = client.IsMasterClient;
-        foreach (var view in client.Views.All)
+        client.Views.CopyLive(_relayedViews);
+        foreach (var view in _relayedViews)
         {
             if (view.Synchronization != ViewSynchronization.Custom || !client.IsControlledHere(view))
                 continue;
@@ -44,11 +54,10 @@ public sealed partial class NetworkService
             stream.SendNext(local.Id);
             stream.SendNext(time);
             view.Serialize(stream, new QuorelMessageInfo(local, time, view, isMaster));
-            var entry = stream.ToArray();
             if (isMaster)
-                masterSyncdata.Add(entry);
+                masterSyncdata.Add(Keep(stream.Written));
             else
-                client.RaiseEvent(PlayerSyncCode, entry, ToMaster, SendOptions.SendUnreliable);
+                client.RaiseEvent(PlayerSyncCode, stream.Written, ToMaster, SendOptions.SendUnreliable);
         }
     }
 
@@ -58,14 +67,22 @@ public sealed partial class NetworkService
         for (var start = 0; start < count; start += ViewSyncBatch.MaxEntries)
         {
             var size = System.Math.Min(ViewSyncBatch.MaxEntries, count - start);
-            var batch = new object?[size];
+            var batch = _batches[size - 1];
             for (var i = 0; i < size; i++)
                 batch[i] = masterSyncdata[start + i];
             QuorelNetwork.RaiseEvent(PlayerSyncFromMasterCode, batch, ToAll, SendOptions.SendUnreliable);
+            System.Array.Clear(batch);
         }
 
+        // The batches are on the wire now, so their entries serve again.
+        foreach (var entry in masterSyncdata)
+            _freeEntries.Push(entry);
         masterSyncdata.Clear();
     }
+
+    /// <summary>A copy of an entry for the master's buffer, which outlives the stream or event it came in.</summary>
+    private QuorelValues Keep(QuorelValues entry) =>
+        (_freeEntries.TryPop(out var free) ? free : new QuorelValues()).CopyFrom(entry);
 
     /// <summary>
     /// An entry for the master's buffer, taken only for a view its sender controls and stamped with that sender:
@@ -77,20 +94,21 @@ public sealed partial class NetworkService
             || !QuorelNetwork.IsMasterClient || ViewIds.OwnerOf(viewId) != received.Sender
             || (QuorelNetwork.GetView(viewId) is { } view && view.OwnerId != received.Sender))
             return;
-        entry[ViewSyncEntry.SenderIndex] = received.Sender;
-        masterSyncdata.Add(entry);
+        var kept = Keep(entry);
+        kept.Set(ViewSyncEntry.SenderIndex, received.Sender);
+        masterSyncdata.Add(kept);
     }
 
     /// <summary>Applies a batch from the master to every view here that another client decides for.</summary>
     private void ReceiveBatch(QuorelEvent received)
     {
-        if (!received.SenderWasMaster || received.Content is not object?[] batch)
+        if (!received.SenderWasMaster || received.Content is not QuorelValues batch)
             return;
         var client = QuorelNetwork.Client;
         var room = client.CurrentRoom;
-        foreach (var item in batch)
+        for (var i = 0; i < batch.Count; i++)
         {
-            if (!ViewSyncEntry.TryRead(item, out var entry, out var viewId, out var senderId, out var time))
+            if (!ViewSyncEntry.TryRead(batch.Nested(i), out var entry, out var viewId, out var senderId, out var time))
                 continue;
             if (client.Views.Find(viewId) is not { } view)
             {

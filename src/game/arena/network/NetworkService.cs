@@ -31,7 +31,7 @@ public sealed partial class NetworkService : MonoSingleton<NetworkService>, IQuo
     private float timeBetweenSynks = 0.05f;
     private readonly QuorelStream stream = new();
     private readonly QuorelStream readStream = new();
-    private readonly List<object?[]> masterSyncdata = [];
+    private readonly List<QuorelValues> masterSyncdata = [];
     private Action<Room>? joinRoomCallBack;
     private Action? connectCallback;
     private Action? connectFailureCallback;
@@ -67,7 +67,12 @@ public sealed partial class NetworkService : MonoSingleton<NetworkService>, IQuo
 
     protected override void OnAwake() => _supportClient ??= CreateSupportClient();
 
-    protected override void OnEnabled() => QuorelNetwork.AddCallbackTarget(this);
+    protected override void OnEnabled()
+    {
+        QuorelNetwork.AddCallbackTarget(this);
+        QuorelNetwork.Client.ReadEventAsValues(PlayerSyncCode);
+        QuorelNetwork.Client.ReadEventAsValues(PlayerSyncFromMasterCode);
+    }
 
     protected override void OnDisabled() => QuorelNetwork.RemoveCallbackTarget(this);
 

@@ -1,8 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+using Quorel;
+
 namespace Tovik.Vardelin;
 
 /// <summary>
-/// One view's state at one tick, as one object array: the view id, the sending player's id, the server time in
-/// milliseconds, then what the view's observed components wrote, in their order.
+/// One view's state at one tick, as one object array on the wire (a value list here): the view id, the sending
+/// player's id, the server time in milliseconds, then what the view's observed components wrote, in their order.
 /// </summary>
 public static class ViewSyncEntry
 {
@@ -14,16 +17,13 @@ public static class ViewSyncEntry
     public const int StateIndex = 3;
 
     /// <summary>Reads the head of an entry; false for anything that is not one.</summary>
-    public static bool TryRead(object? value, out object?[] entry, out int viewId, out int senderId, out int time)
+    public static bool TryRead(object? value, [NotNullWhen(true)] out QuorelValues? entry, out int viewId,
+        out int senderId, out int time)
     {
-        entry = [];
+        entry = value as QuorelValues;
         viewId = senderId = time = 0;
-        if (value is not object?[] { Length: >= StateIndex } array || array[ViewIdIndex] is not int id
-            || array[SenderIndex] is not int sender || array[TimestampIndex] is not int stamp)
-            return false;
-        entry = array;
-        (viewId, senderId, time) = (id, sender, stamp);
-        return true;
+        return entry is { Count: >= StateIndex } && entry.TryGet(ViewIdIndex, out viewId)
+            && entry.TryGet(SenderIndex, out senderId) && entry.TryGet(TimestampIndex, out time);
     }
 }
 

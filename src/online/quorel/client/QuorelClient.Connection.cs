@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -82,7 +83,9 @@ public sealed partial class QuorelClient
                     Notify(callbacks => callbacks.OnConnectedToQuorel());
                     break;
                 case IncomingKind.Message:
-                    Receive(item.Data);
+                    // The message is read whole here, so its buffer serves the next one.
+                    Receive(item.Data.AsSpan(0, item.Length));
+                    ArrayPool<byte>.Shared.Return(item.Data);
                     break;
                 case IncomingKind.Ended:
                     End(item.Cause, item.Refusal);
@@ -151,7 +154,11 @@ public sealed partial class QuorelClient
         Ended,
     }
 
-    private readonly record struct Incoming(IncomingKind Kind, byte[] Data, string? Refusal, DisconnectCause Cause);
+    private readonly record struct Incoming(IncomingKind Kind, byte[] Data, string? Refusal, DisconnectCause Cause)
+    {
+        /// <summary>How much of <see cref="Data"/>, a pooled buffer for a message, holds the message.</summary>
+        public int Length { get; init; }
+    }
 
     /// <summary>Queues the transport's events; they are dispatched in order by the pump.</summary>
     private sealed class Listener(QuorelClient client) : INetEventListener
@@ -173,9 +180,15 @@ public sealed partial class QuorelClient
 
         public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
         {
-            if (peer == client._peer)
-                client._incoming.Enqueue(new Incoming(IncomingKind.Message, reader.GetRemainingBytes(), null,
-                    DisconnectCause.None));
+            if (peer != client._peer)
+                return;
+            var message = reader.GetRemainingBytesSpan();
+            var data = ArrayPool<byte>.Shared.Rent(message.Length);
+            message.CopyTo(data);
+            client._incoming.Enqueue(new Incoming(IncomingKind.Message, data, null, DisconnectCause.None)
+            {
+                Length = message.Length,
+            });
         }
 
         public void OnNetworkError(IPEndPoint endPoint, SocketError socketError)

@@ -5,7 +5,7 @@ namespace Quorel;
 
 public sealed partial class QuorelClient
 {
-    private void Receive(byte[] data)
+    private void Receive(ReadOnlySpan<byte> data)
     {
         try
         {

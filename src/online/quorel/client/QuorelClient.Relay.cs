@@ -55,7 +55,7 @@ public sealed partial class QuorelClient
         writer.WriteByte((byte)receivers);
         writer.WriteValue(targets);
         writer.WriteByte(code);
-        writer.WriteValue(content, Mapper);
+        WriteContent(writer, content, 0);
         return Send(writer, reliable);
     }
 
@@ -66,34 +66,46 @@ public sealed partial class QuorelClient
         var senderId = reader.ReadInt();
         var wasMaster = reader.ReadBool();
         var time = reader.ReadInt();
-        var content = reader.ReadValue(Mapper);
-        if (CurrentRoom is not { } room)
-            return;
-        var sender = room.GetPlayer(senderId);
-        if (kind == RelayKind.Event)
+        var content = ReadContent(ref reader,
+            kind == RelayKind.Event && (code == ViewUpdateCode || _valueCodes[code]));
+        try
         {
-            var received = new QuorelEvent(code, senderId, wasMaster, time, content);
-            if (code == ViewUpdateCode)
-            {
-                ApplyViewUpdate(received);
+            if (CurrentRoom is not { } room)
                 return;
-            }
+            if (kind == RelayKind.Event)
+                RaiseReceived(new QuorelEvent(code, senderId, wasMaster, time, content));
+            else
+                RunCall(room.GetPlayer(senderId), senderId, wasMaster, time, content);
+        }
+        finally
+        {
+            ReturnValues();
+        }
+    }
 
-            foreach (var receiver in _receivers.ToArray())
-            {
-                try
-                {
-                    receiver.OnQuorelEvent(received);
-                }
-                catch (Exception error)
-                {
-                    Stage.Log.Exception(error);
-                }
-            }
-
+    private void RaiseReceived(QuorelEvent received)
+    {
+        if (received.Code == ViewUpdateCode)
+        {
+            ApplyViewUpdate(received);
             return;
         }
 
+        foreach (var receiver in _receiverSnapshot ??= [.. _receivers])
+        {
+            try
+            {
+                receiver.OnQuorelEvent(received);
+            }
+            catch (Exception error)
+            {
+                Stage.Log.Exception(error);
+            }
+        }
+    }
+
+    private void RunCall(QuorelPlayer? sender, int senderId, bool wasMaster, int time, object? content)
+    {
         if (content is not object?[] { Length: 3 } call || call[0] is not int viewId || call[1] is not string method
             || call[2] is not object?[] args)
         {

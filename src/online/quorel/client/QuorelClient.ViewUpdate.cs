@@ -11,7 +11,8 @@ public sealed partial class QuorelClient
     internal const byte ViewUpdateCode = 206;
 
     private readonly QuorelStream _updateStream = new();
-    private readonly Dictionary<int, object?[]> _lastUpdate = [];
+    private readonly Dictionary<int, QuorelValues> _lastUpdate = [];
+    private readonly List<INetworkView> _updatedViews = [];
     private readonly List<object?> _reliableUpdates = [];
     private readonly List<object?> _unreliableUpdates = [];
     private long _nextUpdate;
@@ -24,7 +25,8 @@ public sealed partial class QuorelClient
         if (!InRoom || SerializationRate <= 0 || now < _nextUpdate)
             return;
         _nextUpdate = now + 1000 / SerializationRate;
-        foreach (var view in Views.All.ToArray())
+        Views.CopyLive(_updatedViews);
+        foreach (var view in _updatedViews)
         {
             if (view.Synchronization is ViewSynchronization.Off or ViewSynchronization.Custom
                 || !IsControlledHere(view))
@@ -41,12 +43,13 @@ public sealed partial class QuorelClient
                 continue;
             }
 
-            var entry = _updateStream.ToArray();
+            var written = _updateStream.Written;
             // Only the unreliable mode sends every time; the others send what changed.
-            if (view.Synchronization != ViewSynchronization.Unreliable
-                && _lastUpdate.TryGetValue(view.ViewId, out var last) && last.AsSpan().SequenceEqual(entry))
+            if (!_lastUpdate.TryGetValue(view.ViewId, out var entry))
+                _lastUpdate[view.ViewId] = entry = new QuorelValues();
+            else if (view.Synchronization != ViewSynchronization.Unreliable && entry.SameAs(written))
                 continue;
-            _lastUpdate[view.ViewId] = entry;
+            entry.CopyFrom(written);
             var reliable = view.Synchronization == ViewSynchronization.ReliableDeltaCompressed;
             (reliable ? _reliableUpdates : _unreliableUpdates).Add(entry);
         }
@@ -67,12 +70,12 @@ public sealed partial class QuorelClient
     /// <summary>Reads the states another client sent; only the player who decides for a view can move it.</summary>
     private void ApplyViewUpdate(QuorelEvent received)
     {
-        if (received.Content is not object?[] entries || CurrentRoom is not { } room)
+        if (received.Content is not QuorelValues entries || CurrentRoom is not { } room)
             return;
         var sender = room.GetPlayer(received.Sender);
-        foreach (var item in entries)
+        for (var i = 0; i < entries.Count; i++)
         {
-            if (item is not object?[] { Length: > 0 } entry || entry[0] is not int viewId
+            if (entries.Nested(i) is not { Count: > 0 } entry || !entry.TryGet(0, out int viewId)
                 || Views.Find(viewId) is not { } view)
                 continue;
             var controller = view.OwnerId == 0 ? received.SenderWasMaster : view.OwnerId == received.Sender;

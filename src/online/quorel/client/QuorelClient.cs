@@ -17,7 +17,11 @@ public sealed partial class QuorelClient : IDisposable
     private readonly WireWriter _writer = new(512);
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly List<IQuorelCallbacks> _callbacks = [];
+    private IQuorelCallbacks[]? _callbackSnapshot;
     private readonly List<IQuorelEventReceiver> _receivers = [];
+
+    /// <summary>The receivers as they stood when the list last changed.</summary>
+    private IQuorelEventReceiver[]? _receiverSnapshot;
     private NetPeer? _peer;
     private bool _welcomed;
     private long _lastService;
@@ -103,17 +107,23 @@ public sealed partial class QuorelClient : IDisposable
     public void AddCallbackTarget(object target)
     {
         if (target is IQuorelCallbacks callbacks && !_callbacks.Contains(callbacks))
+        {
             _callbacks.Add(callbacks);
+            _callbackSnapshot = null;
+        }
         if (target is IQuorelEventReceiver receiver && !_receivers.Contains(receiver))
+        {
             _receivers.Add(receiver);
+            _receiverSnapshot = null;
+        }
     }
 
     public void RemoveCallbackTarget(object target)
     {
-        if (target is IQuorelCallbacks callbacks)
-            _callbacks.Remove(callbacks);
-        if (target is IQuorelEventReceiver receiver)
-            _receivers.Remove(receiver);
+        if (target is IQuorelCallbacks callbacks && _callbacks.Remove(callbacks))
+            _callbackSnapshot = null;
+        if (target is IQuorelEventReceiver receiver && _receivers.Remove(receiver))
+            _receiverSnapshot = null;
     }
 
     /// <summary>Sends what is queued, takes in what arrived and dispatches it. Call once a frame.</summary>
@@ -194,8 +204,9 @@ public sealed partial class QuorelClient : IDisposable
 
     private void Notify(Action<IQuorelCallbacks> call)
     {
-        // Listeners may add or remove listeners, or reconnect, from inside a callback.
-        foreach (var callbacks in _callbacks.ToArray())
+        // Listeners may add or remove listeners, or reconnect, from inside a callback: the loop walks the list as
+        // it stood, which a change replaces rather than alters.
+        foreach (var callbacks in _callbackSnapshot ??= [.. _callbacks])
         {
             try
             {

@@ -47,13 +47,13 @@ public sealed class QuorelTransformView : Behaviour, IQuorelObservable
         }
 
         var first = !_hasTarget;
-        if (SyncPosition && stream.ReceiveNext() is Vector3 position)
+        if (SyncPosition && stream.ReceiveNext(out Vector3 position))
         {
             _targetPosition = position;
             _hasTarget = true;
         }
 
-        if (SyncRotation && stream.ReceiveNext() is Quaternion rotation)
+        if (SyncRotation && stream.ReceiveNext(out Quaternion rotation))
             _targetRotation = rotation;
         if (!SyncPosition)
             _targetPosition = Transform.Position;

@@ -13,6 +13,15 @@ public sealed class ViewRegistry
     /// <summary>The live views; a view whose object is gone is left out.</summary>
     public IEnumerable<INetworkView> All => _views.Values.Where(view => !view.IsGone);
 
+    /// <summary>Fills <paramref name="into"/> with the live views, in the order of <see cref="All"/>.</summary>
+    public void CopyLive(List<INetworkView> into)
+    {
+        into.Clear();
+        foreach (var view in _views.Values)
+            if (!view.IsGone)
+                into.Add(view);
+    }
+
     /// <summary>The live view of that id, or null.</summary>
     public INetworkView? Find(int viewId) =>
         _views.TryGetValue(viewId, out var view) && !view.IsGone ? view : null;

@@ -86,9 +86,24 @@ public sealed class SyncTests
         stream.ResetWriteStream();
         owner.Serialize(stream, default);
 
-        Assert.Equal([2.5f, 0, false, false], stream.ToArray());
+        // Floats and integers that did not change go as nulls, which leave the copy's values as they are, until
+        // the refresh sends them all again.
+        Assert.Equal([null, null, false, false], stream.ToArray());
+        stream.SetReadStream(stream.Written);
+        copy.Deserialize(stream, default);
         Assert.Equal(2.5f, copyAnimator.GetFloat("Speed"));
         Assert.True(copyAnimator.IsTriggerSet("Bite"));
+        ownerAnimator.SetInteger("Attack", 2);
+        for (var write = 2; write < QuorelAnimatorView.RefreshWrites; write++)
+        {
+            stream.ResetWriteStream();
+            owner.Serialize(stream, default);
+            Assert.Equal(write == 2 ? [null, 2, false, false] : [null, null, false, false], stream.ToArray());
+        }
+
+        stream.ResetWriteStream();
+        owner.Serialize(stream, default);
+        Assert.Equal([2.5f, 2, false, false], stream.ToArray());
     }
 
     private static SceneObject? Copy(TestClient client) => SceneObject.FindAll<QuorelView>()
