@@ -182,6 +182,8 @@ public sealed partial class Crowd : IDisposable
                 throw new TimeoutException($"Not {what} after {worldSeconds:F0} s of world time. Rooms: "
                     + string.Join(" | ", Rooms()) + ". States: "
                     + string.Join(" ", _members.Select(m => $"{m.Client.Name}={m.Client.State}")) + ". "
+                    + "Shown to those outside: " + string.Join(" | ", _members.Where(m => !m.InBattle)
+                        .Select(m => $"{m.Client.Name}: {string.Join(" / ", m.Client.ShownTexts.Take(12))}")) + ". "
                     + Describe());
             Step(play);
         }
