@@ -34,6 +34,7 @@ internal sealed class SoakMeasurement : IMeasurement
         try
         {
             crowd.Gather();
+            crowd.Fill();
             crowd.Settle();
             early = CrowdMemory.Take(crowd);
             // In slices of a minute, so a long run reports that it is alive.

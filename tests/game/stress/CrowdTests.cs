@@ -11,11 +11,12 @@ public sealed class CrowdTests(ITestOutputHelper output)
         int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_STRESS_SEED"), CultureInfo.InvariantCulture,
             out var seed) ? seed : fallback;
 
-    [Fact(Skip = "Remote players' state and units are lost when players rejoin a room under load; see the stress report")]
+    [Fact]
     public void Eight_players_fight_leave_and_lose_links_and_then_agree_without_growing()
     {
         using var crowd = Crowd.Start(Seed(1601), players: 8);
         crowd.Gather();
+        crowd.Fill();
         Assert.True(crowd.Settle().Count == 0, string.Join('\n', crowd.Divergence()) + "\n" + crowd.Describe());
         var early = CrowdMemory.Take(crowd);
 

@@ -22,8 +22,8 @@ public static partial class ClientAgent
     public static int[] HeldCounts() =>
     [
         SceneObject.FindAll<Transform>(includeInactive: true).Length, Tweens.ActiveCount,
-        SceneObject.FindAll<Collider>().Length,
-        MeshRenderer.Live.Length,
+        SceneObject.FindAll<Collider>(includeInactive: true).Length,
+        SceneObject.FindAll<MeshRenderer>(includeInactive: true).Length,
     ];
 
     /// <summary>Changed player data still waits to reach the backend.</summary>

@@ -60,6 +60,29 @@ public sealed partial class Crowd : IDisposable
     }
 
     /// <summary>
+    /// Steps, nobody pressing, until the battle holds all the mobs it will hold: the master's count of mobs has not
+    /// changed for longer than a spawner waits between two mobs. A meadow fills a mob per spawner at a time, so what
+    /// the clients keep alive is only comparable from then on.
+    /// </summary>
+    public void Fill(double worldSeconds = 120)
+    {
+        const double Steady = 12;
+        var count = -1;
+        var since = World.Clock.Now;
+        StepUntil(() =>
+        {
+            var master = _members.Find(m => m.IsMaster());
+            var now = master?.Client.MobIds.Count ?? -1;
+            if (now != count)
+            {
+                count = now;
+                since = World.Clock.Now;
+            }
+            return count > 0 && World.Clock.Now - since >= Steady;
+        }, worldSeconds, "a full meadow", play: false);
+    }
+
+    /// <summary>
     /// Plays for this much world time: random input from every player in the battle, and about every few seconds
     /// someone leaves for the menu, loses the link, or the master hands over.
     /// </summary>
@@ -159,6 +182,8 @@ public sealed partial class Crowd : IDisposable
                 throw new TimeoutException($"Not {what} after {worldSeconds:F0} s of world time. Rooms: "
                     + string.Join(" | ", Rooms()) + ". States: "
                     + string.Join(" ", _members.Select(m => $"{m.Client.Name}={m.Client.State}")) + ". "
+                    + "Shown to those outside: " + string.Join(" | ", _members.Where(m => !m.InBattle)
+                        .Select(m => $"{m.Client.Name}: {string.Join(" / ", m.Client.ShownTexts.Take(12))}")) + ". "
                     + Describe());
             Step(play);
         }

@@ -67,9 +67,20 @@ public partial class ArenaInformer : Behaviour, IInformer
 
     protected override void OnFixedStep()
     {
-        if (Controller == null || !_mobCheckElapsed.CheckElaspedFixed())
+        if (Controller == null)
             return;
-        CheckMobSleep(Controller);
+        StepSleepingHealth(Controller);
+        if (_mobCheckElapsed.CheckElaspedFixed())
+            CheckMobSleep(Controller);
+    }
+
+    // A sleeping mob heals as if it were awake: each client puts it to sleep at its own moment, and its health must
+    // not depend on when that was, nor lag on the master, whose value every client takes at the next hit.
+    private static void StepSleepingHealth(ArenaController controller)
+    {
+        foreach (var mob in controller.Mobs)
+            if (mob.IsInDistanceSleep)
+                mob.Healths.StepAsleep();
     }
 
     protected override void OnDestroyed() => _musicTrackTween?.Kill();

@@ -99,6 +99,9 @@ public partial class HealthController : Behaviour, IQuorelCallTarget
 
     protected override void OnFixedStep() => RegenerateStep();
 
+    /// <summary>The step of a unit asleep far from every player, whose own steps stop: its health keeps time.</summary>
+    public void StepAsleep() => RegenerateStep();
+
     /// <summary>Sends this client's health to the others as a plain correction.</summary>
     public void SendHealthToOthers()
     {

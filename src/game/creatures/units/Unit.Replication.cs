@@ -26,8 +26,16 @@ public partial class Unit : IQuorelCallbacks
         .Add(SpecialDriverStoppedCall, static (unit, _, info) => unit.OnSpecialDriverStoppedCall(info))
         .Add(TeleportCall, static (unit, args, info) => unit.OnTeleportCall(args, info));
 
+    // A copy still without its state asks again this often, this many times: a request can be lost to a decider
+    // that was leaving the room or losing its link, and nothing else would ever fill the copy.
+    private const float StateRequestInterval = 2f;
+    private const int StateRequestRepeats = 5;
+
     // Players whose state request came before this client had set the unit up; answered once it has.
     private List<int>? _waitingStateRequests;
+
+    private float _sinceStateRequest;
+    private int _stateRequestsLeft = StateRequestRepeats;
 
     public override bool ReceiveCall(string method, object?[] args, QuorelMessageInfo info) =>
         s_unitCalls.TryRun(this, method, args, info) || base.ReceiveCall(method, args, info);
@@ -65,13 +73,29 @@ public partial class Unit : IQuorelCallbacks
         var decider = Type == UnitType.Mob || view.OwnerId == 0 ? view.Client.MasterClient : view.Owner;
         if (decider != null && !decider.IsLocal)
             view.RPC(GetCurrentStateCall, decider, local.Id);
+        _sinceStateRequest = 0f;
+    }
+
+    /// <summary>A copy that is still waiting for its state asks again, a few times at most.</summary>
+    private void RepeatStateRequest()
+    {
+        if (IsActualized || _stateRequestsLeft == 0 || VisualRoot == null || !QuorelNetwork.IsConnected)
+            return;
+        _sinceStateRequest += Time.FixedDeltaTime;
+        if (_sinceStateRequest < StateRequestInterval)
+            return;
+        _stateRequestsLeft--;
+        RequestState();
     }
 
     void IQuorelCallbacks.OnMasterClientSwitched(QuorelPlayer newMaster)
     {
         // A copy still waiting for the state of a mob asks the new master, who now decides for it.
         if (!IsActualized && !IsMine && IsAlive() && VisualRoot != null)
+        {
+            _stateRequestsLeft = StateRequestRepeats;
             RequestState();
+        }
     }
 
     private void OnStateRequested(object?[] args, QuorelMessageInfo info)

@@ -54,7 +54,10 @@ public partial class Unit
         if (IsControlledByDriver)
             Driver!.Update();
         if (!mine)
+        {
+            RepeatStateRequest();
             return;
+        }
         if (Healths.IsAlive)
             for (var i = 0; i < Abilities.Count; i++)
                 Abilities[i].UpdateCooldown();
