@@ -30,6 +30,31 @@ public sealed class LeaveAfterFightTests
         }
     }
 
+    [Fact]
+    public void A_leave_question_asked_again_while_a_slow_link_closes_the_battle_is_gone_from_the_menu()
+    {
+        using var world = TestWorld.Start();
+        using var link = new LinkProxy(world.Server.RoomPort, seed: 31);
+        var ann = Rooms.SignIn(world, world.StartGame("ann"));
+        ann.RouteRoomsThrough(link);
+        Rooms.ChooseMeadowInRealTime(world, ann);
+        world.RunInRealTimeUntil(() => ann.HasLocalUnit);
+
+        // The battle closes only once the room has let the player go, which a slow link holds up: Escape pressed
+        // again meanwhile asks the question a second time.
+        link.Conditions = new LinkConditions { Delay = TimeSpan.FromSeconds(1) };
+        ann.Tap("Escape");
+        world.RunUntil(() => ann.IsShown("Leave"));
+        ann.Click("Leave");
+        ann.Tap("Escape");
+        Assert.Equal("BattleArenaGameState", ann.State);
+        Assert.Equal(["QuitPopup"], ann.Popups);
+
+        world.RunInRealTimeUntil(() => ann.State == "MainMenuGameState" && ann.IsShown("Play") && !ann.AdvertShown);
+        Assert.Empty(ann.Popups);
+        Assert.StartsWith("RootUI/Screens/MainScreen/", ann.ClickLandsOn("Play"), StringComparison.Ordinal);
+    }
+
     /// <summary>Bites the mob until it is hurt, it is gone, or forty bites have missed.</summary>
     internal static void Wound(TestWorld world, TestClient player, int mob)
     {

@@ -1,3 +1,4 @@
+using Vardelin.Content.Animals;
 using Vardelin.Testing;
 
 namespace Vardelin.Server.Tests.Backend;
@@ -7,6 +8,8 @@ public sealed class GameDurabilityTests : IDisposable
 {
     // The buttons that lead from the start screen, or back from the menu, into the meadow, most specific first.
     private static readonly string[] WayIn = ["Play as guest", "Play as a guest", "OK", "Meadow", "Play"];
+
+    private static readonly HashSet<string> BossKinds = [.. Bosses.All.Select(boss => boss.Name)];
 
     private readonly string _folder = Directory.CreateTempSubdirectory("vardelin-game-kill-").FullName;
 
@@ -84,11 +87,22 @@ public sealed class GameDurabilityTests : IDisposable
         var end = world.Clock.Now + seconds;
         do
         {
-            if (player.MobIds is [var mob, ..])
+            if (!player.IsDead && Prey(player) is var mob and >= 0)
                 player.PlaceBeside(mob, 1.5f);
             player.Tap("F");
             world.Run(0.1);
         }
         while (world.Clock.Now < end);
+    }
+
+    // The nearest living mob that is not a boss: a new fox loses to a boss, and a corpse pays nothing.
+    private static int Prey(TestClient player)
+    {
+        var (x, _, z) = player.Position;
+        return player.MobKinds.Where(mob => !BossKinds.Contains(mob.Kind))
+            .Select(mob => (mob.Id, At: player.PositionOf(mob.Id), Health: player.HealthOf(mob.Id)))
+            .Where(mob => mob.At is not null && mob.Health is { Current: > 0 })
+            .OrderBy(mob => MathF.Pow(mob.At!.Value.X - x, 2) + MathF.Pow(mob.At!.Value.Z - z, 2))
+            .Select(mob => mob.Id).DefaultIfEmpty(-1).First();
     }
 }

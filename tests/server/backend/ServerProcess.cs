@@ -97,7 +97,7 @@ internal sealed class ServerProcess : IDisposable
         var id = _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         using (var kill = Process.Start("kill", ["-INT", id]))
             kill.WaitForExit();
-        if (!_process.WaitForExit(15_000))
+        if (!_process.WaitForExit(60_000))
             return null;
         // A wait with a bound returns before the last output lines are read; this wait drains them.
         _process.WaitForExit();

@@ -35,6 +35,18 @@ public static partial class ClientAgent
 
     public static string[] ShownTexts() => [.. Driver.ShownTexts()];
 
+    /// <summary>What a click on the object found would land on: its path, or "" when nothing takes it.</summary>
+    public static string ClickLandsOn(string nameOrText)
+    {
+        if (Driver.TryFind(nameOrText) is not { } target)
+            return "";
+        var hit = Stage.Interface.InterfaceHitTest.TopAt(InterfaceDriver.CenterOf(target));
+        var path = new List<string>();
+        for (var at = hit?.Transform; at is not null; at = at.Parent)
+            path.Insert(0, at.SceneObject.Name);
+        return string.Join('/', path);
+    }
+
     /// <summary>The application state's class name, or "" before the first.</summary>
     public static string State() => GameContext.Instance is null ? "" : GameContext.State?.GetType().Name ?? "";
 }

@@ -126,6 +126,8 @@ public sealed partial class Crowd : IDisposable
             while (World.Clock.Now < next)
                 Step(play: false);
         }
+        if (Environment.GetEnvironmentVariable("CROWD_LOG") is { } logPath)
+            File.WriteAllLines(logPath, World.Log.Select(l => $"{l.Client} {l.Severity} {l.Text}"));
         return left;
     }
 
@@ -178,12 +180,15 @@ public sealed partial class Crowd : IDisposable
         var end = World.Clock.Now + worldSeconds;
         while (!condition())
         {
+            if (World.Clock.Now > end && Environment.GetEnvironmentVariable("CROWD_LOG") is { } logPath)
+                File.WriteAllLines(logPath, World.Log.Select(l => $"{l.Client} {l.Severity} {l.Text}"));
             if (World.Clock.Now > end)
                 throw new TimeoutException($"Not {what} after {worldSeconds:F0} s of world time. Rooms: "
                     + string.Join(" | ", Rooms()) + ". States: "
                     + string.Join(" ", _members.Select(m => $"{m.Client.Name}={m.Client.State}")) + ". "
                     + "Shown to those outside: " + string.Join(" | ", _members.Where(m => !m.InBattle)
-                        .Select(m => $"{m.Client.Name}: {string.Join(" / ", m.Client.ShownTexts.Take(12))}")) + ". "
+                        .Select(m => $"{m.Client.Name}: {string.Join(" / ", m.Client.ShownTexts.Take(12))}"
+                            + $" (busy {m.Client.Busy}; Play lands on {m.Client.ClickLandsOn("Play")})")) + ". "
                     + Describe());
             Step(play);
         }

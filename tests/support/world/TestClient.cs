@@ -53,6 +53,9 @@ public sealed partial class TestClient
 
     public IReadOnlyList<string> ShownTexts => (string[])Call("ShownTexts")!;
 
+    /// <summary>The path of what a click on the object found would land on, or "".</summary>
+    public string ClickLandsOn(string nameOrText) => (string)Call("ClickLandsOn", nameOrText)!;
+
     public TestWorld World { get; }
 
     public string Name { get; }

@@ -106,6 +106,10 @@ public sealed partial class InGameScreen
     protected override void OnDispose()
     {
         GameContext.Instance.OnBackButtonClick -= OnBackButtonClick;
+        // The leave question and the map belong to the battle: one still open when the battle ends would stand
+        // over the menu, in front of Play.
+        Manager.GetPopup(PopupType.QuitPopup)?.Dispose();
+        Manager.GetPopup(PopupType.MapPopup)?.Dispose();
         _tabBar?.Dispose();
         foreach (var content in _tabContents.Values)
             content.Dispose();
