@@ -47,6 +47,23 @@ public class FailureTests
     }
 
     [Fact]
+    public void A_failed_battle_entry_goes_to_the_sign_in_screen_even_after_an_advert_asked_to_hide_a_drop()
+    {
+        using var stage = new NetStage();
+        var game = stage.Game();
+        stage.SignIn();
+        // The advert after the last battle asked for a drop while it shows to be hidden.
+        stage.Service.HideNextQuorelReconnect();
+
+        game.GameController.OnEnterAreaFailed();
+        stage.RunUntil(() => NetStage.State is MainMenuGameState, timeoutMs: 30_000);
+
+        var menu = (MainMenuGameState)NetStage.State!;
+        Assert.Equal((true, true), (menu.ConnectScreen, menu.ShowReconnectPopup));
+        Assert.Contains(stage.LogLines, line => line.Contains("hidenReconnect: False", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Statistics_are_published_only_in_a_battle_room()
     {
         using var stage = new NetStage();

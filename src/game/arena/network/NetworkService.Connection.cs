@@ -39,6 +39,9 @@ public sealed partial class NetworkService
 
     public void DisconnectFromQuorelNetwork()
     {
+        // A disconnect the game asks for is never hidden: the quiet reconnect is for a drop while an advert or a
+        // pause holds the game, and one asked for long before would land a failed battle entry in no state.
+        _hidenReconnect = false;
         if (QuorelNetwork.IsConnected)
             QuorelNetwork.Disconnect();
     }
@@ -47,6 +50,7 @@ public sealed partial class NetworkService
     public void DisconnectFromQuorelNetworkAndGoToStartScreen()
     {
         onConnectScreenDONOTShowReconnectPopup = 1;
+        _hidenReconnect = false;
         if (QuorelNetwork.IsConnected)
         {
             QuorelNetwork.Disconnect();
