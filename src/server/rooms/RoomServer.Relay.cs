@@ -125,7 +125,17 @@ public sealed partial class RoomServer
         var roomObject = asked.OwnerId == 0;
         // Room objects are the master's to make; a player's views carry its own ids.
         if (roomObject && room.MasterId != seat.Id)
+        {
+            // A master replaced while its message was on the way made the object only for itself: it is taken back
+            // there, or that client would keep a mob that nobody else has.
+            if (asked.ViewIds is [var first, ..] && !room.ViewOwners.ContainsKey(first))
+            {
+                var gone = Begin(RoomMessage.Destroyed);
+                gone.WriteInt(first);
+                Send(client, gone);
+            }
             return;
+        }
         var owner = roomObject ? 0 : seat.Id;
         foreach (var id in asked.ViewIds)
             if (!ViewIds.IsValid(id) || ViewIds.OwnerOf(id) != owner || room.ViewOwners.ContainsKey(id))

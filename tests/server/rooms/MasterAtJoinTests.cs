@@ -39,6 +39,26 @@ public sealed class MasterAtJoinTests
         Assert.Equal([hare.ViewId, fox.ViewId], carl.Objects.Live.Select(view => view.ViewId));
     }
 
+    [Fact]
+    public void A_room_object_made_by_a_master_that_the_room_has_just_replaced_is_taken_back_from_its_maker()
+    {
+        using var world = new RoomWorld();
+        var options = new RoomOptions { MaxPlayers = 8 };
+        var ann = world.InRoom("ann", "meadow", options);
+        var bob = world.InRoom("bob", "meadow", options);
+        var kept = ann.Quorel.Instantiate("Fox", 1, Origin, Upright, 0, null, roomObject: true)![0];
+        world.RunUntil(() => bob.Objects.Live.Count == 1);
+
+        // Ann hands the master over and, before the room's answer reaches her, still makes a mob as master.
+        Assert.True(ann.Quorel.SetMasterClient(ann.Quorel.CurrentRoom!.GetPlayer(bob.Quorel.LocalPlayer!.Id)!));
+        Assert.NotNull(ann.Quorel.Instantiate("Hare", 1, Origin, Upright, 0, null, roomObject: true));
+        world.RunUntil(() => bob.Quorel.IsMasterClient && !ann.Quorel.IsMasterClient && ann.Objects.Live.Count == 1);
+        world.RunFor(200);
+
+        Assert.Equal(["Fox"], ann.Objects.Prefabs);
+        Assert.Equal([kept.ViewId], bob.Objects.Live.Select(view => view.ViewId));
+    }
+
     /// <summary>Holds the room's messages from the moment of joining, as loading the battle's scene does.</summary>
     private sealed class SceneLoad(QuorelClient client) : IQuorelCallbacks
     {

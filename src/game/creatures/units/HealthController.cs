@@ -36,6 +36,8 @@ public partial class HealthController : Behaviour, IQuorelCallTarget
     private FloatElapsed _regenerationElapsed = new(1f);
     private FloatRemaining _damageCooldown;
     private Dictionary<int, float>? _damageDone;
+    // The master's own regeneration has raised the health since it last told the others.
+    private bool _regenerationUnsent;
 
     // The health is known here: set up on the deciding client, or received from it or from the master.
     private bool _hasHealth;
@@ -137,7 +139,11 @@ public partial class HealthController : Behaviour, IQuorelCallTarget
     }
 
     /// <summary>Attacking also delays regeneration.</summary>
-    public void StartRegenerationCooldown() => _damageCooldown = new FloatRemaining(RegenerationDelay);
+    public void StartRegenerationCooldown()
+    {
+        _damageCooldown = new FloatRemaining(RegenerationDelay);
+        SendRegeneration();
+    }
 
     /// <summary>Heals locally, up to the maximum; a dead unit is raised only by revival.</summary>
     public void Regenerate(float amount)
@@ -159,8 +165,32 @@ public partial class HealthController : Behaviour, IQuorelCallTarget
             return;
         if (_currentHealth >= _maxHealth)
             return;
-        if (_regenerationElapsed.CheckElaspedFixed())
-            Regenerate(Regeneration.Value * _maxHealth);
+        if (!_regenerationElapsed.CheckElaspedFixed())
+            return;
+        var before = _currentHealth;
+        Regenerate(Regeneration.Value * _maxHealth);
+        if (_currentHealth > before && IsMasterHere)
+        {
+            _regenerationUnsent = true;
+            if (_currentHealth >= _maxHealth)
+                SendRegeneration();
+        }
+    }
+
+    private bool IsMasterHere => View is { } view && view.Client.IsMasterClient;
+
+    /// <summary>
+    /// Every client regenerates by its own clock, so their values drift apart by a tick or two; when the master's
+    /// regeneration stops, at full health or at an attack, it tells the others where it stopped. Without it a mob
+    /// that keeps attacking would show a different health on each client until it is next hit.
+    /// </summary>
+    private void SendRegeneration()
+    {
+        if (!_regenerationUnsent)
+            return;
+        _regenerationUnsent = false;
+        if (!_isDead && IsMasterHere)
+            SendHealthToOthers();
     }
 
     private void UpdateHealthBar(bool maxHealthChanged)
