@@ -126,8 +126,8 @@ public sealed partial class Crowd : IDisposable
             while (World.Clock.Now < next)
                 Step(play: false);
         }
-        if (Environment.GetEnvironmentVariable("CROWD_LOG") is { } logPath)
-            File.WriteAllLines(logPath, World.Log.Select(l => $"{l.Client} {l.Severity} {l.Text}"));
+        if (left.Count > 0)
+            WriteLogIfAsked();
         return left;
     }
 
@@ -175,13 +175,20 @@ public sealed partial class Crowd : IDisposable
         _members.Add(member);
     }
 
+    // A failing seed is read with every client's log: VARDELIN_CROWD_LOG names the file to write it to.
+    void WriteLogIfAsked()
+    {
+        if (Environment.GetEnvironmentVariable("VARDELIN_CROWD_LOG") is { Length: > 0 } path)
+            File.WriteAllLines(path, World.Log.Select(line => $"{line.Client} {line.Severity} {line.Text}"));
+    }
+
     void StepUntil(Func<bool> condition, double worldSeconds, string what, bool play)
     {
         var end = World.Clock.Now + worldSeconds;
         while (!condition())
         {
-            if (World.Clock.Now > end && Environment.GetEnvironmentVariable("CROWD_LOG") is { } logPath)
-                File.WriteAllLines(logPath, World.Log.Select(l => $"{l.Client} {l.Severity} {l.Text}"));
+            if (World.Clock.Now > end)
+                WriteLogIfAsked();
             if (World.Clock.Now > end)
                 throw new TimeoutException($"Not {what} after {worldSeconds:F0} s of world time. Rooms: "
                     + string.Join(" | ", Rooms()) + ". States: "
