@@ -79,8 +79,9 @@ public partial class ArenaInformer : Behaviour, IInformer
     private static void StepSleepingHealth(ArenaController controller)
     {
         foreach (var mob in controller.Mobs)
-            if (mob.IsInDistanceSleep)
-                mob.Healths.StepAsleep();
+            // A unit not yet set up has no health to step.
+            if (mob.IsInDistanceSleep && mob.Healths is { } healths)
+                healths.StepAsleep();
     }
 
     protected override void OnDestroyed() => _musicTrackTween?.Kill();
