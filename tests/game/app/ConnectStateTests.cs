@@ -47,6 +47,18 @@ public sealed class ConnectStateTests : IDisposable
     }
 
     [Fact]
+    public void A_connect_state_that_another_state_replaces_lets_that_one_begin()
+    {
+        _states.Controller.CommandConnect(false, () => _successes++, () => _failures++);
+        RunUntil(() => _failures > 0, 30);
+
+        // The failed connect holds the next state back; a state scheduled over it ends it, and then begins.
+        _states.Controller.CommandEnterMainMenu(connectScreen: true, onConnectScreenShowReconnectPopup: true);
+        RunUntil(() => GameContext.State is MainMenuGameState, 10);
+        Assert.False(GameContext.SMachine.IsNextStateLocked);
+    }
+
+    [Fact]
     public void A_social_sign_in_is_tried_once()
     {
         _states.Controller.CommandConnect(true, () => _successes++, () => _failures++);

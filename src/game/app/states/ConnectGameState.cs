@@ -51,7 +51,14 @@ public class ConnectGameState : GameStateSoBase
         Attempt(useFacebook);
     }
 
-    protected override void OnEnded(bool forced) => _retry?.Kill();
+    protected override void OnEnded(bool forced)
+    {
+        _retry?.Kill();
+        // Ended by a state scheduled over it before its connect came through: that state may begin, or the game
+        // would wait for a connect nobody makes any more.
+        if (ReferenceEquals(StateMachine?.State, this))
+            UnlockNext();
+    }
 
     private void Attempt(bool useFacebook)
     {
