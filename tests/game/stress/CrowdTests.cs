@@ -31,11 +31,8 @@ public sealed class CrowdTests(ITestOutputHelper output)
 
     [Theory]
     [InlineData("light")]
-    // Both links still end about one run in ten in a state the crowd cannot settle: a client that went back to
-    // the start screen after an advert and a lost link keeps its "Please wait" popup, and after a lost link two
-    // clients of one room can both act as master, each with its own health for a sleeping boss.
-    [InlineData("poor", Skip = "A client can stay at the start screen, or a room hold two masters, after a lost link")]
-    [InlineData("bad", Skip = "A client can stay at the start screen, or a room hold two masters, after a lost link")]
+    [InlineData("poor")]
+    [InlineData("bad")]
     public void Three_players_on_an_impaired_link_fight_and_then_agree(string link)
     {
         using var crowd = Crowd.Start(Seed(1602), players: 3, ImpairedLinks.Named(link));
