@@ -69,10 +69,8 @@ public sealed class DropTests
     {
         using var world = TestWorld.Start();
         using var link = new LinkProxy(world.Server.RoomPort, seed: 22);
-        var ann = Rooms.SignIn(world, world.StartGame("ann"));
-        ann.RouteRoomsThrough(link);
-        Rooms.ChooseMeadowInRealTime(world, ann);
-        world.RunInRealTimeUntil(() => ann.HasLocalUnit && ann.IsMaster && ann.MobIds.Count > 0);
+        var ann = Rooms.InMeadowThrough(world, link, "ann");
+        world.RunInRealTimeUntil(() => ann.IsMaster && ann.MobIds.Count > 0);
         var settled = world.Clock.Now + 2;
         world.RunInRealTimeUntil(() => world.Clock.Now >= settled);
         var room = ann.Room!.Name;

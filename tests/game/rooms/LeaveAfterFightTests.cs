@@ -35,10 +35,7 @@ public sealed class LeaveAfterFightTests
     {
         using var world = TestWorld.Start();
         using var link = new LinkProxy(world.Server.RoomPort, seed: 31);
-        var ann = Rooms.SignIn(world, world.StartGame("ann"));
-        ann.RouteRoomsThrough(link);
-        Rooms.ChooseMeadowInRealTime(world, ann);
-        world.RunInRealTimeUntil(() => ann.HasLocalUnit);
+        var ann = Rooms.InMeadowThrough(world, link, "ann");
 
         // The battle closes only once the room has let the player go, which a slow link holds up: Escape pressed
         // again meanwhile asks the question a second time.

@@ -88,6 +88,16 @@ static class Rooms
         player.Click("Meadow");
     }
 
+    /// <summary>A new player signed in with its room traffic through the relay, in the meadow with its unit.</summary>
+    public static TestClient InMeadowThrough(TestWorld world, LinkProxy link, string name)
+    {
+        var player = SignIn(world, world.StartGame(name));
+        player.RouteRoomsThrough(link);
+        ChooseMeadowInRealTime(world, player);
+        world.RunInRealTimeUntil(() => player.HasLocalUnit);
+        return player;
+    }
+
     /// <summary>Leaves the battle through the quit popup, as Escape and Leave do, and waits for the menu.</summary>
     public static void Leave(TestWorld world, TestClient player)
     {
