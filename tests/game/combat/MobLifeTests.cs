@@ -69,6 +69,31 @@ public sealed class MobLifeTests
         Fight.Agree(world, ann, bob);
     }
 
+    [Fact]
+    public void A_body_is_removed_though_the_master_changed_hands_while_it_sank_and_came_back()
+    {
+        using var world = TestWorld.Start();
+        var (ann, bob) = Fight.Meadow(world, "ann", "bob") switch { var p => (p[0], p[1]) };
+        Fight.LeaveTheStart(world, ann, bob);
+        var boar = ann.SpawnMob("Boar", distance: 20);
+        Fight.SeeWhole(world, boar, ann, bob);
+        ann.PlaceBeside(boar, 10);
+        bob.PlaceBeside(boar, 12);
+        Assert.True(ann.Hit(boar, 10_000));
+        Fight.Until(world, () => bob.Units.Single(u => u.Id == boar).Dead, () => "it lives on Bob's side", 3);
+
+        // Bob takes over while Ann's side sinks the body; Ann's sinking ends while Bob decides, his while she does.
+        world.Run(8);
+        ann.SwitchMaster();
+        Fight.Until(world, () => bob.IsMaster, () => "Bob is not the master", 5);
+        world.Run(13);
+        bob.SwitchMaster();
+        Fight.Until(world, () => ann.IsMaster, () => "Ann is not the master", 5);
+        Fight.Until(world, () => !bob.MobIds.Contains(boar) && !ann.MobIds.Contains(boar),
+            () => $"the body lies on: {bob.Units.Single(u => u.Id == boar)} running {ann.DriverOf(boar)}", 30);
+        Fight.Agree(world, ann, bob);
+    }
+
     static float Flat((float X, float Y, float Z) a, (float X, float Y, float Z) b) =>
         MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Z - b.Z) * (a.Z - b.Z));
 }

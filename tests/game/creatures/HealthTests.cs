@@ -31,7 +31,8 @@ public sealed class HealthTests
 
         Assert.True(unit.Healths.IsDead);
         Assert.Equal(1, deaths);
-        Assert.True(unit.Healths.CurrentHealth <= 0f);
+        // Hits on the corpse change nothing: every client holds it at 0, whichever hits reached it.
+        Assert.Equal(0f, unit.Healths.CurrentHealth);
         // The killing blow counts what was left, not what it would have taken: 80 + 20 of 100.
         Assert.Equal(1f, unit.Healths.DamageDone[-1], 4);
         Assert.IsType<DeadDriver>(unit.Driver);

@@ -3,7 +3,10 @@ using Vorn.States;
 
 namespace Tovik.Vardelin;
 
-/// <summary>Holds a dead unit: it lies still for 5 s, sinks 2 m over 15 s and is then handed over for removal.</summary>
+/// <summary>
+/// Holds a dead unit: it lies still for 5 s, sinks 2 m over 15 s and is then removed by the client that decides for
+/// it, whichever that is by then.
+/// </summary>
 public class DeadDriver : UnitDriver
 {
     private const float LieStill = 5;
@@ -56,6 +59,10 @@ public class DeadDriver : UnitDriver
     private void OnSunk()
     {
         _groundHiddenTween = null;
+        // The master changed while the body sank: the body is the new master's to remove. It keeps lying here, so
+        // that if this client decides again before that, it sinks the body once more and removes it.
+        if (!IsViewMine())
+            return;
         Unit.NetworkService?.CanDestroy();
         if (StateUtil.ActiveAndNotEnding(this))
             End(false);

@@ -22,8 +22,9 @@ public partial class HealthController
 
     private void OnDamageCall(object?[] args)
     {
-        // Only the master applies hits, and only once it knows the unit's health: before that any hit would kill.
-        if (View == null || !View.Client.IsMasterClient || !_hasHealth)
+        // Only the master applies hits, and only once it knows the unit's health (before that any hit would kill) and
+        // while the unit lives.
+        if (View == null || !View.Client.IsMasterClient || !_hasHealth || _isDead)
             return;
         if (!CallArgs.TryFloat(args, 0, out var damage) || !CallArgs.TryInt(args, 1, out var damagerViewId)
             || !CallArgs.TryBool(args, 2, out var isCritical) || !CallArgs.TryBool(args, 3, out var fromImpact))

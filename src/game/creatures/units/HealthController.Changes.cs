@@ -19,8 +19,9 @@ public partial class HealthController
         }
         else
         {
-            // Only revival raises a dead unit's health, so that a heal does not hide a corpse or its revival.
-            if (_isDead && health > old)
+            // A corpse's health stays at 0 until revival: a heal would hide it, and a hit that reached some
+            // clients and not others would leave them at odds over a dead unit.
+            if (_isDead)
                 return;
             _currentHealth = health;
             if (message == HealthMessage.Revive && health > 0f && (old <= 0f || _reviving))
