@@ -94,6 +94,38 @@ public sealed class MobLifeTests
         Fight.Agree(world, ann, bob);
     }
 
+    [Fact]
+    public void A_hit_decided_by_a_master_that_has_just_handed_over_counts_nowhere_its_own_side_included()
+    {
+        using var world = TestWorld.Start();
+        var (ann, bob) = Fight.Meadow(world, "ann", "bob") switch { var p => (p[0], p[1]) };
+        Fight.LeaveTheStart(world, ann, bob);
+        var boar = ann.SpawnMob("Boar", distance: 20);
+        Fight.SeeWhole(world, boar, ann, bob);
+        ann.PlaceBeside(boar, 30);
+        bob.PlaceBeside(boar, 30);
+
+        // Ann hands over and, before the news is back, decides a killing blow: the room stamps it as no master's.
+        ann.SwitchMaster();
+        Assert.True(ann.Hit(boar, 10_000));
+        Fight.Until(world, () => bob.IsMaster && !ann.IsMaster, () => "the master did not change", 5);
+        world.Run(1);
+        Assert.False(ann.Units.Single(u => u.Id == boar).Dead, "Ann's side took its own stale decision");
+        Fight.Agree(world, ann, bob);
+
+        // Bob decides from now on: a hit from Ann, then two in one frame on his own side, each counted once.
+        var max = bob.HealthOf(boar)!.Value.Max;
+        Assert.True(ann.Hit(boar, 10));
+        world.Run(1);
+        var hit = max - bob.HealthOf(boar)!.Value.Current;
+        Assert.True(hit > 0);
+        Assert.True(bob.Hit(boar, 10));
+        Assert.True(bob.Hit(boar, 10));
+        world.Run(1);
+        Assert.Equal(max - 3 * hit, bob.HealthOf(boar)!.Value.Current, 3);
+        Fight.Agree(world, ann, bob);
+    }
+
     static float Flat((float X, float Y, float Z) a, (float X, float Y, float Z) b) =>
         MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Z - b.Z) * (a.Z - b.Z));
 }

@@ -18,6 +18,7 @@ public sealed partial class Crowd : IDisposable
     readonly Stopwatch _real = Stopwatch.StartNew();
     readonly double _worldStart;
     readonly ParallelClients _frames;
+    readonly CrowdTrace? _trace = CrowdTrace.IfAsked();
 
     Crowd(TestWorld world, int seed, LinkConditions link)
     {
@@ -179,7 +180,8 @@ public sealed partial class Crowd : IDisposable
     void WriteLogIfAsked()
     {
         if (Environment.GetEnvironmentVariable("VARDELIN_CROWD_LOG") is { Length: > 0 } path)
-            File.WriteAllLines(path, World.Log.Select(line => $"{line.Client} {line.Severity} {line.Text}"));
+            File.WriteAllLines(path, World.Log.Select(line => $"{line.Client} {line.Severity} {line.Text}")
+                .Concat(_events.Select(line => "event " + line)).Concat(_trace?.Lines ?? []));
     }
 
     void StepUntil(Func<bool> condition, double worldSeconds, string what, bool play)
@@ -216,6 +218,7 @@ public sealed partial class Crowd : IDisposable
             member.Turn(play);
         }
         _frames.Frame();
+        _trace?.Step(World.Clock.Now - _worldStart, _members);
         Pace();
     }
 

@@ -24,7 +24,8 @@ public partial class HealthController
     {
         // Only the master applies hits, and only once it knows the unit's health (before that any hit would kill) and
         // while the unit lives.
-        if (View == null || !View.Client.IsMasterClient || !_hasHealth || _isDead)
+        if (View == null || !View.Client.IsMasterClient || !_hasHealth || _isDead
+            || (_resultsOnTheWay > 0 && _sentHealth <= 0f))
             return;
         if (!CallArgs.TryFloat(args, 0, out var damage) || !CallArgs.TryInt(args, 1, out var damagerViewId)
             || !CallArgs.TryBool(args, 2, out var isCritical) || !CallArgs.TryBool(args, 3, out var fromImpact))
@@ -47,6 +48,9 @@ public partial class HealthController
                 this);
             return;
         }
+        // One of this client's own hit results back from the server, taken or not.
+        if (info.Sender is { IsLocal: true } && message >= (int)HealthMessage.Damage && _resultsOnTheWay > 0)
+            _resultsOnTheWay--;
         // Damage results come from the master; a plain correction also from the unit's deciding client.
         var allowed = message == (int)HealthMessage.Actualize
             ? UnitCallGuard.IsFromDeciderOrMaster(Unit, info)

@@ -38,12 +38,22 @@ public partial class HealthController
         Unit.Visual?.OnDamaged(damager);
     }
 
-    /// <summary>The master's handler of a hit: the new value goes to every client, this one included.</summary>
+    /// <summary>
+    /// The master's handler of a hit: the new value goes to every client, this one included. It comes back here from
+    /// the server in order with everyone else's copy, so a client that was no longer master when it sent it (the
+    /// news still on its way) drops it as the others do. Until it is back, the next hit counts from it.
+    /// </summary>
     public void DamageRPC(float damage, int damagerViewId, bool isCritical, bool isFromImpactOrDriver)
     {
-        if (View is { IsGone: false } view)
-            view.RPC(ActualizeHealthCall, RpcTarget.All, _currentHealth - damage, damagerViewId,
-                (int)(isCritical ? HealthMessage.DamageCritical : HealthMessage.Damage), isFromImpactOrDriver);
+        if (View is not { IsGone: false } view)
+            return;
+        var health = (_resultsOnTheWay > 0 ? _sentHealth : _currentHealth) - damage;
+        if (view.RPC(ActualizeHealthCall, RpcTarget.AllInServerOrder, health, damagerViewId,
+                (int)(isCritical ? HealthMessage.DamageCritical : HealthMessage.Damage), isFromImpactOrDriver))
+        {
+            _sentHealth = health;
+            _resultsOnTheWay++;
+        }
     }
 
     public void ActualizeHealthRPC(float newHealth, int damagerViewId, int healthQuary, bool isFromImpactOrDriver) =>
@@ -81,4 +91,8 @@ public partial class HealthController
     }
 
     private bool _reviving;
+
+    /// <summary>The master's hit results sent and not yet back from the server, and the last of them.</summary>
+    private int _resultsOnTheWay;
+    private float _sentHealth;
 }

@@ -26,18 +26,19 @@ public sealed partial class QuorelClient
     public bool Call(INetworkView view, string method, RpcTarget target, object?[] args) =>
         target switch
         {
-            RpcTarget.All => CallOthers(view, method, Receivers.Others, null, args) && RunHere(view, method, args),
-            RpcTarget.Others => CallOthers(view, method, Receivers.Others, null, args),
+            RpcTarget.All => CallThroughServer(view, method, Receivers.Others, null, args) && RunHere(view, method, args),
+            RpcTarget.Others => CallThroughServer(view, method, Receivers.Others, null, args),
+            RpcTarget.AllInServerOrder => CallThroughServer(view, method, Receivers.All, null, args),
             _ when IsMasterClient => RunHere(view, method, args),
-            _ => CallOthers(view, method, Receivers.MasterClient, null, args),
+            _ => CallThroughServer(view, method, Receivers.MasterClient, null, args),
         };
 
     /// <summary>Calls <paramref name="method"/> on a view of one player only.</summary>
     public bool Call(INetworkView view, string method, QuorelPlayer target, object?[] args) =>
         target.IsLocal ? InRoom && RunHere(view, method, args)
-            : CallOthers(view, method, Receivers.Players, [target.Id], args);
+            : CallThroughServer(view, method, Receivers.Players, [target.Id], args);
 
-    private bool CallOthers(INetworkView view, string method, Receivers receivers, int[]? targets, object?[] args) =>
+    private bool CallThroughServer(INetworkView view, string method, Receivers receivers, int[]? targets, object?[] args) =>
         Relay(RelayKind.Call, 0, receivers, targets, new object?[] { view.ViewId, method, args }, reliable: true);
 
     private bool RunHere(INetworkView view, string method, object?[] args)

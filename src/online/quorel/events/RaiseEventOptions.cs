@@ -34,4 +34,10 @@ public enum RpcTarget
     All = 0,
     Others = 1,
     MasterClient = 2,
+
+    /// <summary>
+    /// Everyone, the caller too, in the order the server relays the room's calls, each judged by the server's stamp:
+    /// for a master's decisions, which a caller no longer master must not take for its own either.
+    /// </summary>
+    AllInServerOrder = 3,
 }
