@@ -14,6 +14,11 @@ public sealed partial class Canvas : Behaviour
     private RectTransform[] _seen = new RectTransform[64];
     private int _seenCount;
     private float _lastScale;
+    private Camera? _viewCamera;
+    private Matrix4x4 _view;
+    private Matrix4x4 _projection;
+    private Rect _viewPixels;
+    private float _viewNear;
 
     [Authored]
     public CanvasMode Mode { get; set; } = CanvasMode.Screen;
@@ -142,7 +147,7 @@ public sealed partial class Canvas : Behaviour
         if (Mode == CanvasMode.Screen)
             FitScreen(root);
         Layout.Run(root);
-        var changed = Mode == CanvasMode.World || _lastScale != ScaleFactor;
+        var changed = Mode == CanvasMode.World ? ViewChanged() : _lastScale != ScaleFactor;
         _lastScale = ScaleFactor;
         var count = 0;
         changed |= Check(root, ref count);
@@ -151,6 +156,27 @@ public sealed partial class Canvas : Behaviour
         _seenCount = count;
         if (changed)
             Rebuild(root);
+    }
+
+    // A world canvas is drawn through its camera: a new camera, a camera moved or turned, a new lens or a new window
+    // size moves every point of it on the screen.
+    private bool ViewChanged()
+    {
+        var camera = WorldCamera ?? Camera.Main;
+        if (camera is null)
+        {
+            var had = _viewCamera is not null;
+            _viewCamera = null;
+            return had;
+        }
+        var view = camera.WorldToCameraMatrix;
+        var projection = camera.ProjectionMatrix;
+        var pixels = camera.PointRect;
+        var near = camera.NearClipPlane;
+        var changed = !ReferenceEquals(camera, _viewCamera) || view != _view || projection != _projection || pixels != _viewPixels
+            || !near.Equals(_viewNear);
+        (_viewCamera, _view, _projection, _viewPixels, _viewNear) = (camera, view, projection, pixels, near);
+        return changed;
     }
 
     private void FitScreen(RectTransform root)

@@ -23,8 +23,11 @@ public partial class Transform
 
     public void SetLocalPositionAndRotation(Vector3 localPosition, Quaternion localRotation)
     {
+        var moved = !Same(_localPosition, localPosition);
         _localPosition = localPosition;
         LocalRotation = localRotation;
+        if (moved)
+            MarkChanged();
         LocalPositionSet();
     }
 

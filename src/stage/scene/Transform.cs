@@ -70,8 +70,10 @@ public partial class Transform : Component
         get => _localPosition;
         set
         {
+            var same = Same(_localPosition, value);
             _localPosition = value;
-            MarkChanged();
+            if (!same)
+                MarkChanged();
             LocalPositionSet();
         }
     }
@@ -81,7 +83,10 @@ public partial class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            if (Same(_localRotation, rotation))
+                return;
+            _localRotation = rotation;
             MarkChanged();
         }
     }
@@ -91,6 +96,8 @@ public partial class Transform : Component
         get => _localScale;
         set
         {
+            if (Same(_localScale, value))
+                return;
             _localScale = value;
             MarkChanged();
         }
@@ -189,6 +196,19 @@ public partial class Transform : Component
     private protected virtual void ParentChanged(bool worldPositionStays)
     {
     }
+
+    // A value set to what it already was, bit for bit, changes nothing: nothing below is marked, so a bone or an icon
+    // set every frame where it stands costs no walk, no world values worked out again and no canvas drawn again.
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool Same(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     // Marks this transform and everything below it: their world values are stale and they have changed.
     // A bone set every frame re-marks its subtree only when something there was read since the last time.

@@ -88,6 +88,32 @@ public sealed class TransformTests : EngineFixture
         Expect.Near(new Vector3(-1, 0, -1).Normalized, child.Forward);
     }
 
+    [Fact]
+    public void A_value_set_to_what_it_was_marks_nothing_and_any_other_value_does()
+    {
+        var parent = new SceneObject("Parent").Transform;
+        var child = new SceneObject("Child").Transform;
+        child.SetParent(parent);
+        parent.SetLocalPositionAndRotation(new Vector3(1, 2, 3), Quaternion.Euler(0, 30, 0));
+        parent.LocalScale = new Vector3(2, 2, 2);
+        _ = child.Position;
+        parent.HasChanged = child.HasChanged = false;
+
+        parent.LocalPosition = parent.LocalPosition;
+        parent.LocalRotation = parent.LocalRotation;
+        parent.LocalScale = parent.LocalScale;
+        parent.SetLocalPositionAndRotation(parent.LocalPosition, parent.LocalRotation);
+        Assert.False(parent.HasChanged || child.HasChanged);
+
+        // A move with the same turn still reaches the child, and so does a new scale alone.
+        parent.SetLocalPositionAndRotation(new Vector3(1, 2, 4), parent.LocalRotation);
+        Assert.True(child.HasChanged);
+        Expect.Near(new Vector3(1, 2, 4), child.Position);
+        parent.HasChanged = child.HasChanged = false;
+        parent.LocalScale = new Vector3(3, 3, 3);
+        Assert.True(child.HasChanged);
+    }
+
     // Marking stops early when a subtree is still marked from before; each case takes in one value at the bottom
     // alone, which must make the next move above reach it again.
     [Theory]

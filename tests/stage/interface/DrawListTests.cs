@@ -72,6 +72,34 @@ public class DrawListTests : InterfaceFixture
     }
 
     [Fact]
+    public void A_world_canvas_is_rebuilt_when_its_camera_moves_and_not_while_all_stands_still()
+    {
+        var holder = new SceneObject("Camera");
+        holder.Transform.Position = new Vector3(0, 0, -10);
+        var camera = holder.AddComponent<Camera>();
+        var plate = Canvas.CreateInWorld("Plate", new Vector2(2, 1), camera);
+        plate.SceneObject.AddComponent<Image>();
+        Frame();
+        var version = plate.DrawList.Version;
+        var left = plate.DrawList.Vertices[0].Position.X;
+        Frames(3);
+        Assert.Equal(version, plate.DrawList.Version);
+
+        holder.Transform.Position = new Vector3(1, 0, -10);
+        Frame();
+        Assert.Equal(version + 1, plate.DrawList.Version);
+        Assert.True(plate.DrawList.Vertices[0].Position.X < left, "the plate stayed where the camera had seen it");
+
+        camera.FieldOfView = 30;
+        Frame();
+        Assert.Equal(version + 2, plate.DrawList.Version);
+        // Set again where it stands, the plate is not drawn again.
+        plate.Transform.Position = plate.Transform.Position;
+        Frame();
+        Assert.Equal(version + 2, plate.DrawList.Version);
+    }
+
+    [Fact]
     public void Fills_cover_the_share_of_the_rectangle_they_are_set_to()
     {
         var image = Box("Bar", 0, 0, 200, 20).SceneObject.AddComponent<Image>();
