@@ -12,7 +12,7 @@ internal sealed class BattleMeasurement : IMeasurement
 {
     private const int Players = 8;
     private const int Mobs = 60;
-    private const double MostWarmUp = 30;
+    private const double MostWarmUp = 120;
     private const double FrameSeconds = TestWorld.FrameSeconds;
     private const int TurnFrames = 10;
 

@@ -59,6 +59,21 @@ public sealed class ConnectStateTests : IDisposable
     }
 
     [Fact]
+    public void A_connect_state_replaced_before_its_outcome_tells_its_caller_it_failed_once()
+    {
+        _states.Controller.CommandConnect(false, () => _successes++, () => _failures++);
+        Assert.IsType<ConnectGameState>(GameContext.State);
+
+        // Replaced while its attempts go on, it answers at once (the start screen's waiting ends), and no attempt
+        // still on its way answers again.
+        _states.Controller.CommandEnterMainMenu(connectScreen: true, onConnectScreenShowReconnectPopup: false);
+        RunUntil(() => GameContext.State is MainMenuGameState, 10);
+        Assert.Equal((0, 1), (_successes, _failures));
+        _stage.Run(10);
+        Assert.Equal((0, 1), (_successes, _failures));
+    }
+
+    [Fact]
     public void A_social_sign_in_is_tried_once()
     {
         _states.Controller.CommandConnect(true, () => _successes++, () => _failures++);

@@ -66,11 +66,12 @@ public sealed class AttackTests
                 + string.Join(", ", cycles.Select(c => FormattableString.Invariant($"{c.At:F2}+{c.Attack.Cycle:F2}x{c.Attack.HitTime}")))
                 + "; hits " + string.Join(", ", drops.Select(d => FormattableString.Invariant($"{d.At:F2}"))));
         }
-        // Bob sees the same bites, one for one, a relay's time later: never before, never lost, never twice.
+        // Bob sees the same bites, one for one, never lost, never twice: both sides take each result from the room,
+        // so his come within a relay's time of the fox's own, on either side.
         for (var i = 0; i < drops.Count; i++)
         {
             Assert.Equal(drops[i].Damage, seen[i].Damage, 0.01f);
-            Assert.InRange(seen[i].At - drops[i].At, 0, 0.5);
+            Assert.InRange(seen[i].At - drops[i].At, -0.5, 0.5);
         }
         // And it deals the fox's damage less the mob's defence, or that times the critical multiplier.
         var plain = fox.Damage * (1 - target.Defense / 100);

@@ -20,6 +20,8 @@ public class ConnectGameState : GameStateSoBase
     internal int currReconnectCount;
 
     private Tween? _retry;
+    private bool _answered;
+    private bool _ended;
 
     public bool FacebookLogin
     {
@@ -48,16 +50,29 @@ public class ConnectGameState : GameStateSoBase
     public void Connect(bool useFacebook)
     {
         currReconnectCount = 0;
+        _answered = false;
         Attempt(useFacebook);
     }
 
     protected override void OnEnded(bool forced)
     {
         _retry?.Kill();
+        _ended = true;
         // Ended by a state scheduled over it before its connect came through: that state may begin, or the game
-        // would wait for a connect nobody makes any more.
+        // would wait for a connect nobody makes any more; and for the caller the connect has failed, or its
+        // waiting (the start screen's loading popup) would stand for good.
         if (ReferenceEquals(StateMachine?.State, this))
             UnlockNext();
+        Answer(OnFailed);
+    }
+
+    // The caller hears one outcome; once the state has ended, a connect still on its way changes nothing.
+    private void Answer(Action? outcome)
+    {
+        if (_answered)
+            return;
+        _answered = true;
+        outcome?.Invoke();
     }
 
     private void Attempt(bool useFacebook)
@@ -69,19 +84,23 @@ public class ConnectGameState : GameStateSoBase
 
     private void OnConnectSuccess()
     {
+        if (_ended)
+            return;
         currReconnectCount = 0;
         GameContext.PlayerAccount.InitializeNetData();
         UnlockNext();
-        OnConnected?.Invoke();
+        Answer(OnConnected);
     }
 
     // After the last attempt the state stays, holding the lock, until the player asks to connect again.
     private void OnConnectFailure(bool useFacebook)
     {
+        if (_ended)
+            return;
         currReconnectCount++;
         if (facebookLogin || currReconnectCount >= maxReconnectCount)
         {
-            OnFailed?.Invoke();
+            Answer(OnFailed);
             return;
         }
         _retry = Tweens.Delay(reconnectDelay, () => Attempt(useFacebook));
