@@ -73,10 +73,7 @@ public sealed class MobLifeTests
     public void A_body_is_removed_though_the_master_changed_hands_while_it_sank_and_came_back()
     {
         using var world = TestWorld.Start();
-        var (ann, bob) = Fight.Meadow(world, "ann", "bob") switch { var p => (p[0], p[1]) };
-        Fight.LeaveTheStart(world, ann, bob);
-        var boar = ann.SpawnMob("Boar", distance: 20);
-        Fight.SeeWhole(world, boar, ann, bob);
+        var (ann, bob, boar) = BoarBeforeAnnAndBob(world);
         ann.PlaceBeside(boar, 10);
         bob.PlaceBeside(boar, 12);
         Assert.True(ann.Hit(boar, 10_000));
@@ -84,11 +81,9 @@ public sealed class MobLifeTests
 
         // Bob takes over while Ann's side sinks the body; Ann's sinking ends while Bob decides, his while she does.
         world.Run(8);
-        ann.SwitchMaster();
-        Fight.Until(world, () => bob.IsMaster, () => "Bob is not the master", 5);
+        HandOver(world, ann, bob);
         world.Run(13);
-        bob.SwitchMaster();
-        Fight.Until(world, () => ann.IsMaster, () => "Ann is not the master", 5);
+        HandOver(world, bob, ann);
         Fight.Until(world, () => !bob.MobIds.Contains(boar) && !ann.MobIds.Contains(boar),
             () => $"the body lies on: {bob.Units.Single(u => u.Id == boar)} running {ann.DriverOf(boar)}", 30);
         Fight.Agree(world, ann, bob);
@@ -98,17 +93,12 @@ public sealed class MobLifeTests
     public void A_hit_decided_by_a_master_that_has_just_handed_over_counts_nowhere_its_own_side_included()
     {
         using var world = TestWorld.Start();
-        var (ann, bob) = Fight.Meadow(world, "ann", "bob") switch { var p => (p[0], p[1]) };
-        Fight.LeaveTheStart(world, ann, bob);
-        var boar = ann.SpawnMob("Boar", distance: 20);
-        Fight.SeeWhole(world, boar, ann, bob);
+        var (ann, bob, boar) = BoarBeforeAnnAndBob(world);
         ann.PlaceBeside(boar, 30);
         bob.PlaceBeside(boar, 30);
 
         // Ann hands over and, before the news is back, decides a killing blow: the room stamps it as no master's.
-        ann.SwitchMaster();
-        Assert.True(ann.Hit(boar, 10_000));
-        Fight.Until(world, () => bob.IsMaster && !ann.IsMaster, () => "the master did not change", 5);
+        HandOver(world, ann, bob, () => Assert.True(ann.Hit(boar, 10_000)));
         world.Run(1);
         Assert.False(ann.Units.Single(u => u.Id == boar).Dead, "Ann's side took its own stale decision");
         Fight.Agree(world, ann, bob);
@@ -124,6 +114,24 @@ public sealed class MobLifeTests
         world.Run(1);
         Assert.Equal(max - 3 * hit, bob.HealthOf(boar)!.Value.Current, 3);
         Fight.Agree(world, ann, bob);
+    }
+
+    // Ann (the master) and Bob in the meadow, a boar that both see whole.
+    static (TestClient Ann, TestClient Bob, int Boar) BoarBeforeAnnAndBob(TestWorld world)
+    {
+        var (ann, bob) = Fight.Meadow(world, "ann", "bob") switch { var p => (p[0], p[1]) };
+        Fight.LeaveTheStart(world, ann, bob);
+        var boar = ann.SpawnMob("Boar", distance: 20);
+        Fight.SeeWhole(world, boar, ann, bob);
+        return (ann, bob, boar);
+    }
+
+    // The master hands over; what is done meanwhile happens before the news is back on its side.
+    static void HandOver(TestWorld world, TestClient from, TestClient to, Action? meanwhile = null)
+    {
+        from.SwitchMaster();
+        meanwhile?.Invoke();
+        Fight.Until(world, () => to.IsMaster && !from.IsMaster, () => $"{to.Name} is not the master", 5);
     }
 
     static float Flat((float X, float Y, float Z) a, (float X, float Y, float Z) b) =>
