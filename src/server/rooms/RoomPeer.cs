@@ -1,11 +1,11 @@
-using LiteNetLib;
+using Vardelin.Protocol.Links;
 
 namespace Vardelin.Server.Rooms;
 
 /// <summary>One connected client and where it stands.</summary>
-internal sealed class RoomPeer(NetPeer peer, Lobby lobby, string userId, string? nickName, bool isMain, FloodGate gate)
+internal sealed class RoomPeer(ILinkPeer peer, Lobby lobby, string userId, string? nickName, bool isMain, FloodGate gate)
 {
-    public NetPeer Peer { get; } = peer;
+    public ILinkPeer Peer { get; } = peer;
 
     public Lobby Lobby { get; } = lobby;
 

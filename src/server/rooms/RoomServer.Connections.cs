@@ -1,19 +1,19 @@
 using System.Text;
-using LiteNetLib;
 using Microsoft.Extensions.Logging;
 using Vardelin.Protocol;
+using Vardelin.Protocol.Links;
 using Vardelin.Protocol.Rooms;
 
 namespace Vardelin.Server.Rooms;
 
 public sealed partial class RoomServer
 {
-    private void OnConnectionRequest(ConnectionRequest request)
+    private void OnConnectionRequest(ILinkRequest request)
     {
         ConnectRequest hello;
         try
         {
-            var reader = new WireReader(request.Data.GetRemainingBytesSpan());
+            var reader = new WireReader(request.Hello);
             hello = ConnectRequest.Read(ref reader);
         }
         catch (WireFormatException)
@@ -22,7 +22,7 @@ public sealed partial class RoomServer
             return;
         }
 
-        if (_net.ConnectedPeersCount >= _options.MaxConnections)
+        if (_host!.ConnectedCount >= _options.MaxConnections)
         {
             Refuse(request, ConnectRefusal.ServerFull);
             return;
@@ -57,10 +57,10 @@ public sealed partial class RoomServer
         Send(client, writer);
     }
 
-    private static void Refuse(ConnectionRequest request, string reason) =>
+    private static void Refuse(ILinkRequest request, string reason) =>
         request.Reject(Encoding.UTF8.GetBytes(reason));
 
-    private void OnPeerDisconnected(NetPeer peer)
+    private void OnPeerDisconnected(ILinkPeer peer)
     {
         if (peer.Tag is not RoomPeer client)
             return;
@@ -72,7 +72,7 @@ public sealed partial class RoomServer
             DropSeat(seat);
     }
 
-    private void OnReceive(NetPeer peer, ReadOnlySpan<byte> data, byte channel)
+    private void OnReceive(ILinkPeer peer, ReadOnlySpan<byte> data, byte channel)
     {
         if (peer.Tag is not RoomPeer client)
             return;

@@ -1,8 +1,6 @@
-using System.Net;
-using System.Net.Sockets;
-using LiteNetLib;
 using Microsoft.Extensions.Logging;
 using Vardelin.Protocol;
+using Vardelin.Protocol.Links;
 using Vardelin.Protocol.Rooms;
 
 namespace Vardelin.Server.Rooms;
@@ -10,7 +8,7 @@ namespace Vardelin.Server.Rooms;
 /// <summary>
 /// The room service: lobbies per region, rooms with a master client, and the relay of events, remote calls and
 /// network objects between the players of a room. It holds no game rules; it carries, orders and attributes.
-/// All state is touched by its one polling thread only.
+/// All state is touched by the one thread that steps it: its own, or the owner's (<see cref="Step"/>).
 /// </summary>
 public sealed partial class RoomServer : IDisposable
 {
@@ -18,7 +16,7 @@ public sealed partial class RoomServer : IDisposable
     private readonly IRoomTickets _tickets;
     private readonly TimeProvider _time;
     private readonly ILogger<RoomServer> _log;
-    private readonly NetManager _net;
+    private ILinkHost? _host;
     private readonly Dictionary<string, Lobby> _lobbies = new(StringComparer.Ordinal);
     private readonly WireWriter _writer = new(1024);
     private readonly long _startStamp;
@@ -36,37 +34,35 @@ public sealed partial class RoomServer : IDisposable
         _startStamp = time.GetTimestamp();
         foreach (var region in options.Regions)
             _lobbies[region] = new Lobby(region);
-        _net = new NetManager(new Listener(this))
-        {
-            ChannelsCount = RoomChannel.Count,
-            DisconnectTimeout = options.DisconnectTimeoutMs,
-            AutoRecycle = true,
-            UnsyncedEvents = false,
-            // The transport makes a new packet for each datagram once its pool runs dry, which at a thousand
-            // players it does; the garbage collections that follow stall every room at once.
-            PacketPoolSize = 10000,
-        };
     }
 
     /// <summary>The bound UDP port, once started.</summary>
-    public int Port => _net.LocalPort;
+    public int Port => _host?.Port ?? 0;
 
     public string BindAddress => _options.BindAddress;
 
-    /// <summary>Binds the socket and starts the polling thread. A port in use throws, naming host and port.</summary>
-    public void Start()
+    /// <summary>
+    /// Binds the socket and, unless <paramref name="ownThread"/> is false, starts the thread that steps the
+    /// service; without one the owner calls <see cref="Step"/>. A port in use throws, naming host and port.
+    /// </summary>
+    public void Start(bool ownThread = true)
     {
-        if (!IPAddress.TryParse(_options.BindAddress, out var address))
-            throw new ArgumentException($"{_options.BindAddress} is not an address to bind the room service to");
-        var v6 = address.AddressFamily == AddressFamily.InterNetworkV6 ? address : IPAddress.IPv6None;
-        var v4 = address.AddressFamily == AddressFamily.InterNetwork ? address : IPAddress.None;
-        _net.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
-        if (!_net.Start(v4, v6, _options.Port))
-            throw new InvalidOperationException(
-                $"The room service cannot listen on udp://{_options.BindAddress}:{_options.Port}: the port is in use");
-        _running = true;
-        _thread = new Thread(Run) { IsBackground = true, Name = "Room service" };
-        _thread.Start();
+        _host = _options.Network.Listen(new Listener(this), new LinkSettings
+        {
+            Name = "The room service",
+            Channels = RoomChannel.Count,
+            DisconnectTimeoutMs = _options.DisconnectTimeoutMs,
+            // The transport makes a new packet for each datagram once its pool runs dry, which at a thousand
+            // players it does; the garbage collections that follow stall every room at once.
+            PacketPoolSize = 10000,
+        }, _options.BindAddress, _options.Port);
+        if (ownThread)
+        {
+            _running = true;
+            _thread = new Thread(Run) { IsBackground = true, Name = "Room service" };
+            _thread.Start();
+        }
+
         _log.LogInformation("Room service listening on udp://{Address}:{Port}", _options.BindAddress, Port);
     }
 
@@ -74,7 +70,7 @@ public sealed partial class RoomServer : IDisposable
     {
         _running = false;
         _thread?.Join();
-        _net.Stop(true);
+        _host?.Dispose();
     }
 
     /// <summary>Milliseconds since the service started, on its clock; the timestamp clients see.</summary>
@@ -86,25 +82,30 @@ public sealed partial class RoomServer : IDisposable
     {
         while (_running)
         {
-            try
-            {
-                _net.PollEvents();
-                Tick();
-                if (_queued)
-                {
-                    // The transport sends what is queued at its own next turn, up to 15 ms away; what this turn
-                    // relayed leaves now, in one wake of its thread for the whole turn.
-                    _queued = false;
-                    _net.TriggerUpdate();
-                }
-            }
-            catch (Exception error)
-            {
-                // One bad turn must not take the service down for everyone.
-                _log.LogError(error, "The room service's loop failed");
-            }
-
+            Step();
             Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>One turn of the service: what arrived is handled, and what that sends leaves.</summary>
+    public void Step()
+    {
+        try
+        {
+            _host!.Poll();
+            Tick();
+            if (_queued)
+            {
+                // The transport sends what is queued at its own next turn, up to 15 ms away; what this turn
+                // relayed leaves now, in one wake of its thread for the whole turn.
+                _queued = false;
+                _host.Flush();
+            }
+        }
+        catch (Exception error)
+        {
+            // One bad turn must not take the service down for everyone.
+            _log.LogError(error, "The room service's loop failed");
         }
     }
 
@@ -130,24 +131,23 @@ public sealed partial class RoomServer : IDisposable
     private void Send(RoomPeer target, WireWriter writer, byte channel = RoomChannel.Reliable)
     {
         var peer = target.Peer;
-        if (peer.ConnectionState != ConnectionState.Connected)
+        if (!peer.IsConnected)
             return;
-        var method = DeliveryMethod.ReliableOrdered;
+        var delivery = Delivery.ReliableOrdered;
         if (channel == RoomChannel.Unreliable)
         {
-            method = DeliveryMethod.Unreliable;
+            delivery = Delivery.Unreliable;
             // A batch of states may outgrow one datagram; it then goes reliably rather than not at all.
-            if (writer.Length > peer.GetMaxSinglePacketSize(DeliveryMethod.Unreliable))
-                (channel, method) = (RoomChannel.Oversized, DeliveryMethod.ReliableUnordered);
+            if (writer.Length > peer.MaxUnreliableBytes)
+                (channel, delivery) = (RoomChannel.Oversized, Delivery.ReliableUnordered);
         }
 
-        peer.Send(writer.Buffer, 0, writer.Length, channel, method);
+        peer.Send(writer.Span, channel, delivery);
         _queued = true;
-        if (method != DeliveryMethod.Unreliable && peer.GetPacketsCountInReliableQueue(channel, true) +
-            peer.GetPacketsCountInReliableQueue(channel, false) > _options.MaxPendingReliable)
+        if (delivery != Delivery.Unreliable && peer.PendingReliable(channel) > _options.MaxPendingReliable)
         {
             // A client that stopped reading would make the queue grow without end.
-            _log.LogWarning("Letting go of stalled client {Endpoint}", peer.Address);
+            _log.LogWarning("Letting go of stalled client {Endpoint}", peer.Remote.Address);
             peer.Disconnect();
         }
     }

@@ -1,3 +1,6 @@
+using Vardelin.Protocol.Links;
+using Vardelin.Protocol.Links.Udp;
+
 namespace Vardelin.Server.Rooms;
 
 /// <summary>Settings of the room service. The defaults suit a public server.</summary>
@@ -32,6 +35,9 @@ public sealed record RoomServerOptions
     public int MaxPendingReliable { get; init; } = 2048;
 
     public int DisconnectTimeoutMs { get; init; } = 5000;
+
+    /// <summary>Where the service's links are made: UDP, or a test world's network.</summary>
+    public ILinkNetwork Network { get; init; } = UdpNetwork.Instance;
 
     /// <summary>How often changes of the room lists go out to the lobbies.</summary>
     public int LobbyUpdateMs { get; init; } = 100;

@@ -127,7 +127,7 @@ public sealed class ConnectionTests
             world.Tickets, TimeProvider.System,
             Microsoft.Extensions.Logging.Abstractions.NullLogger<Vardelin.Server.Rooms.RoomServer>.Instance);
 
-        var error = Assert.Throws<InvalidOperationException>(second.Start);
+        var error = Assert.Throws<InvalidOperationException>(() => second.Start());
 
         Assert.Contains($"127.0.0.1:{world.Server.Port}", error.Message);
     }

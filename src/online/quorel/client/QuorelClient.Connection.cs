@@ -1,9 +1,7 @@
 using System.Buffers;
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
-using LiteNetLib;
 using Vardelin.Protocol;
+using Vardelin.Protocol.Links;
 using Vardelin.Protocol.Rooms;
 
 namespace Quorel;
@@ -26,20 +24,13 @@ public sealed partial class QuorelClient
             PreferredRegion.ToString(), user, NickName ?? user, AuthValues?.Ticket);
         var writer = new WireWriter(128);
         request.Write(writer);
-        IPEndPoint endPoint;
-        try
+        _peer = _host.Connect(Settings.Host, Settings.Port, writer.Span);
+        if (_peer is null)
         {
-            endPoint = NetUtils.MakeEndPoint(Settings.Host, Settings.Port);
-        }
-        catch (Exception error) when (error is SocketException or ArgumentException or FormatException)
-        {
-            Stage.Log.Warning($"Cannot reach the room service at {Settings.Host}:{Settings.Port}: {error.Message}");
+            Stage.Log.Warning($"Cannot reach the room service at {Settings.Host}:{Settings.Port}: the host does not resolve");
             return false;
         }
 
-        _peer = _net.Connect(endPoint, writer.Span);
-        if (_peer is null)
-            return false;
         _welcomed = false;
         State = ClientState.Connecting;
         return true;
@@ -118,15 +109,13 @@ public sealed partial class QuorelClient
             Notify(callbacks => callbacks.OnFailedToConnectToQuorel(cause));
     }
 
-    private static DisconnectCause CauseOf(DisconnectInfo info, out string? refusal)
+    private static DisconnectCause CauseOf(LinkEnd end, ReadOnlySpan<byte> reason, out string? refusal)
     {
         refusal = null;
-        switch (info.Reason)
+        switch (end)
         {
-            case DisconnectReason.ConnectionRejected:
-                refusal = info.AdditionalData.AvailableBytes > 0
-                    ? Encoding.UTF8.GetString(info.AdditionalData.GetRemainingBytesSpan())
-                    : "";
+            case LinkEnd.Refused:
+                refusal = Encoding.UTF8.GetString(reason);
                 return refusal switch
                 {
                     ConnectRefusal.CustomAuthenticationFailed => DisconnectCause.CustomAuthenticationFailed,
@@ -134,13 +123,13 @@ public sealed partial class QuorelClient
                     ConnectRefusal.ServerFull => DisconnectCause.MaxCcuReached,
                     _ => DisconnectCause.DisconnectByServerReasonUnknown,
                 };
-            case DisconnectReason.ConnectionFailed:
+            case LinkEnd.Unreachable:
                 return DisconnectCause.ExceptionOnConnect;
-            case DisconnectReason.Timeout:
+            case LinkEnd.TimedOut:
                 return DisconnectCause.ClientTimeout;
-            case DisconnectReason.RemoteConnectionClose:
+            case LinkEnd.ClosedThere:
                 return DisconnectCause.DisconnectByServerLogic;
-            case DisconnectReason.DisconnectPeerCalled:
+            case LinkEnd.ClosedHere:
                 return DisconnectCause.DisconnectByClientLogic;
             default:
                 return DisconnectCause.Exception;
@@ -160,29 +149,30 @@ public sealed partial class QuorelClient
         public int Length { get; init; }
     }
 
-    /// <summary>Queues the transport's events; they are dispatched in order by the pump.</summary>
-    private sealed class Listener(QuorelClient client) : INetEventListener
+    /// <summary>Queues the link's events; they are dispatched in order by the pump.</summary>
+    private sealed class Listener(QuorelClient client) : ILinkListener
     {
-        public void OnPeerConnected(NetPeer peer)
+        public void OnRequest(ILinkRequest request) => request.Reject([]);
+
+        public void OnConnected(ILinkPeer peer)
         {
             if (peer == client._peer)
                 client._incoming.Enqueue(new Incoming(IncomingKind.Connected, [], null, DisconnectCause.None));
         }
 
-        public void OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
+        public void OnEnded(ILinkPeer peer, LinkEnd end, ReadOnlySpan<byte> reason)
         {
             // A link this client already let go of has had its ending.
             if (peer != client._peer)
                 return;
-            var cause = CauseOf(info, out var refusal);
+            var cause = CauseOf(end, reason, out var refusal);
             client._incoming.Enqueue(new Incoming(IncomingKind.Ended, [], refusal, cause));
         }
 
-        public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
+        public void OnReceived(ILinkPeer peer, ReadOnlySpan<byte> message, byte channel, Delivery delivery)
         {
             if (peer != client._peer)
                 return;
-            var message = reader.GetRemainingBytesSpan();
             var data = ArrayPool<byte>.Shared.Rent(message.Length);
             message.CopyTo(data);
             client._incoming.Enqueue(new Incoming(IncomingKind.Message, data, null, DisconnectCause.None)
@@ -190,20 +180,5 @@ public sealed partial class QuorelClient
                 Length = message.Length,
             });
         }
-
-        public void OnNetworkError(IPEndPoint endPoint, SocketError socketError)
-        {
-        }
-
-        public void OnNetworkReceiveUnconnected(IPEndPoint endPoint, NetPacketReader reader,
-            UnconnectedMessageType messageType)
-        {
-        }
-
-        public void OnNetworkLatencyUpdate(NetPeer peer, int latency)
-        {
-        }
-
-        public void OnConnectionRequest(ConnectionRequest request) => request.Reject();
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
-using LiteNetLib;
+using Online;
 using Vardelin.Protocol;
+using Vardelin.Protocol.Links;
 using Vardelin.Protocol.Rooms;
 
 namespace Quorel;
@@ -12,8 +13,7 @@ namespace Quorel;
 /// </summary>
 public sealed partial class QuorelClient : IDisposable
 {
-    private readonly NetManager _net;
-    private readonly bool _manual;
+    private readonly ILinkHost _host;
     private readonly WireWriter _writer = new(512);
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly List<IQuorelCallbacks> _callbacks = [];
@@ -22,25 +22,21 @@ public sealed partial class QuorelClient : IDisposable
 
     /// <summary>The receivers as they stood when the list last changed.</summary>
     private IQuorelEventReceiver[]? _receiverSnapshot;
-    private NetPeer? _peer;
+    private ILinkPeer? _peer;
     private bool _welcomed;
-    private long _lastService;
     private long _lastPing = -10_000;
     private long _serverOffset;
 
-    public QuorelClient(bool manualTransport = false)
+    /// <summary>A client whose link is made on <paramref name="network"/>, by default <see cref="ClientNetwork.Current"/>.</summary>
+    public QuorelClient(bool manualTransport = false, ILinkNetwork? network = null)
     {
-        _manual = manualTransport;
-        _net = new NetManager(new Listener(this))
+        _host = (network ?? ClientNetwork.Current).Open(new Listener(this), new LinkSettings
         {
-            ChannelsCount = RoomChannel.Count,
-            AutoRecycle = true,
-            UnsyncedEvents = false,
-            DisconnectTimeout = 5000,
-        };
-        var started = manualTransport ? _net.StartInManualMode(0) : _net.Start();
-        if (!started)
-            throw new InvalidOperationException("The room client could not open a UDP socket");
+            Name = "The room client",
+            Channels = RoomChannel.Count,
+            DisconnectTimeoutMs = 5000,
+            Manual = manualTransport,
+        });
     }
 
     public ServerSettings Settings { get; set; } = new();
@@ -130,10 +126,7 @@ public sealed partial class QuorelClient : IDisposable
     public void Service()
     {
         var now = _clock.ElapsedMilliseconds;
-        if (_manual)
-            _net.ManualUpdate(Math.Max(1, now - _lastService));
-        _lastService = now;
-        _net.PollEvents();
+        _host.Poll();
         if (_welcomed && _peer is not null && now - _lastPing >= 1000)
             SendPing(now);
         Dispatch();
@@ -143,26 +136,20 @@ public sealed partial class QuorelClient : IDisposable
     }
 
     /// <summary>Sends queued messages at once, without waiting for the next frame.</summary>
-    public void SendOutgoingCommands()
-    {
-        if (_manual)
-            _net.ManualUpdate(0);
-        else
-            _net.TriggerUpdate();
-    }
+    public void SendOutgoingCommands() => _host.Flush();
 
     public void Dispose()
     {
         _peer?.Disconnect();
         _peer = null;
-        _net.Stop(true);
+        _host.Dispose();
     }
 
     /// <summary>Goes silent without a goodbye, as a lost link does; for tests of dropped players.</summary>
     internal void DropLink()
     {
         _peer = null;
-        _net.Stop(false);
+        _host.Drop();
     }
 
     private void SendPing(long now)
@@ -191,14 +178,14 @@ public sealed partial class QuorelClient : IDisposable
 
     private bool Send(WireWriter writer, bool reliable)
     {
-        if (_peer is not { ConnectionState: ConnectionState.Connected } peer)
+        if (_peer is not { IsConnected: true } peer)
             return false;
         if (reliable)
-            peer.Send(writer.Buffer, 0, writer.Length, RoomChannel.Reliable, DeliveryMethod.ReliableOrdered);
-        else if (writer.Length > peer.GetMaxSinglePacketSize(DeliveryMethod.Unreliable))
-            peer.Send(writer.Buffer, 0, writer.Length, RoomChannel.Oversized, DeliveryMethod.ReliableUnordered);
+            peer.Send(writer.Span, RoomChannel.Reliable, Delivery.ReliableOrdered);
+        else if (writer.Length > peer.MaxUnreliableBytes)
+            peer.Send(writer.Span, RoomChannel.Oversized, Delivery.ReliableUnordered);
         else
-            peer.Send(writer.Buffer, 0, writer.Length, RoomChannel.Unreliable, DeliveryMethod.Unreliable);
+            peer.Send(writer.Span, RoomChannel.Unreliable, Delivery.Unreliable);
         return true;
     }
 

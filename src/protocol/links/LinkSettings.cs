@@ -1,0 +1,26 @@
+namespace Vardelin.Protocol.Links;
+
+/// <summary>How a host runs its links.</summary>
+public sealed record LinkSettings
+{
+    /// <summary>Channels of reliable ordered traffic, numbered from 0.</summary>
+    public byte Channels { get; init; } = 1;
+
+    /// <summary>Silence after which a link ends as timed out.</summary>
+    public int DisconnectTimeoutMs { get; init; } = 5000;
+
+    /// <summary>
+    /// No thread of its own: the host sends, resends and times out only inside <see cref="ILinkHost.Poll"/>.
+    /// Otherwise the link keeps going through long frames of its owner (keep-alives, resends).
+    /// </summary>
+    public bool Manual { get; init; }
+
+    /// <summary>Packets kept for reuse; a busy server wants many, so that no datagram makes garbage.</summary>
+    public int PacketPoolSize { get; init; } = 1000;
+
+    /// <summary>The most pieces one message may come in; what needs more is dropped before it is put together.</summary>
+    public int MaxFragments { get; init; } = ushort.MaxValue;
+
+    /// <summary>A name for the host's thread and logs.</summary>
+    public string Name { get; init; } = "link";
+}

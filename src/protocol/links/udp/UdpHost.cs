@@ -1,0 +1,173 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+
+namespace Vardelin.Protocol.Links.Udp;
+
+/// <summary>
+/// One UDP socket and its links. The transport queues its events, and <see cref="Poll"/> raises them on the
+/// caller's thread; a manual host also does the transport's own work there.
+/// </summary>
+internal sealed class UdpHost : ILinkHost
+{
+    private readonly ILinkListener _listener;
+    private readonly LinkSettings _settings;
+    private readonly NetManager _net;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private long _lastUpdate;
+
+    public UdpHost(ILinkListener listener, LinkSettings settings)
+    {
+        _listener = listener;
+        _settings = settings;
+        _net = new NetManager(new Events(this))
+        {
+            ChannelsCount = settings.Channels,
+            DisconnectTimeout = settings.DisconnectTimeoutMs,
+            AutoRecycle = true,
+            UnsyncedEvents = false,
+            PacketPoolSize = settings.PacketPoolSize,
+            MaxFragmentsCount = (ushort)Math.Clamp(settings.MaxFragments, 1, ushort.MaxValue),
+        };
+    }
+
+    public int Port => _net.LocalPort;
+
+    public int ConnectedCount => _net.ConnectedPeersCount;
+
+    public void Listen(string bindAddress, int port)
+    {
+        if (!IPAddress.TryParse(bindAddress, out var address))
+            throw new ArgumentException($"{bindAddress} is not an address to bind {_settings.Name} to");
+        var v6 = address.AddressFamily == AddressFamily.InterNetworkV6 ? address : IPAddress.IPv6None;
+        var v4 = address.AddressFamily == AddressFamily.InterNetwork ? address : IPAddress.None;
+        _net.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
+        var started = _settings.Manual ? _net.StartInManualMode(v4, v6, port) : _net.Start(v4, v6, port);
+        if (!started)
+            throw new InvalidOperationException(
+                $"{_settings.Name} cannot listen on udp://{bindAddress}:{port}: the port is in use");
+    }
+
+    public void Open()
+    {
+        var started = _settings.Manual ? _net.StartInManualMode(0) : _net.Start();
+        if (!started)
+            throw new InvalidOperationException($"{_settings.Name} could not open a UDP socket");
+    }
+
+    public ILinkPeer? Connect(string host, int port, ReadOnlySpan<byte> hello, ReadOnlySpan<byte> secret = default)
+    {
+        IPEndPoint endPoint;
+        try
+        {
+            endPoint = NetUtils.MakeEndPoint(host, port);
+        }
+        catch (Exception error) when (error is SocketException or ArgumentException or FormatException)
+        {
+            return null;
+        }
+
+        var peer = _net.Connect(endPoint, hello);
+        if (peer is null)
+            return null;
+        var link = new UdpPeer(peer) { Opened = true };
+        peer.Tag = link;
+        return link;
+    }
+
+    public void Poll()
+    {
+        if (_settings.Manual)
+        {
+            var now = _clock.ElapsedMilliseconds;
+            _net.ManualUpdate(Math.Max(1, now - _lastUpdate));
+            _lastUpdate = now;
+        }
+
+        _net.PollEvents();
+    }
+
+    public void Flush()
+    {
+        if (_settings.Manual)
+            _net.ManualUpdate(0);
+        else
+            _net.TriggerUpdate();
+    }
+
+    public void Drop() => _net.Stop(false);
+
+    public void Dispose() => _net.Stop(true);
+
+    private static UdpPeer LinkOf(NetPeer peer)
+    {
+        if (peer.Tag is UdpPeer link)
+            return link;
+        link = new UdpPeer(peer);
+        peer.Tag = link;
+        return link;
+    }
+
+    private static LinkEnd EndOf(DisconnectReason reason) => reason switch
+    {
+        DisconnectReason.ConnectionRejected => LinkEnd.Refused,
+        DisconnectReason.ConnectionFailed => LinkEnd.Unreachable,
+        DisconnectReason.Timeout => LinkEnd.TimedOut,
+        DisconnectReason.RemoteConnectionClose => LinkEnd.ClosedThere,
+        DisconnectReason.DisconnectPeerCalled => LinkEnd.ClosedHere,
+        _ => LinkEnd.Failed,
+    };
+
+    /// <summary>A connect as the transport hands it over, answered inside the event.</summary>
+    private sealed class Request(ConnectionRequest request) : ILinkRequest
+    {
+        public IPEndPoint Remote => request.RemoteEndPoint;
+
+        public ReadOnlySpan<byte> Hello => request.Data.GetRemainingBytesSpan();
+
+        public ILinkPeer Accept(ReadOnlySpan<byte> secret = default) => LinkOf(request.Accept());
+
+        public void Reject(ReadOnlySpan<byte> reason) => request.Reject(reason.ToArray());
+    }
+
+    /// <summary>Turns the transport's events into the link's, inside <see cref="Poll"/>.</summary>
+    private sealed class Events(UdpHost host) : INetEventListener
+    {
+        public void OnConnectionRequest(ConnectionRequest request) => host._listener.OnRequest(new Request(request));
+
+        public void OnPeerConnected(NetPeer peer)
+        {
+            // An accepted link was told of when it was accepted; only the links this end opened are news.
+            if (peer.Tag is UdpPeer { Opened: false })
+                return;
+            host._listener.OnConnected(LinkOf(peer));
+        }
+
+        public void OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
+        {
+            var reason = info.Reason == DisconnectReason.ConnectionRejected && info.AdditionalData is { } data
+                ? data.GetRemainingBytesSpan()
+                : default;
+            host._listener.OnEnded(LinkOf(peer), EndOf(info.Reason), reason);
+        }
+
+        // The transport carries unreliable messages outside its channels and hands them over as channel 0.
+        public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method) =>
+            host._listener.OnReceived(LinkOf(peer), reader.GetRemainingBytesSpan(), channel,
+                UdpPeer.DeliveryOf(method));
+
+        public void OnNetworkError(IPEndPoint endPoint, SocketError socketError)
+        {
+        }
+
+        public void OnNetworkReceiveUnconnected(IPEndPoint endPoint, NetPacketReader reader,
+            UnconnectedMessageType messageType)
+        {
+        }
+
+        public void OnNetworkLatencyUpdate(NetPeer peer, int latency)
+        {
+        }
+    }
+}
