@@ -39,9 +39,11 @@ public sealed class InterfaceTests : IDisposable
         Assert.True(Meadow(open) < Meadow(start) * 0.7, $"the entry box does not cover the view: {open.Path}");
         TypeSlowly("Hi Лис");
         game.Press("Return");
-        Assert.True(RunningGame.WaitForLog(profile.Path, "Demo keyboard done: Hi Лис"), "the entry was not done");
+        Assert.True(RunningGame.WaitForLog(profile.Path, "Demo keyboard done: Hi Лис"), "the entry was not done: "
+            + File.ReadAllText(Path.Combine(profile.Path, "desktop.log")));
         game.Press("Return");
-        Assert.True(WaitForCount(profile.Path, "Demo keyboard opened", 2), "no second entry box");
+        Assert.True(WaitForCount(profile.Path, "Demo keyboard opened", 2), "no second entry box: "
+            + File.ReadAllText(Path.Combine(profile.Path, "desktop.log")));
         game.Press("Escape");
         Assert.True(RunningGame.WaitForLog(profile.Path, "Demo keyboard Canceled"), "Escape did not cancel");
         game.Press("f");
