@@ -1,15 +1,10 @@
 using Vardelin.Server.Backend;
-using Vardelin.Server.Storage;
 
 namespace Vardelin.Server.Chat;
 
-/// <summary>Chat names checked against the accounts: an account's name needs its "chatSecret".</summary>
-internal sealed class AccountChatNames(BackendStore store, BackendService backend) : IChatNames
+/// <summary>Chat secrets checked against the accounts: a secret names the one account it was made for.</summary>
+internal sealed class AccountChatNames(BackendService backend) : IChatNames
 {
-    public ChatNameCheck Check(string name, string secret)
-    {
-        if (backend.VerifyChatSecret(name, secret))
-            return ChatNameCheck.Owner;
-        return store.FindAccountByName(name) is null ? ChatNameCheck.Free : ChatNameCheck.WrongSecret;
-    }
+    public ChatAccount? AccountOf(string secret) =>
+        backend.ChatAccount(secret) is { DisplayName: { } name } account ? new ChatAccount(account.Id, name) : null;
 }

@@ -28,12 +28,13 @@ public sealed partial class ChatServer
             if (recipient.Holder is { } holder)
                 Send(holder, line);
             else if (!body.StartsWith(SystemMark, StringComparison.Ordinal))
-                Store(recipient, line);
+                Store(recipient, line, sender.Identity!);
             return;
         }
 
-        if (MemberChannel(sender, packet.ChannelName) is not { } channel)
+        if (CheckedChannel(sender, packet.ChannelName) is not { } channel)
             return;
+        DropStrangers(channel);
         line.ChannelName = channel.Name;
         channel.Remember(line);
         foreach (var member in channel.Members)
@@ -44,9 +45,9 @@ public sealed partial class ChatServer
     private void SendPrivateHistory(ChatConnection connection)
     {
         var identity = connection.Identity!;
-        var lines = identity.Stored.ToArray();
-        identity.Stored.Clear();
-        _storedLines -= lines.Length;
+        var lines = new ChatProtocol[identity.Stored.Count];
+        for (var i = 0; i < lines.Length; i++)
+            lines[i] = Unstore(identity.Stored.Dequeue());
         Send(connection, new ChatProtocol(CommandType.SendPrivateHistory, UtcNow)
         {
             ClientInfo = identity.ToClientInfo(),
@@ -54,16 +55,26 @@ public sealed partial class ChatServer
         });
     }
 
-    private void Store(ChatIdentity recipient, ChatProtocol line)
+    /// <summary>
+    /// Keeps a line for an absent player. Each recipient keeps its newest lines, and each sender may have only so
+    /// many lines waiting in all, so that nobody can fill the store that everyone's absent friends share.
+    /// </summary>
+    private void Store(ChatIdentity recipient, ChatProtocol line, ChatIdentity sender)
     {
-        if (_storedLines >= _options.MaxStoredLines)
+        if (_storedLines >= _options.MaxStoredLines || sender.StoredSent >= _options.MaxStoredLinesPerSender)
             return;
-        recipient.Stored.Enqueue(line);
+        recipient.Stored.Enqueue(new StoredLine(line, sender));
+        sender.StoredSent++;
         _storedLines++;
         while (recipient.Stored.Count > _options.MaxStoredLinesPerPlayer)
-        {
-            recipient.Stored.Dequeue();
-            _storedLines--;
-        }
+            Unstore(recipient.Stored.Dequeue());
+    }
+
+    /// <summary>Gives back the share of the store that a line took.</summary>
+    private ChatProtocol Unstore(StoredLine stored)
+    {
+        stored.Sender.StoredSent--;
+        _storedLines--;
+        return stored.Line;
     }
 }

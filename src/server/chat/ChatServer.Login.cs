@@ -11,6 +11,10 @@ public sealed partial class ChatServer
     private readonly Dictionary<string, ChatIdentity> _tokens = new(StringComparer.Ordinal);
     private readonly LinkedList<ChatIdentity> _absent = new();
 
+    /// <summary>
+    /// A login speaks as the account its secret was made for, under that account's name, whatever name the packet
+    /// gives: the name is the client's word, the secret is the proof. A secret of no account is refused.
+    /// </summary>
     private void Login(ChatConnection connection, ChatProtocol packet)
     {
         // One login a link: a second one, or one while a refusal is on its way, is out of turn.
@@ -19,20 +23,18 @@ public sealed partial class ChatServer
 #pragma warning disable CS0618 // clients of the first generation put the auth bytes in the id
         var auth = packet.ClientInfo?.AuthData ?? packet.ClientInfo?.Id;
 #pragma warning restore CS0618
-        var name = packet.ClientInfo?.Name;
         var channel = packet.ChannelName;
-        if (!IsValidName(name) || !IsValidName(channel) || auth is not { Length: > 0 } ||
-            auth.Length > _options.MaxSecretBytes || !Admits(name!, Encoding.UTF8.GetString(auth), out var freeHash))
+        if (!IsValidName(channel) || IsRoomChannel(channel!) || auth is not { Length: > 0 } ||
+            auth.Length > _options.MaxSecretBytes || Account(Encoding.UTF8.GetString(auth)) is not { } account)
         {
-            Refuse(connection, name);
+            Refuse(connection, packet.ClientInfo?.Name);
             return;
         }
 
-        var key = NameKey(name!);
-        if (!_identities.TryGetValue(key, out var identity))
+        if (!_identities.TryGetValue(account.Id, out var identity))
         {
-            identity = new ChatIdentity(name!, Secrets.NewToken());
-            _identities[key] = identity;
+            identity = new ChatIdentity(account.Id, account.Name, Secrets.NewToken());
+            _identities[account.Id] = identity;
             _tokens[identity.Token] = identity;
         }
 
@@ -41,7 +43,8 @@ public sealed partial class ChatServer
             // The older link's client would come straight back if it were closed, and take the name back.
             older.Superseded = true;
             LeaveAll(older);
-            _log.LogInformation("{Name} logged in again; the older link is ignored", name);
+            KeepSuperseded(identity, older);
+            _log.LogInformation("{Name} logged in again; the older link is ignored", account.Name);
         }
 
         if (identity.AbsentNode is { } node)
@@ -50,9 +53,8 @@ public sealed partial class ChatServer
             identity.AbsentNode = null;
         }
 
-        identity.Name = name!;
+        identity.Name = account.Name;
         identity.Holder = connection;
-        identity.FreeSecretHash = freeHash;
         connection.Identity = identity;
         Send(connection, new ChatProtocol(CommandType.LoginResult, UtcNow)
         {
@@ -62,34 +64,50 @@ public sealed partial class ChatServer
         });
         connection.Main = Enter(channel!, connection);
         NotifyChanged(connection.Main);
-        _log.LogInformation("{Name} logged in to the chat", name);
+        _log.LogInformation("{Name} logged in to the chat", account.Name);
     }
 
-    /// <summary>
-    /// An account's name needs the account's secret; a free name needs, while someone holds it, the secret it was
-    /// taken with. <paramref name="freeHash"/> is what a free name is held by.
-    /// </summary>
-    private bool Admits(string name, string secret, out string? freeHash)
+    private ChatAccount? Account(string secret)
     {
-        freeHash = null;
-        ChatNameCheck check;
         try
         {
-            check = _names.Check(name, secret);
+            return _names.AccountOf(secret);
         }
         catch (Exception error)
         {
-            _log.LogError(error, "Could not check the chat name {Name}", name);
-            return false;
+            _log.LogError(error, "Could not check a chat secret");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// An account keeps a few links that newer logins replaced, for a client that has not noticed yet; past that
+    /// the oldest is closed, so logging in again and again cannot hold every connection the chat has.
+    /// </summary>
+    private void KeepSuperseded(ChatIdentity identity, ChatConnection older)
+    {
+        var kept = identity.Superseded;
+        for (var i = kept.Count; i > 0; i--)
+        {
+            var link = kept.Dequeue();
+            if (link.Peer.ConnectionState == LiteNetLib.ConnectionState.Connected)
+                kept.Enqueue(link);
         }
 
-        if (check == ChatNameCheck.Owner)
-            return true;
-        if (check == ChatNameCheck.WrongSecret)
-            return false;
-        freeHash = Secrets.Hash("chat", secret);
-        return !_identities.TryGetValue(NameKey(name), out var identity) || identity.Holder is null ||
-            (identity.FreeSecretHash is { } held && Secrets.Same(held, freeHash));
+        kept.Enqueue(older);
+        while (kept.Count > _options.MaxSupersededLinksPerAccount)
+            kept.Dequeue().Peer.Disconnect();
+    }
+
+    /// <summary>The open connections from the address's household.</summary>
+    private int FromAddress(System.Net.IPAddress address)
+    {
+        var key = AddressKey.Of(address);
+        var count = 0;
+        foreach (var connection in _connections)
+            if (connection.AddressKey == key)
+                count++;
+        return count;
     }
 
     private void Refuse(ChatConnection connection, string? name)
@@ -107,12 +125,10 @@ public sealed partial class ChatServer
             var gone = _absent.First!.Value;
             _absent.RemoveFirst();
             gone.AbsentNode = null;
-            _identities.Remove(NameKey(gone.Name));
+            _identities.Remove(gone.AccountId);
             _tokens.Remove(gone.Token);
-            _storedLines -= gone.Stored.Count;
+            while (gone.Stored.Count > 0)
+                Unstore(gone.Stored.Dequeue());
         }
     }
-
-    // Names are one whatever their case, so "Fox" and "fox" cannot pass for each other.
-    private static string NameKey(string name) => name.ToUpperInvariant();
 }

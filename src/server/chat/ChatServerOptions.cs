@@ -19,6 +19,12 @@ public sealed record ChatServerOptions
 
     public int MaxConnections { get; init; } = 5000;
 
+    /// <summary>Connections from one address (an IPv6 network of 64 bits counts as one), logged in or not.</summary>
+    public int MaxConnectionsPerAddress { get; init; } = 32;
+
+    /// <summary>Older links an account keeps open after newer logins took over; past it the oldest is closed.</summary>
+    public int MaxSupersededLinksPerAccount { get; init; } = 4;
+
     /// <summary>The largest message read; anything longer is ignored unread.</summary>
     public int MaxPacketBytes { get; init; } = 4096;
 
@@ -30,6 +36,9 @@ public sealed record ChatServerOptions
 
     /// <summary>Private lines kept for one absent player; the oldest go first.</summary>
     public int MaxStoredLinesPerPlayer { get; init; } = 50;
+
+    /// <summary>Private lines one sender may have waiting for absent players, all of them together.</summary>
+    public int MaxStoredLinesPerSender { get; init; } = 200;
 
     /// <summary>Private lines kept for all absent players together; beyond it new ones are dropped.</summary>
     public int MaxStoredLines { get; init; } = 20_000;

@@ -1,19 +1,11 @@
 namespace Vardelin.Server.Chat;
 
-/// <summary>Whether a chat name belongs to an account, and whether a secret is that account's.</summary>
+/// <summary>Which account a chat secret belongs to: a chat login speaks as that account and no other.</summary>
 public interface IChatNames
 {
-    ChatNameCheck Check(string name, string secret);
+    /// <summary>The account whose secret this is, under its current name, or null for any other text.</summary>
+    ChatAccount? AccountOf(string secret);
 }
 
-public enum ChatNameCheck
-{
-    /// <summary>No account has the name; it is anyone's while nobody holds it.</summary>
-    Free,
-
-    /// <summary>The secret is the account's.</summary>
-    Owner,
-
-    /// <summary>The name is an account's and the secret is not.</summary>
-    WrongSecret,
-}
+/// <summary>An account as the chat knows it: the id it is kept under and the name it is shown by.</summary>
+public sealed record ChatAccount(string Id, string Name);

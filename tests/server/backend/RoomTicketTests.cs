@@ -23,6 +23,24 @@ public sealed class RoomTicketTests
         Assert.True(player.IsConnected);
     }
 
+    [Fact]
+    public void Tickets_that_ran_out_unused_are_swept_away_and_a_live_one_still_works()
+    {
+        var time = new ManualTime();
+        var tickets = new Vardelin.Server.Backend.RoomTickets(time);
+        for (var i = 0; i < 100; i++)
+            tickets.Issue($"account {i}", $"player {i}");
+        var kept = tickets.Issue("account 0", "player 0");
+        time.Advance(Vardelin.Server.Backend.RoomTickets.Lifetime);
+
+        var live = tickets.Issue("late", "Late");
+        Assert.Equal(1, tickets.Count);
+        Assert.False(tickets.TryRedeem(kept, out _));
+        Assert.True(tickets.TryRedeem(live, out var user));
+        Assert.Equal("Late", user);
+        Assert.Equal(0, tickets.Count);
+    }
+
     /// <summary>A room client that tried to connect and has either got in or been sent away.</summary>
     private static QuorelClient Connect(BackendFixture backend, string user, string ticket)
     {
