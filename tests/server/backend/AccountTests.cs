@@ -28,8 +28,28 @@ public sealed class AccountTests
         Assert.Equal(BackendDefaults.StartingGems, inventory.VirtualCurrency[BackendDefaults.Gems]);
         var data = client.Call<UserDataResult>((ok, fail) => client.GetUserData(new GetUserDataRequest(), ok, fail));
         Assert.Equal(UserDataPermission.Private, data.Data["chatSecret"].Permission);
-        Assert.Equal(32, data.Data["chatSecret"].Value.Length);
-        Assert.False(backend.Host.Backend.VerifyChatSecret("nobody", data.Data["chatSecret"].Value));
+        Assert.True(data.Data["chatSecret"].Value.Length >= 32);
+    }
+
+    [Fact]
+    public async Task The_store_is_the_servers_users_alone_and_holds_no_chat_secret()
+    {
+        await using var backend = await BackendFixture.StartAsync();
+        var ann = backend.Player("Ann");
+        var secret = ann.Call<UserDataResult>((ok, fail) => ann.GetUserData(new GetUserDataRequest(), ok, fail))
+            .Data["chatSecret"].Value;
+        Assert.Equal("Ann", backend.Host.Backend.ChatAccount(secret)?.DisplayName);
+
+        var files = Directory.GetFiles(backend.Folder);
+        Assert.Contains(files, file => file.EndsWith(".db-wal", StringComparison.Ordinal));
+        foreach (var file in files)
+        {
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var text = new StreamReader(stream, System.Text.Encoding.Latin1);
+            Assert.DoesNotContain(secret, text.ReadToEnd(), StringComparison.Ordinal);
+        }
     }
 
     [Fact]

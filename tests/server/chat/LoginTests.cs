@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using DalvexLib.ChatClient;
+using Vardelin.Server.Chat;
 
 namespace Vardelin.Server.Tests.Chat;
 
@@ -37,7 +38,7 @@ public class LoginTests
         var ann = world.LoggedIn("Ann", secret);
         var dan = world.LoggedIn("Dan");
 
-        var impostors = new[] { world.Client("ann", "guess"), world.Client("DAN") };
+        var impostors = new[] { world.Client("ann", "guess"), world.Client("DAN", "guess"), world.Client("Eve", "made up") };
         var clock = Stopwatch.StartNew();
         foreach (var impostor in impostors)
             impostor.Connect();
@@ -49,9 +50,36 @@ public class LoginTests
         world.RunUntil(() => dan.Heard.Contains("MainChannel Ann: still me"));
         Assert.True(dan.Lists("MainChannel", "Ann", "Dan"));
 
-        // The holder of a free name may take it over from another link with the same secret.
+        // The account's secret takes the name over from another link.
         var danAgain = world.LoggedIn("Dan", dan.Secret);
         Assert.Equal(1, danAgain.Logins);
+    }
+
+    [Fact]
+    public void One_address_holds_only_its_share_of_the_connections_so_an_owner_still_gets_in()
+    {
+        using var world = new ChatWorld(new ChatServerOptions
+        {
+            RefusalDelay = TimeSpan.FromMilliseconds(300),
+            MaxConnections = 12,
+            MaxConnectionsPerAddress = 4,
+        });
+        var crowd = Enumerable.Range(0, 12).Select(_ => new RawChatPeer(world.Port, from: "127.0.0.2")).ToList();
+        crowd.ForEach(world.Track);
+        world.RunUntil(() =>
+        {
+            crowd.ForEach(peer => peer.Pump());
+            return crowd.Count(peer => peer.Connected) == 4 && crowd.Count(peer => peer.Rejected) == 8;
+        });
+        foreach (var peer in crowd.Where(peer => peer.Connected))
+            peer.SendJson("""{"CommandType":1,"ChannelName":"MainChannel","ClientInfo":{"Name":"Free","AuthData":"AQ=="}}""");
+
+        var ann = world.LoggedIn("Ann");
+        Assert.Equal(1, ann.Logins);
+        world.RunFor(500);
+        crowd.ForEach(peer => peer.Pump());
+        Assert.All(crowd.Where(peer => peer.Connected), peer =>
+            Assert.Equal("false", Assert.Single(peer.Received).Body));
     }
 
     [Fact]
