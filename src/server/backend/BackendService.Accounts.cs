@@ -16,6 +16,7 @@ public sealed partial class BackendService
         var (ticket, grant) = NewSession();
         var login = await Refusing(store.LoginWithDevice(
             deviceHash, request.CreateAccount, () => newAccounts.TryTake(addressKey), grant, Now));
+        roomFriends.Remember(request.DeviceId!, login.AccountId);
         log.LogInformation("Device login of {Account}{Created}", login.AccountId, login.Created ? ", new" : "");
         return new LoginAnswer(login.AccountId, ticket, login.Created);
     }
@@ -34,6 +35,7 @@ public sealed partial class BackendService
     {
         var deviceHash = Secrets.Hash("device", Required(request.DeviceId, "The device id"));
         await Refusing(store.LinkDevice(accountId, deviceHash, request.ForceLink));
+        roomFriends.Remember(request.DeviceId!, accountId);
         return new EmptyAnswer();
     }
 

@@ -2,10 +2,18 @@ using Vardelin.Protocol.Chat;
 
 namespace Vardelin.Server.Chat;
 
-/// <summary>An account in the chat, with the token private lines reach it by and the lines kept while it is away.</summary>
-internal sealed class ChatIdentity(string accountId, string name, string token)
+/// <summary>
+/// An account or a guest in the chat, with the token private lines reach it by and the lines kept while it is away.
+/// </summary>
+internal sealed class ChatIdentity(string key, string name, string token)
 {
-    public string AccountId { get; } = accountId;
+    /// <summary>"account " and the account's id, or "guest " and the key of the guest's name.</summary>
+    public string Key { get; } = key;
+
+    public bool IsGuest => Key.StartsWith(ChatServer.GuestKeyPrefix, StringComparison.Ordinal);
+
+    /// <summary>For a guest, the hash of the secret its name was taken with: only that secret takes it again.</summary>
+    public string? GuestSecretHash { get; set; }
 
     public string Name { get; set; } = name;
 
@@ -23,11 +31,14 @@ internal sealed class ChatIdentity(string accountId, string name, string token)
     /// <summary>Lines this player sent that wait for absent players, all recipients together.</summary>
     public int StoredSent { get; set; }
 
+    /// <summary>The household it last logged in from, whose share of the stored lines its lines take.</summary>
+    public string AddressKey { get; set; } = "";
+
     /// <summary>Where it stands among the absent, for forgetting the longest gone first.</summary>
     public LinkedListNode<ChatIdentity>? AbsentNode { get; set; }
 
     public ClientInfo ToClientInfo() => ClientInfo.Create(Token, Name);
 }
 
-/// <summary>A private line kept for an absent player, and who sent it, whose share of the store it takes.</summary>
-internal sealed record StoredLine(ChatProtocol Line, ChatIdentity Sender);
+/// <summary>A private line kept for an absent player, and who sent it from where, whose shares of the store it takes.</summary>
+internal sealed record StoredLine(ChatProtocol Line, ChatIdentity Sender, string SenderAddress);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vardelin.Protocol.Chat;
 
 namespace Vardelin.Server.Chat;
@@ -7,6 +8,7 @@ public sealed partial class ChatServer
     /// <summary>The mark that opens a system line, such as a friend-request notice.</summary>
     private const string SystemMark = "!##";
 
+    private readonly Dictionary<string, int> _storedByAddress = new(StringComparer.Ordinal);
     private int _storedLines;
 
     /// <summary>A channel line goes to all its members, the sender too; a private one to its recipient only.</summary>
@@ -56,24 +58,31 @@ public sealed partial class ChatServer
     }
 
     /// <summary>
-    /// Keeps a line for an absent player. Each recipient keeps its newest lines, and each sender may have only so
-    /// many lines waiting in all, so that nobody can fill the store that everyone's absent friends share.
+    /// Keeps a line for an absent player. Each recipient keeps its newest lines, and each sender, and each sender's
+    /// household, may have only so many lines waiting in all, so that nobody can fill the store that everyone's
+    /// absent friends share: not with one name, and not with many guests' names either.
     /// </summary>
     private void Store(ChatIdentity recipient, ChatProtocol line, ChatIdentity sender)
     {
-        if (_storedLines >= _options.MaxStoredLines || sender.StoredSent >= _options.MaxStoredLinesPerSender)
+        var address = sender.AddressKey;
+        var fromAddress = _storedByAddress.GetValueOrDefault(address);
+        if (_storedLines >= _options.MaxStoredLines || sender.StoredSent >= _options.MaxStoredLinesPerSender ||
+            fromAddress >= _options.MaxStoredLinesPerAddress)
             return;
-        recipient.Stored.Enqueue(new StoredLine(line, sender));
+        recipient.Stored.Enqueue(new StoredLine(line, sender, address));
         sender.StoredSent++;
+        _storedByAddress[address] = fromAddress + 1;
         _storedLines++;
         while (recipient.Stored.Count > _options.MaxStoredLinesPerPlayer)
             Unstore(recipient.Stored.Dequeue());
     }
 
-    /// <summary>Gives back the share of the store that a line took.</summary>
+    /// <summary>Gives back the shares of the store that a line took.</summary>
     private ChatProtocol Unstore(StoredLine stored)
     {
         stored.Sender.StoredSent--;
+        if (--CollectionsMarshal.GetValueRefOrNullRef(_storedByAddress, stored.SenderAddress) == 0)
+            _storedByAddress.Remove(stored.SenderAddress);
         _storedLines--;
         return stored.Line;
     }

@@ -2,18 +2,24 @@ using System.Text;
 using Microsoft.Extensions.Logging;
 using Vardelin.Protocol.Chat;
 using Vardelin.Server.Backend;
+using Vardelin.Server.Storage;
 
 namespace Vardelin.Server.Chat;
 
 public sealed partial class ChatServer
 {
+    internal const string AccountKeyPrefix = "account ";
+    internal const string GuestKeyPrefix = "guest ";
+
     private readonly Dictionary<string, ChatIdentity> _identities = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ChatIdentity> _tokens = new(StringComparer.Ordinal);
-    private readonly LinkedList<ChatIdentity> _absent = new();
+    private readonly LinkedList<ChatIdentity> _absentAccounts = new();
+    private readonly LinkedList<ChatIdentity> _absentGuests = new();
 
     /// <summary>
-    /// A login speaks as the account its secret was made for, under that account's name, whatever name the packet
-    /// gives: the name is the client's word, the secret is the proof. A secret of no account is refused.
+    /// A login with an account's secret speaks as that account, under the account's name, whatever name the packet
+    /// gives: the name is the client's word, the secret is the proof. Any other secret makes a guest under the
+    /// name given, unless an account holds that name or one that looks like it.
     /// </summary>
     private void Login(ChatConnection connection, ChatProtocol packet)
     {
@@ -23,19 +29,13 @@ public sealed partial class ChatServer
 #pragma warning disable CS0618 // clients of the first generation put the auth bytes in the id
         var auth = packet.ClientInfo?.AuthData ?? packet.ClientInfo?.Id;
 #pragma warning restore CS0618
+        var name = packet.ClientInfo?.Name;
         var channel = packet.ChannelName;
         if (!IsValidName(channel) || IsRoomChannel(channel!) || auth is not { Length: > 0 } ||
-            auth.Length > _options.MaxSecretBytes || Account(Encoding.UTF8.GetString(auth)) is not { } account)
+            auth.Length > _options.MaxSecretBytes || Admit(name, Encoding.UTF8.GetString(auth)) is not { } identity)
         {
-            Refuse(connection, packet.ClientInfo?.Name);
+            Refuse(connection, name);
             return;
-        }
-
-        if (!_identities.TryGetValue(account.Id, out var identity))
-        {
-            identity = new ChatIdentity(account.Id, account.Name, Secrets.NewToken());
-            _identities[account.Id] = identity;
-            _tokens[identity.Token] = identity;
         }
 
         if (identity.Holder is { } older)
@@ -44,17 +44,17 @@ public sealed partial class ChatServer
             older.Superseded = true;
             LeaveAll(older);
             KeepSuperseded(identity, older);
-            _log.LogInformation("{Name} logged in again; the older link is ignored", account.Name);
+            _log.LogInformation("{Name} logged in again; the older link is ignored", identity.Name);
         }
 
         if (identity.AbsentNode is { } node)
         {
-            _absent.Remove(node);
+            node.List!.Remove(node);
             identity.AbsentNode = null;
         }
 
-        identity.Name = account.Name;
         identity.Holder = connection;
+        identity.AddressKey = connection.AddressKey;
         connection.Identity = identity;
         Send(connection, new ChatProtocol(CommandType.LoginResult, UtcNow)
         {
@@ -64,20 +64,49 @@ public sealed partial class ChatServer
         });
         connection.Main = Enter(channel!, connection);
         NotifyChanged(connection.Main);
-        _log.LogInformation("{Name} logged in to the chat", account.Name);
+        _log.LogInformation("{Name} logged in to the chat", identity.Name);
     }
 
-    private ChatAccount? Account(string secret)
+    /// <summary>The identity this login speaks as, made when new, or null when it is refused.</summary>
+    private ChatIdentity? Admit(string? name, string secret)
     {
         try
         {
-            return _names.AccountOf(secret);
+            if (_names.AccountOf(secret) is { } account)
+            {
+                var identity = Identity(AccountKeyPrefix + account.Id, account.Name);
+                identity.Name = account.Name;
+                return identity;
+            }
+
+            if (!IsValidName(name) || _names.IsAccountName(name!))
+                return null;
         }
         catch (Exception error)
         {
-            _log.LogError(error, "Could not check a chat secret");
+            _log.LogError(error, "Could not check a chat login as {Name}", name);
             return null;
         }
+
+        // A guest's name stays with the secret it was taken with for as long as the chat remembers it, so lines
+        // kept for an absent guest go to that guest only.
+        var hash = Secrets.Hash("chat", secret);
+        var key = GuestKeyPrefix + NameKeys.Key(name!);
+        if (_identities.TryGetValue(key, out var guest))
+            return guest.GuestSecretHash is { } held && Secrets.Same(held, hash) ? guest : null;
+        guest = Identity(key, name!);
+        guest.GuestSecretHash = hash;
+        return guest;
+    }
+
+    private ChatIdentity Identity(string key, string name)
+    {
+        if (_identities.TryGetValue(key, out var identity))
+            return identity;
+        identity = new ChatIdentity(key, name, Secrets.NewToken());
+        _identities[key] = identity;
+        _tokens[identity.Token] = identity;
+        return identity;
     }
 
     /// <summary>
@@ -116,16 +145,20 @@ public sealed partial class ChatServer
         _log.LogInformation("Refused a chat login as {Name}", name);
     }
 
-    /// <summary>A player gone is remembered a while, so lines to it are kept; the longest gone are forgotten.</summary>
+    /// <summary>
+    /// A player gone is remembered a while, so lines to it are kept; the longest gone are forgotten first. Guests
+    /// and accounts are remembered apart, so that a crowd of guests cannot make the chat forget an account.
+    /// </summary>
     private void MarkAbsent(ChatIdentity identity)
     {
-        identity.AbsentNode = _absent.AddLast(identity);
-        while (_absent.Count > _options.MaxAbsentPlayers)
+        var absent = identity.IsGuest ? _absentGuests : _absentAccounts;
+        identity.AbsentNode = absent.AddLast(identity);
+        while (absent.Count > _options.MaxAbsentPlayers)
         {
-            var gone = _absent.First!.Value;
-            _absent.RemoveFirst();
+            var gone = absent.First!.Value;
+            absent.RemoveFirst();
             gone.AbsentNode = null;
-            _identities.Remove(gone.AccountId);
+            _identities.Remove(gone.Key);
             _tokens.Remove(gone.Token);
             while (gone.Stored.Count > 0)
                 Unstore(gone.Stored.Dequeue());

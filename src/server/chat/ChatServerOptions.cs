@@ -40,10 +40,16 @@ public sealed record ChatServerOptions
     /// <summary>Private lines one sender may have waiting for absent players, all of them together.</summary>
     public int MaxStoredLinesPerSender { get; init; } = 200;
 
+    /// <summary>Private lines the players of one address may have waiting for absent players, all together.</summary>
+    public int MaxStoredLinesPerAddress { get; init; } = 1000;
+
     /// <summary>Private lines kept for all absent players together; beyond it new ones are dropped.</summary>
     public int MaxStoredLines { get; init; } = 20_000;
 
-    /// <summary>Names remembered after their players left, so lines still reach them; the oldest go first.</summary>
+    /// <summary>
+    /// Accounts remembered after their players left, so lines still reach them, and as many guests apart; the
+    /// longest gone go first.
+    /// </summary>
     public int MaxAbsentPlayers { get; init; } = 20_000;
 
     /// <summary>Channels without members whose history is kept; the oldest go first.</summary>

@@ -146,7 +146,8 @@ public sealed class ServerHost : IAsyncDisposable
         var tickets = new RoomTickets(time);
         var config = BackendConfig.With(options.TitleData, options.Catalogue, options.StartingGems);
         var chatSecrets = ChatSecrets.Load(options.ChatSecretKey, options.DataFolder);
-        var backend = new BackendService(store, social, tickets, chatSecrets, newAccounts, config, time,
+        var roomFriends = new RoomFriends(store, time);
+        var backend = new BackendService(store, social, tickets, chatSecrets, roomFriends, newAccounts, config, time,
             loggers.CreateLogger<BackendService>());
         var rooms = new RoomServer(new RoomServerOptions
         {
@@ -158,7 +159,10 @@ public sealed class ServerHost : IAsyncDisposable
             MaxPlayerTtlMs = options.RoomPlayerTtlMaxMs,
             MaxLingeringRoomsPerPlayer = options.LingeringRoomsPerPlayer,
         },
-            tickets, time, loggers.CreateLogger<RoomServer>());
+            tickets, time, loggers.CreateLogger<RoomServer>())
+        {
+            Friends = roomFriends,
+        };
         ChatServer MakeChat(int port) => new(new ChatServerOptions
         {
             BindAddress = options.BindAddress,
@@ -166,8 +170,9 @@ public sealed class ServerHost : IAsyncDisposable
             RefusalDelay = options.ChatRefusalDelay,
             MaxConnectionsPerAddress = options.ChatConnectionsPerAddress,
             MaxStoredLinesPerSender = options.ChatStoredLinesPerSender,
+            MaxStoredLinesPerAddress = options.ChatStoredLinesPerAddress,
             MaxSupersededLinksPerAccount = options.ChatSupersededLinksPerAccount,
-        }, new AccountChatNames(backend), rooms.Members, time, loggers.CreateLogger<ChatServer>());
+        }, new AccountChatNames(store, backend), rooms.Members, time, loggers.CreateLogger<ChatServer>());
         var host = new ServerHost(app, store, backend, tickets, rooms, MakeChat(options.ChatPort))
         {
             _makeChat = MakeChat,

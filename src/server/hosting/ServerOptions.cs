@@ -65,6 +65,9 @@ public sealed class ServerOptions
     /// <summary>Private chat lines one player may have waiting for absent players, all of them together.</summary>
     public int ChatStoredLinesPerSender { get; set; } = 200;
 
+    /// <summary>Private chat lines the players of one address may have waiting for absent players, all together.</summary>
+    public int ChatStoredLinesPerAddress { get; set; } = 1000;
+
     /// <summary>Older chat links an account keeps open after newer logins took over.</summary>
     public int ChatSupersededLinksPerAccount { get; set; } = 4;
 

@@ -38,7 +38,11 @@ public class LoginTests
         var ann = world.LoggedIn("Ann", secret);
         var dan = world.LoggedIn("Dan");
 
-        var impostors = new[] { world.Client("ann", "guess"), world.Client("DAN", "guess"), world.Client("Eve", "made up") };
+        var guest = world.LoggedIn("Guest", "guest's own secret");
+        var impostors = new[]
+        {
+            world.Client("ann", "guess"), world.Client("A\u200Bnn", "guess"), world.Client("GUEST", "guess"),
+        };
         var clock = Stopwatch.StartNew();
         foreach (var impostor in impostors)
             impostor.Connect();
@@ -48,11 +52,12 @@ public class LoginTests
         Assert.All(impostors, impostor => Assert.Equal(0, impostor.Logins));
         ann.Engine.SendChatMessage("MainChannel", "still me");
         world.RunUntil(() => dan.Heard.Contains("MainChannel Ann: still me"));
-        Assert.True(dan.Lists("MainChannel", "Ann", "Dan"));
+        Assert.True(dan.Lists("MainChannel", "Ann", "Dan", "Guest"));
 
-        // The account's secret takes the name over from another link.
+        // The account's secret takes the name over from another link, as does a guest's own secret.
         var danAgain = world.LoggedIn("Dan", dan.Secret);
-        Assert.Equal(1, danAgain.Logins);
+        var guestAgain = world.LoggedIn("Guest", guest.Secret);
+        Assert.Equal((1, 1), (danAgain.Logins, guestAgain.Logins));
     }
 
     [Fact]
@@ -71,15 +76,14 @@ public class LoginTests
             crowd.ForEach(peer => peer.Pump());
             return crowd.Count(peer => peer.Connected) == 4 && crowd.Count(peer => peer.Rejected) == 8;
         });
-        foreach (var peer in crowd.Where(peer => peer.Connected))
-            peer.SendJson("""{"CommandType":1,"ChannelName":"MainChannel","ClientInfo":{"Name":"Free","AuthData":"AQ=="}}""");
+        var guests = crowd.Where(peer => peer.Connected).ToList();
+        for (var i = 0; i < guests.Count; i++)
+            guests[i].SendJson("{\"CommandType\":1,\"ChannelName\":\"MainChannel\",\"ClientInfo\":" +
+                $"{{\"Name\":\"Guest{i}\",\"AuthData\":\"AQ==\"}}}}");
 
         var ann = world.LoggedIn("Ann");
+        world.RunUntil(() => ann.Engine.GetChannelUsers("MainChannel")?.Length == 5);
         Assert.Equal(1, ann.Logins);
-        world.RunFor(500);
-        crowd.ForEach(peer => peer.Pump());
-        Assert.All(crowd.Where(peer => peer.Connected), peer =>
-            Assert.Equal("false", Assert.Single(peer.Received).Body));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Vardelin.Server.Chat;
+using Vardelin.Server.Storage;
 
 namespace Vardelin.Server.Tests.Chat;
 
@@ -18,12 +19,15 @@ internal sealed class TestNames : IChatNames
         return secret;
     }
 
-    /// <summary>The secret of the account of that name, made on first use.</summary>
+    /// <summary>The secret of the account of that name, made on first use: a test's players are accounts.</summary>
     public string SecretOf(string name) => _secrets.TryGetValue(name, out var secret) ? secret : Account(name);
 
     public IEnumerable<string> Secrets => _secrets.Values;
 
     public ChatAccount? AccountOf(string secret) => _accounts.GetValueOrDefault(secret);
+
+    public bool IsAccountName(string name) =>
+        _secrets.Keys.Any(account => NameKeys.Key(account) == NameKeys.Key(name));
 }
 
 /// <summary>Seats in rooms, as the room service would report them.</summary>

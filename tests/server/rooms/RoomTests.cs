@@ -202,8 +202,10 @@ public sealed class RoomTests
         {
             Assert.True(wait < 80, "The player's empty rooms never went.");
             world.RunFor(250);
-            if (ann.Recorder.Lines.Count(line => line == "create failed 7") == sent && sent++ > 0)
-                Assert.True(ann.Quorel.CreateRoom("one more", forever));
+            if (ann.Recorder.Lines.Count(line => line == "create failed 7") < sent)
+                continue;
+            sent++;
+            Assert.True(ann.Quorel.CreateRoom("one more", forever));
         }
     }
 }
