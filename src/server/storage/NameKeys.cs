@@ -9,19 +9,13 @@ namespace Vardelin.Server.Storage;
 /// </summary>
 public static class NameKeys
 {
-    // Letters of other scripts drawn like a Latin letter, in either case, after lower-casing.
-    private static readonly Dictionary<char, char> LookAlikes = new()
-    {
-        // Cyrillic
-        ['а'] = 'a', ['в'] = 'b', ['е'] = 'e', ['з'] = '3', ['і'] = 'i', ['ј'] = 'j', ['к'] = 'k', ['м'] = 'm',
-        ['н'] = 'h', ['о'] = 'o', ['п'] = 'n', ['р'] = 'p', ['с'] = 'c', ['т'] = 't', ['у'] = 'y', ['х'] = 'x',
-        ['ь'] = 'b', ['ѕ'] = 's', ['ԁ'] = 'd', ['ԛ'] = 'q', ['ԝ'] = 'w', ['һ'] = 'h', ['ӏ'] = 'l', ['ɡ'] = 'g',
-        // Greek
-        ['α'] = 'a', ['β'] = 'b', ['ε'] = 'e', ['ζ'] = 'z', ['η'] = 'h', ['ι'] = 'i', ['κ'] = 'k', ['μ'] = 'm',
-        ['ν'] = 'n', ['ο'] = 'o', ['ρ'] = 'p', ['τ'] = 't', ['υ'] = 'y', ['χ'] = 'x', ['ϲ'] = 'c', ['ϳ'] = 'j',
-        // Latin letters without a decomposition
-        ['ı'] = 'i', ['ȷ'] = 'j', ['ł'] = 'l', ['ø'] = 'o', ['đ'] = 'd', ['ħ'] = 'h', ['ɑ'] = 'a', ['ß'] = 's',
-    };
+    // Letters of other scripts drawn like a Latin letter, in either case, after lower-casing: Cyrillic, Greek, and
+    // Latin letters without a decomposition; each letter of the first text stands for the one below it.
+    private const string Drawn = "авезіјкмнопрстухьѕԁԛԝһӏ" + "αβεζηικμνορτυχϲϳ" + "ıȷłøđħɑɡß";
+    private const string AsLatin = "abe3ijkmhonpctyxbsdqwhl" + "abezhikmnoptyxcj" + "ijlodhags";
+
+    private static readonly Dictionary<char, char> LookAlikes =
+        Drawn.Zip(AsLatin).ToDictionary(pair => pair.First, pair => pair.Second);
 
     /// <summary>
     /// Compatibility forms become their plain letters (full-width, ligatures), accents go, digits of any script
