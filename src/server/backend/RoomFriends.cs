@@ -35,7 +35,9 @@ public sealed class RoomFriends(BackendStore store, TimeProvider time) : IRoomFr
 
     public IReadOnlySet<string>? FriendsOf(string userId, bool proven)
     {
-        var asker = (proven ? "main " : "side ") + userId;
+        // A device's side clients in every region share one entry: they differ only by the region after the label.
+        var split = userId.LastIndexOf('_');
+        var asker = proven ? "main " + userId : "side " + (split < 0 ? userId : userId[..split]);
         var now = time.GetUtcNow();
         if (_friends.TryGetValue(asker, out var known) && known.Until > now)
             return known.Keys;

@@ -56,7 +56,12 @@ public sealed class ServerHost : IAsyncDisposable
 
     public static async Task<ServerHost> StartAsync(ServerOptions options, CancellationToken cancellation = default)
     {
-        Directory.CreateDirectory(options.DataFolder);
+        // A new data folder is the server's user's alone; one that exists is left as its owner made it.
+        if (!Directory.Exists(options.DataFolder) && !OperatingSystem.IsWindows())
+            Directory.CreateDirectory(options.DataFolder,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        else
+            Directory.CreateDirectory(options.DataFolder);
         var store = new BackendStore(
             new Database(Path.Combine(options.DataFolder, ServerOptions.DatabaseFileName)),
             new AccountSeed(new Dictionary<string, int>

@@ -60,6 +60,8 @@ public sealed partial class BackendStore : IDisposable
     {
         if (connection.ExecuteScalar<long>("PRAGMA user_version") >= Schema.Version)
             return;
+        // The old secrets' bytes are overwritten, not only unlinked, so no page of the file keeps them.
+        Database.Execute(connection, "PRAGMA secure_delete = ON;");
         using var transaction = connection.BeginTransaction();
         connection.Execute("DELETE FROM user_data WHERE key = @key", new { key = ReservedKeys.ChatSecret }, transaction);
         foreach (var (table, column) in new[] { ("accounts", "display_name"), ("social_users", "name") })
@@ -83,6 +85,8 @@ public sealed partial class BackendStore : IDisposable
 
         connection.Execute($"PRAGMA user_version = {Schema.Version}", transaction: transaction);
         transaction.Commit();
+        // The overwritten pages go into the file itself now, not at some later checkpoint.
+        Database.Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE);");
     }
 
     private static void StoreSession(

@@ -53,14 +53,24 @@ public sealed class HttpTests
         });
         var port = backend.Host.BackendAddress.Port;
         var idle = new List<TcpClient>();
+        var reset = 0;
         try
         {
             // Another loopback address stands for another household.
             for (var i = 0; i < 24; i++)
             {
                 var socket = new TcpClient(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
-                await socket.ConnectAsync(IPAddress.Loopback, port);
-                idle.Add(socket);
+                try
+                {
+                    await socket.ConnectAsync(IPAddress.Loopback, port);
+                    idle.Add(socket);
+                }
+                catch (SocketException)
+                {
+                    // Closed by the server before the connect had finished here.
+                    socket.Dispose();
+                    reset++;
+                }
             }
 
             var player = backend.Player();
@@ -70,7 +80,7 @@ public sealed class HttpTests
             static bool Closed(TcpClient socket) =>
                 socket.Client.Poll(0, SelectMode.SelectRead) && socket.Client.Available == 0;
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (idle.Count(Closed) < 16)
+            while (idle.Count(Closed) + reset < 16)
             {
                 Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "The connections past the limit stay open.");
                 await Task.Delay(10);
