@@ -28,6 +28,9 @@ internal sealed class BackendMeasurement : IMeasurement
             options.Logging = _ => { };
             // The measurement is of the path, not of the per-player budget that slows down a flood.
             options.CallsPerSecond = 1_000_000;
+            // So are the limits per address: every bench client comes from loopback, and each login makes an account.
+            options.NewAccountsPerAddressPerHour = int.MaxValue;
+            options.HttpConnectionsPerAddress = options.HttpConnections;
             var server = ServerHost.StartAsync(options).GetAwaiter().GetResult();
             var clients = Enumerable.Range(0, Clients)
                 .Select(_ => new SembrixClient(new SembrixSettings(server.BackendAddress))).ToArray();

@@ -23,8 +23,8 @@ public static class BackendEndpoints
 
         var open = new Route(client, service, budget, log, Signed: false);
         var signed = open with { Signed = true };
-        open.Post("LoginWithDevice", (string _, LoginWithDeviceRequest r) => service.LoginWithDevice(r));
-        open.Post("LoginWithSocial", (string _, LoginWithSocialRequest r) => service.LoginWithSocial(r));
+        open.PostFrom("LoginWithDevice", (string from, LoginWithDeviceRequest r) => service.LoginWithDevice(r, from));
+        open.PostFrom("LoginWithSocial", (string from, LoginWithSocialRequest r) => service.LoginWithSocial(r, from));
         signed.Post("LinkDevice", (string id, LinkDeviceRequest r) => service.LinkDevice(id, r));
         signed.Post("LinkSocial", (string id, LinkSocialRequest r) => service.LinkSocial(id, r));
         signed.Post("UnlinkSocial", (string id, EmptyRequest _) => service.UnlinkSocial(id));
@@ -59,6 +59,11 @@ public static class BackendEndpoints
                     throw new BackendException(BackendErrorCode.TooManyRequests, "Too many calls; slow down.");
                 return await operation(accountId, await Body<TRequest>(context));
             })));
+
+        /// <summary>Maps one operation that needs no session and is given the caller's address instead.</summary>
+        public void PostFrom<TRequest, TAnswer>(string name, Func<string, TRequest, Task<TAnswer>> operation) =>
+            Group.MapPost("/" + name, (Func<HttpContext, Task<IResult>>)(context => Answer(context, Log, async () =>
+                await operation(AddressKey.Of(context.Connection.RemoteIpAddress), await Body<TRequest>(context)))));
     }
 
     private static async Task<T> Body<T>(HttpContext context)

@@ -19,6 +19,7 @@ public sealed class BackendException(BackendErrorCode code, string message) : Ex
             StoreRefusal.InsufficientFunds => BackendErrorCode.InsufficientFunds,
             StoreRefusal.ItemNotFound => BackendErrorCode.ItemNotFound,
             StoreRefusal.TooMuchData => BackendErrorCode.TooMuchData,
+            StoreRefusal.TooManyAccounts => BackendErrorCode.TooManyRequests,
             _ => BackendErrorCode.NotAllowed,
         },
         refusal.Message);

@@ -9,20 +9,24 @@ public sealed partial class BackendService
     public const int MinNameLength = 3;
     public const int MaxNameLength = 25;
 
-    public async Task<LoginAnswer> LoginWithDevice(LoginWithDeviceRequest request)
+    /// <summary>Logs in, or makes the account when asked and the caller's address may make one now.</summary>
+    public async Task<LoginAnswer> LoginWithDevice(LoginWithDeviceRequest request, string addressKey = "")
     {
         var deviceHash = Secrets.Hash("device", Required(request.DeviceId, "The device id"));
         var (ticket, grant) = NewSession();
-        var login = await Refusing(store.LoginWithDevice(deviceHash, request.CreateAccount, grant, Now));
+        var login = await Refusing(store.LoginWithDevice(
+            deviceHash, request.CreateAccount, () => newAccounts.TryTake(addressKey), grant, Now));
+        roomFriends.Remember(request.DeviceId!, login.AccountId);
         log.LogInformation("Device login of {Account}{Created}", login.AccountId, login.Created ? ", new" : "");
         return new LoginAnswer(login.AccountId, ticket, login.Created);
     }
 
-    public async Task<LoginAnswer> LoginWithSocial(LoginWithSocialRequest request)
+    public async Task<LoginAnswer> LoginWithSocial(LoginWithSocialRequest request, string addressKey = "")
     {
         var socialUserId = VerifySocialToken(request.AccessToken);
         var (ticket, grant) = NewSession();
-        var login = await Refusing(store.LoginWithSocial(socialUserId, request.CreateAccount, grant, Now));
+        var login = await Refusing(store.LoginWithSocial(
+            socialUserId, request.CreateAccount, () => newAccounts.TryTake(addressKey), grant, Now));
         log.LogInformation("Social login of {Account}{Created}", login.AccountId, login.Created ? ", new" : "");
         return new LoginAnswer(login.AccountId, ticket, login.Created);
     }
@@ -31,6 +35,7 @@ public sealed partial class BackendService
     {
         var deviceHash = Secrets.Hash("device", Required(request.DeviceId, "The device id"));
         await Refusing(store.LinkDevice(accountId, deviceHash, request.ForceLink));
+        roomFriends.Remember(request.DeviceId!, accountId);
         return new EmptyAnswer();
     }
 
@@ -73,9 +78,11 @@ public sealed partial class BackendService
         return new TicketAnswer(tickets.Issue(accountId, name), name);
     }
 
-    /// <summary>The chat server's check of a player's name and secret.</summary>
-    public bool VerifyChatSecret(string displayName, string secret) =>
-        store.FindChatSecret(displayName) is { } stored && Secrets.Same(stored, secret);
+    /// <summary>The chat server's check: the named account whose chat secret this is, or null.</summary>
+    public AccountRecord? ChatAccount(string secret) =>
+        chatSecrets.AccountOf(secret) is { } accountId && store.FindAccount(accountId) is { DisplayName: not null } account
+            ? account
+            : null;
 
     /// <summary>Letters and digits of any script, and the underscore of made names such as "Player_a1B2c3D".</summary>
     public static bool IsValidName(string name) =>

@@ -1,4 +1,5 @@
 using Vardelin.Protocol.Backend;
+using Vardelin.Server.Storage;
 
 namespace Vardelin.Server.Backend;
 
@@ -22,8 +23,12 @@ public sealed partial class BackendService
         if (request.Keys is { Count: > MaxKeysPerWrite * 4 })
             throw new BackendException(BackendErrorCode.InvalidParams, "Too many keys asked for.");
         var rows = store.ReadUserData(playerId, request.Keys, publicOnly: !own);
-        return new UserDataAnswer(playerId, rows.ToDictionary(
-            row => row.Key, row => new UserDataValue(row.Value, row.Public ? "Public" : "Private")));
+        var data = rows.ToDictionary(
+            row => row.Key, row => new UserDataValue(row.Value, row.Public ? "Public" : "Private"));
+        // The chat secret is no stored key: it is worked out for its player, and for nobody else.
+        if (own && (request.Keys is not { Count: > 0 } keys || keys.Contains(ReservedKeys.ChatSecret)))
+            data[ReservedKeys.ChatSecret] = new UserDataValue(chatSecrets.For(accountId), "Private");
+        return new UserDataAnswer(playerId, data);
     }
 
     public async Task<EmptyAnswer> UpdateUserData(string accountId, UpdateUserDataRequest request)

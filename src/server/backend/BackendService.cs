@@ -10,8 +10,8 @@ namespace Vardelin.Server.Backend;
 /// account the session belongs to, and touches only what that player may.
 /// </summary>
 public sealed partial class BackendService(
-    BackendStore store, SocialNetwork social, RoomTickets tickets, BackendConfig config, TimeProvider time,
-    ILogger<BackendService> log)
+    BackendStore store, SocialNetwork social, RoomTickets tickets, ChatSecrets chatSecrets, RoomFriends roomFriends,
+    AddressBudget newAccounts, BackendConfig config, TimeProvider time, ILogger<BackendService> log)
 {
     private const int MaxIdLength = 256;
 

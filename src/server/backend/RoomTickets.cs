@@ -5,7 +5,8 @@ namespace Vardelin.Server.Backend;
 
 /// <summary>
 /// Passes for the room server: a player's session buys one, the room server redeems it once within a short time
-/// and learns who is connecting. The session itself never crosses UDP. An account holds at most one live ticket.
+/// and learns who is connecting. The session itself never crosses UDP. An account holds at most one live ticket,
+/// and tickets that ran out unused are swept away, so the table holds no more than the tickets of the last minutes.
 /// </summary>
 public sealed class RoomTickets(TimeProvider time) : IRoomTickets
 {
@@ -13,13 +14,19 @@ public sealed class RoomTickets(TimeProvider time) : IRoomTickets
 
     private readonly ConcurrentDictionary<string, Entry> _byHash = new();
     private readonly ConcurrentDictionary<string, string> _hashByAccount = new();
+    private readonly Lock _sweeping = new();
+    private DateTimeOffset _lastSweep = time.GetUtcNow();
+
+    /// <summary>Tickets held, live or run out but not yet swept.</summary>
+    internal int Count => _byHash.Count;
 
     /// <summary>A fresh ticket that names <paramref name="userId"/>; the account's earlier one stops working.</summary>
     public string Issue(string accountId, string userId)
     {
+        SweepWhenDue();
         var ticket = Secrets.NewToken();
         var hash = Secrets.Hash("room ticket", ticket);
-        _byHash[hash] = new Entry(userId, time.GetUtcNow() + Lifetime);
+        _byHash[hash] = new Entry(accountId, userId, time.GetUtcNow() + Lifetime);
         if (_hashByAccount.TryGetValue(accountId, out var previous))
             _byHash.TryRemove(previous, out _);
         _hashByAccount[accountId] = hash;
@@ -32,11 +39,34 @@ public sealed class RoomTickets(TimeProvider time) : IRoomTickets
         userId = "";
         if (string.IsNullOrEmpty(ticket) || ticket.Length > 256)
             return false;
-        if (!_byHash.TryRemove(Secrets.Hash("room ticket", ticket), out var entry) || entry.Expires <= time.GetUtcNow())
+        var hash = Secrets.Hash("room ticket", ticket);
+        if (!_byHash.TryRemove(hash, out var entry))
+            return false;
+        _hashByAccount.TryRemove(new KeyValuePair<string, string>(entry.AccountId, hash));
+        if (entry.Expires <= time.GetUtcNow())
             return false;
         userId = entry.UserId;
         return true;
     }
 
-    private sealed record Entry(string UserId, DateTimeOffset Expires);
+    /// <summary>Once a lifetime has passed since the last sweep, forgets every ticket that has run out.</summary>
+    private void SweepWhenDue()
+    {
+        var now = time.GetUtcNow();
+        lock (_sweeping)
+        {
+            if (now - _lastSweep < Lifetime)
+                return;
+            _lastSweep = now;
+        }
+
+        foreach (var (hash, entry) in _byHash)
+        {
+            if (entry.Expires > now || !_byHash.TryRemove(new KeyValuePair<string, Entry>(hash, entry)))
+                continue;
+            _hashByAccount.TryRemove(new KeyValuePair<string, string>(entry.AccountId, hash));
+        }
+    }
+
+    private sealed record Entry(string AccountId, string UserId, DateTimeOffset Expires);
 }

@@ -3,13 +3,11 @@ using Vardelin.Server.Storage;
 
 namespace Vardelin.Server.Chat;
 
-/// <summary>Chat names checked against the accounts: an account's name needs its "chatSecret".</summary>
+/// <summary>Chat secrets and names checked against the accounts.</summary>
 internal sealed class AccountChatNames(BackendStore store, BackendService backend) : IChatNames
 {
-    public ChatNameCheck Check(string name, string secret)
-    {
-        if (backend.VerifyChatSecret(name, secret))
-            return ChatNameCheck.Owner;
-        return store.FindAccountByName(name) is null ? ChatNameCheck.Free : ChatNameCheck.WrongSecret;
-    }
+    public ChatAccount? AccountOf(string secret) =>
+        backend.ChatAccount(secret) is { DisplayName: { } name } account ? new ChatAccount(account.Id, name) : null;
+
+    public bool IsAccountName(string name) => store.FindAccountByName(name) is not null;
 }

@@ -12,6 +12,9 @@ internal sealed class ChatConnection(NetPeer peer, FloodGate gate, long connecte
 
     public long ConnectedAt { get; } = connectedAt;
 
+    /// <summary>The household it comes from, for the limit of connections per address.</summary>
+    public string AddressKey => field ??= Server.AddressKey.Of(Peer.Address);
+
     /// <summary>The name it logged in as; null before a login.</summary>
     public ChatIdentity? Identity { get; set; }
 

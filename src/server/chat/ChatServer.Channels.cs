@@ -1,9 +1,13 @@
+using Microsoft.Extensions.Logging;
 using Vardelin.Protocol.Chat;
 
 namespace Vardelin.Server.Chat;
 
 public sealed partial class ChatServer
 {
+    /// <summary>What the game's battle rooms' channels are called: this, then the room's name.</summary>
+    public const string RoomChannelPrefix = "RoomChanal_";
+
     private readonly Dictionary<string, ChatChannel> _channels = new(StringComparer.Ordinal);
     private readonly LinkedList<ChatChannel> _idle = new();
 
@@ -11,6 +15,12 @@ public sealed partial class ChatServer
     {
         if (!IsValidName(name) || connection.Main?.Name == name || connection.Extra?.Name == name)
             return;
+        if (!MayBeIn(connection, name!))
+        {
+            _log.LogInformation("{Name} may not join {Channel}: not in that room", connection.Identity!.Name, name);
+            return;
+        }
+
         if (connection.Extra is { } previous)
             Leave(connection, previous);
         connection.Extra = Enter(name!, connection);
@@ -49,7 +59,7 @@ public sealed partial class ChatServer
 
     private void SendClientList(ChatConnection connection, string? name)
     {
-        if (MemberChannel(connection, name) is not { } channel)
+        if (CheckedChannel(connection, name) is not { } channel)
             return;
         var clients = channel.Members.Select(member => member.Identity!.ToClientInfo()).ToArray();
         Send(connection, new ChatProtocol(CommandType.SendClientList, UtcNow)
@@ -61,13 +71,44 @@ public sealed partial class ChatServer
 
     private void SendHistory(ChatConnection connection, string? name)
     {
-        if (MemberChannel(connection, name) is not { } channel)
+        if (CheckedChannel(connection, name) is not { } channel)
             return;
         Send(connection, new ChatProtocol(CommandType.SendHistory, UtcNow)
         {
             ChannelName = channel.Name,
             MessageHistory = channel.History.ToArray(),
         });
+    }
+
+    private static bool IsRoomChannel(string name) => name.StartsWith(RoomChannelPrefix, StringComparison.Ordinal);
+
+    /// <summary>A room's channel is for the players seated in that room; any other channel is for everyone.</summary>
+    private bool MayBeIn(ChatConnection connection, string channel) =>
+        !IsRoomChannel(channel) || _rooms.IsMember(channel[RoomChannelPrefix.Length..], connection.Identity!.Name);
+
+    /// <summary>
+    /// The channel of that name the connection is in, while it may still be: a player who has left the room is
+    /// taken out of the room's channel, and told so, when it next reads or speaks there.
+    /// </summary>
+    private ChatChannel? CheckedChannel(ChatConnection connection, string? name)
+    {
+        if (MemberChannel(connection, name) is not { } channel || MayBeIn(connection, channel.Name))
+            return MemberChannel(connection, name);
+        Leave(connection, channel);
+        return null;
+    }
+
+    /// <summary>Takes out of a room's channel every member who no longer sits in the room, before it hears more.</summary>
+    private void DropStrangers(ChatChannel channel)
+    {
+        if (!IsRoomChannel(channel.Name))
+            return;
+        List<ChatConnection>? strangers = null;
+        foreach (var member in channel.Members)
+            if (!MayBeIn(member, channel.Name))
+                (strangers ??= []).Add(member);
+        foreach (var stranger in strangers ?? [])
+            Leave(stranger, channel);
     }
 
     private static ChatChannel? MemberChannel(ChatConnection connection, string? name) =>

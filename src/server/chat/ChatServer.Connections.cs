@@ -9,7 +9,8 @@ public sealed partial class ChatServer
 {
     private void OnConnectionRequest(ConnectionRequest request)
     {
-        if (_net.ConnectedPeersCount >= _options.MaxConnections)
+        if (_net.ConnectedPeersCount >= _options.MaxConnections || FromAddress(request.RemoteEndPoint.Address) >=
+            _options.MaxConnectionsPerAddress)
         {
             request.Reject();
             return;

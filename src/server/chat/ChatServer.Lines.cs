@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vardelin.Protocol.Chat;
 
 namespace Vardelin.Server.Chat;
@@ -7,6 +8,7 @@ public sealed partial class ChatServer
     /// <summary>The mark that opens a system line, such as a friend-request notice.</summary>
     private const string SystemMark = "!##";
 
+    private readonly Dictionary<string, int> _storedByAddress = new(StringComparer.Ordinal);
     private int _storedLines;
 
     /// <summary>A channel line goes to all its members, the sender too; a private one to its recipient only.</summary>
@@ -28,12 +30,13 @@ public sealed partial class ChatServer
             if (recipient.Holder is { } holder)
                 Send(holder, line);
             else if (!body.StartsWith(SystemMark, StringComparison.Ordinal))
-                Store(recipient, line);
+                Store(recipient, line, sender.Identity!);
             return;
         }
 
-        if (MemberChannel(sender, packet.ChannelName) is not { } channel)
+        if (CheckedChannel(sender, packet.ChannelName) is not { } channel)
             return;
+        DropStrangers(channel);
         line.ChannelName = channel.Name;
         channel.Remember(line);
         foreach (var member in channel.Members)
@@ -44,9 +47,9 @@ public sealed partial class ChatServer
     private void SendPrivateHistory(ChatConnection connection)
     {
         var identity = connection.Identity!;
-        var lines = identity.Stored.ToArray();
-        identity.Stored.Clear();
-        _storedLines -= lines.Length;
+        var lines = new ChatProtocol[identity.Stored.Count];
+        for (var i = 0; i < lines.Length; i++)
+            lines[i] = Unstore(identity.Stored.Dequeue());
         Send(connection, new ChatProtocol(CommandType.SendPrivateHistory, UtcNow)
         {
             ClientInfo = identity.ToClientInfo(),
@@ -54,16 +57,33 @@ public sealed partial class ChatServer
         });
     }
 
-    private void Store(ChatIdentity recipient, ChatProtocol line)
+    /// <summary>
+    /// Keeps a line for an absent player. Each recipient keeps its newest lines, and each sender, and each sender's
+    /// household, may have only so many lines waiting in all, so that nobody can fill the store that everyone's
+    /// absent friends share: not with one name, and not with many guests' names either.
+    /// </summary>
+    private void Store(ChatIdentity recipient, ChatProtocol line, ChatIdentity sender)
     {
-        if (_storedLines >= _options.MaxStoredLines)
+        var address = sender.AddressKey;
+        var fromAddress = _storedByAddress.GetValueOrDefault(address);
+        if (_storedLines >= _options.MaxStoredLines || sender.StoredSent >= _options.MaxStoredLinesPerSender ||
+            fromAddress >= _options.MaxStoredLinesPerAddress)
             return;
-        recipient.Stored.Enqueue(line);
+        recipient.Stored.Enqueue(new StoredLine(line, sender, address));
+        sender.StoredSent++;
+        _storedByAddress[address] = fromAddress + 1;
         _storedLines++;
         while (recipient.Stored.Count > _options.MaxStoredLinesPerPlayer)
-        {
-            recipient.Stored.Dequeue();
-            _storedLines--;
-        }
+            Unstore(recipient.Stored.Dequeue());
+    }
+
+    /// <summary>Gives back the shares of the store that a line took.</summary>
+    private ChatProtocol Unstore(StoredLine stored)
+    {
+        stored.Sender.StoredSent--;
+        if (--CollectionsMarshal.GetValueRefOrNullRef(_storedByAddress, stored.SenderAddress) == 0)
+            _storedByAddress.Remove(stored.SenderAddress);
+        _storedLines--;
+        return stored.Line;
     }
 }

@@ -7,14 +7,15 @@ using Vardelin.Protocol.Chat;
 namespace Vardelin.Server.Chat;
 
 /// <summary>
-/// The chat service: players log in under a name, talk in channels and to each other by token, and find the last
-/// lines of a channel and the private lines that came while they were away. Identity comes from the connection,
-/// never from a packet. All state is touched by its one polling thread only.
+/// The chat service: players log in as their account, talk in channels and to each other by token, and find the
+/// last lines of a channel and the private lines that came while they were away. Identity comes from the secret a
+/// connection logged in with, never from a packet. All state is touched by its one polling thread only.
 /// </summary>
 public sealed partial class ChatServer : IDisposable
 {
     private readonly ChatServerOptions _options;
     private readonly IChatNames _names;
+    private readonly IChatRooms _rooms;
     private readonly TimeProvider _time;
     private readonly ILogger<ChatServer> _log;
     private readonly NetManager _net;
@@ -23,10 +24,12 @@ public sealed partial class ChatServer : IDisposable
     private Thread? _thread;
     private volatile bool _running;
 
-    public ChatServer(ChatServerOptions options, IChatNames names, TimeProvider time, ILogger<ChatServer> log)
+    public ChatServer(ChatServerOptions options, IChatNames names, IChatRooms rooms, TimeProvider time,
+        ILogger<ChatServer> log)
     {
         _options = options;
         _names = names;
+        _rooms = rooms;
         _time = time;
         _log = log;
         _startStamp = time.GetTimestamp();

@@ -19,6 +19,12 @@ public sealed record ChatServerOptions
 
     public int MaxConnections { get; init; } = 5000;
 
+    /// <summary>Connections from one address (an IPv6 network of 64 bits counts as one), logged in or not.</summary>
+    public int MaxConnectionsPerAddress { get; init; } = 32;
+
+    /// <summary>Older links an account keeps open after newer logins took over; past it the oldest is closed.</summary>
+    public int MaxSupersededLinksPerAccount { get; init; } = 4;
+
     /// <summary>The largest message read; anything longer is ignored unread.</summary>
     public int MaxPacketBytes { get; init; } = 4096;
 
@@ -31,10 +37,19 @@ public sealed record ChatServerOptions
     /// <summary>Private lines kept for one absent player; the oldest go first.</summary>
     public int MaxStoredLinesPerPlayer { get; init; } = 50;
 
+    /// <summary>Private lines one sender may have waiting for absent players, all of them together.</summary>
+    public int MaxStoredLinesPerSender { get; init; } = 200;
+
+    /// <summary>Private lines the players of one address may have waiting for absent players, all together.</summary>
+    public int MaxStoredLinesPerAddress { get; init; } = 1000;
+
     /// <summary>Private lines kept for all absent players together; beyond it new ones are dropped.</summary>
     public int MaxStoredLines { get; init; } = 20_000;
 
-    /// <summary>Names remembered after their players left, so lines still reach them; the oldest go first.</summary>
+    /// <summary>
+    /// Accounts remembered after their players left, so lines still reach them, and as many guests apart; the
+    /// longest gone go first.
+    /// </summary>
     public int MaxAbsentPlayers { get; init; } = 20_000;
 
     /// <summary>Channels without members whose history is kept; the oldest go first.</summary>

@@ -1,19 +1,17 @@
 namespace Vardelin.Server.Chat;
 
-/// <summary>Whether a chat name belongs to an account, and whether a secret is that account's.</summary>
+/// <summary>
+/// The chat's view of the accounts: a login with an account's secret speaks as that account, and a guest may not
+/// take a name that an account holds or one that looks like it.
+/// </summary>
 public interface IChatNames
 {
-    ChatNameCheck Check(string name, string secret);
+    /// <summary>The account whose secret this is, under its current name, or null for any other text.</summary>
+    ChatAccount? AccountOf(string secret);
+
+    /// <summary>Whether an account holds this name or one that looks like it.</summary>
+    bool IsAccountName(string name);
 }
 
-public enum ChatNameCheck
-{
-    /// <summary>No account has the name; it is anyone's while nobody holds it.</summary>
-    Free,
-
-    /// <summary>The secret is the account's.</summary>
-    Owner,
-
-    /// <summary>The name is an account's and the secret is not.</summary>
-    WrongSecret,
-}
+/// <summary>An account as the chat knows it: the id it is kept under and the name it is shown by.</summary>
+public sealed record ChatAccount(string Id, string Name);

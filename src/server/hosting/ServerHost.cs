@@ -1,5 +1,4 @@
 using System.Net;
-using System.Security.Cryptography;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -57,15 +56,18 @@ public sealed class ServerHost : IAsyncDisposable
 
     public static async Task<ServerHost> StartAsync(ServerOptions options, CancellationToken cancellation = default)
     {
-        Directory.CreateDirectory(options.DataFolder);
+        // A new data folder is the server's user's alone; one that exists is left as its owner made it.
+        if (!Directory.Exists(options.DataFolder) && !OperatingSystem.IsWindows())
+            Directory.CreateDirectory(options.DataFolder,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        else
+            Directory.CreateDirectory(options.DataFolder);
         var store = new BackendStore(
             new Database(Path.Combine(options.DataFolder, ServerOptions.DatabaseFileName)),
-            new AccountSeed(
-                new Dictionary<string, int>
-                {
-                    [BackendDefaults.Gems] = options.StartingGems ?? BackendDefaults.StartingGems,
-                },
-                () => Convert.ToHexString(RandomNumberGenerator.GetBytes(16))));
+            new AccountSeed(new Dictionary<string, int>
+            {
+                [BackendDefaults.Gems] = options.StartingGems ?? BackendDefaults.StartingGems,
+            }));
         try
         {
             var host = Build(options, store);
@@ -127,11 +129,13 @@ public sealed class ServerHost : IAsyncDisposable
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
             kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
-            kestrel.Limits.MaxConcurrentConnections = 2048;
+            kestrel.Limits.MaxConcurrentConnections = options.HttpConnections;
             kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
-            kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(60);
+            kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(options.HttpKeepAliveSeconds);
             kestrel.Listen(IPAddress.Parse(options.BindAddress), options.HttpPort, listen =>
             {
+                // Before the TLS handshake, so that a connection past the limit costs nothing.
+                listen.Use(new ConnectionsPerAddress(options.HttpConnectionsPerAddress).Middleware);
                 listen.Protocols = HttpProtocols.Http1;
                 if (options.CertificatePath is not { Length: > 0 } certificate)
                     return;
@@ -142,24 +146,38 @@ public sealed class ServerHost : IAsyncDisposable
         var app = builder.Build();
         var time = options.Time;
         var loggers = app.Services.GetRequiredService<ILoggerFactory>();
-        var social = new SocialNetwork(store, time, loggers.CreateLogger<SocialNetwork>());
+        var newAccounts = new AddressBudget(options.NewAccountsPerAddressPerHour, time);
+        var social = new SocialNetwork(store, newAccounts, time, loggers.CreateLogger<SocialNetwork>());
         var tickets = new RoomTickets(time);
         var config = BackendConfig.With(options.TitleData, options.Catalogue, options.StartingGems);
-        var backend = new BackendService(store, social, tickets, config, time, loggers.CreateLogger<BackendService>());
+        var chatSecrets = ChatSecrets.Load(options.ChatSecretKey, options.DataFolder);
+        var roomFriends = new RoomFriends(store, time);
+        var backend = new BackendService(store, social, tickets, chatSecrets, roomFriends, newAccounts, config, time,
+            loggers.CreateLogger<BackendService>());
         var rooms = new RoomServer(new RoomServerOptions
         {
             BindAddress = options.BindAddress,
             Port = options.RoomPort,
             MessagesPerSecond = options.RoomMessagesPerSecond,
             MessageBurst = 2 * options.RoomMessagesPerSecond,
+            MaxEmptyRoomTtlMs = options.RoomEmptyTtlMaxMs,
+            MaxPlayerTtlMs = options.RoomPlayerTtlMaxMs,
+            MaxLingeringRoomsPerPlayer = options.LingeringRoomsPerPlayer,
         },
-            tickets, time, loggers.CreateLogger<RoomServer>());
+            tickets, time, loggers.CreateLogger<RoomServer>())
+        {
+            Friends = roomFriends,
+        };
         ChatServer MakeChat(int port) => new(new ChatServerOptions
         {
             BindAddress = options.BindAddress,
             Port = port,
             RefusalDelay = options.ChatRefusalDelay,
-        }, new AccountChatNames(store, backend), time, loggers.CreateLogger<ChatServer>());
+            MaxConnectionsPerAddress = options.ChatConnectionsPerAddress,
+            MaxStoredLinesPerSender = options.ChatStoredLinesPerSender,
+            MaxStoredLinesPerAddress = options.ChatStoredLinesPerAddress,
+            MaxSupersededLinksPerAccount = options.ChatSupersededLinksPerAccount,
+        }, new AccountChatNames(store, backend), rooms.Members, time, loggers.CreateLogger<ChatServer>());
         var host = new ServerHost(app, store, backend, tickets, rooms, MakeChat(options.ChatPort))
         {
             _makeChat = MakeChat,

@@ -22,6 +22,12 @@ public sealed class ServerOptions
     /// <summary>How long a refused chat login waits for its answer.</summary>
     public TimeSpan ChatRefusalDelay { get; set; } = TimeSpan.FromSeconds(3);
 
+    /// <summary>
+    /// The key, in base64, that players' chat secrets are worked out with; without one the server makes a key
+    /// and keeps it in the data folder. A new key gives every player a new secret.
+    /// </summary>
+    public string? ChatSecretKey { get; set; }
+
     /// <summary>A PFX file; with one, the backend speaks HTTPS only.</summary>
     public string? CertificatePath { get; set; }
 
@@ -40,6 +46,39 @@ public sealed class ServerOptions
 
     /// <summary>Room messages a second that one client may send, with bursts of twice as many.</summary>
     public int RoomMessagesPerSecond { get; set; } = 600;
+
+    /// <summary>Open backend connections, all clients together.</summary>
+    public int HttpConnections { get; set; } = 2048;
+
+    /// <summary>Open backend connections from one address (an IPv6 network of 64 bits counts as one).</summary>
+    public int HttpConnectionsPerAddress { get; set; } = 64;
+
+    /// <summary>How long an idle backend connection is kept open for the client's next call.</summary>
+    public int HttpKeepAliveSeconds { get; set; } = 60;
+
+    /// <summary>New accounts, of the game or of the social network, that one address may make in an hour.</summary>
+    public int NewAccountsPerAddressPerHour { get; set; } = 60;
+
+    /// <summary>Chat connections from one address, logged in or not.</summary>
+    public int ChatConnectionsPerAddress { get; set; } = 32;
+
+    /// <summary>Private chat lines one player may have waiting for absent players, all of them together.</summary>
+    public int ChatStoredLinesPerSender { get; set; } = 200;
+
+    /// <summary>Private chat lines the players of one address may have waiting for absent players, all together.</summary>
+    public int ChatStoredLinesPerAddress { get; set; } = 1000;
+
+    /// <summary>Older chat links an account keeps open after newer logins took over.</summary>
+    public int ChatSupersededLinksPerAccount { get; set; } = 4;
+
+    /// <summary>The longest an empty room stays, in milliseconds, whatever its creator asks.</summary>
+    public int RoomEmptyTtlMaxMs { get; set; } = 300_000;
+
+    /// <summary>The longest a dropped player keeps a seat, in milliseconds, whatever the room's creator asks.</summary>
+    public int RoomPlayerTtlMaxMs { get; set; } = 300_000;
+
+    /// <summary>Rooms one player made that may wait at once without an active player in them.</summary>
+    public int LingeringRoomsPerPlayer { get; set; } = 8;
 
     public TimeProvider Time { get; set; } = TimeProvider.System;
 

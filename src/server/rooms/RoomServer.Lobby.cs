@@ -1,5 +1,6 @@
 using Vardelin.Protocol;
 using Vardelin.Protocol.Rooms;
+using Vardelin.Server.Storage;
 
 namespace Vardelin.Server.Rooms;
 
@@ -33,15 +34,25 @@ public sealed partial class RoomServer
         Send(client, Begin(RoomMessage.LeftLobby));
     }
 
+    /// <summary>Whose presence each client may learn; set before the service starts.</summary>
+    public IRoomFriends Friends { get; set; } = NoRoomFriends.Instance;
+
+    /// <summary>
+    /// Tells where the asked-for players are, but only those who are friends of the player the client stands for:
+    /// anyone else is told as offline, so presence is no open list of who plays and where.
+    /// </summary>
     private void FindFriends(RoomPeer client, ref WireReader reader)
     {
         var count = reader.ReadCount(FriendRecord.MaxPerRequest);
+        var friends = Friends.FriendsOf(client.UserId, client.IsMain);
         var writer = Begin(RoomMessage.FriendList);
         writer.WriteCount(count);
         for (var i = 0; i < count; i++)
         {
             var userId = reader.ReadRequiredString();
-            var found = client.Lobby.Online.TryGetValue(userId, out var friend);
+            RoomPeer? friend = null;
+            var found = friends is not null && friends.Contains(NameKeys.Key(userId))
+                && client.Lobby.Online.TryGetValue(userId, out friend);
             new FriendRecord(userId, found, found ? friend!.Room?.Name : null).Write(writer);
         }
 

@@ -5,6 +5,9 @@ namespace Vardelin.Server.Rooms;
 
 public sealed partial class RoomServer
 {
+    /// <summary>Who sits in which room, for the chat, whose room channels are for a room's players.</summary>
+    public RoomMembers Members { get; } = new();
+
     private void EnterRoom(RoomPeer client, RoomOp op, ref WireReader reader)
     {
         var name = reader.ReadString();
@@ -37,9 +40,22 @@ public sealed partial class RoomServer
                 return;
             }
 
+            if (Lingering(lobby, client.UserId) >= _options.MaxLingeringRoomsPerPlayer)
+            {
+                SendError(client, op, RoomError.ServerFull,
+                    "Too many rooms of yours wait without players; join one or let them go first");
+                return;
+            }
+
             var max = settings!.MaxPlayers == 0 ? _options.MaxPlayersPerRoom
                 : Math.Min(settings.MaxPlayers, _options.MaxPlayersPerRoom);
-            room = new ServerRoom(lobby, name ?? Guid.NewGuid().ToString("N"), settings, max);
+            // The room's times are the creator's wish within the server's bounds, never past them.
+            settings = settings with
+            {
+                EmptyRoomTtl = Math.Clamp(settings.EmptyRoomTtl, 0, _options.MaxEmptyRoomTtlMs),
+                PlayerTtl = Math.Clamp(settings.PlayerTtl, 0, _options.MaxPlayerTtlMs),
+            };
+            room = new ServerRoom(lobby, name ?? Guid.NewGuid().ToString("N"), settings, max, client.UserId);
             lobby.Rooms.Add(room.Name, room);
         }
         else
@@ -64,6 +80,16 @@ public sealed partial class RoomServer
         Seat(client, room);
     }
 
+    /// <summary>The rooms a player made that nobody plays in now: empty, or held only by dropped seats.</summary>
+    private static int Lingering(Lobby lobby, string userId)
+    {
+        var count = 0;
+        foreach (var room in lobby.Rooms.Values)
+            if (room.CreatorId == userId && room.ActiveCount == 0)
+                count++;
+        return count;
+    }
+
     private void Seat(RoomPeer client, ServerRoom room)
     {
         if (client.InLobby)
@@ -74,6 +100,7 @@ public sealed partial class RoomServer
 
         var seat = room.AddSeat(client.UserId, client.NickName, client);
         client.Seat = seat;
+        Members.Add(room.Name, seat.UserId);
         if (room.MasterId == 0 || !room.TryGetSeat(room.MasterId, out var master) || !master.IsActive)
             room.MasterId = seat.Id;
         Touch(room);
@@ -138,7 +165,8 @@ public sealed partial class RoomServer
     private void RemoveSeat(RoomSeat seat, bool sendLeft)
     {
         var room = seat.Room;
-        room.RemoveSeat(seat);
+        if (room.RemoveSeat(seat))
+            Members.Remove(room.Name, seat.UserId);
         if (seat.Peer is { } client)
         {
             client.Seat = null;

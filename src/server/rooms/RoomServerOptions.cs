@@ -22,6 +22,18 @@ public sealed record RoomServerOptions
     /// <summary>The ceiling of a room's size whatever its creator asks.</summary>
     public int MaxPlayersPerRoom { get; init; } = 64;
 
+    /// <summary>The longest an empty room stays, in milliseconds, whatever its creator asks.</summary>
+    public int MaxEmptyRoomTtlMs { get; init; } = 300_000;
+
+    /// <summary>The longest a dropped player keeps its seat, in milliseconds, whatever the room's creator asks.</summary>
+    public int MaxPlayerTtlMs { get; init; } = 300_000;
+
+    /// <summary>
+    /// Rooms one player made that may wait without an active player at once; past it that player's new rooms are
+    /// refused until one of them is played in or gone.
+    /// </summary>
+    public int MaxLingeringRoomsPerPlayer { get; init; } = 8;
+
     /// <summary>The most network objects a room keeps for late joiners.</summary>
     public int MaxObjectsPerRoom { get; init; } = 4000;
 

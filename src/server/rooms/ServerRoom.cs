@@ -5,7 +5,7 @@ using Vardelin.Protocol.Rooms;
 namespace Vardelin.Server.Rooms;
 
 /// <summary>One room: its seats in id order, its master, its properties and the objects late joiners are given.</summary>
-internal sealed class ServerRoom(Lobby lobby, string name, RoomSettings settings, int maxPlayers)
+internal sealed class ServerRoom(Lobby lobby, string name, RoomSettings settings, int maxPlayers, string creatorId)
 {
     private readonly Dictionary<int, RoomSeat> _byId = [];
     private readonly List<RoomSeat> _seats = [];
@@ -18,6 +18,9 @@ internal sealed class ServerRoom(Lobby lobby, string name, RoomSettings settings
     public RoomSettings Settings { get; } = settings;
 
     public int MaxPlayers { get; } = maxPlayers;
+
+    /// <summary>The user id of the player who made it, whose lingering rooms are counted.</summary>
+    public string CreatorId { get; } = creatorId;
 
     public bool IsOpen { get; set; } = settings.IsOpen;
 
@@ -70,10 +73,13 @@ internal sealed class ServerRoom(Lobby lobby, string name, RoomSettings settings
 
     public bool TryGetSeat(int id, [MaybeNullWhen(false)] out RoomSeat seat) => _byId.TryGetValue(id, out seat);
 
-    public void RemoveSeat(RoomSeat seat)
+    /// <summary>Takes the seat out; false when it was out already.</summary>
+    public bool RemoveSeat(RoomSeat seat)
     {
-        if (_byId.Remove(seat.Id))
-            _seats.Remove(seat);
+        if (!_byId.Remove(seat.Id))
+            return false;
+        _seats.Remove(seat);
+        return true;
     }
 
     public bool HasRoomForIds => _nextId <= ViewIds.MaxOwner;

@@ -1,10 +1,10 @@
-using System.Collections.Concurrent;
-
 namespace Vardelin.Server.Social;
 
 /// <summary>
-/// Slows password guessing: after a few wrong passwords for one name, each further try must wait, twice as long
-/// after every miss, up to a few minutes. A right password clears the name's record.
+/// Slows password guessing: after a few tries for one name, each further try must wait, twice as long after every
+/// try, up to a few minutes. A try is counted when it is let through, before its password is checked, so tries
+/// that arrive together cannot all pass while the first ones are still being checked. A right password clears the
+/// name's record.
 /// </summary>
 public sealed class SignInThrottle(TimeProvider time)
 {
@@ -12,42 +12,46 @@ public sealed class SignInThrottle(TimeProvider time)
     public static readonly TimeSpan MaxWait = TimeSpan.FromMinutes(5);
     private const int MaxNames = 10_000;
 
-    private readonly ConcurrentDictionary<string, Record> _records = new();
+    private readonly Dictionary<string, Record> _records = [];
+    private readonly Lock _lock = new();
 
-    /// <summary>How long the name must still wait, or zero.</summary>
-    public TimeSpan Wait(string nameKey) =>
-        _records.TryGetValue(nameKey, out var record) && record.Until > time.GetUtcNow()
-            ? record.Until - time.GetUtcNow()
-            : TimeSpan.Zero;
-
-    public void Miss(string nameKey)
-    {
-        if (_records.Count >= MaxNames)
-            Forget();
-        _records.AddOrUpdate(nameKey, _ => Next(0), (_, record) => Next(record.Misses));
-    }
-
-    public void Clear(string nameKey) => _records.TryRemove(nameKey, out _);
-
-    private Record Next(int misses)
-    {
-        var count = misses + 1;
-        var wait = count <= FreeMisses
-            ? TimeSpan.Zero
-            : TimeSpan.FromSeconds(Math.Min(MaxWait.TotalSeconds, Math.Pow(2, count - FreeMisses)));
-        return new Record(count, time.GetUtcNow() + wait);
-    }
-
-    // Names whose wait is over lose their record first, so a flood of names cannot grow the table without end.
-    private void Forget()
+    /// <summary>
+    /// Counts a try for the name and lets it through, or gives how long the name must still wait; a try that
+    /// must wait is not counted.
+    /// </summary>
+    public TimeSpan TryBegin(string nameKey)
     {
         var now = time.GetUtcNow();
+        lock (_lock)
+        {
+            if (_records.TryGetValue(nameKey, out var record) && record.Until > now)
+                return record.Until - now;
+            if (record is null && _records.Count >= MaxNames)
+                Forget(now);
+            var count = (record?.Tries ?? 0) + 1;
+            var wait = count <= FreeMisses
+                ? TimeSpan.Zero
+                : TimeSpan.FromSeconds(Math.Min(MaxWait.TotalSeconds, Math.Pow(2, count - FreeMisses)));
+            _records[nameKey] = new Record(count, now + wait);
+            return TimeSpan.Zero;
+        }
+    }
+
+    public void Clear(string nameKey)
+    {
+        lock (_lock)
+            _records.Remove(nameKey);
+    }
+
+    // Names whose wait is long over lose their record first, so a flood of names cannot grow the table without end.
+    private void Forget(DateTimeOffset now)
+    {
         foreach (var (name, record) in _records)
             if (record.Until <= now - MaxWait)
-                _records.TryRemove(name, out _);
+                _records.Remove(name);
         if (_records.Count >= MaxNames)
             _records.Clear();
     }
 
-    private sealed record Record(int Misses, DateTimeOffset Until);
+    private sealed record Record(int Tries, DateTimeOffset Until);
 }

@@ -22,7 +22,9 @@ public static class SocialEndpoints
             {
                 var request = await JsonSerializer.DeserializeAsync<SignInRequest>(
                     context.Request.Body, BackendEndpoints.Json) ?? new SignInRequest(null, null);
-                return Results.Json(await social.SignIn(request), BackendEndpoints.Json);
+                return Results.Json(
+                    await social.SignIn(request, AddressKey.Of(context.Connection.RemoteIpAddress)),
+                    BackendEndpoints.Json);
             }
             catch (JsonException)
             {

@@ -9,7 +9,8 @@ namespace Vardelin.Server.Social;
 /// The server's own social network: players sign in with a name and a password, and a token answers who they are.
 /// An unknown name is registered by its first sign-in. Passwords are stored hashed and guesses are throttled.
 /// </summary>
-public sealed class SocialNetwork(BackendStore store, TimeProvider time, ILogger<SocialNetwork> log)
+public sealed class SocialNetwork(
+    BackendStore store, AddressBudget newUsers, TimeProvider time, ILogger<SocialNetwork> log)
 {
     public static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(60);
     public const int MaxNameLength = 32;
@@ -21,7 +22,8 @@ public sealed class SocialNetwork(BackendStore store, TimeProvider time, ILogger
     // Hashing is slow on purpose; a few at a time keep a flood of sign-ins from taking every core.
     private readonly SemaphoreSlim _hashing = new(Math.Max(2, Environment.ProcessorCount / 2));
 
-    public async Task<SignInAnswer> SignIn(SignInRequest request)
+    /// <summary>Signs in; an unknown name is registered when the caller's address may register one now.</summary>
+    public async Task<SignInAnswer> SignIn(SignInRequest request, string addressKey = "")
     {
         var name = request.Name?.Trim() ?? "";
         var password = request.Password ?? "";
@@ -29,8 +31,8 @@ public sealed class SocialNetwork(BackendStore store, TimeProvider time, ILogger
             throw new SocialException(400, "The name is 1 to 32 characters.");
         if (password.Length is 0 or > MaxPasswordLength)
             throw new SocialException(400, "The password is 1 to 128 characters.");
-        var nameKey = name.ToUpperInvariant();
-        var wait = _throttle.Wait(nameKey);
+        var nameKey = NameKeys.Key(name);
+        var wait = _throttle.TryBegin(nameKey);
         if (wait > TimeSpan.Zero)
             throw new SocialException(429, $"Too many tries. Wait {Math.Ceiling(wait.TotalSeconds):0} seconds.");
 
@@ -39,13 +41,14 @@ public sealed class SocialNetwork(BackendStore store, TimeProvider time, ILogger
         try
         {
             var known = store.FindSocialUser(name);
+            if (known is null && !newUsers.TryTake(addressKey))
+                throw new SocialException(429, "Too many new users from this address; try again later.");
             var made = known is null ? _hasher.HashPassword(new SocialUserRecord("", name, ""), password) : null;
             user = known ?? await Register(name, made!);
             // The user just registered needs no check; one registered meanwhile by another sign-in does.
             if (user.PasswordHash != made
                 && _hasher.VerifyHashedPassword(user, user.PasswordHash, password) == PasswordVerificationResult.Failed)
             {
-                _throttle.Miss(nameKey);
                 log.LogInformation("Wrong password for social user {User}", user.Id);
                 throw new SocialException(401, "The name or the password is wrong.");
             }

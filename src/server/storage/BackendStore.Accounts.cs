@@ -4,19 +4,25 @@ namespace Vardelin.Server.Storage;
 
 public sealed partial class BackendStore
 {
-    public Task<LoginRecord> LoginWithDevice(string deviceHash, bool create, SessionGrant session, long now) =>
-        Login(deviceHash, create, session, now,
+    public Task<LoginRecord> LoginWithDevice(
+        string deviceHash, bool create, Func<bool> mayCreate, SessionGrant session, long now) =>
+        Login(deviceHash, create, mayCreate, session, now,
             "SELECT account_id FROM device_links WHERE device_hash = @key",
             "INSERT INTO device_links (device_hash, account_id) VALUES (@key, @accountId)");
 
-    public Task<LoginRecord> LoginWithSocial(string socialUserId, bool create, SessionGrant session, long now) =>
-        Login(socialUserId, create, session, now,
+    public Task<LoginRecord> LoginWithSocial(
+        string socialUserId, bool create, Func<bool> mayCreate, SessionGrant session, long now) =>
+        Login(socialUserId, create, mayCreate, session, now,
             "SELECT account_id FROM social_links WHERE social_user_id = @key",
             "INSERT INTO social_links (social_user_id, account_id) VALUES (@key, @accountId)");
 
-    /// <summary>Finds the account linked to the key, or makes one and links it, and stores the new session.</summary>
+    /// <summary>
+    /// Finds the account linked to the key, or makes one and links it when <paramref name="mayCreate"/> allows,
+    /// and stores the new session.
+    /// </summary>
     private Task<LoginRecord> Login(
-        string key, bool create, SessionGrant session, long now, string findSql, string linkSql) =>
+        string key, bool create, Func<bool> mayCreate, SessionGrant session, long now, string findSql,
+        string linkSql) =>
         _writes.Enqueue((connection, transaction) =>
         {
             var accountId = connection.QuerySingleOrDefault<string>(findSql, new { key }, transaction);
@@ -25,6 +31,9 @@ public sealed partial class BackendStore
             {
                 if (!create)
                     throw new StoreException(StoreRefusal.AccountNotFound, "No account is linked to this login.");
+                if (!mayCreate())
+                    throw new StoreException(
+                        StoreRefusal.TooManyAccounts, "Too many new accounts from this address; try again later.");
                 accountId = CreateAccount(connection, transaction, now);
                 connection.Execute(linkSql, new { key, accountId }, transaction);
                 created = true;
@@ -121,17 +130,8 @@ public sealed partial class BackendStore
             return displayName;
         });
 
-    /// <summary>The secret of the account with this display name, for the chat server's check.</summary>
-    public string? FindChatSecret(string displayName) => Read(connection =>
-        connection.QuerySingleOrDefault<string>(
-            """
-            SELECT d.value FROM accounts a JOIN user_data d ON d.account_id = a.id AND d.key = @secret
-            WHERE a.name_key = @key
-            """,
-            new { key = NameKey(displayName), secret = ReservedKeys.ChatSecret }));
-
-    // Names are unique whatever their case, so "Fox" and "fox" cannot pass for each other.
-    private static string NameKey(string displayName) => displayName.ToUpperInvariant();
+    // Names are unique by their key, so "Fox", "fox" and a look-alike of either cannot pass for each other.
+    private static string NameKey(string displayName) => NameKeys.Key(displayName);
 
     private sealed class AccountRow
     {

@@ -20,7 +20,11 @@ public sealed partial class BackendStore : IDisposable
         _database = database;
         _seed = seed;
         using (var connection = database.OpenWrite())
+        {
             Database.Execute(connection, Schema.Create);
+            Upgrade(connection);
+        }
+
         _writes = new WriteQueue(database);
     }
 
@@ -45,10 +49,44 @@ public sealed partial class BackendStore : IDisposable
             connection.Execute(
                 "INSERT INTO currencies (account_id, code, balance) VALUES (@id, @code, @balance)",
                 new { id, code, balance }, transaction);
-        connection.Execute(
-            "INSERT INTO user_data (account_id, key, value, public) VALUES (@id, @key, @value, 0)",
-            new { id, key = ReservedKeys.ChatSecret, value = _seed.NewChatSecret() }, transaction);
         return id;
+    }
+
+    /// <summary>
+    /// Brings a file made by an earlier server up to date: chat secrets were once stored as they are, and names
+    /// were once keyed by their upper case alone.
+    /// </summary>
+    private static void Upgrade(SqliteConnection connection)
+    {
+        if (connection.ExecuteScalar<long>("PRAGMA user_version") >= Schema.Version)
+            return;
+        // The old secrets' bytes are overwritten, not only unlinked, so no page of the file keeps them.
+        Database.Execute(connection, "PRAGMA secure_delete = ON;");
+        using var transaction = connection.BeginTransaction();
+        connection.Execute("DELETE FROM user_data WHERE key = @key", new { key = ReservedKeys.ChatSecret }, transaction);
+        foreach (var (table, column) in new[] { ("accounts", "display_name"), ("social_users", "name") })
+        {
+            var rows = connection.Query<(string Id, string Name, string OldKey)>(
+                $"SELECT id, {column}, name_key FROM {table} WHERE name_key IS NOT NULL ORDER BY created_at, id",
+                transaction: transaction).ToList();
+            // Every key is parked on a value no name has before the new keys go in, so none is in the way.
+            connection.Execute($"UPDATE {table} SET name_key = char(1) || id WHERE name_key IS NOT NULL",
+                transaction: transaction);
+            var taken = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var (id, name, oldKey) in rows)
+            {
+                // Of two names that only now look alike, the older keeps the name; the younger keeps its old key.
+                var key = NameKeys.Key(name);
+                if (!taken.Add(key) && !taken.Add(key = oldKey))
+                    continue;
+                connection.Execute($"UPDATE {table} SET name_key = @key WHERE id = @id", new { key, id }, transaction);
+            }
+        }
+
+        connection.Execute($"PRAGMA user_version = {Schema.Version}", transaction: transaction);
+        transaction.Commit();
+        // The overwritten pages go into the file itself now, not at some later checkpoint.
+        Database.Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE);");
     }
 
     private static void StoreSession(

@@ -10,6 +10,7 @@ public sealed class Database
     public Database(string path)
     {
         Path = path;
+        KeepPrivate(path);
         _connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -37,6 +38,37 @@ public sealed class Database
         connection.Open();
         Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA busy_timeout = 10000;");
         return connection;
+    }
+
+    /// <summary>
+    /// The file holds every player's data, so only the server's user may read it. SQLite gives its log and index
+    /// files the mode of the main file, so making that one first, owner-only, covers all three.
+    /// </summary>
+    private static void KeepPrivate(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (!File.Exists(path))
+        {
+            try
+            {
+                using var created = new FileStream(path, new FileStreamOptions
+                {
+                    Mode = FileMode.CreateNew,
+                    Access = FileAccess.Write,
+                    UnixCreateMode = OwnerOnly,
+                });
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+            }
+        }
+
+        // A file left by an earlier server may be open to all; it is closed to them now.
+        foreach (var file in new[] { path, path + "-wal", path + "-shm" })
+            if (File.Exists(file))
+                File.SetUnixFileMode(file, OwnerOnly);
     }
 
     internal static void Execute(SqliteConnection connection, string sql)

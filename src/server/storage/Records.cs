@@ -7,7 +7,7 @@ public sealed record LoginRecord(string AccountId, bool Created);
 public sealed record SessionGrant(string TokenHash, long ExpiresAt);
 
 /// <summary>What every new account starts with.</summary>
-public sealed record AccountSeed(IReadOnlyDictionary<string, int> Currencies, Func<string> NewChatSecret);
+public sealed record AccountSeed(IReadOnlyDictionary<string, int> Currencies);
 
 public sealed record AccountRecord(string Id, string? DisplayName);
 

@@ -1,8 +1,11 @@
 namespace Vardelin.Server.Storage;
 
-/// <summary>The tables of the server's one file. Times are Unix milliseconds; secrets are stored as hashes.</summary>
+/// <summary>The tables of the server's one file. Times are Unix milliseconds; secrets are stored as hashes or not at all.</summary>
 internal static class Schema
 {
+    /// <summary>The file's layout version, kept in its user_version; an older file is upgraded at start.</summary>
+    public const int Version = 1;
+
     public const string Create = """
         CREATE TABLE IF NOT EXISTS accounts (
             id TEXT PRIMARY KEY,

@@ -16,5 +16,6 @@ public enum StoreRefusal
     InsufficientFunds,
     ItemNotFound,
     TooMuchData,
+    TooManyAccounts,
     NotAllowed,
 }

@@ -10,6 +10,7 @@ public class FriendRoomTests
     public void A_friend_in_a_listed_room_is_found_with_its_region_mode_and_fullness()
     {
         using var stage = new NetStage();
+        stage.Befriend("Ann", "Bob");
         var service = stage.Service;
         var sides = service.QuorelSupportClient;
         stage.RunUntil(() => sides.Clients.All(client => client.Client.InLobby));

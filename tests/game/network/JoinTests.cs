@@ -111,6 +111,7 @@ public class JoinTests
         stage.Game();
         stage.InRoom("Ann", "a1", NetworkService.CreateRoomOptions("Meadow", -1), RegionCode.asia);
         stage.SignIn();
+        stage.Befriend("Ann");
         var sides = stage.Service.QuorelSupportClient;
         sides.FindFriendsList = ["Ann"];
         stage.RunUntil(() => sides.Clients.All(client => client.Client.InLobby));

@@ -130,6 +130,39 @@ internal sealed class NetStage : IDisposable
     }
 
     /// <summary>
+    /// Makes the named players friends of the account this device signs in with, as a request answered would:
+    /// the room service tells a device's side clients where its account's friends are, and of nobody else.
+    /// </summary>
+    public void Befriend(params string[] names)
+    {
+        var backend = Server.Backend;
+        var me = backend.LoginWithDevice(new Vardelin.Server.Backend.LoginWithDeviceRequest(Device.Id, true))
+            .GetAwaiter().GetResult().PlayerId;
+        var myName = backend.GetUserData(me, new Vardelin.Server.Backend.GetUserDataRequest(null, ["Name"]))
+            .Data.GetValueOrDefault("Name")?.Value;
+        if (myName is null)
+            backend.UpdateDisplayName(me, new Vardelin.Server.Backend.UpdateDisplayNameRequest(myName = "Device_" + me[..6]))
+                .GetAwaiter().GetResult();
+        foreach (var name in names)
+        {
+            var friend = backend.LoginWithDevice(
+                new Vardelin.Server.Backend.LoginWithDeviceRequest("friend " + name, true)).GetAwaiter().GetResult();
+            backend.UpdateDisplayName(friend.PlayerId, new Vardelin.Server.Backend.UpdateDisplayNameRequest(name))
+                .GetAwaiter().GetResult();
+            Script(friend.PlayerId, "friendRequest", myName);
+            Script(me, "acceptFriendRequest", name);
+        }
+
+        void Script(string player, string function, string friend)
+        {
+            var parameter = System.Text.Json.JsonSerializer.SerializeToElement(new { name = friend });
+            var answer = backend.ExecuteScript(player, new Vardelin.Server.Backend.ExecuteScriptRequest(
+                function, parameter, false)).GetAwaiter().GetResult();
+            Assert.Null(answer.Error);
+        }
+    }
+
+    /// <summary>
     /// A battle controller for the room the main client is in, as the battle state makes one when the arena
     /// has loaded (without starting it: no player is spawned).
     /// </summary>

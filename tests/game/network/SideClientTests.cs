@@ -36,6 +36,7 @@ public class SideClientTests
     public void Friends_merge_online_over_offline_the_later_region_winning()
     {
         using var stage = new NetStage();
+        stage.Befriend("Ann", "Bob", "Cid");
         var sides = Ready(stage);
         try
         {

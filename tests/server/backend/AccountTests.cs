@@ -1,3 +1,4 @@
+using System.Net.Http.Json;
 using Sembrix;
 using Vardelin.Protocol.Backend;
 using BackendDefaults = Vardelin.Server.Backend.BackendDefaults;
@@ -28,8 +29,28 @@ public sealed class AccountTests
         Assert.Equal(BackendDefaults.StartingGems, inventory.VirtualCurrency[BackendDefaults.Gems]);
         var data = client.Call<UserDataResult>((ok, fail) => client.GetUserData(new GetUserDataRequest(), ok, fail));
         Assert.Equal(UserDataPermission.Private, data.Data["chatSecret"].Permission);
-        Assert.Equal(32, data.Data["chatSecret"].Value.Length);
-        Assert.False(backend.Host.Backend.VerifyChatSecret("nobody", data.Data["chatSecret"].Value));
+        Assert.True(data.Data["chatSecret"].Value.Length >= 32);
+    }
+
+    [Fact]
+    public async Task The_store_is_the_servers_users_alone_and_holds_no_chat_secret()
+    {
+        await using var backend = await BackendFixture.StartAsync();
+        var ann = backend.Player("Ann");
+        var secret = ann.Call<UserDataResult>((ok, fail) => ann.GetUserData(new GetUserDataRequest(), ok, fail))
+            .Data["chatSecret"].Value;
+        Assert.Equal("Ann", backend.Host.Backend.ChatAccount(secret)?.DisplayName);
+
+        var files = Directory.GetFiles(backend.Folder);
+        Assert.Contains(files, file => file.EndsWith(".db-wal", StringComparison.Ordinal));
+        foreach (var file in files)
+        {
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var text = new StreamReader(stream, System.Text.Encoding.Latin1);
+            Assert.DoesNotContain(secret, text.ReadToEnd(), StringComparison.Ordinal);
+        }
     }
 
     [Fact]
@@ -62,6 +83,50 @@ public sealed class AccountTests
         Assert.Equal("Player_a1B2c3D", found.DisplayName);
         Assert.Equal("Player_a1B2c3D", seen.Data["Name"].Value);
         Assert.Equal(ann.PlayerId, found.PlayerId);
+    }
+
+    [Theory]
+    [InlineData("P\u0131xie_42")] // a dotless i
+    [InlineData("Pixie_4\u0662")] // an Arabic-Indic two
+    [InlineData("\u0420ixie_42")] // a Cyrillic P
+    [InlineData("\uFF30\uFF29\uFF38\uFF29\uFF25_42")] // full-width letters
+    [InlineData("PIXIE_42")]
+    public async Task A_name_that_looks_like_a_taken_one_is_taken(string lookAlike)
+    {
+        await using var backend = await BackendFixture.StartAsync();
+        var ann = backend.Player("Pixie_42");
+        var bob = backend.Player();
+
+        var taken = bob.Refusal<DisplayNameResult>((ok, fail) =>
+            bob.UpdateDisplayName(new UpdateDisplayNameRequest { DisplayName = lookAlike }, ok, fail));
+        var found = bob.Call<AccountInfoResult>((ok, fail) =>
+            bob.GetAccountInfo(new GetAccountInfoRequest { TitleDisplayName = lookAlike }, ok, fail));
+
+        Assert.Equal(BackendErrorCode.NameNotAvailable, taken.Error);
+        Assert.Equal(ann.PlayerId, found.PlayerId);
+    }
+
+    [Fact]
+    public async Task One_address_makes_only_so_many_accounts_an_hour_and_old_ones_still_log_in()
+    {
+        await using var backend = await BackendFixture.StartAsync(
+            configure: options => options.NewAccountsPerAddressPerHour = 3);
+        var client = backend.Client();
+        LoginWithDeviceRequest Device(string id) => new() { DeviceId = id, CreateAccount = true };
+        for (var i = 0; i < 3; i++)
+            client.Call<LoginResult>((ok, fail) => client.LoginWithDevice(Device($"phone {i}"), ok, fail));
+
+        var refused = client.Refusal<LoginResult>((ok, fail) => client.LoginWithDevice(Device("phone 3"), ok, fail));
+        using var http = new HttpClient { BaseAddress = backend.Host.BackendAddress };
+        using var social = await http.PostAsJsonAsync("social/signin", new { name = "Newcomer", password = "pw" });
+        var known = client.Call<LoginResult>((ok, fail) => client.LoginWithDevice(Device("phone 0"), ok, fail));
+
+        Assert.Equal(BackendErrorCode.TooManyRequests, refused.Error);
+        Assert.Equal(System.Net.HttpStatusCode.TooManyRequests, social.StatusCode);
+        Assert.False(known.NewlyCreated);
+        backend.Time.Advance(TimeSpan.FromMinutes(20));
+        Assert.True(client.Call<LoginResult>((ok, fail) => client.LoginWithDevice(Device("phone 3"), ok, fail))
+            .NewlyCreated);
     }
 
     [Fact]

@@ -20,7 +20,8 @@ internal sealed class BackendFixture : IAsyncDisposable
 
     public ManualTime Time { get; }
 
-    public static async Task<BackendFixture> StartAsync(int callsPerSecond = 100)
+    public static async Task<BackendFixture> StartAsync(
+        int callsPerSecond = 100, Action<ServerOptions>? configure = null)
     {
         var folder = Directory.CreateTempSubdirectory("vardelin-backend-").FullName;
         var time = new ManualTime();
@@ -28,6 +29,7 @@ internal sealed class BackendFixture : IAsyncDisposable
         options.Time = time;
         options.Logging = _ => { };
         options.CallsPerSecond = callsPerSecond;
+        configure?.Invoke(options);
         return new BackendFixture(await ServerHost.StartAsync(options), folder, time);
     }
 

@@ -44,6 +44,57 @@ public sealed class HttpTests
     }
 
     [Fact]
+    public async Task Idle_connections_from_one_address_cannot_take_the_slots_of_everyone_elses_calls()
+    {
+        await using var backend = await BackendFixture.StartAsync(configure: options =>
+        {
+            options.HttpConnections = 24;
+            options.HttpConnectionsPerAddress = 8;
+        });
+        var port = backend.Host.BackendAddress.Port;
+        var idle = new List<TcpClient>();
+        var reset = 0;
+        try
+        {
+            // Another loopback address stands for another household.
+            for (var i = 0; i < 24; i++)
+            {
+                var socket = new TcpClient(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
+                try
+                {
+                    await socket.ConnectAsync(IPAddress.Loopback, port);
+                    idle.Add(socket);
+                }
+                catch (SocketException)
+                {
+                    // Closed by the server before the connect had finished here.
+                    socket.Dispose();
+                    reset++;
+                }
+            }
+
+            var player = backend.Player();
+            var inventory = player.Call<GetUserInventoryResult>(player.GetUserInventory);
+            Assert.True(inventory.VirtualCurrency.ContainsKey("GM"));
+
+            static bool Closed(TcpClient socket) =>
+                socket.Client.Poll(0, SelectMode.SelectRead) && socket.Client.Available == 0;
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (idle.Count(Closed) + reset < 16)
+            {
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "The connections past the limit stay open.");
+                await Task.Delay(10);
+            }
+
+            Assert.Equal(8, idle.Count(socket => !Closed(socket)));
+        }
+        finally
+        {
+            idle.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
     public async Task Malformed_or_oversized_bodies_get_an_error_and_the_server_serves_on()
     {
         await using var backend = await BackendFixture.StartAsync();

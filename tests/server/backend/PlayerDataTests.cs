@@ -33,8 +33,8 @@ public sealed class PlayerDataTests
         var own = ann.Call<UserDataResult>((ok, fail) => ann.GetUserData(new GetUserDataRequest(), ok, fail));
         Assert.Equal("secret", own.Data["Diary"].Value);
         Assert.NotEqual("chosen", own.Data["chatSecret"].Value);
-        Assert.True(backend.Host.Backend.VerifyChatSecret("Ann", own.Data["chatSecret"].Value));
-        Assert.False(backend.Host.Backend.VerifyChatSecret("Ann", "chosen"));
+        Assert.Equal("Ann", backend.Host.Backend.ChatAccount(own.Data["chatSecret"].Value)?.DisplayName);
+        Assert.Null(backend.Host.Backend.ChatAccount("chosen"));
     }
 
     [Fact]

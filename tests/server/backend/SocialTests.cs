@@ -38,6 +38,20 @@ public sealed class SocialTests
     }
 
     [Fact]
+    public async Task Tries_that_arrive_together_are_counted_before_any_is_checked()
+    {
+        await using var backend = await BackendFixture.StartAsync();
+        using var http = new HttpClient { BaseAddress = backend.Host.BackendAddress };
+        await SignIn(http, "Ann", "meadow");
+
+        var tries = await Task.WhenAll(Enumerable.Range(0, 50).Select(i => SignIn(http, "ANN", $"guess {i}")));
+
+        // Only the tries a one-at-a-time guesser would get through were checked; the others wait.
+        Assert.Equal(SignInThrottle.FreeMisses + 1, tries.Count(t => t.Status == HttpStatusCode.Unauthorized));
+        Assert.All(tries, t => Assert.Contains(t.Status, new[] { HttpStatusCode.Unauthorized, HttpStatusCode.TooManyRequests }));
+    }
+
+    [Fact]
     public async Task The_graph_answers_a_users_name_and_picture_to_that_users_token_only()
     {
         await using var backend = await BackendFixture.StartAsync();

@@ -27,7 +27,9 @@ public class BadInputTests
         raw.SendJson("{\"CommandType\":3,\"ChannelName\":\"MainChannel\"}");
         raw.SendJson("{\"CommandType\":1,\"ChannelName\":\"MainChannel\",\"ClientInfo\":{\"Name\":\"" +
             new string('z', 5000) + "\",\"AuthData\":\"AQ==\"}}");
-        raw.SendJson("""{"CommandType":1,"ChannelName":"MainChannel","ClientInfo":{"Name":"Raw","AuthData":"AQ=="}}""");
+        var secret = Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(world.Names.Account("Raw")));
+        raw.SendJson("""{"CommandType":1,"ChannelName":"MainChannel","ClientInfo":{"Name":"Raw","AuthData":""" +
+            $"\"{secret}\"}}}}");
         world.RunUntil(() =>
         {
             raw.Pump();

@@ -45,28 +45,40 @@ public class ChannelTests
     }
 
     [Fact]
-    public void A_room_channel_carries_its_lines_to_its_members_only()
+    public void A_room_channel_is_for_the_players_seated_in_that_room()
     {
         const string room = "RoomChanal_Meadow";
         using var world = new ChatWorld();
         var ann = world.LoggedIn("Ann");
         var bob = world.LoggedIn("Bob");
         var carl = world.LoggedIn("Carl");
+        world.Rooms.Seat("Meadow", "Ann");
+        world.Rooms.Seat("Meadow", "Bob");
         ann.Engine.JoinChannel(room);
         bob.Engine.JoinChannel(room);
+        carl.Engine.JoinChannel(room);
         world.RunUntil(() => ann.Lists(room, "Ann", "Bob") && bob.Lists(room, "Ann", "Bob"));
 
         bob.Engine.SendChatMessage(room, "in the meadow");
         carl.Engine.SendChatMessage(room, "let me in");
         world.RunUntil(() => ann.Heard.Count == 1 && bob.Heard.Count == 1);
         Assert.Equal($"{room} Bob: in the meadow", ann.Heard.Single());
+        Assert.Empty(carl.Engine.ExtraChannels);
 
         // One room at a time: joining another leaves the first.
+        world.Rooms.Seat("Forest", "Bob");
         bob.Engine.JoinChannel("RoomChanal_Forest");
         world.RunUntil(() => ann.Lists(room, "Ann") && bob.Engine.ExtraChannels.SequenceEqual(["RoomChanal_Forest"]));
-        ann.Engine.LeaveChannel(room);
-        world.RunUntil(() => ann.Engine.ExtraChannels.Length == 0);
+
+        // A player who has left the room hears nothing more from its channel and is told it is out.
+        world.Rooms.Unseat("Forest", "Bob");
+        world.Rooms.Seat("Forest", "Ann");
+        ann.Engine.JoinChannel("RoomChanal_Forest");
+        world.RunUntil(() => ann.Engine.ExtraChannels.SequenceEqual(["RoomChanal_Forest"]));
+        ann.Engine.SendChatMessage("RoomChanal_Forest", "anyone?");
+        world.RunUntil(() => bob.Engine.ExtraChannels.Length == 0 && ann.Heard.Count == 2);
         world.RunFor(100);
+        Assert.Single(bob.Heard);
         Assert.Empty(carl.Heard);
     }
 }

@@ -28,16 +28,18 @@ internal sealed class ChatWorld : IDisposable
 
     public TestNames Names { get; } = new();
 
+    public TestRooms Rooms { get; } = new();
+
     public ChatServer Server { get; private set; }
 
     public int Port { get; }
 
     public bool ExpectsClientErrors { get; set; }
 
-    /// <summary>A client under a free name with a secret of its own, or under an account's with its secret.</summary>
+    /// <summary>A client of the account of that name with its secret, or with the secret given.</summary>
     public TestChatClient Client(string name, string? secret = null, int? port = null)
     {
-        var client = new TestChatClient(name, secret ?? Guid.NewGuid().ToString(), port ?? Port);
+        var client = new TestChatClient(name, secret ?? Names.SecretOf(name), port ?? Port);
         _clients.Add(client);
         return client;
     }
@@ -116,7 +118,7 @@ internal sealed class ChatWorld : IDisposable
 
     private ChatServer StartServer(ChatServerOptions options)
     {
-        var server = new ChatServer(options, Names, TimeProvider.System, new ServerLog(Log));
+        var server = new ChatServer(options, Names, Rooms, TimeProvider.System, new ServerLog(Log));
         server.Start();
         return server;
     }

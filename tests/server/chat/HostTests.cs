@@ -8,7 +8,7 @@ namespace Vardelin.Server.Tests.Chat;
 public class HostTests
 {
     [Fact]
-    public async Task The_host_serves_the_chat_where_an_account_name_needs_its_secret()
+    public async Task A_chat_login_speaks_as_the_account_of_its_secret_and_a_guest_may_not_look_like_an_account()
     {
         var folder = Directory.CreateTempSubdirectory("vardelin-chat-").FullName;
         var options = ServerOptions.Embedded(folder);
@@ -17,19 +17,23 @@ public class HostTests
         await using (var host = await ServerHost.StartAsync(options))
         {
             var login = await host.Backend.LoginWithDevice(new LoginWithDeviceRequest(Guid.NewGuid().ToString(), true));
-            await host.Backend.UpdateDisplayName(login.PlayerId, new UpdateDisplayNameRequest("Annie"));
+            await host.Backend.UpdateDisplayName(login.PlayerId, new UpdateDisplayNameRequest("Alice_x"));
             var secret = host.Backend.GetUserData(login.PlayerId, new GetUserDataRequest(null, ["chatSecret"]))
                 .Data["chatSecret"].Value;
-            var owner = new TestChatClient("Annie", secret, host.ChatPort);
-            var impostor = new TestChatClient("annie", "guess", host.ChatPort);
+            // The name a client gives is its word only: the secret says who it is.
+            var owner = new TestChatClient("Somebody", secret, host.ChatPort);
+            string[] lookAlikes =
+                ["Alice_x ", "Alice\u200B_x", "Alice\u00A0_x", "\u0410lice_x", "Alice\uFF3Fx", "alice_x"];
+            var impostors = lookAlikes.Select(name => new TestChatClient(name, Guid.NewGuid().ToString(), host.ChatPort))
+                .ToList();
             var guest = new TestChatClient("Guest_1", "anything", host.ChatPort);
-            TestChatClient[] clients = [owner, impostor, guest];
+            TestChatClient[] clients = [owner, guest, .. impostors];
             foreach (var client in clients)
                 client.Connect();
 
             var clock = Stopwatch.StartNew();
-            while (!(owner.Logins == 1 && guest.Logins == 1 &&
-                impostor.Engine.State == ChatClientUdrel.STATE.DISCONNECTED))
+            while (!(owner.Member("Alice_x") is not null && owner.Member("Guest_1") is not null &&
+                impostors.All(i => i.Engine.State == ChatClientUdrel.STATE.DISCONNECTED)))
             {
                 Assert.True(clock.ElapsedMilliseconds < 10_000, "The chat did not answer");
                 foreach (var client in clients)
@@ -37,7 +41,9 @@ public class HostTests
                 Thread.Sleep(1);
             }
 
-            Assert.Equal(0, impostor.Logins);
+            Assert.All(impostors, impostor => Assert.Equal(0, impostor.Logins));
+            Assert.Equal(["Alice_x", "Guest_1"],
+                owner.Engine.GetChannelUsers("MainChannel")!.Select(member => member.Name).Order());
             owner.Engine.Disconnect();
             guest.Engine.Disconnect();
         }

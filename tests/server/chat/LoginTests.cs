@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using DalvexLib.ChatClient;
+using Vardelin.Server.Chat;
 
 namespace Vardelin.Server.Tests.Chat;
 
@@ -37,7 +38,11 @@ public class LoginTests
         var ann = world.LoggedIn("Ann", secret);
         var dan = world.LoggedIn("Dan");
 
-        var impostors = new[] { world.Client("ann", "guess"), world.Client("DAN") };
+        var guest = world.LoggedIn("Guest", "guest's own secret");
+        var impostors = new[]
+        {
+            world.Client("ann", "guess"), world.Client("A\u200Bnn", "guess"), world.Client("GUEST", "guess"),
+        };
         var clock = Stopwatch.StartNew();
         foreach (var impostor in impostors)
             impostor.Connect();
@@ -47,11 +52,38 @@ public class LoginTests
         Assert.All(impostors, impostor => Assert.Equal(0, impostor.Logins));
         ann.Engine.SendChatMessage("MainChannel", "still me");
         world.RunUntil(() => dan.Heard.Contains("MainChannel Ann: still me"));
-        Assert.True(dan.Lists("MainChannel", "Ann", "Dan"));
+        Assert.True(dan.Lists("MainChannel", "Ann", "Dan", "Guest"));
 
-        // The holder of a free name may take it over from another link with the same secret.
+        // The account's secret takes the name over from another link, as does a guest's own secret.
         var danAgain = world.LoggedIn("Dan", dan.Secret);
-        Assert.Equal(1, danAgain.Logins);
+        var guestAgain = world.LoggedIn("Guest", guest.Secret);
+        Assert.Equal((1, 1), (danAgain.Logins, guestAgain.Logins));
+    }
+
+    [Fact]
+    public void One_address_holds_only_its_share_of_the_connections_so_an_owner_still_gets_in()
+    {
+        using var world = new ChatWorld(new ChatServerOptions
+        {
+            RefusalDelay = TimeSpan.FromMilliseconds(300),
+            MaxConnections = 12,
+            MaxConnectionsPerAddress = 4,
+        });
+        var crowd = Enumerable.Range(0, 12).Select(_ => new RawChatPeer(world.Port, from: "127.0.0.2")).ToList();
+        crowd.ForEach(world.Track);
+        world.RunUntil(() =>
+        {
+            crowd.ForEach(peer => peer.Pump());
+            return crowd.Count(peer => peer.Connected) == 4 && crowd.Count(peer => peer.Rejected) == 8;
+        });
+        var guests = crowd.Where(peer => peer.Connected).ToList();
+        for (var i = 0; i < guests.Count; i++)
+            guests[i].SendJson("{\"CommandType\":1,\"ChannelName\":\"MainChannel\",\"ClientInfo\":" +
+                $"{{\"Name\":\"Guest{i}\",\"AuthData\":\"AQ==\"}}}}");
+
+        var ann = world.LoggedIn("Ann");
+        world.RunUntil(() => ann.Engine.GetChannelUsers("MainChannel")?.Length == 5);
+        Assert.Equal(1, ann.Logins);
     }
 
     [Fact]

@@ -17,6 +17,8 @@ public class OrderTests
         world.Track(impaired);
         var ann = world.LoggedIn("Ann", port: impaired.Port);
         var bob = world.LoggedIn("Bob");
+        world.Rooms.Seat("Meadow", "Ann");
+        world.Rooms.Seat("Meadow", "Bob");
         ann.Engine.JoinChannel(Room);
         bob.Engine.JoinChannel(Room);
         world.RunUntil(() => ann.Lists(Room, "Ann", "Bob") && bob.Lists(Room, "Ann", "Bob") &&
@@ -69,6 +71,7 @@ public class OrderTests
         using var world = new ChatWorld();
         var bob = world.LoggedIn("Bob");
         var ann = world.Client("Ann");
+        world.Rooms.Seat("Meadow", "Ann");
         ann.Connect();
         world.RunUntil(() => ann.Engine.IsConnected);
         Assert.Equal(0, ann.Logins);

@@ -1,3 +1,5 @@
+using Vardelin.Server.Chat;
+
 namespace Vardelin.Server.Tests.Chat;
 
 [Collection(ChatCollection.Name)]
@@ -48,5 +50,38 @@ public class PrivateTests
         world.RunUntil(() => carl.PrivateHistory.Count == 3);
         Assert.Empty(carl.PrivateHistory[2]);
         Assert.Empty(carl.Heard);
+    }
+
+    [Fact]
+    public void A_sender_fills_only_its_own_share_of_the_lines_kept_for_absent_players()
+    {
+        using var world = new ChatWorld(new ChatServerOptions
+        {
+            RefusalDelay = TimeSpan.FromMilliseconds(300),
+            MaxStoredLinesPerSender = 5,
+            MaxStoredLines = 12,
+        });
+        var mallory = world.LoggedIn("Mallory");
+        var bob = world.LoggedIn("Bob");
+        var absent = new[] { "Ada", "Ben", "Cy", "Carl" }.Select(name => world.LoggedIn(name)).ToList();
+        world.RunUntil(() => absent.All(player => mallory.Member(player.Name) is not null));
+        var tokens = absent.ToDictionary(player => player.Name, player => mallory.Member(player.Name)!);
+        absent.ForEach(player => player.Engine.Disconnect());
+        world.RunUntil(() => mallory.Lists("MainChannel", "Bob", "Mallory"));
+
+        for (var i = 0; i < 20; i++)
+            mallory.Engine.SendChatMessageTo(tokens[absent[i % 3].Name], $"spam {i}");
+        world.RunFor(300);
+        bob.Engine.SendChatMessageTo(tokens["Carl"], "are you there?");
+        world.RunFor(200);
+
+        var carl = absent[3];
+        carl.Connect();
+        world.RunUntil(() => carl.PrivateHistory.Count == 2);
+        Assert.Equal(["Bob: are you there?"], carl.PrivateHistory[1]);
+        var ada = absent[0];
+        ada.Connect();
+        world.RunUntil(() => ada.PrivateHistory.Count == 2);
+        Assert.Equal(["Mallory: spam 0", "Mallory: spam 3"], ada.PrivateHistory[1]);
     }
 }

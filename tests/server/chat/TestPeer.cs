@@ -30,9 +30,11 @@ internal abstract class TestPeer : INetEventListener, IDisposable
     {
     }
 
-    public void OnPeerDisconnected(NetPeer peer, DisconnectInfo disconnectInfo)
-    {
-    }
+    /// <summary>Whether the other end turned the connection down.</summary>
+    public bool Rejected { get; private set; }
+
+    public void OnPeerDisconnected(NetPeer peer, DisconnectInfo disconnectInfo) =>
+        Rejected |= disconnectInfo.Reason == DisconnectReason.ConnectionRejected;
 
     public void OnNetworkError(IPEndPoint endPoint, SocketError socketError)
     {

@@ -102,6 +102,7 @@ public sealed class ConnectionTests
     public void Side_clients_list_rooms_and_find_friends_but_enter_no_room()
     {
         using var world = new RoomWorld();
+        world.Server.Friends = new TestFriends { ["device-hash_eu"] = ["ANN", "carl"] };
         world.InRoom("ann", "meadow");
         var side = world.Connect("device-hash_eu", side: true, manual: true);
         world.RunUntil(() => side.Quorel.IsConnected);
@@ -116,6 +117,30 @@ public sealed class ConnectionTests
         Assert.Equal(new FriendInfo("ann", true, "meadow"), side.Quorel.FriendList![0]);
         Assert.Equal(new FriendInfo("carl", false, null), side.Quorel.FriendList[1]);
         Assert.True(side.Quorel.IsConnected);
+    }
+
+    [Fact]
+    public void Presence_is_told_about_the_askers_friends_only()
+    {
+        using var world = new RoomWorld();
+        world.Server.Friends = new TestFriends { ["bob"] = ["ann"], ["stranger-device_eu"] = [] };
+        world.InRoom("ann", "meadow");
+        world.InRoom("dan", "forest");
+        var bob = world.InLobby("bob");
+        var stranger = world.Connect("stranger-device_eu", side: true, manual: true);
+        var nobody = world.Connect("made-up_eu", side: true, manual: true);
+        world.RunUntil(() => stranger.Quorel.IsConnected && nobody.Quorel.IsConnected);
+
+        foreach (var asker in new[] { bob, stranger, nobody })
+        {
+            asker.Quorel.FindFriends(["ann", "dan"]);
+            world.RunUntil(() => asker.Quorel.FriendList is not null);
+        }
+
+        Assert.Equal([new FriendInfo("ann", true, "meadow"), new FriendInfo("dan", false, null)],
+            bob.Quorel.FriendList!);
+        Assert.All([stranger, nobody], asker => Assert.All(asker.Quorel.FriendList!, friend =>
+            Assert.Equal((false, null), (friend.IsOnline, friend.Room))));
     }
 
     [Fact]

@@ -171,4 +171,41 @@ public sealed class RoomTests
         world.RunUntil(() => watcher.Quorel.RoomList.Count == 0);
         Assert.Contains(watcher.Recorder.Rooms, room => room.RemovedFromList && room.Name == "meadow");
     }
+
+    [Fact]
+    public void A_players_waiting_empty_rooms_are_bounded_and_go_by_the_servers_time_not_the_clients()
+    {
+        using var world = new RoomWorld(new Vardelin.Server.Rooms.RoomServerOptions
+        {
+            BindAddress = "127.0.0.1",
+            MaxEmptyRoomTtlMs = 5000,
+            MaxLingeringRoomsPerPlayer = 3,
+        });
+        var forever = new RoomOptions { MaxPlayers = 8, EmptyRoomTtl = int.MaxValue };
+        var ann = world.InLobby("ann");
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.True(ann.Quorel.CreateRoom($"empty {i}", forever));
+            world.RunUntil(() => ann.Quorel.InRoom);
+            ann.Quorel.LeaveRoom();
+            world.RunUntil(() => ann.Quorel.State == ClientState.ConnectedToMaster);
+        }
+
+        Assert.True(ann.Quorel.CreateRoom("one more", forever));
+        world.RunUntil(() => ann.Recorder.Lines.Contains("create failed 7"));
+        var bob = world.InRoom("bob", "bob's own", forever);
+        Assert.True(bob.Quorel.InRoom);
+
+        // Once the server's own time is up the rooms go, and the player may make rooms again.
+        var sent = 1;
+        for (var wait = 0; !ann.Quorel.InRoom; wait++)
+        {
+            Assert.True(wait < 80, "The player's empty rooms never went.");
+            world.RunFor(250);
+            if (ann.Recorder.Lines.Count(line => line == "create failed 7") < sent)
+                continue;
+            sent++;
+            Assert.True(ann.Quorel.CreateRoom("one more", forever));
+        }
+    }
 }
