@@ -18,6 +18,9 @@ internal sealed class ChatIdentity(string name, string token)
     /// <summary>Private lines that arrived while nobody held the name, oldest first.</summary>
     public Queue<ChatProtocol> Stored { get; } = new();
 
+    /// <summary>How fast it has talked, kept with the name so that logging in again lifts no mute.</summary>
+    public ChatFlood? Flood { get; set; }
+
     /// <summary>Where it stands among the absent, for forgetting the longest gone first.</summary>
     public LinkedListNode<ChatIdentity>? AbsentNode { get; set; }
 

@@ -159,6 +159,7 @@ public sealed class ServerHost : IAsyncDisposable
             BindAddress = options.BindAddress,
             Port = port,
             RefusalDelay = options.ChatRefusalDelay,
+            FloodProtection = options.ChatFloodProtection,
         }, new AccountChatNames(store, backend), time, loggers.CreateLogger<ChatServer>());
         var host = new ServerHost(app, store, backend, tickets, rooms, MakeChat(options.ChatPort))
         {

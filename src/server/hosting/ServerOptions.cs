@@ -22,6 +22,9 @@ public sealed class ServerOptions
     /// <summary>How long a refused chat login waits for its answer.</summary>
     public TimeSpan ChatRefusalDelay { get; set; } = TimeSpan.FromSeconds(3);
 
+    /// <summary>Mutes a chat sender over the flood rates, for longer each time.</summary>
+    public bool ChatFloodProtection { get; set; } = Vardelin.Protocol.Chat.Consts.FloodProtection;
+
     /// <summary>A PFX file; with one, the backend speaks HTTPS only.</summary>
     public string? CertificatePath { get; set; }
 
