@@ -31,8 +31,8 @@ public static class RegionChoice
     }
 
     /// <summary>
-    /// The region's name for people, as the options screen's tabs name it: "EU", "USA" or "ASIA"; a code outside
-    /// the three (the room service choosing) counts as Europe.
+    /// The region's short name for people, the name of its <see cref="Region"/>: "EU", "USA" or "ASIA"; a code
+    /// outside the three (the room service choosing) counts as Europe.
     /// </summary>
     public static string NameOf(RegionCode code) =>
         (code is >= RegionCode.eu and <= RegionCode.asia ? (Region)(int)code : Region.EU).ToString()
