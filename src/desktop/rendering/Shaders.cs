@@ -204,6 +204,42 @@ static class Shaders
         }
         """;
 
+    /// <summary>
+    /// Smooths a picture along its edges before it is stretched: where the brightness round a pixel changes, it
+    /// takes samples along the edge's direction, found from its four diagonal neighbours, and keeps their blend
+    /// unless that strays outside the neighbourhood's range, as it does across a thin line.
+    /// </summary>
+    public const string EdgeSmoothFragment = """
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        out vec4 finalColor;
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        vec3 at(vec2 offset) { return texture(texture0, fragTexCoord + offset * texel).rgb; }
+        void main()
+        {
+            vec3 middle = at(vec2(0.0));
+            float nw = luma(at(vec2(-1.0, -1.0))), ne = luma(at(vec2(1.0, -1.0)));
+            float sw = luma(at(vec2(-1.0, 1.0))), se = luma(at(vec2(1.0, 1.0)));
+            float m = luma(middle);
+            float low = min(m, min(min(nw, ne), min(sw, se)));
+            float high = max(m, max(max(nw, ne), max(sw, se)));
+            // Flat ground and sky, most of the picture, keep their pixel and spend no more samples.
+            if (high - low < max(0.05, high * 0.12))
+            {
+                finalColor = vec4(middle, 1.0);
+                return;
+            }
+            vec2 along = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
+            float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
+            along = clamp(along / (min(abs(along.x), abs(along.y)) + reduce), -8.0, 8.0);
+            vec3 inner = 0.5 * (at(along * (-1.0 / 6.0)) + at(along * (1.0 / 6.0)));
+            vec3 outer = inner * 0.5 + 0.25 * (at(along * -0.5) + at(along * 0.5));
+            float o = luma(outer);
+            finalColor = vec4(o < low || o > high ? inner : outer, 1.0);
+        }
+        """;
+
     public const string Version = "#version 330\n";
 
     public const string Instanced = "#version 330\n#define INSTANCED\n";
