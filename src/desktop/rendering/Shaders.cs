@@ -20,6 +20,8 @@ static class Shaders
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 lightViewProjection;
+        uniform int flags;
+        uniform float time;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -37,9 +39,20 @@ static class Shaders
             fragNormal = normalize(cofactors * vertexNormal * sign(dot(m[0], cofactors[0])));
             gl_Position = mvp * world;
         #else
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec3 local = vertexPosition;
+            // Water rises and falls in long swells. Its texture coordinates carry the depth under each corner
+            // and how much the surface there moves, so a shore stays put while the open water heaves.
+            if ((flags & 4) != 0)
+            {
+                vec2 p = (matModel * vec4(local, 1.0)).xz;
+                float swell = 0.09 * sin(dot(p, vec2(0.42, 0.21)) + time * 1.1)
+                    + 0.06 * sin(dot(p, vec2(-0.23, 0.51)) + time * 1.6)
+                    + 0.035 * sin(dot(p, vec2(0.9, -0.7)) + time * 2.3);
+                local.y += swell * vertexTexCoord.y * clamp(vertexTexCoord.x * 2.5 + 0.3, 0.0, 1.0);
+            }
+            vec4 world = matModel * vec4(local, 1.0);
             fragNormal = normalize(mat3(matNormal) * vertexNormal);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * vec4(local, 1.0);
         #endif
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
@@ -61,6 +74,7 @@ static class Shaders
         uniform vec3 sunColor;
         uniform vec3 skyLight;
         uniform vec3 groundLight;
+        uniform vec3 skyTop;
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec4 fog;
@@ -106,24 +120,41 @@ static class Shaders
             // Stage's clockwise fronts are the library's back faces, so a face seen from behind reads as front.
             if (gl_FrontFacing)
                 normal = -normal;
+            bool water = (flags & Water) != 0;
+            float depth = fragTexCoord.x, moving = fragTexCoord.y;
+            if (water)
+            {
+                // Each facet of the moving surface takes the slope the swell gives it, so the water glints
+                // facet by facet, and a fine ripple runs over it.
+                vec3 facet = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
+                normal = facet.y < 0.0 ? -facet : facet;
+                float ripple = sin(fragPosition.x * 1.7 + time * 1.3) * sin(fragPosition.z * 1.3 - time * 0.9);
+                normal = normalize(normal + vec3(ripple * 0.05, 0.0, ripple * 0.04) * moving);
+            }
             vec3 color = base.rgb;
             float alpha = base.a;
+            vec3 hemisphere = mix(groundLight, skyLight, normal.y * 0.5 + 0.5);
+            vec3 sun = sunColor * max(dot(normal, -sunDirection), 0.0);
             if ((flags & Unlit) == 0)
             {
-                vec3 hemisphere = mix(groundLight, skyLight, normal.y * 0.5 + 0.5);
-                float facing = max(dot(normal, -sunDirection), 0.0);
-                vec3 sun = sunColor * facing * mix(1.0 - shadowStrength, 1.0, sunVisibility(normal));
+                sun *= mix(1.0 - shadowStrength, 1.0, sunVisibility(normal));
                 color = base.rgb * (hemisphere + sun);
             }
-            if ((flags & Water) != 0)
+            if (water)
             {
                 vec3 toEye = normalize(cameraPosition - fragPosition);
-                float ripple = sin(fragPosition.x * 1.7 + time * 1.3) * sin(fragPosition.z * 1.3 - time * 0.9);
-                vec3 wave = normalize(vec3(ripple * 0.08, 1.0, ripple * 0.06));
-                float fresnel = pow(1.0 - max(dot(toEye, wave), 0.0), 3.0);
-                float glint = pow(max(dot(reflect(sunDirection, wave), toEye), 0.0), 48.0);
-                color = mix(color, skyLight * 1.2, fresnel * 0.6) + sunColor * glint * 0.8;
-                alpha = mix(alpha, 1.0, fresnel * 0.5);
+                float facing = max(dot(toEye, normal), 0.0);
+                float fresnel = 0.03 + 0.97 * pow(1.0 - facing, 5.0);
+                vec3 mirrored = reflect(-toEye, normal);
+                vec3 sky = mix(fogColor, skyTop, clamp(mirrored.y * 1.6, 0.0, 1.0));
+                color = mix(color, sky, clamp(fresnel * 1.1, 0.0, 0.85));
+                float glint = pow(max(dot(reflect(sunDirection, normal), toEye), 0.0), 90.0);
+                color += sunColor * glint * (0.35 + 0.9 * moving);
+                // Foam where the water meets the shore, breathing in and out with the swell.
+                float edge = depth + 0.07 * sin(time * 1.7 + (fragPosition.x - fragPosition.z) * 0.9);
+                float foam = moving * (1.0 - smoothstep(0.02, 0.3, edge));
+                color = mix(color, vec3(0.95, 0.97, 0.96) * (hemisphere + sun), foam * 0.7);
+                alpha = mix(alpha, 1.0, max(fresnel * 0.6, foam * 0.6));
             }
             float distance = length(fragPosition - cameraPosition);
             float amount = fog.x == 1.0 ? clamp((distance - fog.y) / max(fog.z - fog.y, 0.001), 0.0, 1.0)
