@@ -60,7 +60,7 @@ public static partial class ArenaBuilder
         var color = Color.Lerp(palette.WaterShallow, palette.WaterDeep, t);
         color.A = Maths.Lerp(palette.WaterShallow.A * 0.6f, palette.WaterDeep.A, Maths.Clamp01(depth / 1.2f));
         var sea = land.Plan.Water.Any(w => w is Sea) && p.Y + (land.Depth / 2f) < 30f;
-        var motion = sea ? 1f : Maths.Clamp(0.35f + (depth * 0.2f), 0.35f, 0.8f);
+        var motion = sea ? 1f : Maths.Clamp(0.45f + (depth * 0.2f), 0.45f, 0.85f);
         return new(new Vector3(p.X, land.Plan.WaterLevel, p.Y), color, Maths.Clamp(depth, -1f, 12f), motion);
     }
 

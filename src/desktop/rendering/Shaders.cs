@@ -128,8 +128,12 @@ static class Shaders
                 // facet by facet, and a fine ripple runs over it.
                 vec3 facet = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
                 normal = facet.y < 0.0 ? -facet : facet;
-                float ripple = sin(fragPosition.x * 1.7 + time * 1.3) * sin(fragPosition.z * 1.3 - time * 0.9);
-                normal = normalize(normal + vec3(ripple * 0.05, 0.0, ripple * 0.04) * moving);
+                vec2 p = fragPosition.xz;
+                float ripple = 0.5 * (sin(dot(p, vec2(1.7, 0.4)) + time * 1.3)
+                    + sin(dot(p, vec2(-0.5, 1.4)) - time * 0.9));
+                float across = sin(dot(p, vec2(0.8, 1.9)) - time * 1.7);
+                normal = normalize(normal + vec3(ripple * 0.07 + across * 0.03, 0.0, ripple * 0.05 - across * 0.04)
+                    * (0.4 + moving));
             }
             vec3 color = base.rgb;
             float alpha = base.a;

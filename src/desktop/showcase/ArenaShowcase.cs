@@ -53,7 +53,7 @@ public static partial class Showcase
     [
         ("Shore", "sea", new(-20f, -52f), new(6f, -92f)),
         ("Shore", "lake", new(12f, 18f), new(30f, 36f)),
-        ("Forest", "lake", new(-16f, -2f), new(18f, 22f)),
+        ("Forest", "lake", new(8f, -8f), new(20f, 24f)),
         ("Meadow", "brook", new(-24f, -38f), new(4f, -44f)),
         ("Highland", "cliffs", new(10f, 40f), new(0f, 96f)),
         ("Highland", "west-cliffs", new(-56f, -10f), new(-98f, 4f)),
