@@ -132,8 +132,10 @@ static class Shaders
                 float ripple = 0.5 * (sin(dot(p, vec2(1.7, 0.4)) + time * 1.3)
                     + sin(dot(p, vec2(-0.5, 1.4)) - time * 0.9));
                 float across = sin(dot(p, vec2(0.8, 1.9)) - time * 1.7);
+                // Far off, the ripple is finer than a pixel and would only shimmer in a moiré, so it fades out.
+                float near = 1.0 - 0.9 * clamp(length(cameraPosition - fragPosition) / 40.0, 0.0, 1.0);
                 normal = normalize(normal + vec3(ripple * 0.07 + across * 0.03, 0.0, ripple * 0.05 - across * 0.04)
-                    * (0.4 + moving));
+                    * (0.4 + moving) * near);
             }
             vec3 color = base.rgb;
             float alpha = base.a;
