@@ -133,7 +133,7 @@ static class Shaders
                     + sin(dot(p, vec2(-0.5, 1.4)) - time * 0.9));
                 float across = sin(dot(p, vec2(0.8, 1.9)) - time * 1.7);
                 // Far off, the ripple is finer than a pixel and would only shimmer in a moiré, so it fades out.
-                float near = 1.0 - 0.9 * clamp(length(cameraPosition - fragPosition) / 40.0, 0.0, 1.0);
+                float near = 1.0 - 0.9 * clamp(length(cameraPosition - fragPosition) / 60.0, 0.0, 1.0);
                 normal = normalize(normal + vec3(ripple * 0.07 + across * 0.03, 0.0, ripple * 0.05 - across * 0.04)
                     * (0.4 + moving) * near);
             }
@@ -153,7 +153,8 @@ static class Shaders
                 float fresnel = 0.03 + 0.97 * pow(1.0 - facing, 5.0);
                 vec3 mirrored = reflect(-toEye, normal);
                 vec3 sky = mix(fogColor, skyTop, clamp(mirrored.y * 1.6, 0.0, 1.0));
-                color = mix(color, sky, clamp(fresnel * 1.1, 0.0, 0.85));
+                // The sky's reflection never hides the water's own colour altogether, even at a grazing look.
+                color = mix(color, sky, clamp(fresnel * 1.1, 0.0, 0.6));
                 float glint = pow(max(dot(reflect(sunDirection, normal), toEye), 0.0), 90.0);
                 color += sunColor * glint * (0.35 + 0.9 * moving);
                 // Foam where the water meets the shore, breathing in and out with the swell.

@@ -7,8 +7,8 @@ namespace Vardelin.Desktop;
 
 // The arenas from the battle camera: 8 m behind and 5 m above a player at each team start, on Low and on High,
 // with a few mobs by the nearest spawner; and each arena's minimap. Low draws the world at half the window's
-// size, as a battle does. The team 1 view on High goes to docs/. Then a closer look at each arena's water and
-// cliffs, on High.
+// size, as a battle does. The team 1 view on High goes to docs/, and so does a closer look at each arena's water
+// and cliffs, on High.
 public static partial class Showcase
 {
     static int ArenaShowcase(SceneRenderer renderer, string folder)
@@ -42,7 +42,9 @@ public static partial class Showcase
             float Ground(Stage.Vector2 p) => built.Terrain.SampleHeight(new Stage.Vector3(p.X, 0f, p.Y));
             view.Transform.Position = new Stage.Vector3(from.X, Ground(from) + 4f, from.Y);
             view.Transform.LookAt(new Stage.Vector3(to.X, MathF.Max(plan.WaterLevel, Ground(to)) + 1f, to.Y));
-            Take(renderer, Path.Combine(folder, $"arena-{name.ToLowerInvariant()}-{what}.png"));
+            var file = $"arena-{name.ToLowerInvariant()}-{what}.png";
+            Take(renderer, Path.Combine(folder, file));
+            File.Copy(Path.Combine(folder, file), Path.Combine(docs, file), overwrite: true);
             Clear();
         }
         return 0;
