@@ -144,7 +144,9 @@ static class Shaders
             if ((flags & Unlit) == 0)
             {
                 sun *= mix(1.0 - shadowStrength, 1.0, sunVisibility(normal));
-                color = base.rgb * (hemisphere + sun);
+                // Water scatters back little of the sun it takes in: its own colour stays deep in full light,
+                // and the sky's reflection and the glints stand out on it.
+                color = base.rgb * (hemisphere + sun * (water ? 0.45 : 1.0));
             }
             if (water)
             {
