@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.Extensions.Logging;
 using Vardelin.Protocol;
 using Vardelin.Protocol.Links;
@@ -18,6 +19,7 @@ public sealed partial class RoomServer : IDisposable
     private readonly ILogger<RoomServer> _log;
     private ILinkHost? _host;
     private readonly Dictionary<string, Lobby> _lobbies = new(StringComparer.Ordinal);
+    private readonly Dictionary<IPAddress, int> _byAddress = [];
     private readonly WireWriter _writer = new(1024);
     private readonly long _startStamp;
     private Thread? _thread;

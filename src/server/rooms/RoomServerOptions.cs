@@ -17,6 +17,9 @@ public sealed record RoomServerOptions
 
     public int MaxConnections { get; init; } = 5000;
 
+    /// <summary>Connections of every kind from one address; a game holds four (its own and three side clients).</summary>
+    public int MaxConnectionsPerAddress { get; init; } = 64;
+
     public int MaxRoomsPerRegion { get; init; } = 5000;
 
     /// <summary>The ceiling of a room's size whatever its creator asks.</summary>

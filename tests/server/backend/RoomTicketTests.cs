@@ -11,7 +11,7 @@ public sealed class RoomTicketTests
     {
         await using var backend = await BackendFixture.StartAsync();
         var ann = backend.Player("Ann");
-        var ticket = ann.Call<RoomTicketResult>(ann.GetRoomTicket).Ticket;
+        var ticket = ann.Call<RoomTicketResult>(ann.GetRoomTicket);
 
         using var impostor = Connect(backend, "Bob", ticket);
         Assert.Equal(ClientState.Disconnected, impostor.State);
@@ -19,17 +19,17 @@ public sealed class RoomTicketTests
         using var late = Connect(backend, "Ann", ticket);
         Assert.Equal(ClientState.Disconnected, late.State);
 
-        using var player = Connect(backend, "Ann", ann.Call<RoomTicketResult>(ann.GetRoomTicket).Ticket);
+        using var player = Connect(backend, "Ann", ann.Call<RoomTicketResult>(ann.GetRoomTicket));
         Assert.True(player.IsConnected);
     }
 
     /// <summary>A room client that tried to connect and has either got in or been sent away.</summary>
-    private static QuorelClient Connect(BackendFixture backend, string user, string ticket)
+    private static QuorelClient Connect(BackendFixture backend, string user, RoomTicketResult ticket)
     {
         var client = new QuorelClient(false)
         {
             Settings = new ServerSettings { Host = "127.0.0.1", Port = backend.Host.RoomPort },
-            AuthValues = new AuthenticationValues(user, ticket),
+            AuthValues = new AuthenticationValues(user, ticket.Ticket, ticket.Secret),
         };
         Assert.True(client.Connect("1"));
         var clock = Stopwatch.StartNew();

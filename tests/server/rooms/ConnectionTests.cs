@@ -57,7 +57,9 @@ public sealed class ConnectionTests
             if (line.StartsWith("failed", StringComparison.Ordinal))
             {
                 ann.Quorel.Settings = ann.Quorel.Settings with { Port = world.Server.Port };
-                ann.Quorel.AuthValues!.Ticket = world.Tickets.Issue("ann");
+                var ticket = world.Tickets.Issue("ann");
+                ann.Quorel.AuthValues!.Ticket = ticket;
+                ann.Quorel.AuthValues.Secret = TestTickets.SecretOf(ticket);
                 Assert.True(ann.Quorel.Connect());
             }
         };

@@ -43,6 +43,16 @@ internal sealed class UdpImpairment : IDisposable
         }
     }
 
+    /// <summary>
+    /// Sends a datagram to the server from the relay's own socket: what the server sees is the client's address and
+    /// port, as a forger's datagram would show them.
+    /// </summary>
+    public void Forge(byte[] datagram)
+    {
+        lock (_due)
+            _back.Send(datagram, datagram.Length, _server);
+    }
+
     public void Dispose()
     {
         _stop.Cancel();
