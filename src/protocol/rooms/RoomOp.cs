@@ -85,4 +85,7 @@ public enum RoomError : short
     RoomExists = 5,
     Malformed = 6,
     ServerFull = 7,
+
+    /// <summary>What was asked would outgrow a bound of the service (a table of properties, a room to join).</summary>
+    TooLarge = 8,
 }

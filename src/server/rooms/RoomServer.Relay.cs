@@ -69,7 +69,9 @@ public sealed partial class RoomServer
         if (client.Seat is not { } seat || seat.Room.MasterId != seat.Id)
             return;
         var room = seat.Room;
-        room.Properties.Merge(changes);
+        if (RefusedProperties(client, RoomOp.SetRoomProperties,
+                MergeWithin(room.Properties, changes, _options.MaxRoomPropertiesBytes)))
+            return;
         if ((flags & 1) != 0)
             room.IsOpen = open;
         if ((flags & 2) != 0)
@@ -87,9 +89,10 @@ public sealed partial class RoomServer
     {
         var changes = reader.ReadTable() ?? [];
         reader.ExpectEnd();
-        if (client.Seat is not { } seat)
+        if (client.Seat is not { } seat
+            || RefusedProperties(client, RoomOp.SetPlayerProperties,
+                MergeWithin(seat.Properties, changes, _options.MaxPlayerPropertiesBytes)))
             return;
-        seat.Properties.Merge(changes);
         var writer = Begin(RoomMessage.PlayerPropertiesChanged);
         writer.WriteInt(seat.Id);
         writer.WriteValue(changes);

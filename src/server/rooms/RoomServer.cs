@@ -21,6 +21,7 @@ public sealed partial class RoomServer : IDisposable
     private readonly Dictionary<string, Lobby> _lobbies = new(StringComparer.Ordinal);
     private readonly Dictionary<IPAddress, int> _byAddress = [];
     private readonly WireWriter _writer = new(1024);
+    private WireWriter _joinWriter = new(4096);
     private readonly long _startStamp;
     private Thread? _thread;
     private volatile bool _running;
