@@ -136,14 +136,15 @@ public sealed partial class RoomServer : IDisposable
         var peer = target.Peer;
         if (!peer.IsConnected)
             return;
-        var delivery = Delivery.ReliableOrdered;
-        if (channel == RoomChannel.Unreliable)
+        var delivery = channel switch
         {
-            delivery = Delivery.Unreliable;
-            // A batch of states may outgrow one datagram; it then goes reliably rather than not at all.
-            if (writer.Length > peer.MaxUnreliableBytes)
-                (channel, delivery) = (RoomChannel.Oversized, Delivery.ReliableUnordered);
-        }
+            RoomChannel.Unreliable => Delivery.Unreliable,
+            RoomChannel.Oversized => Delivery.ReliableUnordered,
+            _ => Delivery.ReliableOrdered,
+        };
+        // One datagram or nothing: the relay refuses a state that would not fit before it gets here.
+        if (delivery == Delivery.Unreliable && writer.Length > peer.MaxUnreliableBytes)
+            return;
 
         peer.Send(writer.Span, channel, delivery);
         _queued = true;
