@@ -32,6 +32,26 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void One_address_holds_only_so_many_connections_and_a_freed_place_can_be_taken_again()
+    {
+        using var world = new RoomWorld(new() { BindAddress = "127.0.0.1", MaxConnectionsPerAddress = 3 });
+        var held = new[] { world.Connect("side_eu", side: true), world.Connect("side_us", side: true),
+            world.Connect("ann") };
+        world.RunUntil(() => held.All(client => client.Recorder.Lines.Contains("master")));
+
+        var over = new[] { world.Connect("side_asia", side: true), world.Connect("bob") };
+        world.RunUntil(() => over.All(client => client.Recorder.Lines.Count > 0));
+        held[0].Quorel.Disconnect();
+        world.RunFor(300);
+        var again = world.Connect("carl");
+        world.RunUntil(() => again.Recorder.Lines.Count > 0);
+
+        Assert.All(over, client => Assert.Equal(["failed MaxCcuReached"], client.Recorder.Lines));
+        Assert.Equal(["master"], again.Recorder.Lines);
+        Assert.True(held[1].Quorel.IsConnected && held[2].Quorel.IsConnected);
+    }
+
+    [Fact]
     public void A_ticket_is_good_for_one_connect_only()
     {
         using var world = new RoomWorld();
