@@ -50,9 +50,12 @@ internal sealed class UdpHost : ILinkHost
                 $"{_settings.Name} cannot listen on udp://{bindAddress}:{port}: the port is in use");
     }
 
-    public void Open()
+    public void Open(string? localAddress)
     {
-        var started = _settings.Manual ? _net.StartInManualMode(0) : _net.Start();
+        var address = localAddress is null ? IPAddress.Any : IPAddress.Parse(localAddress);
+        var started = _settings.Manual
+            ? _net.StartInManualMode(address, IPAddress.IPv6Any, 0)
+            : _net.Start(address, IPAddress.IPv6Any, 0);
         if (!started)
             throw new InvalidOperationException($"{_settings.Name} could not open a UDP socket");
     }
