@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Bench.Hostile;
 
@@ -9,21 +10,85 @@ namespace Bench.Hostile;
 internal abstract class Attack
 {
     public const string Address = "127.0.0.2";
+    private const string Ready = "ready";
     private Thread? _thread;
     private volatile bool _stop;
+    private Process? _process;
+    private string _summary = "";
 
     public abstract string Name { get; }
 
     /// <summary>What it managed, for the log.</summary>
     public abstract string Summary { get; }
 
-    protected ServerProcess Server { get; private set; } = null!;
+    protected ServerAddress Server { get; private set; } = null!;
 
     protected HonestRoom Room { get; private set; } = null!;
 
-    public void Start(ServerProcess server, HonestRoom room)
+    /// <summary>
+    /// Runs in this process beside the honest players, or (the default) in a process of its own, so that the
+    /// attacker's own threads and collections do not slow the honest players down where the server would not.
+    /// </summary>
+    protected virtual bool InProcess => false;
+
+    public void Start(ServerAddress server, HonestRoom room)
     {
         (Server, Room) = (server, room);
+        if (!InProcess)
+        {
+            var start = RelayProcess.Self("hostile", "--attack", Name, server.Backend.ToString(),
+                server.RoomPort.ToString(CultureInfo.InvariantCulture), server.ChatPort.ToString(CultureInfo.InvariantCulture));
+            start.RedirectStandardInput = start.RedirectStandardOutput = true;
+            _process = Process.Start(start) ?? throw new InvalidOperationException($"The attack {Name} did not start");
+            if (_process.StandardOutput.ReadLine() != Ready)
+                throw new InvalidOperationException($"The attack {Name} could not begin");
+            return;
+        }
+
+        RunHere();
+    }
+
+    public void Stop()
+    {
+        if (_process is { } process)
+        {
+            process.StandardInput.Close();
+            _summary = process.StandardOutput.ReadToEnd().Trim();
+            if (!process.WaitForExit(10_000))
+                process.Kill();
+            process.Dispose();
+            _process = null;
+            return;
+        }
+
+        _stop = true;
+        _thread?.Join();
+        _summary = Summary;
+    }
+
+    /// <summary>What it managed, as its own process told it.</summary>
+    public string Outcome => _summary;
+
+    /// <summary>The attack's own process: runs the named attack until standard input closes.</summary>
+    public static void Serve(Attack attack, ServerAddress server)
+    {
+        // Clients that wait on the pool's threads (the chat's connects do) would otherwise start a few a second.
+        ThreadPool.SetMinThreads(512, 512);
+        attack.Server = server;
+        attack.RunHere();
+        Console.WriteLine(Ready);
+        Console.Out.Flush();
+        while (Console.In.ReadLine() is not null)
+        {
+        }
+
+        attack._stop = true;
+        attack._thread!.Join();
+        Console.WriteLine(attack.Summary);
+    }
+
+    private void RunHere()
+    {
         var ready = new ManualResetEventSlim();
         Exception? failure = null;
         _thread = new Thread(() =>
@@ -53,12 +118,6 @@ internal abstract class Attack
         ready.Wait();
         if (failure is not null)
             throw new InvalidOperationException($"The attack {Name} could not begin", failure);
-    }
-
-    public void Stop()
-    {
-        _stop = true;
-        _thread?.Join();
     }
 
     /// <summary>Sets up, on the attack's thread, before the phase begins.</summary>

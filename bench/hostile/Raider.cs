@@ -16,7 +16,7 @@ internal sealed class Raider : IQuorelCallbacks, IDisposable
     private static readonly UdpNetwork FromAttackers = new() { LocalAddress = Attack.Address };
     private readonly SembrixClient _backend;
 
-    public Raider(ServerProcess server, string name)
+    public Raider(ServerAddress server, string name)
     {
         _backend = new SembrixClient(new SembrixSettings(server.Backend));
         var ready = false;

@@ -22,16 +22,11 @@ internal sealed class ServerProcess : IDisposable
         var parts = (_process.StandardOutput.ReadLine() ?? "").Split(' ');
         if (parts.Length != 3)
             throw new InvalidOperationException("The server did not say where it listens");
-        Backend = new Uri(parts[0]);
-        RoomPort = int.Parse(parts[1], CultureInfo.InvariantCulture);
-        ChatPort = int.Parse(parts[2], CultureInfo.InvariantCulture);
+        Address = new ServerAddress(new Uri(parts[0]), int.Parse(parts[1], CultureInfo.InvariantCulture),
+            int.Parse(parts[2], CultureInfo.InvariantCulture));
     }
 
-    public Uri Backend { get; }
-
-    public int RoomPort { get; }
-
-    public int ChatPort { get; }
+    public ServerAddress Address { get; }
 
     public static ServerProcess Start(string folder) => new(folder);
 
