@@ -47,7 +47,14 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
         var toListener = Derive(secret, "to the listening end");
         var toOpener = Derive(secret, "to the connecting end");
         var binding = opened ? new Binding(toListener, toOpener, opened) : new Binding(toOpener, toListener, opened);
-        _bindings[Key(remote)] = binding;
+        var key = Key(remote);
+        Binding? replaced = null;
+        _bindings.AddOrUpdate(key, binding, (_, earlier) =>
+        {
+            replaced = earlier;
+            return binding;
+        });
+        replaced?.Dispose();
         return binding;
     }
 
@@ -55,8 +62,11 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
     /// Ends the binding that <see cref="Bind"/> gave, unless a newer session of the same endpoint replaced it: the
     /// end of an old link may be told after a new one began.
     /// </summary>
-    public void Unbind(IPEndPoint remote, object binding) =>
-        _bindings.TryRemove(new KeyValuePair<IPEndPoint, Binding>(Key(remote), (Binding)binding));
+    public void Unbind(IPEndPoint remote, object binding)
+    {
+        if (_bindings.TryRemove(new KeyValuePair<IPEndPoint, Binding>(Key(remote), (Binding)binding)))
+            ((Binding)binding).Dispose();
+    }
 
     public bool IsBound(IPEndPoint remote) => _bindings.ContainsKey(Key(remote));
 
@@ -66,7 +76,8 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
             return;
         if (binding.Opened && (data[offset] & KindMask) == ConnectRequest)
             return;
-        Sign(binding.SendKey, data.AsSpan(offset, length), data.AsSpan(offset + length, TagBytes));
+        if (!binding.Sign(data.AsSpan(offset, length), data.AsSpan(offset + length, TagBytes)))
+            return;
         length += TagBytes;
     }
 
@@ -75,7 +86,7 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
         if (length == 0 || !_bindings.TryGetValue(endPoint, out var binding))
             return;
         var body = length - TagBytes;
-        if (body > 0 && Proves(binding.ReceiveKey, data.AsSpan(0, body), data.AsSpan(body, TagBytes)))
+        if (body > 0 && binding.Proves(data.AsSpan(0, body), data.AsSpan(body, TagBytes)))
         {
             binding.Proven = true;
             length = body;
@@ -89,20 +100,6 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
         length = 0;
     }
 
-    private static void Sign(byte[] key, ReadOnlySpan<byte> body, Span<byte> tag)
-    {
-        Span<byte> full = stackalloc byte[HMACSHA256.HashSizeInBytes];
-        HMACSHA256.HashData(key, body, full);
-        full[..TagBytes].CopyTo(tag);
-    }
-
-    private static bool Proves(byte[] key, ReadOnlySpan<byte> body, ReadOnlySpan<byte> tag)
-    {
-        Span<byte> full = stackalloc byte[HMACSHA256.HashSizeInBytes];
-        HMACSHA256.HashData(key, body, full);
-        return CryptographicOperations.FixedTimeEquals(full[..TagBytes], tag);
-    }
-
     // Each direction has a key of its own, so a datagram sent back to where it came from proves nothing.
     private static byte[] Derive(ReadOnlySpan<byte> secret, string direction) =>
         HMACSHA256.HashData(secret, Encoding.UTF8.GetBytes(direction));
@@ -110,15 +107,59 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
     // A copy, so that a caller's later change of the endpoint stays out of the table.
     private static IPEndPoint Key(IPEndPoint remote) => new(SameEndpoint.Plain(remote.Address), remote.Port);
 
-    private sealed class Binding(byte[] sendKey, byte[] receiveKey, bool opened)
+    /// <summary>
+    /// One session's keys, each kept ready in a hash of its own (setting a key up costs more than a datagram's
+    /// hash). The transport's threads take turns at each; a binding let go of signs and proves nothing.
+    /// </summary>
+    private sealed class Binding(byte[] sendKey, byte[] receiveKey, bool opened) : IDisposable
     {
-        public byte[] SendKey { get; } = sendKey;
-
-        public byte[] ReceiveKey { get; } = receiveKey;
+        private readonly IncrementalHash _send = IncrementalHash.CreateHMAC(HashAlgorithmName.SHA256, sendKey);
+        private readonly IncrementalHash _receive = IncrementalHash.CreateHMAC(HashAlgorithmName.SHA256, receiveKey);
+        private bool _disposed;
 
         public bool Opened { get; } = opened;
 
         public volatile bool Proven;
+
+        public bool Sign(ReadOnlySpan<byte> body, Span<byte> tag)
+        {
+            Span<byte> full = stackalloc byte[HMACSHA256.HashSizeInBytes];
+            lock (_send)
+            {
+                if (_disposed)
+                    return false;
+                _send.AppendData(body);
+                _send.GetHashAndReset(full);
+            }
+
+            full[..TagBytes].CopyTo(tag);
+            return true;
+        }
+
+        public bool Proves(ReadOnlySpan<byte> body, ReadOnlySpan<byte> tag)
+        {
+            Span<byte> full = stackalloc byte[HMACSHA256.HashSizeInBytes];
+            lock (_receive)
+            {
+                if (_disposed)
+                    return false;
+                _receive.AppendData(body);
+                _receive.GetHashAndReset(full);
+            }
+
+            return CryptographicOperations.FixedTimeEquals(full[..TagBytes], tag);
+        }
+
+        public void Dispose()
+        {
+            lock (_send)
+                lock (_receive)
+                {
+                    _disposed = true;
+                    _send.Dispose();
+                    _receive.Dispose();
+                }
+        }
     }
 }
 
