@@ -63,7 +63,6 @@ internal abstract class Attack
 
         _stop = true;
         _thread?.Join();
-        _summary = Summary;
     }
 
     /// <summary>What it managed, as its own process told it.</summary>
@@ -84,7 +83,7 @@ internal abstract class Attack
 
         attack._stop = true;
         attack._thread!.Join();
-        Console.WriteLine(attack.Summary);
+        Console.WriteLine(attack._summary);
     }
 
     private void RunHere()
@@ -111,6 +110,8 @@ internal abstract class Attack
                 Thread.Sleep(1);
             }
 
+            // Told before it lets go of what it holds.
+            _summary = Summary;
             End();
         })
         { IsBackground = true, Name = "attack " + Name };

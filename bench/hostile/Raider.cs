@@ -15,6 +15,7 @@ internal sealed class Raider : IQuorelCallbacks, IDisposable
 {
     private static readonly UdpNetwork FromAttackers = new() { LocalAddress = Attack.Address };
     private readonly SembrixClient _backend;
+    private string? _ended;
 
     public Raider(ServerAddress server, string name)
     {
@@ -59,6 +60,12 @@ internal sealed class Raider : IQuorelCallbacks, IDisposable
 
     public void OnOperationRefused(string message) => Refused++;
 
+    public void OnFailedToConnectToQuorel(DisconnectCause cause) => _ended = cause.ToString();
+
+    public void OnCustomAuthenticationFailed(string message) => _ended = message;
+
+    public void OnConnectionFail(DisconnectCause cause) => _ended = cause.ToString();
+
     public void Dispose()
     {
         Quorel.Disconnect();
@@ -73,7 +80,7 @@ internal sealed class Raider : IQuorelCallbacks, IDisposable
         while (!done())
         {
             if (clock.Elapsed > TimeSpan.FromSeconds(20))
-                throw new TimeoutException($"The raider could not {what}");
+                throw new TimeoutException($"The raider could not {what}" + (_ended is null ? "" : ": " + _ended));
             _backend.Service();
             Quorel?.Service();
             Thread.Sleep(1);
