@@ -33,17 +33,22 @@ public sealed class SessionProofTests
     }
 
     [Fact]
-    public void A_connect_goes_out_bare_and_a_bound_endpoint_takes_no_bare_connect_or_late_refusal()
+    public void The_bare_handshake_may_repeat_until_the_session_is_proven_and_not_after()
     {
         var (client, server) = Pair();
 
         // The listening end learns the secret from what the request carries, so the request itself is bare.
         Assert.Equal([ConnectRequest, 9], Outbound(client, Server, [ConnectRequest, 9]));
-        // Once the endpoint holds a session, a bare request in its name cannot replace it.
-        Assert.Empty(Inbound(server, Player, [ConnectRequest, 9]));
-        // A refusal comes bare from an end that never learnt the secret, but only before the session is proven.
+        // Its acceptance may be lost, and a request sent again is how the transport asks for it again.
+        Assert.Equal([ConnectRequest, 9], Inbound(server, Player, [ConnectRequest, 9]));
+        // A refusal comes bare from an end that never learnt the secret.
         Assert.Equal([Disconnect, 7], Inbound(client, Server, [Disconnect, 7]));
+
         Inbound(client, Server, Outbound(server, Player, [Data, 5]));
+        Inbound(server, Player, Outbound(client, Server, [Data, 6]));
+
+        // Once proven, a session is not to be replaced or refused by anyone who lacks its secret.
+        Assert.Empty(Inbound(server, Player, [ConnectRequest, 9]));
         Assert.Empty(Inbound(client, Server, [Disconnect, 7]));
     }
 

@@ -32,6 +32,19 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void A_connect_whose_acceptance_is_lost_is_accepted_again()
+    {
+        using var world = new RoomWorld();
+        using var link = new UdpImpairment(world.Server.Port, loss: 0, delayMs: 0, jitterMs: 0);
+        link.LoseToClient(1);
+
+        var ann = world.Connect("ann", port: link.Port);
+        world.RunUntil(() => ann.Recorder.Lines.Count > 0);
+
+        Assert.Equal(["master"], ann.Recorder.Lines);
+    }
+
+    [Fact]
     public void One_address_holds_only_so_many_connections_and_a_freed_place_can_be_taken_again()
     {
         using var world = new RoomWorld(new() { BindAddress = "127.0.0.1", MaxConnectionsPerAddress = 3 });

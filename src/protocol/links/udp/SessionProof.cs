@@ -14,10 +14,11 @@ namespace Vardelin.Protocol.Links.Udp;
 /// </summary>
 /// <remarks>
 /// A connect request always goes untagged: the listening end learns the secret only from what the request
-/// carries (a ticket it redeems). Once an endpoint is bound, an untagged request from it is dropped, so a forged
-/// one cannot replace a live session. The connecting end takes an untagged refusal until the first tagged
-/// datagram arrives, because a refusing end does not know the secret. The transport's own threads call the layer,
-/// so the bindings are concurrent.
+/// carries (a ticket it redeems). Until the first tagged datagram of a session arrives, the untagged handshake may
+/// repeat: the listening end takes a request again (its acceptance may have been lost, and the request is how the
+/// transport asks for it again), and the connecting end takes an untagged refusal (a refusing end does not know the
+/// secret). Once a session is proven, an untagged request or refusal in its name is dropped, so a forged one cannot
+/// end a live session. The transport's own threads call the layer, so the bindings are concurrent.
 /// </remarks>
 internal sealed class SessionProof() : PacketLayerBase(TagBytes)
 {
@@ -93,8 +94,8 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
             return;
         }
 
-        // Before the session is proven, the far end may still refuse it without knowing the secret.
-        if (binding.Opened && !binding.Proven && (data[0] & KindMask) == Disconnect)
+        // Before the session is proven, the connecting end may still ask again and the listening end refuse.
+        if (!binding.Proven && (data[0] & KindMask) == (binding.Opened ? Disconnect : ConnectRequest))
             return;
         Interlocked.Increment(ref _dropped);
         length = 0;
