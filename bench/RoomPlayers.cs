@@ -22,7 +22,8 @@ internal sealed class RoomPlayers(int port) : RelayLoad("rooms")
             _clients[i] = new QuorelClient(manualTransport: true)
             {
                 Settings = new ServerSettings { Port = port },
-                AuthValues = new AuthenticationValues($"player{i}", $"player{i}"),
+                AuthValues = new AuthenticationValues($"player{i}", $"player{i}",
+                    RelayProcess.TrustingTickets.SecretOf($"player{i}")),
             };
             _clients[i].AddCallbackTarget(new Receiver(this));
             _sockets[i] = SocketOf((NetManager)net.GetValue(_clients[i])!);
