@@ -16,9 +16,23 @@ static class DesktopInput
     static readonly StringBuilder s_typed = new();
     static bool s_focused = true;
     static Vector2 s_lastPosition;
-    static readonly PointerSampler? s_sampler = PointerSampler.Start();
+    static PointerSampler? s_sampler;
     static readonly List<SampledButton> s_samples = [];
     static readonly List<SampledButton> s_button = [];
+
+    /// <summary>
+    /// Starts watching the buttons between frames, for the life of the window. The watcher holds an X connection
+    /// of its own, which must close before the display does: a display that goes away under an open connection
+    /// ends the whole process.
+    /// </summary>
+    public static void StartSampling() => s_sampler ??= PointerSampler.Start();
+
+    /// <summary>Stops the watcher and closes its connection; called before the window closes.</summary>
+    public static void StopSampling()
+    {
+        s_sampler?.Dispose();
+        s_sampler = null;
+    }
 
     public static void Poll()
     {
