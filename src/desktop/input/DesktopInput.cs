@@ -100,11 +100,14 @@ static class DesktopInput
         for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
             int at = IndexOf((KeyboardKey)pressed);
-            if (at >= 0 && !s_held[at])
-            {
-                s_held[at] = true;
-                Input.ReportKey(keys[at].Stage, true);
-            }
+            if (at < 0)
+                continue;
+            // The queue holds presses only, never repeats: a key still held here was let go and pressed again
+            // since the last frame, and the new press must not be lost in the held state that never changed.
+            if (s_held[at])
+                Input.ReportKey(keys[at].Stage, false);
+            s_held[at] = true;
+            Input.ReportKey(keys[at].Stage, true);
         }
         for (int i = 0; i < keys.Length; i++)
         {
