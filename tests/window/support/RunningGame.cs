@@ -39,10 +39,9 @@ public sealed partial class RunningGame : IDisposable
         }
     }
 
-    /// <summary>Starts the program on the demo meadow, which the drawing tests look at.</summary>
+    /// <summary>Starts the program's window on the demo meadow, which the drawing tests look at.</summary>
     public static RunningGame Start(XServer x, string profile, params string[] options) =>
-        new(x, Tool.Start("dotnet", [Repo.ProgramDll, "--profile", profile, .. options],
-            new Dictionary<string, string?>(x.Environment) { ["VARDELIN_DEMO"] = "1" }));
+        new(x, Tool.Start("dotnet", [Repo.PicturesDll, "meadow", "--profile", profile, .. options], x.Environment));
 
     /// <summary>Runs the program to its end on this display, for the cases where it must refuse to start.</summary>
     public static ToolResult RunToEnd(IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
