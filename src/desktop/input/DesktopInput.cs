@@ -56,8 +56,10 @@ static class DesktopInput
             Button(button, focused && Raylib.IsMouseButtonDown((MouseButton)button), position, height);
         Input.ReportMouseMove(position);
         s_lastPosition = position;
-        Keys();
+        // Text before keys: the window keeps the two apart, and in a slow frame the last letters typed and the
+        // Enter that ends the entry arrive together, and the letters belong to the entry it ends.
         Typed();
+        Keys();
         var wheel = Raylib.GetMouseWheelMoveV();
         Input.ReportScroll(new Vector2(wheel.X, wheel.Y));
     }

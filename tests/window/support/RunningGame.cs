@@ -140,6 +140,23 @@ public sealed partial class RunningGame : IDisposable
         _x.XDoTool("key", key);
     }
 
+    /// <summary>
+    /// Stops the program while something is done to its window, then lets it go on: whatever happened meanwhile
+    /// reaches it together, as it does when one frame takes long.
+    /// </summary>
+    public void WhilePaused(Action act)
+    {
+        _ = Kill(_process.Id, Stop);
+        try
+        {
+            act();
+        }
+        finally
+        {
+            _ = Kill(_process.Id, Continue);
+        }
+    }
+
     /// <summary>Asks the program to quit as the system would, and returns its exit code.</summary>
     public int Quit()
     {
@@ -163,7 +180,7 @@ public sealed partial class RunningGame : IDisposable
         _process.Dispose();
     }
 
-    const int Terminate = 15;
+    const int Terminate = 15, Stop = 19, Continue = 18;
 
     [LibraryImport("libc", EntryPoint = "kill")]
     private static partial int Kill(int pid, int signal);
