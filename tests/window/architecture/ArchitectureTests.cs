@@ -33,7 +33,7 @@ public sealed class ArchitectureTests
 
         Assert.Equal(Layers.Arrows.Keys.Order(), projects.Order());
         Assert.Contains(("Vardelin", "Raylib-cs"), references);
-        Assert.Empty(Layers.Violations(references));
+        Assert.Empty(Layers.Violations(references, Others()));
     }
 
     [Fact]
@@ -53,8 +53,25 @@ public sealed class ArchitectureTests
         // The compiler keeps only the references a project's code uses, so these show the reading is real.
         Assert.Contains(("Vardelin", "Raylib-cs"), references);
         Assert.Contains(("Tovik", "Stage"), references);
-        Assert.Empty(Layers.Violations(references));
+        Assert.Empty(Layers.Violations(references, Others()));
     }
+
+    /// <summary>The repository's projects that are not the game's: tools, tests and measurements.</summary>
+    static HashSet<string> Others()
+    {
+        var others = new HashSet<string>();
+        foreach (var file in Directory.GetFiles(Repo.Root, "*.csproj", SearchOption.AllDirectories))
+        {
+            string name = Path.GetFileNameWithoutExtension(file);
+            if (!Layers.Arrows.ContainsKey(name))
+                others.Add(name);
+        }
+        // Named here too, so the check cannot pass for want of finding them.
+        Assert.Contains("Pictures", others);
+        return others;
+    }
+
+    static readonly HashSet<string> s_tools = ["Pictures", "Support"];
 
     public static TheoryData<string, string, string?> Cases => new()
     {
@@ -70,13 +87,15 @@ public sealed class ArchitectureTests
         { "Content", "Vardelin", "Content references Vardelin, against the arrows" },
         { "Stage", "Raylib-cs", "Stage references Raylib-cs, which only Vardelin may know" },
         { "Tools", "Stage", "Tools is a project the layers do not know" },
+        { "Vardelin", "Pictures", "Vardelin references Pictures, which is not part of the game" },
+        { "Tovik", "Support", "Tovik references Support, which is not part of the game" },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
     public void A_reference_against_the_arrows_is_named(string from, string to, string? expected)
     {
-        var found = Layers.Violations([("Vardelin", "Content"), (from, to)]);
+        var found = Layers.Violations([("Vardelin", "Content"), (from, to)], s_tools);
 
         Assert.Equal(expected is null ? [] : [expected], found);
     }

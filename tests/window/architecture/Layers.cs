@@ -25,14 +25,21 @@ public static class Layers
         ["Raylib-cs"] = "Vardelin",
     };
 
-    /// <summary>Every reference that breaks the layers, said as a sentence; empty when all is well.</summary>
-    public static List<string> Violations(IEnumerable<(string From, string To)> references)
+    /// <summary>
+    /// Every reference that breaks the layers, said as a sentence; empty when all is well. The projects of the
+    /// repository outside the game (its tools, tests and measurements) are named in <paramref name="others"/>:
+    /// the game stands on none of them.
+    /// </summary>
+    public static List<string> Violations(IEnumerable<(string From, string To)> references,
+        IReadOnlySet<string> others)
     {
         var found = new List<string>();
         foreach (var (from, to) in references)
         {
             if (!Arrows.ContainsKey(from))
                 found.Add($"{from} is a project the layers do not know");
+            else if (others.Contains(to))
+                found.Add($"{from} references {to}, which is not part of the game");
             else if (Owned.TryGetValue(to, out var owner) && owner != from)
                 found.Add($"{from} references {to}, which only {owner} may know");
             else if (Arrows.ContainsKey(to) && !Reaches(from, to))
