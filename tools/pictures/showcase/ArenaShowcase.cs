@@ -2,8 +2,9 @@ using Raylib_cs;
 using Stage;
 using Vardelin.Content.Animals;
 using Vardelin.Content.Arenas;
+using Vardelin.Desktop;
 
-namespace Vardelin.Desktop;
+namespace Vardelin.Pictures;
 
 // The arenas from the battle camera: 8 m behind and 5 m above a player at each team start, on Low and on High,
 // with a few mobs by the nearest spawner; and each arena's minimap. Low draws the world at half the window's
@@ -11,9 +12,8 @@ namespace Vardelin.Desktop;
 // and cliffs, on High.
 public static partial class Showcase
 {
-    static int ArenaShowcase(SceneRenderer renderer, string folder)
+    static int ArenaShowcase(SceneRenderer renderer, string folder, string docs)
     {
-        var docs = Path.Combine(Environment.CurrentDirectory, "docs");
         Directory.CreateDirectory(docs);
         foreach (var plan in Arenas.All)
         {
