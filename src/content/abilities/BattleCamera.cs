@@ -21,15 +21,32 @@ public static class BattleCamera
         var group = new SceneObject("TargetGroup").AddComponent<TargetGroup>();
         group.Transform.SetParent(root.Transform);
 
+        // Both rigs are set for an animal whose camera target stands about 0.55 m up (a fox or a wolf); the
+        // controller scales them to the animal it follows. The free-look rig sits close and a little above, so an
+        // animal and the mobs round it read by their shapes, and turns by drags: half the window's width is half
+        // a turn, the height of the window most of the way from below to above.
         var normal = new SceneObject("FreeLookRig").AddComponent<FreeLookRig>();
         normal.Transform.SetParent(root.Transform);
-        normal.Orbits = [new(5f, 2.5f), new(2.6f, 5.5f), new(0.6f, 4f)];
+        normal.Orbits = [Ring(3.6f, 2.4f), Ring(1.7f, 3.8f), Ring(0.5f, 3.1f)];
         normal.FieldOfView = 55;
+        normal.XAxis.InputGain = 360;
+        normal.YAxis.InputGain = 1.4f;
+        normal.Recentering = new Recentering
+        {
+            Enabled = true,
+            Wait = 0.5f,
+            TurnTime = 0.6f,
+            MinSpeed = 1.5f,
+            MaxAngle = 120,
+        };
 
+        // The battle rig stands behind the player on the side away from the enemy, high enough that the enemy
+        // shows over the player's back and low enough to see it whole, and frames both through the group.
         var battle = new SceneObject("BattleRig").AddComponent<FreeLookRig>();
         battle.Transform.SetParent(root.Transform);
-        battle.Orbits = [new(6f, 3f), new(3.2f, 6.5f), new(1f, 5f)];
+        battle.Orbits = [Ring(3.6f, 3.4f), Ring(2.3f, 4.4f), Ring(1.4f, 4.6f)];
         battle.FieldOfView = 50;
+        battle.YAxis.InputGain = 1.4f;
         battle.LookAt = group.Transform;
         battle.FrameTargetGroup = true;
 
@@ -42,4 +59,8 @@ public static class BattleCamera
         controller._battleModeCamera = battle;
         return controller;
     }
+
+    // The camera keeps close to a running animal: a long damping would leave it trailing metres behind.
+    private static Orbit Ring(float height, float radius) =>
+        new(height, radius) { XDamping = 0.25f, YDamping = 0.4f, ZDamping = 0.45f };
 }

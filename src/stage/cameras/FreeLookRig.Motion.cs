@@ -32,6 +32,7 @@ public sealed partial class FreeLookRig
             State = new CameraState(Transform.Position, Transform.Rotation, FieldOfView);
             return;
         }
+        Recenter(follow, dt);
         var heading = Quaternion.Euler(0f, XAxis.Value, 0f);
         Track(follow.Position, heading, dt);
         var offset = OrbitOffset();

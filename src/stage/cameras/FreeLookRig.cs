@@ -63,6 +63,7 @@ public sealed partial class FreeLookRig : Behaviour, ILiveMember
     {
         Activation = ++s_activations;
         ResetDamping();
+        _hasLastFollowed = false;
         CameraRigs.Add(this);
     }
 

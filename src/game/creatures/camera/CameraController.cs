@@ -11,6 +11,7 @@ public partial class CameraController : Behaviour
 {
     private const float BattleRigMaxSpeed = 300;
     private const float HorizontalLookFactor = 1.5f;
+    private const float ReferenceTargetHeight = 0.55f;
 
     [Authored] internal Vector2 _cameraLookSensivity = new(1, 1);
     [Authored] internal float _damping = 3;
@@ -22,10 +23,13 @@ public partial class CameraController : Behaviour
     private Touch? _touch;
     private float _speedBattleCamera;
     private Vector2 _freeLookDelta;
+    private int _freeLookFrame = -1;
     private bool _isTouchFreeLookActive;
     private CameraStates _currentCameraState = CameraStates.NormalBehaviour;
     private PlayerBrain? _playerBrain;
     private TouchDirection _touchDirection;
+    private (float Height, float Radius)[]? _normalRings;
+    private (float Height, float Radius)[]? _battleRings;
 
     public FreeLookRig? NormalModeCamera => _normalModeCamera;
 
@@ -57,6 +61,8 @@ public partial class CameraController : Behaviour
         set
         {
             _isTouchFreeLookActive = value;
+            if (_normalModeCamera != null)
+                _normalModeCamera.HoldRecentering = value;
             if (value)
                 return;
             _touch = null;
@@ -94,6 +100,7 @@ public partial class CameraController : Behaviour
                 InputUtil.ScreenToViewPosition(touch.Position) - InputUtil.ScreenToViewPosition(previous.Position),
                 _cameraLookSensivity)
             : Vector2.Zero;
+        _freeLookFrame = Time.FrameCount;
         _touch = touch;
     }
 
@@ -110,9 +117,11 @@ public partial class CameraController : Behaviour
         }
     }
 
+    // A drag's movement belongs to the frame it was handed in: a finger held still hands in nothing, and the view
+    // must not go on turning by the last movement it saw.
     private float GetInputAxis(string axis)
     {
-        if (!_isTouchFreeLookActive)
+        if (!_isTouchFreeLookActive || _freeLookFrame != Time.FrameCount)
             return 0;
         return axis == "CameraX" ? _freeLookDelta.X : _freeLookDelta.Y;
     }
