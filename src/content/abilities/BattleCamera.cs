@@ -36,6 +36,7 @@ public static class BattleCamera
             Enabled = true,
             Wait = 0.5f,
             TurnTime = 0.6f,
+            MaxSpeed = 150,
             MinSpeed = 1.5f,
             MaxAngle = 120,
         };

@@ -15,6 +15,12 @@ public sealed partial class FreeLookRig
     /// <summary>While true the rig does not come round on its own: the player is steering the view.</summary>
     public bool HoldRecentering { get; set; }
 
+    /// <summary>
+    /// The degrees the rig has turned on its own since this was last zeroed: a game that steers relative to the view
+    /// can take them out, so that a held direction keeps its way over the ground while the view comes round.
+    /// </summary>
+    public float RecenteredBy { get; set; }
+
     private void Recenter(Transform follow, float dt)
     {
         var position = follow.Position;
@@ -38,8 +44,10 @@ public sealed partial class FreeLookRig
         _runningFor += dt;
         if (_runningFor < Recentering.Wait)
             return;
-        XAxis.Value = Maths.SmoothDampAngle(XAxis.Value, heading, ref _recenterSpeed,
-            MathF.Max(Recentering.TurnTime, 0.01f), float.PositiveInfinity, dt);
+        var before = XAxis.Value;
+        XAxis.Value = Maths.SmoothDampAngle(before, heading, ref _recenterSpeed,
+            MathF.Max(Recentering.TurnTime, 0.01f), Recentering.MaxSpeed, dt);
         XAxis.Settle();
+        RecenteredBy += Maths.DeltaAngle(before, XAxis.Value);
     }
 }

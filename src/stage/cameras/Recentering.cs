@@ -17,6 +17,10 @@ public sealed class Recentering
     [Authored]
     public float TurnTime { get; set; } = 0.8f;
 
+    /// <summary>The fastest the rig turns on its own, in degrees a second.</summary>
+    [Authored]
+    public float MaxSpeed { get; set; } = 180f;
+
     /// <summary>The least ground speed of the target, in metres a second, that counts as running.</summary>
     [Authored]
     public float MinSpeed { get; set; } = 1f;

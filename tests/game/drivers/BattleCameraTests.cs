@@ -45,6 +45,30 @@ public sealed class BattleCameraTests
         Assert.Equal(held, rig.XAxis.Value);
     }
 
+    [Fact]
+    public void A_held_key_keeps_its_way_over_the_ground_while_the_view_comes_round_on_its_own()
+    {
+        var camera = EngineObject.Clone(BattleCamera.Template);
+        var rig = camera.NormalModeCamera!;
+        rig.Follow = new SceneObject("animal").Transform;
+        _stage.Run(DriverStage.Step);
+        var right = new Vector2(1, 0);
+        var first = camera.MoveForward(right);
+        Assert.True(Vector3.Distance(camera.CameraForward, first) < 1e-4f);
+
+        // The rig turned a quarter round by itself: the held key still runs the way it did.
+        rig.RecenteredBy = 90;
+        rig.XAxis.Value += 90;
+        _stage.Run(DriverStage.Step);
+        Assert.True(Vector3.Distance(first, camera.MoveForward(right)) < 1e-3f);
+
+        // A new key, or the player's own turn, goes by the view as it stands.
+        Assert.True(Vector3.Distance(camera.CameraForward, camera.MoveForward(new Vector2(1, 1))) < 1e-4f);
+        rig.RecenteredBy = 45;
+        camera.IsTouchFreeLookActive = true;
+        Assert.True(Vector3.Distance(camera.CameraForward, camera.MoveForward(new Vector2(1, 1))) < 1e-4f);
+    }
+
     /// <summary>Hands a touch in during the frame, as the HUD does.</summary>
     private sealed class Hand : Behaviour
     {

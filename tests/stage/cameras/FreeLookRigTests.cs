@@ -212,6 +212,7 @@ public sealed class FreeLookRigTests : EngineFixture
         Assert.Equal(0f, rig.XAxis.Value);
         Run(26);
         Assert.Equal(90f, rig.XAxis.Value, 0);
+        Assert.Equal(90f, rig.RecenteredBy, 0);
 
         // A player who holds the view, or turns it, keeps it; a target that runs at the camera is left alone.
         _player.Rotation = Quaternion.Euler(0f, 0f, 0f);

@@ -86,6 +86,8 @@ public partial class CameraController
         }
         if (_playerBrain != null && EngineObject.IsAlive(_playerBrain.Unit))
             TakeOverBattleAngle(_playerBrain);
+        if (_normalModeCamera != null)
+            _normalModeCamera.RecenteredBy = 0;
         if (_normalModeCamera != null && _battleModeCamera != null)
             _normalModeCamera.YAxis.Value = _battleModeCamera.YAxis.Value;
         SetPriorities(battle: 0, normal: 1);

@@ -24,6 +24,7 @@ public partial class CameraController : Behaviour
     private float _speedBattleCamera;
     private Vector2 _freeLookDelta;
     private int _freeLookFrame = -1;
+    private Vector2 _steeredStick;
     private bool _isTouchFreeLookActive;
     private CameraStates _currentCameraState = CameraStates.NormalBehaviour;
     private PlayerBrain? _playerBrain;
@@ -52,8 +53,27 @@ public partial class CameraController : Behaviour
             ? _normalModeCamera
             : _battleModeCamera;
 
-    /// <summary>The view direction the input driver moves relative to.</summary>
+    /// <summary>The engine camera's forward.</summary>
     public Vector3 CameraForward => Camera != null ? Camera.Transform.Forward : Transform.Forward;
+
+    /// <summary>
+    /// The view direction that the stick moves relative to: the camera's forward, less what the free-look rig has
+    /// turned on its own since the stick last changed or the player last turned the view. A held direction so
+    /// keeps its way over the ground while the view comes round behind the animal; without that, holding a
+    /// sideways key would turn the animal as fast as the view follows it, round and round.
+    /// </summary>
+    public Vector3 MoveForward(Vector2 stick)
+    {
+        var rig = _normalModeCamera;
+        if (rig == null)
+            return CameraForward;
+        if (_isTouchFreeLookActive || (stick - _steeredStick).SqrMagnitude > 1e-4f)
+        {
+            rig.RecenteredBy = 0;
+            _steeredStick = stick;
+        }
+        return Quaternion.Euler(0, -rig.RecenteredBy, 0) * CameraForward;
+    }
 
     public bool IsTouchFreeLookActive
     {
