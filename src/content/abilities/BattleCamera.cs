@@ -41,17 +41,21 @@ public static class BattleCamera
             MaxAngle = 120,
         };
 
-        // The battle rig stands behind the player on the side away from the enemy, high enough that the enemy
-        // shows over the player's back and low enough to see it whole, and frames both through the group.
+        // The battle rig stands behind the player on the side away from the enemy and a little round, so the
+        // enemy shows past the player's shoulder even when it is at the player's nose; high enough to see over the
+        // player and low enough to see the enemy whole. It frames both through the group.
         var battle = new SceneObject("BattleRig").AddComponent<FreeLookRig>();
         battle.Transform.SetParent(root.Transform);
-        battle.Orbits = [Ring(3.6f, 3.4f), Ring(2.3f, 4.4f), Ring(1.4f, 4.6f)];
+        battle.Orbits = [Ring(3.8f, 3.4f), Ring(2.6f, 4.4f), Ring(1.5f, 4.6f)];
+        battle.HeadingOffset = 22;
         battle.FieldOfView = 50;
         battle.YAxis.InputGain = 1.4f;
         battle.LookAt = group.Transform;
         battle.FrameTargetGroup = true;
 
         var view = new SceneObject("Camera", typeof(Camera), typeof(CameraBrain)) { Tag = Camera.MainCameraTag };
+        // Half a second into battle the enemy is framed; a longer blend leaves it out of view while it bites.
+        view.GetComponent<CameraBrain>()!.BlendTime = 0.5f;
         view.Transform.SetParent(root.Transform);
 
         var controller = root.AddComponent<CameraController>();
