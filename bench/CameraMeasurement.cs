@@ -6,7 +6,8 @@ namespace Bench;
 /// A scripted player on each arena, a real game client on the real server stepped on one clock: it drags across
 /// half the window each way, runs straight, runs sideways, circles by steering with the mouse, runs into the
 /// thickest woods and fights mobs by F. Every frame says whether the player is seen, whether the battle target is
-/// on screen and clear of the player, and how far the view is from the animal's heading.
+/// on screen and clear of the player, and how far the view is from the animal's heading. The five players load
+/// and sign in on the world's one thread, which takes most of the run.
 /// </summary>
 internal sealed class CameraMeasurement : IMeasurement
 {
@@ -16,6 +17,9 @@ internal sealed class CameraMeasurement : IMeasurement
 
     private static readonly (string Arena, bool Pvp)[] Arenas =
         [("Meadow", false), ("Forest", false), ("Highland", false), ("Shore", false), ("Meadow", true)];
+
+    private static readonly (string Press, string Then)[] GuestSteps =
+        [("Play", "Play as a guest"), ("Play as a guest", "Play as guest"), ("Play as guest", "Friends")];
 
     public string Name => "camera";
 
@@ -27,18 +31,17 @@ internal sealed class CameraMeasurement : IMeasurement
         if (arguments is ["--seconds", var text, ..])
             seconds = double.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
         using var world = TestWorld.Start();
+        // Each arena has its own player, all in the world at once, so that their loading overlaps and every
+        // frame of the script is one frame for all of them.
+        var seats = Arenas.Select((arena, i) => new Seat(world.StartGame("camera" + (i + 1)), arena.Arena,
+            arena.Pvp)).ToList();
+        Enter(world, seats);
+        Play(new Script(world, seats), seats[0].Player, seconds);
         var all = new Tally();
-        var count = 0;
-        foreach (var (arena, pvp) in Arenas)
+        foreach (var seat in seats)
         {
-            var name = pvp ? arena + "_pvp" : arena;
-            var tally = new Tally();
-            var player = Enter(world, "camera" + ++count, arena, pvp);
-            Play(world, player, tally, seconds);
-            player.Quit();
-            world.Run(0.2);
-            tally.Print(name.ToLowerInvariant());
-            all.Add(tally);
+            seat.Tally.Print(seat.Name);
+            all.Add(seat.Tally);
         }
         all.Print(null);
         Figure.Print("logged_errors", world.UnexpectedErrors().Count);
@@ -47,32 +50,38 @@ internal sealed class CameraMeasurement : IMeasurement
         world.ExpectError("");
     }
 
-    private static TestClient Enter(TestWorld world, string name, string arena, bool pvp)
+    private static void Enter(TestWorld world, List<Seat> seats)
     {
-        var player = world.StartGame(name);
-        player.PlayAsGuest();
-        world.RunUntil(() => !player.Busy);
+        // The guests sign in side by side: each start waits on the server in real time, and one after another
+        // they would take most of the run.
+        foreach (var (press, then) in GuestSteps)
+        {
+            world.RunUntil(() => seats.All(seat => seat.Player.IsShown(press)), realSeconds: 60);
+            foreach (var seat in seats)
+                seat.Player.Click(press);
+            world.RunUntil(() => seats.All(seat => seat.Player.IsShown(then)), realSeconds: 60);
+        }
         world.RunUntil(() =>
         {
             world.Run(0.3);
-            return player.IsShown("Play");
-        });
-        player.Call("EnterArenaAs", arena, pvp);
-        world.RunUntil(() => player.HasLocalUnit && player.Health.Max > 0, realSeconds: 60);
-        // The arena settles, the spawners start and the camera comes to rest behind the animal.
+            return seats.All(seat => seat.Player.IsShown("Play"));
+        }, realSeconds: 60);
+        foreach (var seat in seats)
+            seat.Player.Call("EnterArenaAs", seat.Arena, seat.Pvp);
+        world.RunUntil(() => seats.All(seat => seat.Player.HasLocalUnit && seat.Player.Health.Max > 0),
+            realSeconds: 90);
+        // The arenas settle, the spawners start and the cameras come to rest behind the animals.
         world.Run(1.5);
-        Console.Error.WriteLine($"{name} is in {arena}{(pvp ? " (teams)" : "")} at {world.Clock.Now:F1} s");
-        return player;
+        Console.Error.WriteLine($"{seats.Count} players in their arenas at {world.Clock.Now:F1} s of world time");
     }
 
-    private static void Play(TestWorld world, TestClient player, Tally tally, double seconds)
+    private static void Play(Script run, TestClient first, double seconds)
     {
         var frames = (int)(seconds / FrameSeconds);
-        var run = new Script(world, player, tally);
-        var width = (int)player.Call("ScreenWidth")!;
-        var height = (int)player.Call("ScreenHeight")!;
-        tally.Drags.Add(run.Drag(width * 0.25f, width * 0.75f, height * 0.45f));
-        tally.Drags.Add(-run.Drag(width * 0.75f, width * 0.25f, height * 0.45f));
+        var width = (int)first.Call("ScreenWidth")!;
+        var height = (int)first.Call("ScreenHeight")!;
+        run.Drag(width * 0.25f, width * 0.75f, height * 0.45f, 1);
+        run.Drag(width * 0.75f, width * 0.25f, height * 0.45f, -1);
 
         run.Keys(frames, "W");
         run.Rest();
@@ -83,100 +92,132 @@ internal sealed class CameraMeasurement : IMeasurement
         // Circling: running on while steering with the mouse, three pixels a frame.
         run.Steer(frames, width * 0.2f, 3f, height * 0.45f);
         run.Rest();
-        if ((bool)player.Call("PlaceBeforeWoods", 14f)!)
-        {
-            run.Frames(5);
-            run.Keys(frames, "W");
-            run.Rest();
-        }
+        run.Woods(frames, 14f);
         run.Fight(frames * 2);
     }
 
-    /// <summary>One player's frames: the inputs of each step and what each frame shows.</summary>
-    private sealed class Script(TestWorld world, TestClient player, Tally tally)
+    /// <summary>One player's arena, and what its frames came to.</summary>
+    private sealed class Seat(TestClient player, string arena, bool pvp)
     {
-        private readonly List<double[]> _recent = [];
+        public TestClient Player { get; } = player;
 
-        public void Frames(int count, Action<int>? before = null)
+        public string Arena { get; } = arena;
+
+        public bool Pvp { get; } = pvp;
+
+        public string Name => (Pvp ? Arena + "_pvp" : Arena).ToLowerInvariant();
+
+        public Tally Tally { get; } = new();
+
+        public List<double[]> Recent { get; } = [];
+
+        public List<float> Yaws { get; } = [];
+    }
+
+    /// <summary>The players' frames: the inputs of each step, the same for all, and what each frame shows each.</summary>
+    private sealed class Script(TestWorld world, List<Seat> seats)
+    {
+
+        public void Frames(int count, Action<TestClient, int>? before = null)
         {
             for (var i = 0; i < count; i++)
             {
-                before?.Invoke(i);
+                foreach (var seat in seats)
+                    before?.Invoke(seat.Player, i);
                 world.Frame();
-                Sample();
+                foreach (var seat in seats)
+                    Sample(seat);
             }
         }
 
         public void Keys(int frames, params string[] keys)
         {
-            foreach (var key in keys)
-                player.Call("HoldKey", key, true);
+            Each(player => Array.ForEach(keys, key => player.Call("HoldKey", key, true)));
             Frames(frames);
-            foreach (var key in keys)
-                player.Call("HoldKey", key, false);
+            Each(player => Array.ForEach(keys, key => player.Call("HoldKey", key, false)));
         }
 
         public void Rest()
         {
             Frames(25);
-            _recent.Clear();
+            foreach (var seat in seats)
+                seat.Recent.Clear();
         }
 
-        /// <summary>A drag from one pixel column to another in twenty frames: the degrees the view turned.</summary>
-        public float Drag(float from, float to, float y)
+        /// <summary>A drag from one pixel column to another in twenty frames; each counts the degrees it turned.</summary>
+        public void Drag(float from, float to, float y, int way)
         {
-            player.Call("Mouse", from, y, true);
+            Each(player => player.Call("Mouse", from, y, true));
             Frames(3);
-            _dragYaws.Clear();
-            var turned = 0f;
-            var last = View();
-            Frames(20, i => player.Call("Mouse", from + ((to - from) * (i + 1) / 20f), y, true));
+            foreach (var seat in seats)
+                seat.Yaws.Clear();
+            var start = seats.Select(View).ToList();
+            Frames(20, (player, i) => player.Call("Mouse", from + ((to - from) * (i + 1) / 20f), y, true));
             Frames(3);
-            player.Call("Mouse", to, y, false);
+            Each(player => player.Call("Mouse", to, y, false));
             Frames(1);
-            foreach (var yaw in _dragYaws)
+            for (var k = 0; k < seats.Count; k++)
             {
-                turned += DeltaAngle(last, yaw);
-                last = yaw;
+                var (turned, last) = (0f, start[k]);
+                foreach (var yaw in seats[k].Yaws)
+                    (turned, last) = (turned + DeltaAngle(last, yaw), yaw);
+                seats[k].Tally.Drags.Add(turned * way);
             }
-            _dragYaws.Clear();
-            return turned;
         }
 
         public void Steer(int frames, float from, float step, float y)
         {
-            player.Call("HoldKey", "W", true);
-            player.Call("Mouse", from, y, true);
-            Frames(frames, i => player.Call("Mouse", from + (step * (i + 1)), y, true));
-            player.Call("Mouse", from + (step * frames), y, false);
-            player.Call("HoldKey", "W", false);
+            Each(player =>
+            {
+                player.Call("HoldKey", "W", true);
+                player.Call("Mouse", from, y, true);
+            });
+            Frames(frames, (player, i) => player.Call("Mouse", from + (step * (i + 1)), y, true));
+            Each(player =>
+            {
+                player.Call("Mouse", from + (step * frames), y, false);
+                player.Call("HoldKey", "W", false);
+            });
         }
 
-        /// <summary>Keeps to a mob and presses F every tenth of a second, as the battle measurement's players do.</summary>
+        /// <summary>Each player is set down before its arena's thickest woods and runs into them.</summary>
+        public void Woods(int frames, float distance)
+        {
+            foreach (var seat in seats)
+            {
+                if (!(bool)seat.Player.Call("PlaceBeforeWoods", distance)!)
+                    Console.Error.WriteLine($"{seat.Name} has no woods to run into");
+            }
+            Frames(5);
+            Keys(frames, "W");
+            Rest();
+        }
+
+        /// <summary>Keeps to the nearest mob at a fighter's distance and presses F every tenth of a second.</summary>
         public void Fight(int frames)
         {
-            if (player.MobIds.Count == 0)
-                return;
-            Frames(frames, i =>
+            Frames(frames, (player, i) =>
             {
                 if (i % 10 == 0)
                     player.Call("FightAt", 3f);
                 else if (i % 10 == 1)
                     player.Call("EndFight");
             });
-            player.Call("EndFight");
+            Each(player => player.Call("EndFight"));
         }
 
-        private readonly List<float> _dragYaws = [];
+        private void Each(Action<TestClient> act) => seats.ForEach(seat => act(seat.Player));
 
-        private float View() => ((double[])player.Call("CameraSample")!) is { Length: > 4 } s ? (float)s[4] : 0f;
+        private static float View(Seat seat) =>
+            ((double[])seat.Player.Call("CameraSample")!) is { Length: > 4 } sample ? (float)sample[4] : 0f;
 
-        private void Sample()
+        private static void Sample(Seat seat)
         {
-            var sample = (double[])player.Call("CameraSample")!;
+            var sample = (double[])seat.Player.Call("CameraSample")!;
             if (sample.Length == 0)
                 return;
-            _dragYaws.Add((float)sample[4]);
+            var tally = seat.Tally;
+            seat.Yaws.Add((float)sample[4]);
             tally.Frames++;
             tally.Seen += (int)sample[0];
             if (sample[2] >= 0)
@@ -185,22 +226,23 @@ internal sealed class CameraMeasurement : IMeasurement
                 tally.TargetSeen += sample[2] == 1 ? 1 : 0;
                 tally.TargetCovered += sample[2] == 0 ? 1 : 0;
             }
-            _recent.Add(sample);
-            if (_recent.Count > StraightFrames + 1)
-                _recent.RemoveAt(0);
-            if (RanStraight())
+            var recent = seat.Recent;
+            recent.Add(sample);
+            if (recent.Count > StraightFrames + 1)
+                recent.RemoveAt(0);
+            if (RanStraight(recent))
                 tally.Lags.Add(MathF.Abs(DeltaAngle((float)sample[3], (float)sample[4])));
         }
 
         // The last 1.5 s: out of battle, nobody turning the view, always on the move, and on one heading.
-        private bool RanStraight()
+        private static bool RanStraight(List<double[]> recent)
         {
-            if (_recent.Count <= StraightFrames)
+            if (recent.Count <= StraightFrames)
                 return false;
-            var now = _recent[^1];
-            for (var i = 1; i < _recent.Count; i++)
+            var now = recent[^1];
+            for (var i = 1; i < recent.Count; i++)
             {
-                var (before, at) = (_recent[i - 1], _recent[i]);
+                var (before, at) = (recent[i - 1], recent[i]);
                 var speed = Math.Sqrt(Math.Pow(at[5] - before[5], 2) + Math.Pow(at[6] - before[6], 2)) / FrameSeconds;
                 if (at[1] > 0 || at[7] > 0 || speed < 1 ||
                     MathF.Abs(DeltaAngle((float)at[3], (float)now[3])) > StraightDegrees)
