@@ -199,7 +199,7 @@ internal sealed class CameraMeasurement : IMeasurement
             Frames(frames, (player, i) =>
             {
                 if (i % 10 == 0)
-                    player.Call("FightAt", 3f);
+                    player.Call("FightAt", 1.5f);
                 else if (i % 10 == 1)
                     player.Call("EndFight");
             });

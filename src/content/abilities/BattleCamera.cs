@@ -46,8 +46,8 @@ public static class BattleCamera
         // player and low enough to see the enemy whole. It frames both through the group.
         var battle = new SceneObject("BattleRig").AddComponent<FreeLookRig>();
         battle.Transform.SetParent(root.Transform);
-        battle.Orbits = [Ring(3.8f, 3.4f), Ring(2.6f, 4.4f), Ring(1.5f, 4.6f)];
-        battle.HeadingOffset = 22;
+        battle.Orbits = [Ring(3.4f, 3.6f), Ring(1.9f, 4.6f), Ring(1.1f, 4.6f)];
+        battle.HeadingOffset = 32;
         battle.FieldOfView = 50;
         battle.YAxis.InputGain = 1.4f;
         battle.LookAt = group.Transform;
