@@ -21,19 +21,41 @@ public static class BattleCamera
         var group = new SceneObject("TargetGroup").AddComponent<TargetGroup>();
         group.Transform.SetParent(root.Transform);
 
+        // Both rigs are set for an animal whose camera target stands about 0.55 m up (a fox or a wolf); the
+        // controller scales them to the animal it follows. The free-look rig sits close and a little above, so an
+        // animal and the mobs round it read by their shapes, and turns by drags: half the window's width is half
+        // a turn, the height of the window most of the way from below to above.
         var normal = new SceneObject("FreeLookRig").AddComponent<FreeLookRig>();
         normal.Transform.SetParent(root.Transform);
-        normal.Orbits = [new(5f, 2.5f), new(2.6f, 5.5f), new(0.6f, 4f)];
+        normal.Orbits = [Ring(3.6f, 2.4f), Ring(1.7f, 3.8f), Ring(0.5f, 3.1f)];
         normal.FieldOfView = 55;
+        normal.XAxis.InputGain = 360;
+        normal.YAxis.InputGain = 1.4f;
+        normal.Recentering = new Recentering
+        {
+            Enabled = true,
+            Wait = 0.5f,
+            TurnTime = 0.6f,
+            MaxSpeed = 150,
+            MinSpeed = 1.5f,
+            MaxAngle = 120,
+        };
 
+        // The battle rig stands behind the player on the side away from the enemy and a little round, so the
+        // enemy shows past the player's shoulder even when it is at the player's nose; high enough to see over the
+        // player and low enough to see the enemy whole. It frames both through the group.
         var battle = new SceneObject("BattleRig").AddComponent<FreeLookRig>();
         battle.Transform.SetParent(root.Transform);
-        battle.Orbits = [new(6f, 3f), new(3.2f, 6.5f), new(1f, 5f)];
+        battle.Orbits = [Ring(3.4f, 3.6f), Ring(1.9f, 4.6f), Ring(1.1f, 4.6f)];
+        battle.HeadingOffset = 32;
         battle.FieldOfView = 50;
+        battle.YAxis.InputGain = 1.4f;
         battle.LookAt = group.Transform;
         battle.FrameTargetGroup = true;
 
         var view = new SceneObject("Camera", typeof(Camera), typeof(CameraBrain)) { Tag = Camera.MainCameraTag };
+        // Half a second into battle the enemy is framed; a longer blend leaves it out of view while it bites.
+        view.GetComponent<CameraBrain>()!.BlendTime = 0.5f;
         view.Transform.SetParent(root.Transform);
 
         var controller = root.AddComponent<CameraController>();
@@ -42,4 +64,8 @@ public static class BattleCamera
         controller._battleModeCamera = battle;
         return controller;
     }
+
+    // The camera keeps close to a running animal: a long damping would leave it trailing metres behind.
+    private static Orbit Ring(float height, float radius) =>
+        new(height, radius) { XDamping = 0.25f, YDamping = 0.4f, ZDamping = 0.45f };
 }

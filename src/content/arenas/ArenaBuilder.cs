@@ -30,7 +30,7 @@ public static partial class ArenaBuilder
         foreach (var flora in plan.Flora)
             scatter.Plant(flora);
 
-        var faceted = new Material { Name = "Faceted" };
+        var faceted = new Material { Name = "Faceted", ClearsSight = true };
         var terrain = Ground(art, land, [.. marks.Select(m => m.Placement), .. scatter.Placed], light);
         Water(art, land);
         Walls(art, land);

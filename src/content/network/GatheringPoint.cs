@@ -12,10 +12,17 @@ internal enum Banner
     Green,
 }
 
-/// <summary>A gathering point: a pole with a pennant in its side's colour, planted where the alpha called.</summary>
+/// <summary>
+/// A gathering point: a pole with a pennant in its side's colour, planted beside where the alpha called. The
+/// point itself stays clear, since the alpha stands there and those who come are put there; the pole is solid, so
+/// nobody walks through it.
+/// </summary>
 internal static class GatheringPoint
 {
     private static readonly Color Wood = new(0.45f, 0.31f, 0.19f, 1);
+
+    /// <summary>How far beside the point the pole stands: clear of the biggest animal standing on the point.</summary>
+    private static readonly Vector3 Beside = new(1.8f, 0, 0.6f);
 
     public static SceneObject Build(string name, Banner banner)
     {
@@ -23,8 +30,12 @@ internal static class GatheringPoint
         root.AddComponent<AlphaGatheringPoint>();
         var visual = new SceneObject("Banner");
         visual.Transform.SetParent(root.Transform, false);
+        visual.Transform.LocalPosition = Beside;
         visual.AddComponent<MeshFilter>().Mesh = Mesh(name, banner);
-        visual.AddComponent<MeshRenderer>().Material = new Material { Name = "Faceted" };
+        visual.AddComponent<MeshRenderer>().Material = new Material { Name = "Faceted", ClearsSight = true };
+        var pole = visual.AddComponent<BoxCollider>();
+        pole.Center = new Vector3(0, 1.6f, 0);
+        pole.Size = new Vector3(0.5f, 3.2f, 0.5f);
         return root;
     }
 

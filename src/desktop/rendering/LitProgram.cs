@@ -15,10 +15,12 @@ sealed unsafe class LitProgram : IDisposable
         Water = 4,
         Textured = 8,
         ReceiveShadows = 16,
+        ClearsSight = 32,
     }
 
     readonly int _lightViewProjection, _sunDirection, _sunColor, _skyLight, _groundLight, _skyTop, _cameraPosition;
     readonly int _fogColor, _fog, _flags, _shadowTaps, _shadowStrength, _shadowTexel, _time;
+    readonly int _clearEye, _clearAim, _clearAmount;
     Raylib_cs.Material _material;
 
     public LitProgram(bool instanced)
@@ -50,6 +52,9 @@ sealed unsafe class LitProgram : IDisposable
         _shadowStrength = Raylib.GetShaderLocation(Shader, "shadowStrength");
         _shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
         _time = Raylib.GetShaderLocation(Shader, "time");
+        _clearEye = Raylib.GetShaderLocation(Shader, "clearEye");
+        _clearAim = Raylib.GetShaderLocation(Shader, "clearAim");
+        _clearAmount = Raylib.GetShaderLocation(Shader, "clearAmount");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = Shader;
     }
@@ -77,6 +82,11 @@ sealed unsafe class LitProgram : IDisposable
         Raylib.SetShaderValue(Shader, _shadowStrength, &strength, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _shadowTexel, &texel, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _time, &time, ShaderUniformDataType.Float);
+        Vector4 eye = light.ClearEye, aim = light.ClearAim;
+        float amount = light.ClearAmount;
+        Raylib.SetShaderValue(Shader, _clearEye, &eye, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _clearAim, &aim, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _clearAmount, &amount, ShaderUniformDataType.Float);
         _material.Maps[(int)MaterialMapIndex.Specular].Texture = light.ShadowMap;
     }
 
@@ -108,6 +118,10 @@ struct FrameLight
     public Matrix4x4 LightViewProjection;
     public Vector3 SunDirection, SunColor, SkyLight, GroundLight, SkyTop, CameraPosition, FogColor;
     public Vector4 Fog;
+    /// <summary>The clearing round the line of sight: the eye and its column's radius, the aim and the tube's
+    /// radius, and how much is taken away (0: nothing is thinned).</summary>
+    public Vector4 ClearEye, ClearAim;
+    public float ClearAmount;
     public int ShadowTaps;
     public float ShadowStrength, ShadowTexel;
     public Raylib_cs.Texture2D ShadowMap;

@@ -67,6 +67,8 @@ sealed partial class SceneRenderer
             flags |= LitProgram.Flags.Water;
         if (item.ReceiveShadows)
             flags |= LitProgram.Flags.ReceiveShadows;
+        if (material.ClearsSight)
+            flags |= LitProgram.Flags.ClearsSight;
         var texture = _white;
         if (material.MainTexture is { } source)
         {

@@ -12,6 +12,8 @@ sealed partial class SceneRenderer
         var sunColor = sun is not null ? sun.Color * sun.Intensity : new Stage.Color(1f, 0.94f, 0.82f);
         bool fog = RenderSettings.Fog;
         float far = camera.FarClipPlane;
+        // Only the main view keeps its line of sight clear; a portrait's camera sees scenery whole.
+        var clearing = camera == Camera.Main ? OcclusionFader.Clearing : SightClearing.None;
         return new FrameLight
         {
             SunDirection = ToRaylib.Vector(direction),
@@ -29,6 +31,9 @@ sealed partial class SceneRenderer
             ShadowTexel = _shadowMap.Size > 0 ? 1f / _shadowMap.Size : 0f,
             ShadowMap = _shadowMap.Size > 0 ? _shadowMap.Depth : _white,
             LightViewProjection = System.Numerics.Matrix4x4.Identity,
+            ClearEye = new(ToRaylib.Vector(clearing.Eye), clearing.EyeRadius),
+            ClearAim = new(ToRaylib.Vector(clearing.Aim), clearing.Radius),
+            ClearAmount = clearing.IsOpen ? 1f - clearing.Alpha : 0f,
         };
     }
 }

@@ -83,9 +83,34 @@ static class Shaders
         uniform float shadowStrength;
         uniform float shadowTexel;
         uniform float time;
+        uniform vec4 clearEye;
+        uniform vec4 clearAim;
+        uniform float clearAmount;
         out vec4 finalColor;
 
-        const int VertexColors = 1, Unlit = 2, Water = 4, Textured = 8, ReceiveShadows = 16;
+        const int VertexColors = 1, Unlit = 2, Water = 4, Textured = 8, ReceiveShadows = 16, ClearsSight = 32;
+
+        // How far the fragment lies inside the space kept clear round the line of sight and over the camera:
+        // 1 in the core, easing to 0 over the outer quarter of each radius (as Stage's own clearing works it out).
+        float clearing()
+        {
+            vec3 line = clearAim.xyz - clearEye.xyz;
+            float length2 = dot(line, line);
+            float along = dot(fragPosition - clearEye.xyz, line);
+            float tube = 0.0;
+            if (length2 > 1e-6 && along >= 0.0 && along <= length2 && clearAim.w > 0.0)
+            {
+                float away = distance(fragPosition, clearEye.xyz + line * (along / length2));
+                tube = clamp((clearAim.w - away) / (clearAim.w * 0.25), 0.0, 1.0);
+            }
+            float column = 0.0;
+            if (clearEye.w > 0.0 && fragPosition.y >= clearEye.y - clearEye.w * 0.5)
+            {
+                float across = length(fragPosition.xz - clearEye.xz);
+                column = clamp((clearEye.w - across) / (clearEye.w * 0.25), 0.0, 1.0);
+            }
+            return max(tube, column);
+        }
 
         float sunVisibility(vec3 normal)
         {
@@ -111,6 +136,17 @@ static class Shaders
 
         void main()
         {
+            if ((flags & ClearsSight) != 0 && clearAmount > 0.0)
+            {
+                // A screen-door thinning: opaque geometry keeps its depth and order, and shows what is behind it
+                // through the holes of an ordered pattern.
+                ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+                int index = cell.x + cell.y * 4;
+                const float pattern[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0,
+                    3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+                if ((pattern[index] + 0.5) / 16.0 < clearing() * clearAmount)
+                    discard;
+            }
             vec4 base = colDiffuse;
             if ((flags & VertexColors) != 0)
                 base *= fragColor;

@@ -20,7 +20,7 @@ public sealed partial class FreeLookRig
     public Vector3 OrbitOffset()
     {
         var (height, radius) = OrbitAt(YAxis.Value);
-        return Quaternion.Euler(0f, XAxis.Value, 0f) * new Vector3(0f, height, -radius);
+        return Quaternion.Euler(0f, XAxis.Value + HeadingOffset, 0f) * new Vector3(0f, height, -radius);
     }
 
     internal void UpdateRig(float dt)
@@ -32,6 +32,7 @@ public sealed partial class FreeLookRig
             State = new CameraState(Transform.Position, Transform.Rotation, FieldOfView);
             return;
         }
+        Recenter(follow, dt);
         var heading = Quaternion.Euler(0f, XAxis.Value, 0f);
         Track(follow.Position, heading, dt);
         var offset = OrbitOffset();

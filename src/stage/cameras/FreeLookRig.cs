@@ -34,6 +34,13 @@ public sealed partial class FreeLookRig : Behaviour, ILiveMember
     [Authored]
     public RigAxis YAxis { get; set; } = new(0.5f, 0f, 1f, wrap: false, maxSpeed: 2f, "CameraY");
 
+    /// <summary>
+    /// Degrees the camera stands round from where the X axis puts it: a rig that the game aims (at an enemy, say)
+    /// then looks past its target's shoulder instead of over its back.
+    /// </summary>
+    [Authored]
+    public float HeadingOffset { get; set; }
+
     /// <summary>The least height kept above the ground, in metres.</summary>
     [Authored]
     public float GroundClearance { get; set; } = 0.3f;
@@ -63,6 +70,7 @@ public sealed partial class FreeLookRig : Behaviour, ILiveMember
     {
         Activation = ++s_activations;
         ResetDamping();
+        _hasLastFollowed = false;
         CameraRigs.Add(this);
     }
 

@@ -4,7 +4,9 @@ namespace Stage;
 /// Fades out what stands between the main camera and the objects registered with it (the player), so they stay
 /// in sight: a renderer whose box the line of sight crosses turns see-through over <see cref="FadeTime"/>, and
 /// comes back, with its own materials, once the line is clear. Boxes that hold either end, such as the ground
-/// the player stands on, do not count.
+/// the player stands on, do not count. Scenery merged into large meshes cannot be faded whole: it is thinned where
+/// it stands in the <see cref="Clearing"/> instead, so a canopy, a bush or a rock between the camera and the player,
+/// or over the camera, never hides either.
 /// </summary>
 public static class OcclusionFader
 {
@@ -23,6 +25,15 @@ public static class OcclusionFader
 
     /// <summary>The height above a target's position that the line of sight aims at.</summary>
     public static float TargetHeight { get; set; } = 0.5f;
+
+    /// <summary>The radius of the clear tube from the camera to the player, in metres.</summary>
+    public static float ClearingRadius { get; set; } = 1.3f;
+
+    /// <summary>The radius of the clear column round and over the camera, in metres.</summary>
+    public static float EyeClearance { get; set; } = 2.5f;
+
+    /// <summary>The space kept clear of scenery this frame, round the line from the main camera to the first target.</summary>
+    public static SightClearing Clearing { get; private set; } = SightClearing.None;
 
     /// <summary>The renderers faded or fading now.</summary>
     public static int FadedCount => Fading.Count;
@@ -45,13 +56,17 @@ public static class OcclusionFader
         Targets.RemoveAll(static target => target.IsDestroyed);
         foreach (var fade in Fading.Values)
             fade.Occluding = false;
+        Clearing = SightClearing.None;
         if (Camera.Main is { } camera && Targets.Count > 0)
         {
             var eye = camera.Transform.Position;
             foreach (var target in Targets)
             {
-                if (target.ActiveInHierarchy)
-                    MarkBetween(eye, target);
+                if (!target.ActiveInHierarchy)
+                    continue;
+                if (!Clearing.IsOpen)
+                    Clearing = new SightClearing(eye, Aim(target), ClearingRadius, EyeClearance, FadedAlpha);
+                MarkBetween(eye, target);
             }
         }
         var step = FadeTime > 0f ? Time.DeltaTime / FadeTime : 1f;
@@ -82,11 +97,28 @@ public static class OcclusionFader
         FadeTime = 0.25f;
         Layers = LayerMask.Everything;
         TargetHeight = 0.5f;
+        ClearingRadius = 1.3f;
+        EyeClearance = 2.5f;
+        Clearing = SightClearing.None;
+    }
+
+    private static Vector3 Aim(SceneObject target) => target.Transform.Position + (Vector3.Up * TargetHeight);
+
+    // Scenery that the clearing thins is left to it: fading a merged mesh whole would fade a whole stand of trees.
+    private static bool ClearedBySight(MeshRenderer renderer)
+    {
+        var materials = renderer.SharedMaterials;
+        for (var i = 0; i < materials.Length; i++)
+        {
+            if (!materials[i].ClearsSight)
+                return false;
+        }
+        return materials.Length > 0;
     }
 
     private static void MarkBetween(Vector3 eye, SceneObject target)
     {
-        var aim = target.Transform.Position + (Vector3.Up * TargetHeight);
+        var aim = Aim(target);
         var line = aim - eye;
         var length = line.Magnitude;
         if (length < 1e-3f)
@@ -96,10 +128,13 @@ public static class OcclusionFader
         var high = Vector3.Max(eye, aim);
         var renderers = MeshRenderer.Live;
         // Most renderers lie away from the line of sight: the box round the line turns them away with a few
-        // comparisons, before the ray test and the walk up the hierarchy.
+        // comparisons, before the ray test and the walk up the hierarchy. Only what can occlude has its world box
+        // worked out at all.
         for (var i = 0; i < renderers.Length; i++)
         {
             var renderer = renderers[i];
+            if (ClearedBySight(renderer) || !Layers.Contains(renderer.SceneObject.Layer))
+                continue;
             var box = renderer.Bounds;
             var min = box.Min;
             var max = box.Max;
@@ -107,7 +142,7 @@ public static class OcclusionFader
                 continue;
             if (box.Contains(eye) || box.Contains(aim) || !box.IntersectRay(ray, out var distance) || distance > length)
                 continue;
-            if (!Layers.Contains(renderer.SceneObject.Layer) || renderer.Transform.IsChildOf(target.Transform))
+            if (renderer.Transform.IsChildOf(target.Transform))
                 continue;
             if (!Fading.TryGetValue(renderer, out var fade))
                 Fading[renderer] = fade = new Fade(renderer);

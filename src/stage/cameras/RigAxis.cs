@@ -46,6 +46,13 @@ public sealed class RigAxis
     [Authored]
     public bool InvertInput { get; set; }
 
+    /// <summary>
+    /// Above 0 the input is a displacement, such as a drag's movement in this frame: the value moves by input times
+    /// this at once, whatever the frame rate. At 0 the input is a speed, <see cref="MaxSpeed"/> at full input.
+    /// </summary>
+    [Authored]
+    public float InputGain { get; set; }
+
     /// <summary>The named input axis read every frame, or empty to take <see cref="InputAxisValue"/> as set.</summary>
     [Authored]
     public string InputAxisName { get; set; } = "";
@@ -58,7 +65,15 @@ public sealed class RigAxis
     {
         if (InputAxisName.Length > 0 && CameraRigs.InputAxis is { } read)
             InputAxisValue = read(InputAxisName);
-        var target = (InvertInput ? -InputAxisValue : InputAxisValue) * MaxSpeed;
+        var input = InvertInput ? -InputAxisValue : InputAxisValue;
+        if (InputGain > 0f)
+        {
+            _speed = 0f;
+            Value += input * InputGain;
+            Settle();
+            return;
+        }
+        var target = input * MaxSpeed;
         var ramp = MathF.Abs(target) > MathF.Abs(_speed) ? AccelTime : DecelTime;
         _speed = ramp <= 0f ? target : _speed + ((target - _speed) * Maths.Clamp01(dt / ramp));
         Value += _speed * dt;

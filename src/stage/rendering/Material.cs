@@ -33,6 +33,7 @@ public sealed class Material : Asset
         Unlit = source.Unlit;
         Transparent = source.Transparent;
         Water = source.Water;
+        ClearsSight = source.ClearsSight;
         _renderQueue = source._renderQueue;
     }
 
@@ -61,6 +62,13 @@ public sealed class Material : Asset
     /// <summary>Drawn as water: transparent, with a moving sheen toward the sun.</summary>
     [Authored]
     public bool Water { get; set; }
+
+    /// <summary>
+    /// Thins out wherever it stands in the main camera's sight of the player or close round the camera (see
+    /// <see cref="OcclusionFader.Clearing"/>): for scenery merged into large meshes, which cannot be faded whole.
+    /// </summary>
+    [Authored]
+    public bool ClearsSight { get; set; }
 
     /// <summary>The order of drawing; by default opaque or transparent by the switches.</summary>
     public int RenderQueue

@@ -29,4 +29,17 @@ public sealed class NetworkTemplateTests : ArenaFixture
         if (template.GetComponent<Unit>() != null)
             Assert.NotNull(template.GetComponent<HealthController>());
     }
+
+    [Fact]
+    public void A_gathering_point_keeps_its_pole_clear_of_whoever_stands_on_it()
+    {
+        NetworkTemplates.Register();
+        var point = EngineObject.Clone(Assets.Load<SceneObject>("AlfaGatheringPoint")!);
+        point.Transform.Position = new Vector3(10, 2, -4);
+        // The biggest player animal stands on the point, and those who come are put there.
+        var standing = new Bounds(point.Transform.Position + new Vector3(0, 1, 0), new Vector3(2.2f, 2, 2.2f));
+        foreach (var renderer in point.GetComponentsInChildren<MeshRenderer>())
+            Assert.False(renderer.Bounds.Intersects(standing), $"{renderer.SceneObject.Name} cuts the point");
+        Assert.NotEmpty(point.GetComponentsInChildren<BoxCollider>());
+    }
 }

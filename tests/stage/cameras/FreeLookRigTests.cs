@@ -171,4 +171,57 @@ public sealed class FreeLookRigTests : EngineFixture
         Assert.True(group.IsEmpty);
         Assert.Equal(0, group.MemberCount);
     }
+
+    [Theory]
+    [InlineData(0.1, 10)]
+    [InlineData(0.01, 100)]
+    public void A_drag_turns_the_axis_by_its_length_whatever_the_frame_rate(double dt, int frames)
+    {
+        var rig = Rig();
+        rig.XAxis.InputGain = 360f;
+        rig.XAxis.Value = 0f;
+        // Half a window's width, spread over the frames of one second.
+        CameraRigs.InputAxis = axis => axis == "CameraX" ? 0.5f / frames : 0f;
+        Frames(frames, dt);
+        Assert.Equal(180f, MathF.Abs(rig.XAxis.Value), 2);
+
+        CameraRigs.InputAxis = axis => axis == "CameraX" ? -0.25f / frames : 0f;
+        Frames(frames, dt);
+        Assert.Equal(90f, rig.XAxis.Value, 2);
+    }
+
+    [Fact]
+    public void A_running_target_brings_the_rig_round_behind_it_after_a_wait()
+    {
+        var rig = Rig();
+        rig.Recentering = new Recentering { Enabled = true, Wait = 0.5f, TurnTime = 0.3f, MinSpeed = 1f };
+        _player.Rotation = Quaternion.Euler(0f, 90f, 0f);
+        void Run(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                _player.Position += _player.Forward * 0.5f;
+                Frame(0.1);
+            }
+        }
+
+        // Standing still, the view stays where the player left it.
+        Frames(20, 0.1);
+        Assert.Equal(0f, rig.XAxis.Value);
+        Run(4);
+        Assert.Equal(0f, rig.XAxis.Value);
+        Run(26);
+        Assert.Equal(90f, rig.XAxis.Value, 0);
+        Assert.Equal(90f, rig.RecenteredBy, 0);
+
+        // A player who holds the view, or turns it, keeps it; a target that runs at the camera is left alone.
+        _player.Rotation = Quaternion.Euler(0f, 0f, 0f);
+        rig.HoldRecentering = true;
+        Run(20);
+        Assert.Equal(90f, rig.XAxis.Value, 0);
+        rig.HoldRecentering = false;
+        _player.Rotation = Quaternion.Euler(0f, -90f, 0f);
+        Run(20);
+        Assert.Equal(90f, rig.XAxis.Value, 0);
+    }
 }

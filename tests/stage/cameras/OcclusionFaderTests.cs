@@ -65,4 +65,33 @@ public sealed class OcclusionFaderTests : EngineFixture
         Assert.All([beside, beyond, own], renderer => Assert.Equal(1f, OcclusionFader.AlphaOf(renderer)));
         Assert.Equal(1, OcclusionFader.FadedCount);
     }
+
+    [Fact]
+    public void Scenery_that_clears_for_sight_is_thinned_along_the_line_and_over_the_camera_not_faded_whole()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 3f, -10);
+        var player = new SceneObject("player");
+        OcclusionFader.Register(player);
+        var stand = Rock(new Vector3(0, 2f, -5));
+        stand.Material = new Material { ClearsSight = true };
+        Frames(5);
+
+        Assert.Equal(1f, OcclusionFader.AlphaOf(stand));
+        var clearing = OcclusionFader.Clearing;
+        Assert.True(clearing.IsOpen);
+        Assert.Equal(OcclusionFader.FadedAlpha, clearing.Alpha);
+        // The tube from the eye to the player's body, and the column round and over the eye.
+        var middle = Vector3.Lerp(camera.Transform.Position, new Vector3(0, 0.5f, 0), 0.5f);
+        Assert.Equal(1f, clearing.Depth(middle));
+        Assert.Equal(1f, clearing.Depth(camera.Transform.Position + new Vector3(1, 4, 0)));
+        Assert.InRange(clearing.Depth(middle + new Vector3(OcclusionFader.ClearingRadius * 0.9f, 0, 0)), 0.01f, 0.99f);
+        Assert.Equal(0f, clearing.Depth(middle + new Vector3(3, 0, 0)));
+        Assert.Equal(0f, clearing.Depth(new Vector3(0, 0.5f, 1.5f)));
+        Assert.Equal(0f, clearing.Depth(camera.Transform.Position + new Vector3(0, -3, 0)));
+
+        OcclusionFader.Unregister(player);
+        Frame();
+        Assert.False(OcclusionFader.Clearing.IsOpen);
+    }
 }

@@ -46,8 +46,11 @@ public static partial class ClientAgent
     /// <summary>Asks for a friend as the friend list's add button does; the notice goes by chat.</summary>
     public static void AskFriend(string name) => GameContext.Instance.Account.AddFriend(name, null, null);
 
-    public static void EnterArena(string arena) =>
-        GameContext.Instance.GameController.CommandEnterArea(new ArenaData { Name = arena }, null, false, null);
+    public static void EnterArena(string arena) => EnterArenaAs(arena, false);
+
+    /// <summary>Enters an arena by name, together or in teams, as the map choice does.</summary>
+    public static void EnterArenaAs(string arena, bool pvp) =>
+        GameContext.Instance.GameController.CommandEnterArea(new ArenaData { Name = arena }, null, pvp, null);
 
     /// <summary>The secret this client logs in to the chat with.</summary>
     public static string ChatSecret() => PlayerNetDataService.GetNetDataString("chatSecret") ?? "";

@@ -16,12 +16,40 @@ public partial class CameraController
         }
         if (_battleModeCamera != null)
             _battleModeCamera.Follow = unit.Transform;
+        FitToAnimal(unit);
         if (_targetGroup == null || unit.Visual?.TargetForCamera?.Transform is not { } target)
             return;
         if (_targetGroup.MemberCount > 0)
             _targetGroup.SetMember(0, new TargetGroupMember(target, 2, 2));
         else
             _targetGroup.AddMember(target, 2, 2);
+    }
+
+    // The rigs are set for an animal of the reference size; a bigger one is seen from further and higher, in
+    // proportion, so it fills the view as a fox does.
+    private void FitToAnimal(Unit unit)
+    {
+        var height = unit.TargetCamera is { } target ? target.Position.Y - unit.Position.Y : ReferenceTargetHeight;
+        var scale = System.Math.Clamp(height / ReferenceTargetHeight, 0.85f, 1.8f);
+        Fit(_normalModeCamera, ref _normalRings, scale);
+        Fit(_battleModeCamera, ref _battleRings, scale);
+    }
+
+    private static void Fit(FreeLookRig? rig, ref (float Height, float Radius)[]? rings, float scale)
+    {
+        if (rig == null)
+            return;
+        if (rings == null)
+        {
+            rings = new (float, float)[rig.Orbits.Length];
+            for (var i = 0; i < rings.Length; i++)
+                rings[i] = (rig.Orbits[i].Height, rig.Orbits[i].Radius);
+        }
+        for (var i = 0; i < rings.Length && i < rig.Orbits.Length; i++)
+        {
+            rig.Orbits[i].Height = rings[i].Height * scale;
+            rig.Orbits[i].Radius = rings[i].Radius * scale;
+        }
     }
 
     public void AddTargetInCamera(Unit unit)
@@ -58,6 +86,8 @@ public partial class CameraController
         }
         if (_playerBrain != null && EngineObject.IsAlive(_playerBrain.Unit))
             TakeOverBattleAngle(_playerBrain);
+        if (_normalModeCamera != null)
+            _normalModeCamera.RecenteredBy = 0;
         if (_normalModeCamera != null && _battleModeCamera != null)
             _normalModeCamera.YAxis.Value = _battleModeCamera.YAxis.Value;
         SetPriorities(battle: 0, normal: 1);

@@ -11,6 +11,7 @@ public partial class CameraController : Behaviour
 {
     private const float BattleRigMaxSpeed = 300;
     private const float HorizontalLookFactor = 1.5f;
+    private const float ReferenceTargetHeight = 0.55f;
 
     [Authored] internal Vector2 _cameraLookSensivity = new(1, 1);
     [Authored] internal float _damping = 3;
@@ -22,10 +23,14 @@ public partial class CameraController : Behaviour
     private Touch? _touch;
     private float _speedBattleCamera;
     private Vector2 _freeLookDelta;
+    private int _freeLookFrame = -1;
+    private Vector2 _steeredStick;
     private bool _isTouchFreeLookActive;
     private CameraStates _currentCameraState = CameraStates.NormalBehaviour;
     private PlayerBrain? _playerBrain;
     private TouchDirection _touchDirection;
+    private (float Height, float Radius)[]? _normalRings;
+    private (float Height, float Radius)[]? _battleRings;
 
     public FreeLookRig? NormalModeCamera => _normalModeCamera;
 
@@ -48,8 +53,27 @@ public partial class CameraController : Behaviour
             ? _normalModeCamera
             : _battleModeCamera;
 
-    /// <summary>The view direction the input driver moves relative to.</summary>
+    /// <summary>The engine camera's forward.</summary>
     public Vector3 CameraForward => Camera != null ? Camera.Transform.Forward : Transform.Forward;
+
+    /// <summary>
+    /// The view direction that the stick moves relative to: the camera's forward, less what the free-look rig has
+    /// turned on its own since the stick last changed or the player last turned the view. A held direction so
+    /// keeps its way over the ground while the view comes round behind the animal; without that, holding a
+    /// sideways key would turn the animal as fast as the view follows it, round and round.
+    /// </summary>
+    public Vector3 MoveForward(Vector2 stick)
+    {
+        var rig = _normalModeCamera;
+        if (rig == null)
+            return CameraForward;
+        if (_isTouchFreeLookActive || (stick - _steeredStick).SqrMagnitude > 1e-4f)
+        {
+            rig.RecenteredBy = 0;
+            _steeredStick = stick;
+        }
+        return Quaternion.Euler(0, -rig.RecenteredBy, 0) * CameraForward;
+    }
 
     public bool IsTouchFreeLookActive
     {
@@ -57,6 +81,8 @@ public partial class CameraController : Behaviour
         set
         {
             _isTouchFreeLookActive = value;
+            if (_normalModeCamera != null)
+                _normalModeCamera.HoldRecentering = value;
             if (value)
                 return;
             _touch = null;
@@ -94,6 +120,7 @@ public partial class CameraController : Behaviour
                 InputUtil.ScreenToViewPosition(touch.Position) - InputUtil.ScreenToViewPosition(previous.Position),
                 _cameraLookSensivity)
             : Vector2.Zero;
+        _freeLookFrame = Time.FrameCount;
         _touch = touch;
     }
 
@@ -110,9 +137,11 @@ public partial class CameraController : Behaviour
         }
     }
 
+    // A drag's movement belongs to the frame it was handed in: a finger held still hands in nothing, and the view
+    // must not go on turning by the last movement it saw.
     private float GetInputAxis(string axis)
     {
-        if (!_isTouchFreeLookActive)
+        if (!_isTouchFreeLookActive || _freeLookFrame != Time.FrameCount)
             return 0;
         return axis == "CameraX" ? _freeLookDelta.X : _freeLookDelta.Y;
     }

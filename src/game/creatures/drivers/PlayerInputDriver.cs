@@ -88,7 +88,7 @@ public class PlayerInputDriver : UnitDriver, IMovementHandlerDriver
             return;
         }
         var i = new Vector3(v.X, 0, v.Y).Normalized;
-        var forward = ArenaController.PlayerArenaController?.CameraController?.CameraForward ?? unit.Forward;
+        var forward = ArenaController.PlayerArenaController?.CameraController?.MoveForward(v) ?? unit.Forward;
         var c = new Vector3(forward.X, 0, forward.Z).Normalized;
         if (Maths.Approximately(Vector3.Dot(i, Vector3.Forward), -1))
             unit.SetTargetRotation(Quaternion.LookRotation(-c));
