@@ -2,7 +2,8 @@ namespace Stage;
 
 /// <summary>
 /// The transforms a rig's clips animate, found once by path, and two poses sampled into them: the state being
-/// left and the one being entered. Blending and writing the result allocates nothing.
+/// left and the one being entered. Blending and writing the result allocates nothing; a layer in one state has
+/// nothing to blend, and its pose is written as sampled.
 /// </summary>
 internal sealed class PoseBuffer
 {
@@ -10,6 +11,7 @@ internal sealed class PoseBuffer
     private readonly List<Transform> _targets = [];
     private Pose[] _from = [];
     private Pose[] _to = [];
+    private bool _toSampled;
 
     /// <summary>Finds the transform of every track of the clips under root; a path that finds none is left out.</summary>
     public void Bind(Transform root, IEnumerable<AnimationClip> clips)
@@ -37,12 +39,16 @@ internal sealed class PoseBuffer
         }
         _from = new Pose[_targets.Count];
         _to = new Pose[_targets.Count];
+        _toSampled = false;
     }
 
     public void Clear()
     {
         Array.Clear(_from);
+        if (!_toSampled)
+            return;
         Array.Clear(_to);
+        _toSampled = false;
     }
 
     /// <summary>Samples a clip at a time in seconds (wrapped or held by its loop switch) into one of the poses.</summary>
@@ -51,6 +57,7 @@ internal sealed class PoseBuffer
         if (clip is null || !_trackTargets.TryGetValue(clip, out var targets))
             return;
         var pose = into ? _to : _from;
+        _toSampled |= into;
         var length = clip.Length;
         var at = clip.Loop ? Maths.Repeat(time, length) : Math.Clamp(time, 0f, length);
         var tracks = clip.Tracks;
@@ -76,6 +83,11 @@ internal sealed class PoseBuffer
     /// </summary>
     public void Apply(float blend, float weight)
     {
+        if (!_toSampled && blend == 0f)
+        {
+            ApplyFrom(weight);
+            return;
+        }
         for (var i = 0; i < _targets.Count; i++)
         {
             ref var from = ref _from[i];
@@ -102,6 +114,33 @@ internal sealed class PoseBuffer
                     to.HasScale ? to.Scale : current, blend);
                 transform.LocalScale = weight >= 1f ? value : Vector3.LerpUnclamped(current, value, weight);
             }
+        }
+    }
+
+    /// <summary>
+    /// The "from" pose alone, as <see cref="Apply"/> writes it at blend 0 with nothing sampled into "to", without
+    /// the blend: a blend of 0 towards the transform's own value gives back the sampled position and scale, and the
+    /// sampled rotation normalised, to the bit (only the sign of a zero may differ, which no later sum or product
+    /// tells apart).
+    /// </summary>
+    private void ApplyFrom(float weight)
+    {
+        for (var i = 0; i < _targets.Count; i++)
+        {
+            ref var from = ref _from[i];
+            var transform = _targets[i];
+            if (from.HasPosition)
+                transform.LocalPosition = weight >= 1f ? from.Position
+                    : Vector3.LerpUnclamped(transform.LocalPosition, from.Position, weight);
+            if (from.HasRotation)
+            {
+                var value = Quaternion.Normalize(from.Rotation);
+                transform.LocalRotation = weight >= 1f ? value
+                    : Quaternion.SlerpUnclamped(transform.LocalRotation, value, weight);
+            }
+            if (from.HasScale)
+                transform.LocalScale = weight >= 1f ? from.Scale
+                    : Vector3.LerpUnclamped(transform.LocalScale, from.Scale, weight);
         }
     }
 
