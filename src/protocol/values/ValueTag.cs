@@ -22,4 +22,10 @@ public enum ValueTag : byte
     Vector3 = 16,
     Quaternion = 17,
     Dictionary = 18,
+
+    /// <summary>An int that fits one signed byte; it reads back as an int.</summary>
+    IntInByte = 19,
+
+    /// <summary>An int that fits two bytes, signed; it reads back as an int.</summary>
+    IntInShort = 20,
 }

@@ -21,6 +21,8 @@ public ref partial struct WireReader
             case ValueTag.Byte: return ReadByte();
             case ValueTag.Short: return ReadShort();
             case ValueTag.Int: return ReadInt();
+            case ValueTag.IntInByte: return (int)(sbyte)ReadByte();
+            case ValueTag.IntInShort: return (int)ReadShort();
             case ValueTag.Long: return ReadLong();
             case ValueTag.Float: return ReadFloat();
             case ValueTag.Double: return ReadDouble();
@@ -86,8 +88,8 @@ public ref partial struct WireReader
         switch (tag)
         {
             case ValueTag.Null or ValueTag.False or ValueTag.True: break;
-            case ValueTag.Byte: ReadSpan(1); break;
-            case ValueTag.Short: ReadSpan(2); break;
+            case ValueTag.Byte or ValueTag.IntInByte: ReadSpan(1); break;
+            case ValueTag.Short or ValueTag.IntInShort: ReadSpan(2); break;
             case ValueTag.Int or ValueTag.Float: ReadSpan(4); break;
             case ValueTag.Long or ValueTag.Double: ReadSpan(8); break;
             case ValueTag.String: ReadRequiredString(); break;

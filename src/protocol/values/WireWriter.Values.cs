@@ -29,8 +29,7 @@ public sealed partial class WireWriter
                 WriteShort(half);
                 break;
             case int whole:
-                WriteByte((byte)ValueTag.Int);
-                WriteInt(whole);
+                WriteWhole(whole);
                 break;
             case long wide:
                 WriteByte((byte)ValueTag.Long);
@@ -127,5 +126,28 @@ public sealed partial class WireWriter
     {
         if (count > max)
             throw new ArgumentException($"{count} elements are more than the wire allows");
+    }
+
+    /// <summary>
+    /// An int, in as few bytes as its value needs: most ints on the wire are ids, counts and small numbers, and a
+    /// state sent many times a second carries several.
+    /// </summary>
+    public void WriteWhole(int value)
+    {
+        if (value is >= sbyte.MinValue and <= sbyte.MaxValue)
+        {
+            WriteByte((byte)ValueTag.IntInByte);
+            WriteByte((byte)(sbyte)value);
+        }
+        else if (value is >= short.MinValue and <= short.MaxValue)
+        {
+            WriteByte((byte)ValueTag.IntInShort);
+            WriteShort((short)value);
+        }
+        else
+        {
+            WriteByte((byte)ValueTag.Int);
+            WriteInt(value);
+        }
     }
 }

@@ -161,8 +161,7 @@ public sealed class QuorelValues
                     writer.WriteByte((byte)(slot.Whole != 0 ? ValueTag.True : ValueTag.False));
                     break;
                 case SlotKind.Int:
-                    writer.WriteByte((byte)ValueTag.Int);
-                    writer.WriteInt(slot.Whole);
+                    writer.WriteWhole(slot.Whole);
                     break;
                 case SlotKind.Float:
                     writer.WriteByte((byte)ValueTag.Float);
@@ -214,6 +213,8 @@ public sealed class QuorelValues
                 case ValueTag.False: Add(false); reader = ahead; break;
                 case ValueTag.True: Add(true); reader = ahead; break;
                 case ValueTag.Int: Add(ahead.ReadInt()); reader = ahead; break;
+                case ValueTag.IntInByte: Add((int)(sbyte)ahead.ReadByte()); reader = ahead; break;
+                case ValueTag.IntInShort: Add((int)ahead.ReadShort()); reader = ahead; break;
                 case ValueTag.Float: Add(ahead.ReadFloat()); reader = ahead; break;
                 case ValueTag.Vector3:
                     Add(new Vector3(ahead.ReadFloat(), ahead.ReadFloat(), ahead.ReadFloat()));
