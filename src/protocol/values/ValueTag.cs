@@ -28,4 +28,10 @@ public enum ValueTag : byte
 
     /// <summary>An int that fits two bytes, signed; it reads back as an int.</summary>
     IntInShort = 20,
+
+    /// <summary>
+    /// A quaternion whose x and z are exactly zero, a turn about the up axis alone as a unit standing upright has:
+    /// only y and w cross, and it reads back as that quaternion, bit for bit.
+    /// </summary>
+    QuaternionAboutY = 21,
 }

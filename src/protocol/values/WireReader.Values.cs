@@ -63,6 +63,12 @@ public ref partial struct WireReader
                     var packed = ReadPacked(tag);
                     return mapper is null ? packed : mapper.Unpack(packed);
                 }
+            case ValueTag.QuaternionAboutY:
+                {
+                    var y = ReadFloat();
+                    var packed = new PackedFloats(ValueTag.Quaternion, 0, y, 0, ReadFloat());
+                    return mapper is null ? packed : mapper.Unpack(packed);
+                }
             case ValueTag.Dictionary:
                 {
                     var count = ReadCount();
@@ -103,7 +109,7 @@ public ref partial struct WireReader
                 for (var count = ReadCount(); count > 0; count--)
                     SkipValue(depth + 1);
                 break;
-            case ValueTag.Vector2: ReadSpan(8); break;
+            case ValueTag.Vector2 or ValueTag.QuaternionAboutY: ReadSpan(8); break;
             case ValueTag.Vector3: ReadSpan(12); break;
             case ValueTag.Quaternion: ReadSpan(16); break;
             case ValueTag.Dictionary:

@@ -112,6 +112,11 @@ public sealed partial class WireWriter
 
     private void WritePacked(PackedFloats packed)
     {
+        if (packed.Tag == ValueTag.Quaternion)
+        {
+            WriteQuaternion(packed.X, packed.Y, packed.Z, packed.W);
+            return;
+        }
         WriteByte((byte)packed.Tag);
         var count = packed.Count;
         WriteFloat(packed.X);
@@ -149,5 +154,23 @@ public sealed partial class WireWriter
             WriteByte((byte)ValueTag.Int);
             WriteInt(value);
         }
+    }
+
+    /// <summary>A quaternion, in half the bytes when it turns about the up axis alone.</summary>
+    public void WriteQuaternion(float x, float y, float z, float w)
+    {
+        // Only a zero of the plain sign reads back the same; a negative zero goes in full.
+        if (BitConverter.SingleToInt32Bits(x) == 0 && BitConverter.SingleToInt32Bits(z) == 0)
+        {
+            WriteByte((byte)ValueTag.QuaternionAboutY);
+            WriteFloat(y);
+            WriteFloat(w);
+            return;
+        }
+        WriteByte((byte)ValueTag.Quaternion);
+        WriteFloat(x);
+        WriteFloat(y);
+        WriteFloat(z);
+        WriteFloat(w);
     }
 }

@@ -174,11 +174,7 @@ public sealed class QuorelValues
                     writer.WriteFloat(slot.Z);
                     break;
                 case SlotKind.Quaternion:
-                    writer.WriteByte((byte)ValueTag.Quaternion);
-                    writer.WriteFloat(slot.X);
-                    writer.WriteFloat(slot.Y);
-                    writer.WriteFloat(slot.Z);
-                    writer.WriteFloat(slot.W);
+                    writer.WriteQuaternion(slot.X, slot.Y, slot.Z, slot.W);
                     break;
                 default:
                     if (slot.Reference is QuorelValues nested)
@@ -224,6 +220,13 @@ public sealed class QuorelValues
                     Add(new Quaternion(ahead.ReadFloat(), ahead.ReadFloat(), ahead.ReadFloat(), ahead.ReadFloat()));
                     reader = ahead;
                     break;
+                case ValueTag.QuaternionAboutY:
+                    {
+                        var y = ahead.ReadFloat();
+                        Add(new Quaternion(0f, y, 0f, ahead.ReadFloat()));
+                        reader = ahead;
+                        break;
+                    }
                 case ValueTag.ObjectArray:
                     {
                         var nested = rent();
