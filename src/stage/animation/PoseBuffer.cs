@@ -3,7 +3,7 @@ namespace Stage;
 /// <summary>
 /// The transforms a rig's clips animate, found once by path, and two poses sampled into them: the state being
 /// left and the one being entered. Blending and writing the result allocates nothing; a layer in one state has
-/// nothing to blend, and its pose is written as sampled.
+/// nothing to blend, and its pose is written without the blend's arc.
 /// </summary>
 internal sealed class PoseBuffer
 {
@@ -118,10 +118,8 @@ internal sealed class PoseBuffer
     }
 
     /// <summary>
-    /// The "from" pose alone, as <see cref="Apply"/> writes it at blend 0 with nothing sampled into "to", without
-    /// the blend: a blend of 0 towards the transform's own value gives back the sampled position and scale, and the
-    /// sampled rotation normalised, to the bit (only the sign of a zero may differ, which no later sum or product
-    /// tells apart).
+    /// The "from" pose alone, as <see cref="Apply"/> writes it at blend 0 with nothing sampled into "to", to the bit,
+    /// but without the arc of the rotations' blend: at 0 its weights are exactly 1 and 0.
     /// </summary>
     private void ApplyFrom(float weight)
     {
@@ -130,18 +128,45 @@ internal sealed class PoseBuffer
             ref var from = ref _from[i];
             var transform = _targets[i];
             if (from.HasPosition)
-                transform.LocalPosition = weight >= 1f ? from.Position
-                    : Vector3.LerpUnclamped(transform.LocalPosition, from.Position, weight);
+            {
+                var current = transform.LocalPosition;
+                var value = Vector3.LerpUnclamped(from.Position, current, 0f);
+                transform.LocalPosition = weight >= 1f ? value : Vector3.LerpUnclamped(current, value, weight);
+            }
             if (from.HasRotation)
             {
-                var value = Quaternion.Normalize(from.Rotation);
-                transform.LocalRotation = weight >= 1f ? value
-                    : Quaternion.SlerpUnclamped(transform.LocalRotation, value, weight);
+                var current = transform.LocalRotation;
+                var value = SlerpAtStart(from.Rotation, current);
+                transform.LocalRotation = weight >= 1f ? value : Quaternion.SlerpUnclamped(current, value, weight);
             }
             if (from.HasScale)
-                transform.LocalScale = weight >= 1f ? from.Scale
-                    : Vector3.LerpUnclamped(transform.LocalScale, from.Scale, weight);
+            {
+                var current = transform.LocalScale;
+                var value = Vector3.LerpUnclamped(from.Scale, current, 0f);
+                transform.LocalScale = weight >= 1f ? value : Vector3.LerpUnclamped(current, value, weight);
+            }
         }
+    }
+
+    /// <summary>
+    /// <see cref="Quaternion.SlerpUnclamped"/> of a towards b at 0, to the bit: the same branch, and the arc's
+    /// weights of 1 and 0 put in place of their sines, so that even the sign of a zero comes out the same.
+    /// </summary>
+    private static Quaternion SlerpAtStart(Quaternion a, Quaternion b)
+    {
+        var dot = Quaternion.Dot(a, b);
+        if (dot < 0f)
+        {
+            b = new Quaternion(-b.X, -b.Y, -b.Z, -b.W);
+            dot = -dot;
+        }
+        if (dot > 0.9995f)
+            return Quaternion.LerpUnclamped(a, b, 0f);
+        // A broken value gives the weights of no number, as the arc does.
+        if (float.IsNaN(dot))
+            return Quaternion.SlerpUnclamped(a, b, 0f);
+        return Quaternion.Normalize(new Quaternion(a.X * 1f + b.X * 0f, a.Y * 1f + b.Y * 0f, a.Z * 1f + b.Z * 0f,
+            a.W * 1f + b.W * 0f));
     }
 
     private struct Pose

@@ -5,11 +5,13 @@ namespace Stage.Tests;
 
 public sealed class PoseBufferTests : RigFixture
 {
-    private static readonly Gen<Quaternion> Rotation = Gen.Select(Gen.Float[-1f, 1f], Gen.Float[-1f, 1f],
-        Gen.Float[-1f, 1f], Gen.Float[-1f, 1f], (x, y, z, w) => Quaternion.Normalize(new Quaternion(x, y, z, w)));
+    // Zeros of both signs turn up often: a clip made in code keys many, some negated.
+    private static readonly Gen<float> Unit = Gen.OneOf(Gen.Float[-1f, 1f], Gen.Const(0f), Gen.Const(-0f));
 
-    private static readonly Gen<Vector3> Point = Gen.Select(Gen.Float[-5f, 5f], Gen.Float[-5f, 5f],
-        Gen.Float[-5f, 5f], (x, y, z) => new Vector3(x, y, z));
+    private static readonly Gen<Quaternion> Rotation = Gen.Select(Unit, Unit, Unit, Unit,
+        (x, y, z, w) => Quaternion.Normalize(new Quaternion(x, y, z, w)));
+
+    private static readonly Gen<Vector3> Point = Gen.Select(Unit, Unit, Unit, (x, y, z) => new Vector3(x, y, z) * 5f);
 
     /// <summary>
     /// A layer in one state is written without the blend; what it writes must be what the blend towards nothing
@@ -44,7 +46,7 @@ public sealed class PoseBufferTests : RigFixture
             }, iter: 100_000, threads: 1);
     }
 
-    private float[] Write(PoseBuffer pose, AnimationClip clip, float time, float weight, Quaternion rotation,
+    private int[] Write(PoseBuffer pose, AnimationClip clip, float time, float weight, Quaternion rotation,
         Vector3 place, AnimationClip? entered)
     {
         (Body.LocalRotation, Body.LocalPosition, Body.LocalScale) = (rotation, place, place);
@@ -54,7 +56,7 @@ public sealed class PoseBufferTests : RigFixture
             pose.Sample(entered, time, into: true);
         pose.Apply(0f, weight);
         var (q, p, s) = (Body.LocalRotation, Body.LocalPosition, Body.LocalScale);
-        // Bit for bit, but for the sign of a zero.
-        return [q.X + 0f, q.Y + 0f, q.Z + 0f, q.W + 0f, p.X + 0f, p.Y + 0f, p.Z + 0f, s.X + 0f, s.Y + 0f, s.Z + 0f];
+        // Bit for bit, the sign of a zero too: a sign flipped would mark the bone moved.
+        return [.. new[] { q.X, q.Y, q.Z, q.W, p.X, p.Y, p.Z, s.X, s.Y, s.Z }.Select(BitConverter.SingleToInt32Bits)];
     }
 }
