@@ -32,10 +32,13 @@ internal sealed class BattleMeasurement : IMeasurement
         var tickers = clients.Select(client => (Action)client.Call("Ticker")!).ToArray();
         var frame = 0;
         // The spawners fill the arena over the first seconds, while the players start on the mobs there are.
-        var firstMobs = master.MobIds;
-        for (var waited = 0.0; waited < MostWarmUp && (waited < warmUp || master.MobIds.Count < Mobs); waited += 1)
-            Step(world, clients, tickers, master, (int)(1 / FrameSeconds), firstMobs, ref frame, null);
-        var mobs = master.MobIds;
+        Step(world, clients, tickers, master, (int)(warmUp / FrameSeconds), master.MobIds, ref frame, null);
+        // Then they hold off until every spawner has its mobs up again, so that each run fights the same sixty.
+        foreach (var client in clients)
+            client.Call("EndFight");
+        for (var waited = 0.0; waited < MostWarmUp && master.LivingMobIds.Count < Mobs; waited += 1)
+            Step(world, clients, tickers, master, (int)(1 / FrameSeconds), null, ref frame, null);
+        var mobs = master.LivingMobIds;
         Console.Error.WriteLine($"{clients.Count} players, {mobs.Count} mobs; fighting");
         var measured = new Measured();
         var downloaded = clients.Select(Downloaded).ToArray();
@@ -47,7 +50,7 @@ internal sealed class BattleMeasurement : IMeasurement
 
         Figure.Print("players", clients.Count);
         Figure.Print("mobs_at_start", mobs.Count);
-        Figure.Print("mobs_at_end", master.MobIds.Count);
+        Figure.Print("mobs_at_end", master.LivingMobIds.Count);
         Figure.Print("logic_ms_per_frame", measured.Ticks.TotalMilliseconds / measured.Frames);
         Figure.Print("logic_ms_worst_frame", measured.Worst.TotalMilliseconds);
         Figure.Print("allocated_bytes_per_frame", (double)measured.Allocated / measured.Frames);
@@ -62,6 +65,10 @@ internal sealed class BattleMeasurement : IMeasurement
     }
 
     private static long Downloaded(TestClient client) => (long)client.Call("Downloaded")!;
+
+    /// <summary>The master's own frame, apart in a profile's stacks from the other clients'.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void MastersTick(Action tick) => tick();
 
     /// <summary>The master's frames during the measured stretch.</summary>
     private sealed class Measured
@@ -111,10 +118,10 @@ internal sealed class BattleMeasurement : IMeasurement
 
     /// <summary>
     /// Runs frames as the world does, but ticks each client itself so that the master's frame can be timed alone.
-    /// Every tenth of a turn a player presses F at its mob, one frame later it lets go.
+    /// Every tenth of a turn a player presses F at its mob, one frame later it lets go; without mobs nobody fights.
     /// </summary>
     private static void Step(TestWorld world, List<TestClient> clients, Action[] tickers, TestClient master,
-        int frames, IReadOnlyList<int> mobs, ref int frame, Measured? measured)
+        int frames, IReadOnlyList<int>? mobs, ref int frame, Measured? measured)
     {
         var masterIndex = clients.IndexOf(master);
         var clock = new Stopwatch();
@@ -133,9 +140,10 @@ internal sealed class BattleMeasurement : IMeasurement
             for (var i = 0; i < clients.Count; i++)
             {
                 var turn = (frame + i) % TurnFrames;
-                if (turn == 0)
-                    clients[i].Call("Fight", mobs[i * mobs.Count / clients.Count]);
-                else if (turn == 1)
+                var fights = mobs is { Count: > 0 };
+                if (fights && turn == 0)
+                    clients[i].Call("Fight", mobs![i * mobs.Count / clients.Count]);
+                else if (fights && turn == 1)
                     clients[i].Call("EndFight");
                 if (i != masterIndex || measured is null)
                 {
@@ -144,7 +152,7 @@ internal sealed class BattleMeasurement : IMeasurement
                 }
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
                 clock.Restart();
-                tickers[i]();
+                MastersTick(tickers[i]);
                 clock.Stop();
                 measured.Allocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
                 measured.Ticks += clock.Elapsed;

@@ -22,4 +22,16 @@ public enum ValueTag : byte
     Vector3 = 16,
     Quaternion = 17,
     Dictionary = 18,
+
+    /// <summary>An int that fits one signed byte; it reads back as an int.</summary>
+    IntInByte = 19,
+
+    /// <summary>An int that fits two bytes, signed; it reads back as an int.</summary>
+    IntInShort = 20,
+
+    /// <summary>
+    /// A quaternion whose x and z are exactly zero, a turn about the up axis alone as a unit standing upright has:
+    /// only y and w cross, and it reads back as that quaternion, bit for bit.
+    /// </summary>
+    QuaternionAboutY = 21,
 }

@@ -21,6 +21,8 @@ public ref partial struct WireReader
             case ValueTag.Byte: return ReadByte();
             case ValueTag.Short: return ReadShort();
             case ValueTag.Int: return ReadInt();
+            case ValueTag.IntInByte: return (int)(sbyte)ReadByte();
+            case ValueTag.IntInShort: return (int)ReadShort();
             case ValueTag.Long: return ReadLong();
             case ValueTag.Float: return ReadFloat();
             case ValueTag.Double: return ReadDouble();
@@ -61,6 +63,12 @@ public ref partial struct WireReader
                     var packed = ReadPacked(tag);
                     return mapper is null ? packed : mapper.Unpack(packed);
                 }
+            case ValueTag.QuaternionAboutY:
+                {
+                    var y = ReadFloat();
+                    var packed = new PackedFloats(ValueTag.Quaternion, 0, y, 0, ReadFloat());
+                    return mapper is null ? packed : mapper.Unpack(packed);
+                }
             case ValueTag.Dictionary:
                 {
                     var count = ReadCount();
@@ -86,8 +94,8 @@ public ref partial struct WireReader
         switch (tag)
         {
             case ValueTag.Null or ValueTag.False or ValueTag.True: break;
-            case ValueTag.Byte: ReadSpan(1); break;
-            case ValueTag.Short: ReadSpan(2); break;
+            case ValueTag.Byte or ValueTag.IntInByte: ReadSpan(1); break;
+            case ValueTag.Short or ValueTag.IntInShort: ReadSpan(2); break;
             case ValueTag.Int or ValueTag.Float: ReadSpan(4); break;
             case ValueTag.Long or ValueTag.Double: ReadSpan(8); break;
             case ValueTag.String: ReadRequiredString(); break;
@@ -101,7 +109,7 @@ public ref partial struct WireReader
                 for (var count = ReadCount(); count > 0; count--)
                     SkipValue(depth + 1);
                 break;
-            case ValueTag.Vector2: ReadSpan(8); break;
+            case ValueTag.Vector2 or ValueTag.QuaternionAboutY: ReadSpan(8); break;
             case ValueTag.Vector3: ReadSpan(12); break;
             case ValueTag.Quaternion: ReadSpan(16); break;
             case ValueTag.Dictionary:

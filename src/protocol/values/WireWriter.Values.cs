@@ -29,8 +29,7 @@ public sealed partial class WireWriter
                 WriteShort(half);
                 break;
             case int whole:
-                WriteByte((byte)ValueTag.Int);
-                WriteInt(whole);
+                WriteWhole(whole);
                 break;
             case long wide:
                 WriteByte((byte)ValueTag.Long);
@@ -113,6 +112,11 @@ public sealed partial class WireWriter
 
     private void WritePacked(PackedFloats packed)
     {
+        if (packed.Tag == ValueTag.Quaternion)
+        {
+            WriteQuaternion(packed.X, packed.Y, packed.Z, packed.W);
+            return;
+        }
         WriteByte((byte)packed.Tag);
         var count = packed.Count;
         WriteFloat(packed.X);
@@ -127,5 +131,46 @@ public sealed partial class WireWriter
     {
         if (count > max)
             throw new ArgumentException($"{count} elements are more than the wire allows");
+    }
+
+    /// <summary>
+    /// An int, in as few bytes as its value needs: most ints on the wire are ids, counts and small numbers, and a
+    /// state sent many times a second carries several.
+    /// </summary>
+    public void WriteWhole(int value)
+    {
+        if (value is >= sbyte.MinValue and <= sbyte.MaxValue)
+        {
+            WriteByte((byte)ValueTag.IntInByte);
+            WriteByte((byte)(sbyte)value);
+        }
+        else if (value is >= short.MinValue and <= short.MaxValue)
+        {
+            WriteByte((byte)ValueTag.IntInShort);
+            WriteShort((short)value);
+        }
+        else
+        {
+            WriteByte((byte)ValueTag.Int);
+            WriteInt(value);
+        }
+    }
+
+    /// <summary>A quaternion, in half the bytes when it turns about the up axis alone.</summary>
+    public void WriteQuaternion(float x, float y, float z, float w)
+    {
+        // Only a zero of the plain sign reads back the same; a negative zero goes in full.
+        if (BitConverter.SingleToInt32Bits(x) == 0 && BitConverter.SingleToInt32Bits(z) == 0)
+        {
+            WriteByte((byte)ValueTag.QuaternionAboutY);
+            WriteFloat(y);
+            WriteFloat(w);
+            return;
+        }
+        WriteByte((byte)ValueTag.Quaternion);
+        WriteFloat(x);
+        WriteFloat(y);
+        WriteFloat(z);
+        WriteFloat(w);
     }
 }

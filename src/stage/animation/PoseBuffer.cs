@@ -2,7 +2,8 @@ namespace Stage;
 
 /// <summary>
 /// The transforms a rig's clips animate, found once by path, and two poses sampled into them: the state being
-/// left and the one being entered. Blending and writing the result allocates nothing.
+/// left and the one being entered. Blending and writing the result allocates nothing; a layer in one state has
+/// nothing to blend, and its pose is written without the blend's arc.
 /// </summary>
 internal sealed class PoseBuffer
 {
@@ -10,6 +11,7 @@ internal sealed class PoseBuffer
     private readonly List<Transform> _targets = [];
     private Pose[] _from = [];
     private Pose[] _to = [];
+    private bool _toSampled;
 
     /// <summary>Finds the transform of every track of the clips under root; a path that finds none is left out.</summary>
     public void Bind(Transform root, IEnumerable<AnimationClip> clips)
@@ -37,12 +39,16 @@ internal sealed class PoseBuffer
         }
         _from = new Pose[_targets.Count];
         _to = new Pose[_targets.Count];
+        _toSampled = false;
     }
 
     public void Clear()
     {
         Array.Clear(_from);
+        if (!_toSampled)
+            return;
         Array.Clear(_to);
+        _toSampled = false;
     }
 
     /// <summary>Samples a clip at a time in seconds (wrapped or held by its loop switch) into one of the poses.</summary>
@@ -51,6 +57,7 @@ internal sealed class PoseBuffer
         if (clip is null || !_trackTargets.TryGetValue(clip, out var targets))
             return;
         var pose = into ? _to : _from;
+        _toSampled |= into;
         var length = clip.Length;
         var at = clip.Loop ? Maths.Repeat(time, length) : Math.Clamp(time, 0f, length);
         var tracks = clip.Tracks;
@@ -76,6 +83,11 @@ internal sealed class PoseBuffer
     /// </summary>
     public void Apply(float blend, float weight)
     {
+        if (!_toSampled && blend == 0f)
+        {
+            ApplyFrom(weight);
+            return;
+        }
         for (var i = 0; i < _targets.Count; i++)
         {
             ref var from = ref _from[i];
@@ -103,6 +115,58 @@ internal sealed class PoseBuffer
                 transform.LocalScale = weight >= 1f ? value : Vector3.LerpUnclamped(current, value, weight);
             }
         }
+    }
+
+    /// <summary>
+    /// The "from" pose alone, as <see cref="Apply"/> writes it at blend 0 with nothing sampled into "to", to the bit,
+    /// but without the arc of the rotations' blend: at 0 its weights are exactly 1 and 0.
+    /// </summary>
+    private void ApplyFrom(float weight)
+    {
+        for (var i = 0; i < _targets.Count; i++)
+        {
+            ref var from = ref _from[i];
+            var transform = _targets[i];
+            if (from.HasPosition)
+            {
+                var current = transform.LocalPosition;
+                var value = Vector3.LerpUnclamped(from.Position, current, 0f);
+                transform.LocalPosition = weight >= 1f ? value : Vector3.LerpUnclamped(current, value, weight);
+            }
+            if (from.HasRotation)
+            {
+                var current = transform.LocalRotation;
+                var value = SlerpAtStart(from.Rotation, current);
+                transform.LocalRotation = weight >= 1f ? value : Quaternion.SlerpUnclamped(current, value, weight);
+            }
+            if (from.HasScale)
+            {
+                var current = transform.LocalScale;
+                var value = Vector3.LerpUnclamped(from.Scale, current, 0f);
+                transform.LocalScale = weight >= 1f ? value : Vector3.LerpUnclamped(current, value, weight);
+            }
+        }
+    }
+
+    /// <summary>
+    /// <see cref="Quaternion.SlerpUnclamped"/> of a towards b at 0, to the bit: the same branch, and the arc's
+    /// weights of 1 and 0 put in place of their sines, so that even the sign of a zero comes out the same.
+    /// </summary>
+    private static Quaternion SlerpAtStart(Quaternion a, Quaternion b)
+    {
+        var dot = Quaternion.Dot(a, b);
+        if (dot < 0f)
+        {
+            b = new Quaternion(-b.X, -b.Y, -b.Z, -b.W);
+            dot = -dot;
+        }
+        if (dot > 0.9995f)
+            return Quaternion.LerpUnclamped(a, b, 0f);
+        // A broken value gives the weights of no number, as the arc does.
+        if (float.IsNaN(dot))
+            return Quaternion.SlerpUnclamped(a, b, 0f);
+        return Quaternion.Normalize(new Quaternion(a.X * 1f + b.X * 0f, a.Y * 1f + b.Y * 0f, a.Z * 1f + b.Z * 0f,
+            a.W * 1f + b.W * 0f));
     }
 
     private struct Pose

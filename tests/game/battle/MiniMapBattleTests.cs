@@ -79,6 +79,39 @@ public sealed class MiniMapBattleTests
         Assert.True(icon.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_spawn_or_a_death_makes_or_drops_only_its_own_icon_and_the_rest_stay_in_the_battles_order()
+    {
+        using var battle = new BattleStage();
+        battle.SilenceSpawners();
+        var player = battle.SpawnLocalPlayer();
+        var kind = battle.Controller.Data.MobData![0];
+        Unit Spawn(float x) => battle.Controller.SpawnTestMob(kind, player.Position + new Vector3(x, 0, 0),
+            Quaternion.Identity, noBrains: true)!;
+        var (first, second) = (Spawn(3), Spawn(4));
+        battle.Run(0.2);
+        var map = EngineObject.Clone(Assets.MakeTemplate(Map));
+        var icons = map._objectsRoot!.Transform;
+        battle.Run(0.1);
+        var before = LiveIcons(icons);
+        Assert.Equal(2, before.Count);
+
+        var third = Spawn(5);
+        battle.Run(0.2);
+        var spawned = LiveIcons(icons);
+        Assert.Equal(before, spawned.Take(2));
+        Assert.Equal(3, spawned.Count);
+
+        first.Healths.Kill();
+        battle.Run(0.2);
+        Assert.True(first.Healths.IsDead);
+        Assert.Equal(spawned.Skip(1), LiveIcons(icons));
+        Assert.Equal([second, third], battle.Controller.Mobs.Where(mob => mob.Healths.IsAlive));
+    }
+
+    private static List<SceneObject> LiveIcons(Transform icons) =>
+        [.. Enumerable.Range(0, icons.ChildCount).Select(i => icons.GetChild(i).SceneObject).Where(EngineObject.IsAlive)];
+
     private static int Live(Transform icons)
     {
         var count = 0;

@@ -30,6 +30,9 @@ public static partial class ClientAgent
     /// <summary>The view ids of the live mobs, in ascending order.</summary>
     public static int[] MobIds() => Views(ArenaController.Instance?.Mobs);
 
+    /// <summary>The view ids of the mobs that stand, not dead or sinking, in ascending order.</summary>
+    public static int[] LivingMobIds() => Views(ArenaController.Instance?.Mobs.FindAll(mob => !mob.Healths.IsDead));
+
     /// <summary>The view ids of the live player units, own and remote, in ascending order.</summary>
     public static int[] PlayerIds() => Views(ArenaController.Instance?.Players);
 

@@ -21,6 +21,9 @@ public sealed partial class TestClient
     /// <summary>The network ids of the live mobs this client knows, ascending.</summary>
     public IReadOnlyList<int> MobIds => (int[])Call("MobIds")!;
 
+    /// <summary>The network ids of the mobs this client knows that still stand: not dead, not sinking.</summary>
+    public IReadOnlyList<int> LivingMobIds => (int[])Call("LivingMobIds")!;
+
     /// <summary>The network ids of the player units this client knows, its own included, ascending.</summary>
     public IReadOnlyList<int> PlayerIds => (int[])Call("PlayerIds")!;
 

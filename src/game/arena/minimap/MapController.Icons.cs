@@ -32,24 +32,46 @@ public partial class MapController
         _playerIcons.Add(new Pair<Unit, MapPlayerIcon>(unit, icon));
     }
 
-    /// <summary>Makes the mob icons again, one for every mob of the battle that exists and lives.</summary>
+    /// <summary>
+    /// Makes the mob icons again, one for every mob of the battle that exists and lives. A mob that keeps standing
+    /// keeps its icon, moved to the end as a new one would be, so the icons stand in the battle's order as if all
+    /// were new: only those of mobs that came or went are made or dropped, where every spawn and every death would
+    /// otherwise clone all of them again.
+    /// </summary>
     public void UpdateMobList()
     {
+        _keptMobIcons.Clear();
         foreach (var pair in _mobIcons)
+        {
+            if (EngineObject.IsAlive(pair.A) && EngineObject.IsAlive(pair.B) && _keptMobIcons.TryAdd(pair.A, pair.B))
+                continue;
             EngineObject.Destroy(pair.B);
+        }
         _mobIcons.Clear();
         _iconObjects.RemoveAll(static icon => !EngineObject.IsAlive(icon));
-        if (ArenaController.Instance is not { } arena || _mobIconTemplate == null || _objectsRoot == null)
-            return;
-        foreach (var mob in arena.Mobs)
+        if (ArenaController.Instance is { } arena && _mobIconTemplate != null && _objectsRoot != null)
         {
-            if (!EngineObject.IsAlive(mob) || !mob.Healths.IsAlive)
-                continue;
-            var icon = EngineObject.Clone(_mobIconTemplate, Vector3.Zero, Quaternion.Identity, _objectsRoot.Transform);
-            icon.SetActive(true);
-            _iconObjects.Add(icon);
-            _mobIcons.Add(new Pair<Unit, SceneObject>(mob, icon));
+            foreach (var mob in arena.Mobs)
+            {
+                if (!EngineObject.IsAlive(mob) || !mob.Healths.IsAlive)
+                    continue;
+                if (_keptMobIcons.Remove(mob, out var kept))
+                {
+                    kept.Transform.SetAsLastSibling();
+                    kept.SetActive(true);
+                    _mobIcons.Add(new Pair<Unit, SceneObject>(mob, kept));
+                    continue;
+                }
+                var icon = EngineObject.Clone(_mobIconTemplate, Vector3.Zero, Quaternion.Identity,
+                    _objectsRoot.Transform);
+                icon.SetActive(true);
+                _iconObjects.Add(icon);
+                _mobIcons.Add(new Pair<Unit, SceneObject>(mob, icon));
+            }
         }
+        foreach (var gone in _keptMobIcons.Values)
+            EngineObject.Destroy(gone);
+        _keptMobIcons.Clear();
     }
 
     /// <summary>

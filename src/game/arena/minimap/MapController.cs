@@ -36,6 +36,9 @@ public partial class MapController : Behaviour
 
     /// <summary>Every icon made and not yet destroyed, so a new battle can clear what an earlier one left.</summary>
     private readonly List<SceneObject> _iconObjects = [];
+
+    /// <summary>While the mob icons are made again: the icons that may serve again, by mob.</summary>
+    private readonly Dictionary<Unit, SceneObject> _keptMobIcons = [];
     private readonly Action<SceneObject> _onMobAdded;
     private readonly Action<SceneObject> _onMobsChanged;
     private readonly Action<Quorel.QuorelPlayer> _onMasterChanged;

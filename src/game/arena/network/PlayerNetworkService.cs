@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Quorel;
 using Stage;
 using Tovik.Core;
@@ -52,6 +53,8 @@ public sealed class PlayerNetworkService : UnitNetworkService, IQuorelCallTarget
 
     public bool ReceiveCall(string method, object?[] args, QuorelMessageInfo info) =>
         Calls.TryRun(this, method, args, info);
+
+    public IEnumerable<string> CallNames => Calls.Names;
 
     protected override void OnStarted()
     {

@@ -87,6 +87,8 @@ public partial class MobSpawner : Behaviour, IQuorelCallTarget
     public bool ReceiveCall(string method, object?[] args, QuorelMessageInfo info) =>
         Calls.TryRun(this, method, args, info);
 
+    public IEnumerable<string> CallNames => Calls.Names;
+
     protected virtual void OnMasterStart()
     {
     }

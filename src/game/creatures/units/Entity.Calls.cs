@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Quorel;
 using Vorn;
 
@@ -18,6 +19,8 @@ public partial class Entity
 
     public virtual bool ReceiveCall(string method, object?[] args, QuorelMessageInfo info) =>
         s_entityCalls.TryRun(this, method, args, info);
+
+    public virtual IEnumerable<string> CallNames => s_entityCalls.Names;
 
     private void OnEffectAdded(object?[] args)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Quorel;
 using Vorn;
 
@@ -21,6 +22,8 @@ public partial class HealthController
 
     public bool ReceiveCall(string method, object?[] args, QuorelMessageInfo info) =>
         s_calls.TryRun(this, method, args, info);
+
+    public IEnumerable<string> CallNames => s_calls.Names;
 
     private void OnDamageCall(object?[] args)
     {

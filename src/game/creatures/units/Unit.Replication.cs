@@ -40,6 +40,8 @@ public partial class Unit : IQuorelCallbacks
     public override bool ReceiveCall(string method, object?[] args, QuorelMessageInfo info) =>
         s_unitCalls.TryRun(this, method, args, info) || base.ReceiveCall(method, args, info);
 
+    public override IEnumerable<string> CallNames => [.. s_unitCalls.Names, .. base.CallNames];
+
     /// <summary>An asset driver became active: the deciding client sends it to the others.</summary>
     public void OnSpecialDriverStarted(UnitDriverSO specialDriver)
     {

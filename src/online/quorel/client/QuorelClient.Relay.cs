@@ -38,8 +38,14 @@ public sealed partial class QuorelClient
         target.IsLocal ? InRoom && RunHere(view, method, args)
             : CallThroughServer(view, method, Receivers.Players, [target.Id], args);
 
-    private bool CallThroughServer(INetworkView view, string method, Receivers receivers, int[]? targets, object?[] args) =>
-        Relay(RelayKind.Call, 0, receivers, targets, new object?[] { view.ViewId, method, args }, reliable: true);
+    // A call the view numbers travels as its number, one byte in place of its name; the server passes the content
+    // on unread, so only the receiving clients look it up.
+    private bool CallThroughServer(INetworkView view, string method, Receivers receivers, int[]? targets, object?[] args)
+    {
+        var index = view.CallIndex(method);
+        object name = index is >= 0 and <= byte.MaxValue ? (byte)index : method;
+        return Relay(RelayKind.Call, 0, receivers, targets, new object?[] { view.ViewId, name, args }, reliable: true);
+    }
 
     private bool RunHere(INetworkView view, string method, object?[] args)
     {
@@ -107,7 +113,7 @@ public sealed partial class QuorelClient
 
     private void RunCall(QuorelPlayer? sender, int senderId, bool wasMaster, int time, object? content)
     {
-        if (content is not object?[] { Length: 3 } call || call[0] is not int viewId || call[1] is not string method
+        if (content is not object?[] { Length: 3 } call || call[0] is not int viewId || call[1] is not (byte or string)
             || call[2] is not object?[] args)
         {
             Stage.Log.Warning($"Dropped a malformed remote call from player {senderId}");
@@ -116,7 +122,13 @@ public sealed partial class QuorelClient
 
         if (Views.Find(viewId) is not { } view)
         {
-            Stage.Log.Warning($"Dropped the call {method} for view {viewId}, which is not here");
+            Stage.Log.Warning($"Dropped the call {call[1]} for view {viewId}, which is not here");
+            return;
+        }
+
+        if ((call[1] is byte index ? view.CallName(index) : (string)call[1]!) is not { } method)
+        {
+            Stage.Log.Warning($"Dropped the call number {call[1]} from player {senderId}: view {viewId} has no such call");
             return;
         }
 

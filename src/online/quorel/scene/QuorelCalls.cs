@@ -5,6 +5,9 @@ public interface IQuorelCallTarget
 {
     /// <summary>Runs the call when the component knows it; false when it does not.</summary>
     bool ReceiveCall(string method, object?[] args, QuorelMessageInfo info);
+
+    /// <summary>The names of the calls it answers; its view numbers the calls of the object by them.</summary>
+    IEnumerable<string> CallNames { get; }
 }
 
 /// <summary>
@@ -28,6 +31,8 @@ public sealed class QuorelCalls<T> where T : class
     public QuorelCalls<T> Add(string method, Action<T> call) => Add(method, (target, _, _) => call(target));
 
     public bool Contains(string method) => _calls.ContainsKey(method);
+
+    public IEnumerable<string> Names => _calls.Keys;
 
     public bool TryRun(T target, string method, object?[] args, QuorelMessageInfo info)
     {

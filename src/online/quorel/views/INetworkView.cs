@@ -33,6 +33,15 @@ public interface INetworkView
 
     /// <summary>Runs a remote call from the view's table of calls.</summary>
     void ReceiveCall(string method, object?[] args, QuorelMessageInfo info);
+
+    /// <summary>
+    /// The number by which a call travels instead of its name, the same on every client that has the view; -1 for a
+    /// call the view does not number, which travels by name.
+    /// </summary>
+    int CallIndex(string method) => -1;
+
+    /// <summary>The call a number of <see cref="CallIndex"/> stands for, or null for a number the view does not know.</summary>
+    string? CallName(int index) => null;
 }
 
 /// <summary>Makes and removes the objects that network instantiation brings.</summary>

@@ -161,8 +161,7 @@ public sealed class QuorelValues
                     writer.WriteByte((byte)(slot.Whole != 0 ? ValueTag.True : ValueTag.False));
                     break;
                 case SlotKind.Int:
-                    writer.WriteByte((byte)ValueTag.Int);
-                    writer.WriteInt(slot.Whole);
+                    writer.WriteWhole(slot.Whole);
                     break;
                 case SlotKind.Float:
                     writer.WriteByte((byte)ValueTag.Float);
@@ -175,11 +174,7 @@ public sealed class QuorelValues
                     writer.WriteFloat(slot.Z);
                     break;
                 case SlotKind.Quaternion:
-                    writer.WriteByte((byte)ValueTag.Quaternion);
-                    writer.WriteFloat(slot.X);
-                    writer.WriteFloat(slot.Y);
-                    writer.WriteFloat(slot.Z);
-                    writer.WriteFloat(slot.W);
+                    writer.WriteQuaternion(slot.X, slot.Y, slot.Z, slot.W);
                     break;
                 default:
                     if (slot.Reference is QuorelValues nested)
@@ -214,6 +209,8 @@ public sealed class QuorelValues
                 case ValueTag.False: Add(false); reader = ahead; break;
                 case ValueTag.True: Add(true); reader = ahead; break;
                 case ValueTag.Int: Add(ahead.ReadInt()); reader = ahead; break;
+                case ValueTag.IntInByte: Add((int)(sbyte)ahead.ReadByte()); reader = ahead; break;
+                case ValueTag.IntInShort: Add((int)ahead.ReadShort()); reader = ahead; break;
                 case ValueTag.Float: Add(ahead.ReadFloat()); reader = ahead; break;
                 case ValueTag.Vector3:
                     Add(new Vector3(ahead.ReadFloat(), ahead.ReadFloat(), ahead.ReadFloat()));
@@ -223,6 +220,13 @@ public sealed class QuorelValues
                     Add(new Quaternion(ahead.ReadFloat(), ahead.ReadFloat(), ahead.ReadFloat(), ahead.ReadFloat()));
                     reader = ahead;
                     break;
+                case ValueTag.QuaternionAboutY:
+                    {
+                        var y = ahead.ReadFloat();
+                        Add(new Quaternion(0f, y, 0f, ahead.ReadFloat()));
+                        reader = ahead;
+                        break;
+                    }
                 case ValueTag.ObjectArray:
                     {
                         var nested = rent();

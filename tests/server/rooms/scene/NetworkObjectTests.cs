@@ -10,6 +10,10 @@ public sealed class NetworkObjectTests
         SceneObject.FindAll<Probe>(includeInactive: true)
             .Single(probe => probe.View.Client == client.Quorel && probe.Name == name);
 
+    private static QuorelView? CopyOf(TestClient client, int viewId) =>
+        SceneObject.FindAll<QuorelView>(includeInactive: true)
+            .SingleOrDefault(view => view.Client == client.Quorel && view.AssignedId == viewId);
+
     private static List<Probe> CopiesOn(TestClient client) =>
         [.. SceneObject.FindAll<Probe>(includeInactive: true).Where(probe => probe.View.Client == client.Quorel)];
 
@@ -60,6 +64,55 @@ public sealed class NetworkObjectTests
         Assert.Equal(["Chain 5 before start"], unit.GetComponent<Probe>()!.Heard);
         world.RunUntil(() => CopiesOn(bob) is [{ Heard.Count: 2 }]);
         Assert.Equal(["Chain 5", "Hit 5 from 1"], CopiesOn(bob)[0].Heard.Select(line => line.Replace(" before start", "")));
+    }
+
+    [Fact]
+    public void Every_copy_numbers_the_calls_of_all_its_components_alike_and_each_call_reaches_its_own_component()
+    {
+        using var world = new SceneWorld();
+        Templates.Register();
+        world.Join("ann");
+        var bob = world.Join("bob");
+        var belfry = QuorelNetwork.Instantiate(Templates.Belfry, Vector3.Zero, Quaternion.Identity)!;
+        var view = belfry.GetComponent<QuorelView>()!;
+        world.RunUntil(() => CopyOf(bob, view.ViewId) is not null);
+        var copy = CopyOf(bob, view.ViewId)!;
+
+        // By name, whatever order the components stand in; past the end there is no call.
+        string?[] table = ["Chain", "Hit", "Ring", null];
+        Assert.Equal(table, Enumerable.Range(0, 4).Select(view.CallName));
+        Assert.Equal(table, Enumerable.Range(0, 4).Select(copy.CallName));
+        Assert.Equal((2, -1), (view.CallIndex("Ring"), view.CallIndex("Nope")));
+
+        Assert.True(view.RPC("Ring", RpcTarget.Others, 3));
+        Assert.True(view.RPC("Hit", RpcTarget.Others, "bell"));
+        world.RunUntil(() => copy.GetComponent<Probe>()!.Heard.Count == 1);
+        Assert.Equal(["Ring 3"], copy.GetComponent<Bell>()!.Rung);
+        Assert.Equal(["Hit bell from 1"], copy.GetComponent<Probe>()!.Heard);
+    }
+
+    [Fact]
+    public void A_call_number_means_the_receivers_call_and_one_it_does_not_know_is_dropped_with_a_warning()
+    {
+        using var world = new SceneWorld();
+        Templates.Register();
+        world.Join("ann");
+        var bob = world.Join("bob");
+        var belfry = QuorelNetwork.Instantiate(Templates.Belfry, Vector3.Zero, Quaternion.Identity)!;
+        var id = belfry.GetComponent<QuorelView>()!.ViewId;
+        world.RunUntil(() => CopyOf(bob, id) is not null);
+
+        // Bob numbers by a table of its own: 2 is the bell's call here too, 3 is none, and a call it does not number
+        // goes by its name.
+        var sender = new NumberingView(id, "Chain", "Hit", "Ring", "Gone");
+        Assert.True(bob.Quorel.Call(sender, "Gone", RpcTarget.Others, [1]));
+        Assert.True(bob.Quorel.Call(sender, "Ring", RpcTarget.Others, [2]));
+        Assert.True(bob.Quorel.Call(new NumberingView(id), "Hit", RpcTarget.Others, ["by name"]));
+        world.RunUntil(() => belfry.GetComponent<Probe>()!.Heard.Count == 1);
+
+        Assert.Equal(["Ring 2"], belfry.GetComponent<Bell>()!.Rung);
+        Assert.Equal([$"Hit by name from {bob.Id}"], belfry.GetComponent<Probe>()!.Heard);
+        Assert.Equal([$"Dropped the call number 3 from player {bob.Id}: view {id} has no such call"], world.Warnings);
     }
 
     [Fact]

@@ -39,6 +39,8 @@ internal sealed class Probe : Behaviour, IQuorelCallTarget, IQuorelObservable
         return known;
     }
 
+    public IEnumerable<string> CallNames => Calls.Names;
+
     public void OnQuorelSerializeView(QuorelStream stream, QuorelMessageInfo info)
     {
         if (stream.IsWriting)
@@ -65,6 +67,7 @@ internal static class Templates
     public const string Unit = "Tests/Unit";
     public const string Sleeper = "Tests/Sleeper";
     public const string Walker = "Tests/Walker";
+    public const string Belfry = "Tests/Belfry";
 
     /// <summary>An object with a view in the given mode that observes a probe, switched on or off.</summary>
     public static void Register(ViewSynchronization mode = ViewSynchronization.Unreliable)
@@ -77,6 +80,15 @@ internal static class Templates
             var view = root.AddComponent<QuorelView>();
             view.Synchronization = mode;
             view.AddObserved(root.AddComponent<QuorelTransformView>());
+            return root;
+        });
+        // The bell stands before the probe, so that the order of the calls' numbers is not that of the components.
+        Assets.Register(Belfry, () =>
+        {
+            var root = new SceneObject("Belfry");
+            root.AddComponent<QuorelView>().Synchronization = mode;
+            root.AddComponent<Bell>();
+            root.AddComponent<Probe>();
             return root;
         });
     }

@@ -31,6 +31,8 @@ internal sealed class SceneWorld : IDisposable
 
     public List<string> Errors { get; } = [];
 
+    public List<string> Warnings { get; } = [];
+
     /// <summary>A client in the room "meadow"; the first one made is the engine's main client.</summary>
     public TestClient Join(string user)
     {
@@ -88,5 +90,8 @@ internal sealed class SceneWorld : IDisposable
         if (level is LogLevel.Error or LogLevel.Exception or LogLevel.Assert)
             lock (Errors)
                 Errors.Add(message);
+        else if (level == LogLevel.Warning)
+            lock (Warnings)
+                Warnings.Add(message);
     }
 }

@@ -1,0 +1,62 @@
+using CsCheck;
+using Stage;
+
+namespace Stage.Tests;
+
+public sealed class PoseBufferTests : RigFixture
+{
+    // Zeros of both signs turn up often: a clip made in code keys many, some negated.
+    private static readonly Gen<float> Unit = Gen.OneOf(Gen.Float[-1f, 1f], Gen.Const(0f), Gen.Const(-0f));
+
+    private static readonly Gen<Quaternion> Rotation = Gen.Select(Unit, Unit, Unit, Unit,
+        (x, y, z, w) => Quaternion.Normalize(new Quaternion(x, y, z, w)));
+
+    private static readonly Gen<Vector3> Point = Gen.Select(Unit, Unit, Unit, (x, y, z) => new Vector3(x, y, z) * 5f);
+
+    /// <summary>
+    /// A layer in one state is written without the blend; what it writes must be what the blend towards nothing
+    /// wrote before, or a pose would shift the moment a transition ends. A second clip that animates another bone
+    /// sampled into the state being entered makes the same frame take the blend. One rig, so one thread; many
+    /// samples, since a rounding apart in the last bit turns up only now and then.
+    /// </summary>
+    [Fact]
+    public void A_pose_with_nothing_to_blend_is_written_as_the_blend_of_nothing_would_write_it()
+    {
+        var other = new SceneObject("Other").Transform;
+        other.SetParent(Root.Transform, false);
+        var elsewhere = new AnimationClip("elsewhere").Position("Other", 0f, Vector3.One);
+        var weight = Gen.OneOf(Gen.Const(1f), Gen.Float[0f, 1f]);
+        Gen.Select(Gen.Select(Rotation, Rotation, Point, Point), Gen.Select(Rotation, Point, Gen.Float[-0.5f, 1.5f]),
+                weight, Gen.Bool)
+            .Sample((keys, before, weight, near) =>
+            {
+                var (first, last, at, to) = keys;
+                var (rotation, place, time) = before;
+                var clip = new AnimationClip("pose")
+                    .Rotation("Body", 0f, first).Rotation("Body", 1f, last)
+                    .Position("Body", 0f, at).Position("Body", 1f, to)
+                    .Scale("Body", 0f, Vector3.One).Scale("Body", 1f, to);
+                // Near the sampled rotation the blend takes its straight-line branch, far from it the arc.
+                var standing = near ? first : rotation;
+                var pose = new PoseBuffer();
+                pose.Bind(Root.Transform, [clip, elsewhere]);
+                var blended = Write(pose, clip, time, weight, standing, place, elsewhere);
+                var written = Write(pose, clip, time, weight, standing, place, null);
+                Assert.Equal(blended, written);
+            }, iter: 100_000, threads: 1);
+    }
+
+    private int[] Write(PoseBuffer pose, AnimationClip clip, float time, float weight, Quaternion rotation,
+        Vector3 place, AnimationClip? entered)
+    {
+        (Body.LocalRotation, Body.LocalPosition, Body.LocalScale) = (rotation, place, place);
+        pose.Clear();
+        pose.Sample(clip, time, into: false);
+        if (entered is not null)
+            pose.Sample(entered, time, into: true);
+        pose.Apply(0f, weight);
+        var (q, p, s) = (Body.LocalRotation, Body.LocalPosition, Body.LocalScale);
+        // Bit for bit, the sign of a zero too: a sign flipped would mark the bone moved.
+        return [.. new[] { q.X, q.Y, q.Z, q.W, p.X, p.Y, p.Z, s.X, s.Y, s.Z }.Select(BitConverter.SingleToInt32Bits)];
+    }
+}
