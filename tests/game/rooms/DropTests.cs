@@ -103,12 +103,17 @@ public sealed class DropTests
         var ann = Rooms.SignIn(world, world.StartGame("ann"));
         Rooms.EnterMeadow(world, ann);
 
+        var (backend, rooms, chat) = (world.Server.BackendAddress, world.Server.RoomPort, world.Server.ChatPort);
         world.StopServer();
         world.RunUntil(() => ann.State == "ReconnectBattleArenaGameState", worldSeconds: 600, realSeconds: 60);
         var lost = world.Clock.Now;
-        world.RunUntil(() => ann.IsShown(TimeoutText), worldSeconds: 60, realSeconds: 60);
+        string? Message() => ann.ShownTexts.FirstOrDefault(text => text.StartsWith(TimeoutText, StringComparison.Ordinal));
+        world.RunUntil(() => Message() is not null, worldSeconds: 60, realSeconds: 60);
 
         Assert.InRange(world.Clock.Now - lost, 15, 20);
+        // The message names what it tried last, the backend's sign-in, and the three ports the server needs.
+        Assert.Equal($"{TimeoutText}\nTried {backend.Host}, TCP port {backend.Port}. The server needs TCP "
+            + $"{backend.Port} and UDP {rooms} and {chat} open.", Message());
         Assert.Equal("MainMenuGameState", ann.State);
         Assert.True(ann.IsShown("Play"), "the start screen is behind the popup");
     }
