@@ -36,7 +36,12 @@ public sealed class BattleWalkTests
         ann.Tap("Tab");
         ann.WaitFor(() => !ann.ShownTexts.Contains("Score"));
 
-        // The map, by its key; the back key closes it and asks nothing more.
+        // The map, by its key, and closed by it as the tab menu is by Tab; the back key closes it too and asks
+        // nothing more.
+        ann.Tap("M");
+        ann.WaitFor(() => ann.Popups.Contains("MapPopup"));
+        ann.Tap("M");
+        ann.WaitFor(() => ann.Popups.Count == 0);
         ann.Tap("M");
         ann.WaitFor(() => ann.Popups.Contains("MapPopup"));
         ann.BackLeavesAWayOn();
