@@ -41,7 +41,7 @@ public sealed class BattleWalkTests
         ann.Tap("M");
         ann.WaitFor(() => ann.Popups.Contains("MapPopup"));
         ann.Tap("M");
-        ann.WaitFor(() => ann.Popups.Count == 0);
+        ann.WaitFor(() => ann.Popups.Count == 0 && ann.CanPress("M"));
         ann.Tap("M");
         ann.WaitFor(() => ann.Popups.Contains("MapPopup"));
         ann.BackLeavesAWayOn();
