@@ -24,6 +24,8 @@ public sealed class BattleWalkTests
         {
             ann.Press(tab);
             ann.ShowsNoRawKey();
+            // The tab menu covers the whole HUD but its own tabs: the ability buttons beside it lie under its dim.
+            Assert.DoesNotContain(ann.Reachable, path => path.StartsWith("InGameScreen/AbilityButton", StringComparison.Ordinal));
         }
         // The scores are titled as the other tabs are: the tab's button and the title over the list.
         Assert.Equal(2, ann.ShownTexts.Count(text => text == "Scores"));
