@@ -19,8 +19,9 @@ public sealed partial class NetworkService
     private int _chatPort = DefaultPorts.Chat;
 
     /// <summary>
-    /// The host and port of the last connection tried, and the ports the server needs: the backend's that the
-    /// player gave, and the two UDP ports it told, or a default server's before it has told them.
+    /// The host and port of the last connection tried, and the ports the server needs: once its backend has
+    /// answered, the backend's port that the player gave and the two UDP ports it told; before that, those of a
+    /// server started as it comes, so a player who gave the wrong port reads the right one.
     /// </summary>
     public string DescribeLastTry()
     {
@@ -36,10 +37,10 @@ public sealed partial class NetworkService
         if (Backend.Address is not { } address)
             return;
         (_triedHost, _triedPort, _triedUdp) = (address.Host, address.Port, false);
-        _backendPort = address.Port;
     }
 
-    private void TellsPorts(PortsResult ports) => (_roomPort, _chatPort) = (ports.RoomPort, ports.ChatPort);
+    private void TellsPorts(PortsResult ports) =>
+        (_backendPort, _roomPort, _chatPort) = (Backend.Address?.Port ?? _backendPort, ports.RoomPort, ports.ChatPort);
 
     private void TryingRooms() =>
         (_triedHost, _triedPort, _triedUdp) = (QuorelNetwork.ServerSettings.Host, QuorelNetwork.ServerSettings.Port,
