@@ -34,7 +34,7 @@ public sealed class ReadmeTests(XServer x)
             "dotnet publish src/server -c Release -o publish/server",
         })
         {
-            var result = Run(Readme.Command(command), home.Path);
+            var result = Shell.Run(Readme.Command(command), home.Path, PublishBound);
             Assert.True(result.ExitCode == 0, $"{command} failed: {result.Output}{result.Error}");
         }
 
@@ -50,19 +50,5 @@ public sealed class ReadmeTests(XServer x)
         GameSteps.PressWhenLit(game, "published-play", (520, 430));
         Assert.Equal(0, game.Quit());
         Assert.DoesNotContain("[Error]", game.Log, StringComparison.Ordinal);
-    }
-
-    static ToolResult Run(string command, string home)
-    {
-        using var process = Shell.Start(command, home);
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(PublishBound))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            throw new TimeoutException($"{command} did not finish in time");
-        }
-        return new ToolResult(process.ExitCode, output.Result, error.Result);
     }
 }

@@ -42,6 +42,21 @@ public static class Shell
         return Process.Start(info) ?? throw new InvalidOperationException($"'{command}' did not start");
     }
 
+    /// <summary>Runs the command to its end, or ends it and what it started, by their ids, once the bound runs out.</summary>
+    public static ToolResult Run(string command, string home, TimeSpan bound)
+    {
+        using var process = Start(command, home);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(bound))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new TimeoutException($"'{command}' did not finish in time");
+        }
+        return new ToolResult(process.ExitCode, output.Result, error.Result);
+    }
+
     /// <summary>The first process under the given one (itself included) whose command line passes the check.</summary>
     public static int? Find(int root, Func<string, bool> check)
     {
