@@ -19,18 +19,26 @@ public static class DesktopLoop
         buildScene();
         InterfaceDemo.StartIfAsked();
         ViewGallery.StartIfAsked();
-        int pacedAt = -1;
-        while (!Stage.Engine.QuitRequested)
+        DesktopInput.Open();
+        try
         {
-            if (Raylib.WindowShouldClose() || quit.Requested)
-                Stage.Engine.Quit();
-            Frame(renderer, interfaceRenderer, output, ref pacedAt);
-        }
+            int pacedAt = -1;
+            while (!Stage.Engine.QuitRequested)
+            {
+                if (Raylib.WindowShouldClose() || quit.Requested)
+                    Stage.Engine.Quit();
+                Frame(renderer, interfaceRenderer, output, ref pacedAt);
+            }
 
-        QuitHook.Quitting?.Invoke();
-        var waited = Stopwatch.StartNew();
-        while (QuitHook.Pending() && waited.Elapsed < QuitHook.Bound)
-            Frame(renderer, interfaceRenderer, output, ref pacedAt);
+            QuitHook.Quitting?.Invoke();
+            var waited = Stopwatch.StartNew();
+            while (QuitHook.Pending() && waited.Elapsed < QuitHook.Bound)
+                Frame(renderer, interfaceRenderer, output, ref pacedAt);
+        }
+        finally
+        {
+            DesktopInput.Close();
+        }
     }
 
     static void Frame(SceneRenderer renderer, InterfaceRenderer interfaceRenderer, SoundOutput? output,

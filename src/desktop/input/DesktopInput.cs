@@ -16,9 +16,22 @@ static class DesktopInput
     static readonly StringBuilder s_typed = new();
     static bool s_focused = true;
     static Vector2 s_lastPosition;
-    static readonly PointerSampler? s_sampler = PointerSampler.Start();
+    static PointerSampler? s_sampler;
     static readonly List<SampledButton> s_samples = [];
     static readonly List<SampledButton> s_button = [];
+
+    /// <summary>Starts watching the buttons between frames, for the window that has just opened.</summary>
+    public static void Open() => s_sampler ??= PointerSampler.Start();
+
+    /// <summary>
+    /// Stops watching, before the window's display may go: a connection to a display that has gone ends the
+    /// whole process, and the program (or a measurement) may go on after its window.
+    /// </summary>
+    public static void Close()
+    {
+        s_sampler?.Dispose();
+        s_sampler = null;
+    }
 
     public static void Poll()
     {
