@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Vardelin.Protocol.Backend;
 
 namespace Vardelin.Desktop;
 
@@ -66,15 +67,29 @@ public static class CommandLine
         return Path.Combine(root, "Vardelin");
     }
 
-    /// <summary>Checks "[https://]HOST[:PORT]"; with no scheme the address is plain http.</summary>
+    /// <summary>
+    /// Checks "[https://]HOST[:PORT]"; with no scheme the address is plain http, and with no port it is the
+    /// server's own default port, over either scheme, for that is where a server started as it comes listens.
+    /// </summary>
     public static Uri ServerAddress(string text)
     {
         string withScheme = text.Contains("://", StringComparison.Ordinal) ? text : "http://" + text;
         if (!Uri.TryCreate(withScheme, UriKind.Absolute, out var uri)
             || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
-            || uri.Host.Length == 0 || uri.AbsolutePath != "/" || uri.Query.Length > 0 || uri.UserInfo.Length > 0)
+            || uri.Host.Length == 0 || uri.AbsolutePath != "/" || uri.Query.Length > 0 || uri.Fragment.Length > 0
+            || uri.UserInfo.Length > 0)
             throw new StartFailure($"'{text}' is not a server address. Give it as [https://]HOST[:PORT].",
                 StartFailure.CannotRunHere);
-        return uri;
+        return HasPort(withScheme) ? uri : new UriBuilder(uri) { Port = DefaultPorts.Backend }.Uri;
+    }
+
+    /// <summary>Whether the address names a port, even one that is its scheme's default, such as ":80".</summary>
+    static bool HasPort(string withScheme)
+    {
+        string rest = withScheme[(withScheme.IndexOf("://", StringComparison.Ordinal) + 3)..];
+        int end = rest.IndexOfAny(['/', '?', '#']);
+        string authority = end < 0 ? rest : rest[..end];
+        // An IPv6 host stands in brackets, and its colons are not a port's.
+        return authority.LastIndexOf(':') > authority.LastIndexOf(']');
     }
 }

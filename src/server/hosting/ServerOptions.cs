@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Vardelin.Protocol.Backend;
 using Vardelin.Server.Backend;
 
 namespace Vardelin.Server;
@@ -13,11 +14,11 @@ public sealed class ServerOptions
     /// <summary>"0.0.0.0" serves the network; the desktop's own server stays on "127.0.0.1".</summary>
     public string BindAddress { get; set; } = "0.0.0.0";
 
-    public int HttpPort { get; set; } = 8000;
+    public int HttpPort { get; set; } = DefaultPorts.Backend;
 
-    public int RoomPort { get; set; } = 5056;
+    public int RoomPort { get; set; } = DefaultPorts.Rooms;
 
-    public int ChatPort { get; set; } = 8001;
+    public int ChatPort { get; set; } = DefaultPorts.Chat;
 
     /// <summary>How long a refused chat login waits for its answer.</summary>
     public TimeSpan ChatRefusalDelay { get; set; } = TimeSpan.FromSeconds(3);

@@ -21,12 +21,29 @@ public sealed partial class Canvas : Behaviour
     private float _viewNear;
 
     [Authored]
-    public CanvasMode Mode { get; set; } = CanvasMode.Screen;
+    private CanvasMode _mode = CanvasMode.Screen;
+
+    /// <summary>A world canvas belongs to the world, so it draws, and is hit, under every screen canvas.</summary>
+    public CanvasMode Mode
+    {
+        get => _mode;
+        set
+        {
+            if (_mode == value)
+                return;
+            _mode = value;
+            if (Live.Remove(this))
+                Join();
+        }
+    }
 
     [Authored]
     private int _sortOrder;
 
-    /// <summary>Canvases draw, and are hit, lowest order first; equal orders in the order they were enabled.</summary>
+    /// <summary>
+    /// Canvases draw, and are hit, lowest order first, world canvases before screen ones; equal orders in the order
+    /// they were enabled.
+    /// </summary>
     public int SortOrder
     {
         get => _sortOrder;
@@ -115,10 +132,15 @@ public sealed partial class Canvas : Behaviour
     private void Join()
     {
         var at = Live.Count;
-        while (at > 0 && Live[at - 1].SortOrder > SortOrder)
+        while (at > 0 && Live[at - 1].DrawsAbove(this))
             at--;
         Live.Insert(at, this);
     }
+
+    // The world lies under the interface whatever the orders; within each, the order decides.
+    private bool DrawsAbove(Canvas other) => _mode != other._mode
+        ? _mode == CanvasMode.Screen
+        : SortOrder > other.SortOrder;
 
     protected override void OnDisabled() => Live.Remove(this);
 

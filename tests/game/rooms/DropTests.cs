@@ -103,13 +103,45 @@ public sealed class DropTests
         var ann = Rooms.SignIn(world, world.StartGame("ann"));
         Rooms.EnterMeadow(world, ann);
 
+        var (backend, rooms, chat) = (world.Server.BackendAddress, world.Server.RoomPort, world.Server.ChatPort);
         world.StopServer();
         world.RunUntil(() => ann.State == "ReconnectBattleArenaGameState", worldSeconds: 600, realSeconds: 60);
         var lost = world.Clock.Now;
-        world.RunUntil(() => ann.IsShown(TimeoutText), worldSeconds: 60, realSeconds: 60);
+        string? Message() => ann.ShownTexts.FirstOrDefault(text => text.StartsWith(TimeoutText, StringComparison.Ordinal));
+        world.RunUntil(() => Message() is not null, worldSeconds: 60, realSeconds: 60);
 
         Assert.InRange(world.Clock.Now - lost, 15, 20);
+        // The message names what it tried last, the backend's sign-in, and the three ports the server needs.
+        Assert.Equal($"{TimeoutText}\nTried {backend.Host}, TCP port {backend.Port}. The server needs TCP "
+            + $"{backend.Port} and UDP {rooms} and {chat} open.", Message());
         Assert.Equal("MainMenuGameState", ann.State);
         Assert.True(ann.IsShown("Play"), "the start screen is behind the popup");
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_is_named_with_the_port_tried_and_the_ports_a_server_needs()
+    {
+        // A port nothing listens on: taken from the system, then let go.
+        var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        using var world = TestWorld.Outside(new Uri($"http://127.0.0.1:{port}"));
+        world.ExpectError("Cannot reach the backend");
+        world.ExpectError("Sembrix login failure");
+        var ann = world.StartGame("ann");
+
+        world.RunUntil(() => ann.IsShown("Play"));
+        ann.Click("Play");
+        world.RunUntil(() => ann.IsShown("Play as a guest"));
+        ann.Click("Play as a guest");
+        world.RunUntil(() => ann.IsShown("Play as guest"));
+        ann.Click("Play as guest");
+        string? Message() => ann.ShownTexts.FirstOrDefault(text => text.StartsWith(TimeoutText, StringComparison.Ordinal));
+        world.RunUntil(() => Message() is not null, worldSeconds: 120, realSeconds: 60);
+
+        // Never reached, the server's ports are those of a server started as it comes.
+        Assert.Equal($"{TimeoutText}\nTried 127.0.0.1, TCP port {port}. The server needs TCP 8000 and UDP 5056 "
+            + "and 8001 open.", Message());
     }
 }

@@ -30,7 +30,7 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void The_back_key_over_a_popup_closes_the_popup_and_leaves_the_game_running()
+    public void The_back_key_over_a_popup_closes_it_and_on_the_bare_menu_asks_before_quitting()
     {
         using var stage = new MenuStage();
         stage.Ui.TransitionToScreen(ScreenType.MainMenu);
@@ -41,9 +41,32 @@ public class MainMenuTests
         stage.Back();
         stage.Run();
         Assert.True(shop.Destroyed);
+        Assert.Null(stage.Ui.GetPopup(PopupType.DialogPopup));
+
+        // On the bare menu the key asks; the question's own back key is Stay, and its Quit button quits.
+        stage.Back();
+        stage.Run();
+        var question = Assert.IsType<DialogPopup>(stage.Ui.GetPopup(PopupType.DialogPopup));
+        var informer = question.Resource!.GetComponent<DialogPopupInformer>()!;
+        Assert.Equal(("Quit Vardelin?", "Quit", "Stay"),
+            (stage.Shown(informer.Header!), stage.Shown(informer.OkButtonText!), stage.Shown(informer.CancelButtonText!)));
+        Assert.False(Engine.QuitRequested);
+        stage.Back();
+        stage.Run();
+        Assert.True(question.Destroyed);
         Assert.False(Engine.QuitRequested);
 
         stage.Back();
+        stage.Run();
+        question = Assert.IsType<DialogPopup>(stage.Ui.GetPopup(PopupType.DialogPopup));
+        MenuStage.Click(question.Resource!.GetComponent<DialogPopupInformer>()!.BtnCancel!);
+        stage.Run();
+        Assert.False(Engine.QuitRequested);
+
+        stage.Back();
+        stage.Run();
+        MenuStage.Click(Assert.IsType<DialogPopup>(stage.Ui.GetPopup(PopupType.DialogPopup))
+            .Resource!.GetComponent<DialogPopupInformer>()!.BtnOk!);
         Assert.True(Engine.QuitRequested);
     }
 

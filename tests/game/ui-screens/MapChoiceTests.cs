@@ -1,3 +1,4 @@
+using Stage;
 using Stage.Interface;
 using Tovik.Vardelin;
 
@@ -33,9 +34,15 @@ public class MapChoiceTests
         Assert.Equal(AdvancedButton.AdvancedState.Locked, highland.Button.CurrentAdvancedState);
         Assert.False(highland.Button.Interactable);
 
+        var picture = meadow.Button.Transform.Find("Picture")!.SceneObject.GetComponent<Image>()!;
+        Assert.Equal(Color.White, picture.Color);
+
+        // In Teams no card is chosen, so an open arena's card greys out and fades as a disabled control does.
         informer.PvpModeToggle.IsOn = false;
         Assert.Equal(AdvancedButton.AdvancedState.Normal, meadow.Button.CurrentAdvancedState);
         Assert.False(meadow.Button.Interactable);
+        Assert.True(picture.Color.A < 0.7f && picture.Color.G < 0.7f, $"the card still looks open: {picture.Color}");
+        Assert.Equal(InterfaceTheme.QuietText, meadow.ButtonText.Color);
         Assert.True(informer._pvpPanel.ActiveSelf);
         Assert.False(informer._coopPanel.ActiveSelf);
 

@@ -43,6 +43,8 @@ internal sealed class MenuStage : IDisposable
             Assets.Register(LocalizatorConfig.FileName, () => new LocalizatorConfig());
         Localizator.LoadFromCsv(File.ReadAllText(Path.Combine(Repository, "src/content/texts/screens.csv")));
         ScreenViews.Register();
+        if (!Assets.Exists(Vardelin.Content.Views.ViewPaths.Popup(PopupType.DialogPopup)))
+            Vardelin.Content.Views.PopupViews.Register();
         Vardelin.Content.Visuals.Visuals.Register();
         Vardelin.Content.Abilities.AbilityVisuals.Register();
 
@@ -186,6 +188,7 @@ internal sealed class MenuStage : IDisposable
         ui.RegisterScreenClass<MainScreen>(ScreenType.MainMenu);
         ui.RegisterScreenClass<StartScreen>(ScreenType.StartScreen);
         ui.RegisterScreenClass<SelectMapScreen>(ScreenType.SelectMapScreen);
+        ui.RegisterPopupClass<DialogPopup>(PopupType.DialogPopup);
         ui.RegisterPopupClass<OfferPopup>(PopupType.OfferPopup);
         ui.RegisterPopupClass<ShopPopup>(PopupType.ShopPopup);
         ui.RegisterPopupClass<AddFriendPopup>(PopupType.AddFriendPopup);

@@ -66,4 +66,38 @@ public class ShopAndOfferTests
         Assert.Equal("Lvl 9", informer.PlayerLevelText.Text);
         Assert.Equal("7", informer.GemsCounterText.Text);
     }
+
+    [Fact]
+    public void The_offer_button_slides_into_the_header_without_ever_covering_the_balances()
+    {
+        using var stage = new MenuStage();
+        Stage.Screen.SetSize(1280, 720);
+        stage.Ui.TransitionToScreen(ScreenType.MainMenu);
+        var header = stage.Ui.GetPanel(PanelType.PersistentHeader)!.Resource!.GetComponent<PersistentHeaderInformer>()!;
+        var balances = Span(header.GoldCounterText.Transform.Parent!);
+        var offer = stage.Ui.GetPanel(PanelType.GetOffer)!.Resource!;
+        var fade = offer.GetComponent<Stage.Interface.CanvasGroup>()!;
+
+        // Frame by frame through the slide: whatever shows of the button keeps left of the balances.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            stage.Run(0.02);
+            foreach (var canvas in Stage.Interface.Canvas.All)
+                canvas.Refresh();
+            if (frame == 0)
+                balances = Span(header.GoldCounterText.Transform.Parent!);
+            var (left, right) = Span(offer.Transform);
+            Assert.True(fade.Alpha == 0 || right <= balances.Left + 0.01f,
+                $"frame {frame}: the offer, at {left}..{right} with alpha {fade.Alpha}, covers the balances at "
+                + $"{balances.Left}..{balances.Right}");
+        }
+        Assert.Equal(1, fade.Alpha);
+    }
+
+    private static (float Left, float Right) Span(Stage.Transform transform)
+    {
+        Span<Stage.Vector3> corners = stackalloc Stage.Vector3[4];
+        ((Stage.Interface.RectTransform)transform).GetWorldCorners(corners);
+        return (corners[0].X, corners[2].X);
+    }
 }

@@ -24,6 +24,8 @@ public sealed class BattleWalkTests
         {
             ann.Press(tab);
             ann.ShowsNoRawKey();
+            // The tab menu covers the whole HUD but its own tabs: the ability buttons beside it lie under its dim.
+            Assert.DoesNotContain(ann.Reachable, path => path.StartsWith("InGameScreen/AbilityButton", StringComparison.Ordinal));
         }
         // The scores are titled as the other tabs are: the tab's button and the title over the list.
         Assert.Equal(2, ann.ShownTexts.Count(text => text == "Scores"));
@@ -36,7 +38,12 @@ public sealed class BattleWalkTests
         ann.Tap("Tab");
         ann.WaitFor(() => !ann.ShownTexts.Contains("Score"));
 
-        // The map, by its key; the back key closes it and asks nothing more.
+        // The map, by its key, and closed by it as the tab menu is by Tab; the back key closes it too and asks
+        // nothing more.
+        ann.Tap("M");
+        ann.WaitFor(() => ann.Popups.Contains("MapPopup"));
+        ann.Tap("M");
+        ann.WaitFor(() => ann.Popups.Count == 0 && ann.CanPress("M"));
         ann.Tap("M");
         ann.WaitFor(() => ann.Popups.Contains("MapPopup"));
         ann.BackLeavesAWayOn();

@@ -82,9 +82,21 @@ public sealed class MenuWalkTests
         ann.BackLeavesAWayOn();
         Assert.Equal("MainMenu", ann.Screen);
 
-        // On the bare menu the back key quits, as the game's own close does.
-        Assert.True(ann.BackQuits);
+        // On the bare menu the back key asks first: Stay, or the question's own back key, carries on; Quit quits.
+        Assert.True(ann.BackAsksToQuit);
         ann.Back();
+        ann.WaitFor(() => ann.IsShown("Quit Vardelin?"));
+        Assert.Equal(["DialogPopup"], ann.Popups);
+        Assert.False(ann.QuitAsked);
+        ann.Press("Stay");
+        Assert.Empty(ann.Popups);
+        ann.BackLeavesAWayOn();
+        Assert.Equal(["DialogPopup"], ann.Popups);
+        ann.BackLeavesAWayOn();
+        Assert.Empty(ann.Popups);
+        ann.Back();
+        ann.WaitFor(() => ann.IsShown("Quit Vardelin?"));
+        ann.Press("Quit");
         Assert.True(ann.QuitAsked);
     }
 }

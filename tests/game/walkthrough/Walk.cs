@@ -43,12 +43,11 @@ static class Walk
     }
 
     /// <summary>
-    /// Presses the back key where it must not quit, and checks the player is not stranded: something can still
+    /// Presses the back key, which never quits by itself, and checks the player is not stranded: something can still
     /// be pressed, and no text shows as a raw key.
     /// </summary>
     public static void BackLeavesAWayOn(this TestClient player)
     {
-        Assert.False(player.BackQuits, "the back key here would quit the game");
         player.Back();
         player.World.Run(0.5);
         Assert.False(player.QuitAsked, "the back key quit the game on " + player.Screen);

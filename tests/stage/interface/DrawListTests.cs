@@ -31,6 +31,21 @@ public class DrawListTests : InterfaceFixture
     }
 
     [Fact]
+    public void World_canvases_draw_and_are_hit_under_every_screen_canvas_whatever_their_order()
+    {
+        // A name plate made after the interface, with a high order, still lies under the interface's buttons.
+        var plate = Canvas.CreateInWorld("Plate", new Vector2(2, 1));
+        plate.SortOrder = 50;
+        var popups = Canvas.Create("Popups", sortOrder: -5);
+        var turned = Canvas.Create("Turned", sortOrder: 10);
+        turned.Mode = CanvasMode.World;
+        Assert.Equal([turned, plate, popups, Canvas], Canvas.All);
+
+        turned.Mode = CanvasMode.Screen;
+        Assert.Equal([plate, popups, Canvas, turned], Canvas.All);
+    }
+
+    [Fact]
     public void A_canvas_grows_to_hold_more_than_it_started_with_and_loses_nothing()
     {
         for (var i = 0; i < 40; i++)
@@ -119,6 +134,38 @@ public class DrawListTests : InterfaceFixture
         image.FillAmount = 0;
         Frame();
         Assert.Equal(0, Canvas.DrawList.Vertices.Length);
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.5f)]
+    [InlineData(0.85f)]
+    [InlineData(1f)]
+    public void A_radial_fill_keeps_inside_its_rounded_corners(float amount)
+    {
+        // The cooldown dial of a round button: a square box whose corners are rounded into a circle.
+        var image = Box("Dial", 100, 100, 80, 80).SceneObject.AddComponent<Image>();
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Radial360;
+        image.FillOrigin = 2;
+        image.CornerRadius = 40;
+        image.FillAmount = amount;
+        Frame();
+
+        var centre = new Vector2(140, 140);
+        Assert.All(Canvas.DrawList.Vertices.ToArray(),
+            v => Assert.InRange(Vector2.Distance(v.Position, centre), 0, 40.01f));
+        // It still covers its share of the circle, within the polygon's few short chords.
+        Assert.Equal(MathF.PI * 40 * 40 * amount, Area(Canvas.DrawList.Vertices), MathF.PI * 40 * 40 * 0.01f);
+
+        // A box with smaller corners keeps its straight sides and rounds only the corners.
+        image.CornerRadius = 10;
+        image.FillAmount = 1;
+        Frame();
+        var vertices = Canvas.DrawList.Vertices.ToArray();
+        Assert.Equal(180, vertices.Max(v => v.Position.X), 2);
+        Assert.All(vertices, v => Assert.True(Vector2.Distance(v.Position, new Vector2(170, 170)) <= 10.01f
+            || v.Position.X <= 170.01f || v.Position.Y <= 170.01f, $"{v.Position} lies in the cut corner"));
     }
 
     [Fact]

@@ -57,8 +57,8 @@ public static partial class ClientAgent
     /// <summary>The advert card is on screen.</summary>
     public static bool AdvertShown() => AdvertCard.IsOpen;
 
-    /// <summary>The back key would quit the game: the main menu with nothing open over it, and no text typed.</summary>
-    public static bool BackQuits() =>
+    /// <summary>The back key would ask whether to quit: the main menu with nothing open over it, and no text typed.</summary>
+    public static bool BackAsksToQuit() =>
         CurrentScreen() == nameof(ScreenType.MainMenu) && !OpenWindows.AnyPopupOrAdvert() && !Input.GameKeysMuted;
 
     public static bool Typing() => Input.GameKeysMuted;

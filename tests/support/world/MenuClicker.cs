@@ -58,7 +58,7 @@ public static class MenuClicker
                 r => r.EndsWith("|Leave", StringComparison.Ordinal))) : "back (battle)";
         }
         var roll = random.NextDouble();
-        if (roll < 0.12 && !player.BackQuits)
+        if (roll < 0.12 && !player.BackAsksToQuit)
         {
             player.Back();
             return "back";

@@ -20,8 +20,8 @@ public sealed partial class TestClient
 
     public bool AdvertShown => (bool)Call("AdvertShown")!;
 
-    /// <summary>The back key would quit the game here.</summary>
-    public bool BackQuits => (bool)Call("BackQuits")!;
+    /// <summary>The back key would ask whether to quit the game here.</summary>
+    public bool BackAsksToQuit => (bool)Call("BackAsksToQuit")!;
 
     /// <summary>An entry box or text field has the keyboard.</summary>
     public bool Typing => (bool)Call("Typing")!;

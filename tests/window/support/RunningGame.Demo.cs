@@ -10,19 +10,23 @@ public sealed partial class RunningGame
     public static RunningGame StartInterfaceDemo(XServer x, string profile) =>
         new(x, Tool.Start("dotnet", [Repo.PicturesDll, "interface", "--profile", profile], x.Environment));
 
-    /// <summary>Clicks as a player does: the button held down over a few frames, so the program sees it.</summary>
+    /// <summary>
+    /// Clicks as a player does: the button held down over a few frames, so the program sees it. The window is given
+    /// the focus first, as a click gives it on a desktop; with no window manager to do that, a window that has
+    /// lost it to another takes no clicks and no keys.
+    /// </summary>
     public void Click(int x, int y)
     {
         string left = x.ToString(System.Globalization.CultureInfo.InvariantCulture);
         string top = y.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        _x.XDoTool("mousemove", "--window", Window, left, top, "sleep", "0.2", "mousedown", "1", "sleep", "0.25",
+        _x.XDoTool("windowfocus", Window, "mousemove", "--window", Window, left, top, "sleep", "0.2", "mousedown", "1", "sleep", "0.25",
             "mouseup", "1", "sleep", "0.2");
     }
 
     /// <summary>Turns the wheel towards the player over a point, a notch at a time.</summary>
     public void ScrollDown(int x, int y, int notches)
     {
-        _x.XDoTool("mousemove", "--window", Window, x.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _x.XDoTool("windowfocus", Window, "mousemove", "--window", Window, x.ToString(System.Globalization.CultureInfo.InvariantCulture),
             y.ToString(System.Globalization.CultureInfo.InvariantCulture), "sleep", "0.2");
         for (int i = 0; i < notches; i++)
             _x.XDoTool("click", "5", "sleep", "0.1");

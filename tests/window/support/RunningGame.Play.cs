@@ -12,6 +12,29 @@ public sealed partial class RunningGame
     public static RunningGame StartGame(XServer x, string profile) =>
         new(x, Tool.Start("dotnet", [Repo.ProgramDll, "--profile", profile], x.Environment)) { _profile = profile };
 
+    /// <summary>
+    /// Starts the game by a command line, as a player types it (see <see cref="Shell"/>), on the profile the command
+    /// names; the window belongs to the program the command builds and runs.
+    /// </summary>
+    public static RunningGame StartCommand(XServer x, string command, string home, string profile) =>
+        new RunningGame(x, Shell.Start(command, home, x.Environment)) { _profile = profile }
+            .FindGameBelow();
+
+    RunningGame FindGameBelow()
+    {
+        int root = _process.Id;
+        _game = () => Shell.Find(root, IsTheGame);
+        return this;
+    }
+
+    // The program itself, started by its own launcher or by the runtime, not a build tool that names its project.
+    static bool IsTheGame(string commandLine)
+    {
+        string[] words = commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return words.Length > 0 && (words[0].EndsWith("/Vardelin", StringComparison.Ordinal)
+            || (words.Length > 1 && words[1].EndsWith("/Vardelin.dll", StringComparison.Ordinal)));
+    }
+
     /// <summary>The program's log so far.</summary>
     public string Log
     {
@@ -42,7 +65,7 @@ public sealed partial class RunningGame
     /// <summary>Holds a key down for a while, as a player walking holds it; the pointer rests in the window.</summary>
     public void Hold(string key, double seconds)
     {
-        _x.XDoTool("mousemove", "--window", Window, "640", "300");
+        _x.XDoTool("windowfocus", Window, "mousemove", "--window", Window, "640", "300");
         _x.XDoTool("keydown", key, "sleep", seconds.ToString("0.###", CultureInfo.InvariantCulture), "keyup", key);
     }
 }

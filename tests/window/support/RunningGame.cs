@@ -13,11 +13,13 @@ public sealed partial class RunningGame : IDisposable
     readonly XServer _x;
     readonly Process _process;
     readonly StringBuilder _errors = new();
+    Func<int?> _game;
 
-    RunningGame(XServer x, Process process)
+    RunningGame(XServer x, Process process, Func<int?>? game = null)
     {
         _x = x;
         _process = process;
+        _game = game ?? (() => process.Id);
         _process.ErrorDataReceived += (_, line) =>
         {
             lock (_errors)
@@ -54,9 +56,11 @@ public sealed partial class RunningGame : IDisposable
         {
             if (_process.HasExited)
                 throw new InvalidOperationException($"The program ended with {_process.ExitCode}: {Errors}");
-            var found = _x.XDoTool("search", "--onlyvisible", "--pid",
-                _process.Id.ToString(CultureInfo.InvariantCulture));
-            string? id = found.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+            // Started by a command, the game is a process further down, once it has been built.
+            string? id = _game() is { } pid
+                ? _x.XDoTool("search", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture))
+                    .Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
+                : null;
             if (id is not null)
             {
                 Window = id;
@@ -126,7 +130,7 @@ public sealed partial class RunningGame : IDisposable
     /// <summary>Presses a key and holds it long enough for a frame to see it.</summary>
     public void Press(string key)
     {
-        _x.XDoTool("mousemove", "--window", Window, "200", "200");
+        _x.XDoTool("windowfocus", Window, "mousemove", "--window", Window, "200", "200");
         _x.XDoTool("keydown", key, "sleep", "0.5", "keyup", key);
     }
 
@@ -136,7 +140,7 @@ public sealed partial class RunningGame : IDisposable
     /// </summary>
     public void Tap(string key)
     {
-        _x.XDoTool("mousemove", "--window", Window, "200", "200");
+        _x.XDoTool("windowfocus", Window, "mousemove", "--window", Window, "200", "200");
         _x.XDoTool("key", key);
     }
 
@@ -160,11 +164,11 @@ public sealed partial class RunningGame : IDisposable
     /// <summary>Asks the program to quit as the system would, and returns its exit code.</summary>
     public int Quit()
     {
-        if (!_process.HasExited)
-            _ = Kill(_process.Id, Terminate);
+        if (!_process.HasExited && _game() is { } game)
+            _ = Kill(game, Terminate);
         if (!_process.WaitForExit(TimeSpan.FromSeconds(30)))
         {
-            _process.Kill();
+            _process.Kill(entireProcessTree: true);
             _process.WaitForExit();
         }
         return _process.ExitCode;
@@ -174,7 +178,7 @@ public sealed partial class RunningGame : IDisposable
     {
         if (!_process.HasExited)
         {
-            _process.Kill();
+            _process.Kill(entireProcessTree: true);
             _process.WaitForExit();
         }
         _process.Dispose();

@@ -12,13 +12,14 @@ public static partial class HudViews
     {
         informer.AttackBtn = View.IconButton(root, "AttackButton", Icon.Claw, LowerRight, AttackSize,
             new Vector2(-56, 56), Style.Accent).Key(KeyCode.F);
-        // The slots sit round the attack button; with the menu open they line up along the right edge.
+        // The slots sit round the attack button; with the menu open they line up along the right edge, in the
+        // attack button's place and below the alpha buttons.
         (informer.AbilityBasicButton, informer.AbilityBasicOriginalAnchor, informer.AbilityBasicTargetAnchor) =
-            Ability(root, "Basic", new Vector2(-230, 48), new Vector2(-44, 100), KeyCode.Alpha1);
+            Ability(root, "Basic", new Vector2(-230, 48), new Vector2(-44, 16), KeyCode.Alpha1);
         (informer.AbilityAuraButton, informer.AbilityAuraOriginalAnchor, informer.AbilityAuraTargetAnchor) =
-            Ability(root, "Aura", new Vector2(-196, 176), new Vector2(-44, 204), KeyCode.Alpha2);
+            Ability(root, "Aura", new Vector2(-196, 176), new Vector2(-44, 120), KeyCode.Alpha2);
         (informer.AbilitySpecialButton, informer.AbilitySpecialOriginalAnchor, informer.AbilitySpecialTargetAnchor) =
-            Ability(root, "Special", new Vector2(-70, 232), new Vector2(-44, 308), KeyCode.Alpha3);
+            Ability(root, "Special", new Vector2(-70, 232), new Vector2(-44, 224), KeyCode.Alpha3);
     }
 
     private static (Button, Transform, Transform) Ability(RectTransform root, string name, Vector2 at, Vector2 aside,

@@ -45,9 +45,10 @@ public static partial class HudViews
         Chat(root, informer);
         Corner(root, informer);
         Alpha(root, informer);
+        // The fight's buttons stand under the tab menu, whose dim covers the whole HUD but its own tabs.
+        Fight(root, informer);
         Menus(root, informer);
         Tabs(root, informer);
-        Fight(root, informer);
         return root.SceneObject;
     }
 

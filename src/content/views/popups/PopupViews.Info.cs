@@ -13,7 +13,8 @@ public static partial class PopupViews
         var (root, panel) = Frame("MapPopup", new Vector2(640, 640));
         var informer = root.SceneObject.AddComponent<MapPopupInformer>();
         View.Title(panel, "id_map_title");
-        informer.BtnClose = View.CloseButton(panel);
+        // M opened the map, and M closes it, as Tab does the tab menu.
+        informer.BtnClose = View.CloseButton(panel).KeyBeside(KeyCode.M);
         var slot = View.Box(panel, "MapSlot", new Vector2(0.5f, 0), new Vector2(520, 520), new Vector2(0, Look.Step(3)));
         HudViews.Minimap(slot, 1.6f);
         return root.SceneObject;

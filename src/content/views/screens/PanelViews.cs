@@ -77,17 +77,31 @@ public static class PanelViews
         return count;
     }
 
+    private const float OfferShown = -452;
+
+    private const float OfferWidth = 200;
+
+    /// <summary>
+    /// The offer's right edge, from the window's, when its left edge meets the end of the name's box. The layout is
+    /// always the design's width, 1280.
+    /// </summary>
+    private const float OfferHidden = -(1280 - (16 + 196 + 260 + OfferWidth));
+
     public static SceneObject Offer()
     {
-        // It sits in the header's row, where the VIP button of a VIP player would be, and slides in from the right.
+        // It sits in the header's row, where the VIP button of a VIP player would be, and slides in from the end of
+        // the name: it is drawn over the header, so a slide from the window's edge would pass over the balances.
         var root = RectTransform.Create("GetOfferPanel");
         root.AnchorMin = root.AnchorMax = new Vector2(1, 1);
         root.Pivot = new Vector2(1, 1);
-        root.SizeDelta = new Vector2(200, 60);
-        root.AnchoredPosition = new Vector2(240, -20);
+        root.SizeDelta = new Vector2(OfferWidth, 60);
         var informer = root.SceneObject.AddComponent<GetOfferInformer>();
-        informer.HidePosition = 240;
-        informer.ShowPosition = -452;
+        informer.HidePosition = OfferHidden;
+        informer.ShowPosition = OfferShown;
+        root.AnchoredPosition = new Vector2(informer.HidePosition, -20);
+        var fade = root.SceneObject.AddComponent<SlideFade>();
+        (fade._hidden, fade._shown) = (OfferHidden, OfferShown);
+        fade._group = root.SceneObject.AddComponent<CanvasGroup>();
         informer.Duration = 0.4f;
         var box = Kit.Fill(root, "Button");
         informer.Btn = Kit.Plain(box, Style.Quiet);

@@ -88,6 +88,7 @@ public static class SelectMapScreenView
         look._picture = picture;
         look._frame = frame.SceneObject;
         look._lock = lockBox.SceneObject;
+        look._name = nameLabel;
         return new SelectMapScreenInformer.ArenaElementSetting
         {
             _arenaVisualData = VisualOf(arena),

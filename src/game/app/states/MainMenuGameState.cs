@@ -1,6 +1,7 @@
 using Stage;
 using Tovik.Core;
 using Vorn.States;
+using Vorn.Velto.Localization;
 
 namespace Tovik.Vardelin;
 
@@ -50,7 +51,12 @@ public class MainMenuGameState : GameStateSoBase
         {
             var settings = Ui?.Settings;
             if (settings != null)
-                ShowMessage(settings.IDPopupErrorHeader, settings.IDConnectionTimeOutMessage);
+                Ui?.ShowPopup(PopupType.MessagePopup, new MessageDataArgs
+                {
+                    Header = Localizator.GetString(settings.IDPopupErrorHeader),
+                    Message = StartScreen.ConnectFailureText(settings),
+                    hideCloseButton = true,
+                });
         }
         UnlockNext();
     }

@@ -102,6 +102,7 @@ public sealed partial class NetworkService
         if (delay > 0)
             yield return new WaitSeconds(delay);
         StorePair(onConnect, onFailure);
+        TryingBackend();
         if (facebookConnect)
         {
             SembrixFacebookAuth.Instance.LoginWithFacebook(OnSembrixLogin, FailPending);
@@ -168,6 +169,7 @@ public sealed partial class NetworkService
             // The backend is the one address a player gives; it tells where the room service listens.
             backend.GetPorts(ports =>
             {
+                TellsPorts(ports);
                 var region = QuorelNetwork.PreferredRegion;
                 QuorelNetwork.ServerSettings = QuorelNetwork.ServerSettings with
                 {
@@ -197,6 +199,7 @@ public sealed partial class NetworkService
     {
         QuorelNetwork.AuthValues = new AuthenticationValues(name, ticket, secret);
         QuorelNetwork.NickName = name;
+        TryingRooms();
         if (QuorelNetwork.ConnectUsingSettings(NETWORK_GAME_VERSION))
             return;
         QuorelNetwork.Disconnect();

@@ -1,6 +1,7 @@
 using Stage;
 using Tovik.Core;
 using Vorn;
+using Vorn.Velto.Localization;
 
 namespace Tovik.Vardelin;
 
@@ -52,15 +53,28 @@ public sealed class MainScreen : UiScreen
     }
 
     /// <summary>
-    /// Quits the game, unless a popup or the advert card is open: the same press closes that, and a player who
-    /// meant to close it would not expect the game to end.
+    /// Asks whether to quit the game, unless a popup or the advert card is open: the same press closes that, and
+    /// a player who meant to close it would not expect the game to end. On a desktop Escape is pressed by habit,
+    /// so the key only asks; the question's own back key answers Stay.
     /// </summary>
     public void OnBackButtonClick()
     {
         if (OpenWindows.AnyPopupOrAdvert())
             return;
-        LogUtil.DebugLogPrefix(LogPrefix, "Back key: quitting");
-        Engine.Quit();
+        LogUtil.DebugLogPrefix(LogPrefix, "Back key: asking whether to quit");
+        Ui.ShowPopup(PopupType.DialogPopup, new DialogPopupDataArgs
+        {
+            Header = Localizator.GetString("id_quit_game_title"),
+            Message = Localizator.GetString("id_quit_game_message"),
+            OkButtonText = Localizator.GetString("id_quit_game_yes"),
+            CancelButtonText = Localizator.GetString("id_quit_game_no"),
+            HideCloseButton = true,
+            OnOkButtonClick = () =>
+            {
+                LogUtil.DebugLogPrefix(LogPrefix, "Quitting");
+                Engine.Quit();
+            },
+        });
     }
 
     protected override void OnDispose()

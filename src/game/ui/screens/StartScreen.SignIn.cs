@@ -71,6 +71,14 @@ public sealed partial class StartScreen
         hideCloseButton = true,
     });
 
+    /// <summary>The failed connection's message, with where the game tried and what the server needs open.</summary>
+    public static string ConnectFailureText(UiSettings settings)
+    {
+        var message = Localizator.GetString(settings.IDConnectionTimeOutMessage);
+        var tried = NetworkService.IsInstantiated ? NetworkService.Instance.DescribeLastTry() : "";
+        return tried.Length == 0 ? message : message + "\n" + tried;
+    }
+
     /// <summary>
     /// A failed connection forgets the sign-in mode, so the next Play asks again; the loading popup stays behind
     /// the message until the player confirms it.
@@ -84,7 +92,7 @@ public sealed partial class StartScreen
         Ui.ShowPopup(PopupType.MessagePopup, new MessageDataArgs
         {
             Header = Localizator.GetString(_settings.IDPopupErrorHeader),
-            Message = Localizator.GetString(_settings.IDConnectionTimeOutMessage),
+            Message = ConnectFailureText(_settings),
             hideCloseButton = true,
 
             // Closing it without its callback would leave the loading popup behind it with nothing to close it.

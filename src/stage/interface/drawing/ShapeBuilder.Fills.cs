@@ -34,7 +34,8 @@ internal readonly partial struct ShapeBuilder
     /// <summary>
     /// The part of the rectangle a fill of the given amount covers. Horizontal and vertical fills grow from the
     /// origin side (0: left or bottom, 1: right or top); a radial fill sweeps round the centre from the origin
-    /// (0 bottom, 1 right, 2 top, 3 left), clockwise or not.
+    /// (0 bottom, 1 right, 2 top, 3 left), clockwise or not. Either keeps inside the rounded corners, so the dial
+    /// of a round button stays round.
     /// </summary>
     public void Filled(Rect rect, Rect uv, Color32 color, FillMethod method, float amount, int origin, bool clockwise,
         float radius)
@@ -68,23 +69,25 @@ internal readonly partial struct ShapeBuilder
                     break;
                 }
             default:
-                Radial(rect, uv, color, amount, origin, clockwise);
+                Radial(rect, uv, color, amount, origin, clockwise, Radius(rect, radius));
                 break;
         }
     }
 
-    private void Radial(Rect rect, Rect uv, Color32 color, float amount, int origin, bool clockwise)
+    private void Radial(Rect rect, Rect uv, Color32 color, float amount, int origin, bool clockwise, float radius)
     {
         // Angles counterclockwise from +x, in degrees; the sweep starts at the origin side.
         var start = origin switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };
         var sweep = 360f * amount * (clockwise ? -1 : 1);
         Span<float> angles = stackalloc float[40];
         var count = 0;
-        for (var step = 0; step <= 24; step++)
-            angles[count++] = start + (sweep * step / 24);
+        // A rounded outline is followed by finer steps; a square one is straight between its corners.
+        var steps = radius > 0 ? 35 : 24;
+        for (var step = 0; step <= steps; step++)
+            angles[count++] = start + (sweep * step / steps);
         // The rectangle's corners inside the sweep keep the outline straight between samples.
         var half = rect.Size * 0.5f;
-        for (var corner = 0; corner < 4; corner++)
+        for (var corner = 0; corner < 4 && radius <= 0; corner++)
         {
             var (cornerY, cornerX) = (corner < 2 ? half.Y : -half.Y, corner % 3 == 0 ? half.X : -half.X);
             var cornerAngle = MathF.Atan2(cornerY, cornerX) * Maths.Rad2Deg;
@@ -97,24 +100,34 @@ internal readonly partial struct ShapeBuilder
         var span = angles[..count];
         span.Sort();
         var centre = rect.Center;
-        var previous = Edge(rect, span[0]);
+        var previous = Edge(rect, span[0], radius);
         for (var i = 1; i < span.Length; i++)
         {
-            var next = Edge(rect, span[i]);
+            var next = Edge(rect, span[i], radius);
             Triangle(centre, previous, next, rect, uv, color);
             previous = next;
         }
     }
 
-    // Where a ray from the centre at an angle leaves the rectangle.
-    private static Vector2 Edge(Rect rect, float degrees)
+    // Where a ray from the centre at an angle leaves the rectangle with corners of the given radius.
+    private static Vector2 Edge(Rect rect, float degrees, float radius)
     {
         var angle = degrees * Maths.Deg2Rad;
         var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         var half = rect.Size * 0.5f;
         var tx = MathF.Abs(direction.X) < 1e-6f ? float.MaxValue : half.X / MathF.Abs(direction.X);
         var ty = MathF.Abs(direction.Y) < 1e-6f ? float.MaxValue : half.Y / MathF.Abs(direction.Y);
-        return rect.Center + (direction * MathF.Min(tx, ty));
+        var along = direction * MathF.Min(tx, ty);
+        var inner = new Vector2(half.X - radius, half.Y - radius);
+        if (radius > 0 && MathF.Abs(along.X) > inner.X && MathF.Abs(along.Y) > inner.Y)
+        {
+            // Past the straight edges the ray leaves through the corner's arc: the far root of |t d - c| = r.
+            var centre = new Vector2(MathF.CopySign(inner.X, direction.X), MathF.CopySign(inner.Y, direction.Y));
+            var toward = Vector2.Dot(direction, centre);
+            var t = toward + MathF.Sqrt(MathF.Max(0, (toward * toward) - centre.SqrMagnitude + (radius * radius)));
+            along = direction * t;
+        }
+        return rect.Center + along;
     }
 
     private static void SetSize(ref Rect rect, int axis, float size)

@@ -1,0 +1,38 @@
+namespace Window.Tests;
+
+/// <summary>
+/// The README's measurements, run by its commands: each finishes and ends with its figures. What the figures
+/// are is for the README's table, not for a test: these only show that the commands as written work.
+/// </summary>
+[Collection(DisplayCollection.Name)]
+public sealed class BenchCommandTests
+{
+    static readonly TimeSpan BenchBound = TimeSpan.FromMinutes(5);
+
+    public static TheoryData<string, string> Measurements => new()
+    {
+        { "battle", "logic_ms_per_frame" },
+        { "render", "fps_low" },
+        { "start", "seconds_to_start_screen" },
+        // The soak's options as the README writes them, with a short run of a small crowd.
+        { "soak --minutes 0.5 --link poor --seed 7 --players 3", "logged_errors" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Measurements))]
+    public void A_measurement_runs_as_the_readme_writes_it_and_prints_its_figures(string name, string figure)
+    {
+        string readme = File.ReadAllText(Path.Combine(Repo.Root, "README.md"));
+        Assert.Contains("`dotnet run --project bench -c Release -- NAME`", readme, StringComparison.Ordinal);
+        string[] words = name.Split(' ');
+        Assert.Contains($"`bench {words[0]}", readme, StringComparison.Ordinal);
+        foreach (string option in words.Skip(1).Where(word => word.StartsWith("--", StringComparison.Ordinal)))
+            Assert.Contains(option, readme, StringComparison.Ordinal);
+
+        using var home = new TempFolder();
+        var result = Shell.Run($"dotnet run --project bench -c Release -- {name}", home.Path, BenchBound);
+
+        Assert.True(result.ExitCode == 0, $"bench {name} failed: {result.Output}{result.Error}");
+        Assert.Matches($@"(?m)^{figure}: \d", result.Output);
+    }
+}

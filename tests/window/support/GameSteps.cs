@@ -1,0 +1,71 @@
+using System.Diagnostics;
+
+namespace Window.Tests;
+
+/// <summary>What a new player does in the window, with real presses: signing in as a guest, into the meadow, a hunt.</summary>
+public static class GameSteps
+{
+    static readonly TimeSpan StepBound = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// From the start screen through the guest sign-in and the map choice into the meadow. Each press waits for
+    /// its view to show, lit, and is made once: a press that is lost fails the test. Each is a spot of the button
+    /// beside its label, then where the press goes, if that is elsewhere.
+    /// </summary>
+    public static void IntoTheMeadow(RunningGame game, string name)
+    {
+        SignInAsGuest(game, name);
+        PressWhenLit(game, name + "-menu", (30, 630), press: (104, 656));
+        PressWhenLit(game, name + "-map-choice", (130, 400), press: (250, 400));
+        Assert.NotNull(game.WaitForLine(StepBound, "State set: BattleArenaGameState"));
+    }
+
+    /// <summary>From the start screen through the guest sign-in, until the main menu's Play is lit.</summary>
+    public static void SignInAsGuest(RunningGame game, string name)
+    {
+        PressWhenLit(game, name + "-start", (520, 430), press: (640, 430));
+        PressWhenLit(game, name + "-sign-in", (800, 294), press: (640, 486));
+        PressWhenLit(game, name + "-guest", (660, 480), press: (768, 498));
+        var menu = game.WaitForPicture(name + "-menu", shot => IsAccent(shot.Mean(29, 629, 3, 3)));
+        Assert.True(IsAccent(menu.Mean(29, 629, 3, 3)), $"no main menu after the sign-in in {menu.Path}");
+    }
+
+    /// <summary>Waits until the spot shows the accent colour of a button ready for a press, then presses.</summary>
+    public static void PressWhenLit(RunningGame game, string name, (int X, int Y) lit, (int X, int Y)? press = null)
+    {
+        var picture = game.WaitForPicture(name, shot => IsAccent(shot.Mean(lit.X - 1, lit.Y - 1, 3, 3)));
+        Assert.True(IsAccent(picture.Mean(lit.X - 1, lit.Y - 1, 3, 3)), $"nothing to press at {lit} in {picture.Path}");
+        var (px, py) = press ?? lit;
+        game.Click(px, py);
+    }
+
+    /// <summary>
+    /// Walks out from the start and bites, until a mob dies or the bound runs out; returns the kill's log line. One
+    /// bite is enough: it goes to the nearest mob in reach, and the animal runs after it and fights on until it falls.
+    /// With none in reach it swings at the air, which holds it still for a moment, so it walks a good while between
+    /// bites.
+    /// </summary>
+    public static string? Hunt(RunningGame game, TimeSpan bound)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (deadline.Elapsed < bound)
+        {
+            game.Hold("w", 2.5);
+            game.Hold("f", 0.3);
+            if (game.WaitForLine(TimeSpan.FromSeconds(8), "Tallyo:Kill", "IsMob") is { } line)
+                return line;
+        }
+        return null;
+    }
+
+    // The attack button, lower right, in the accent colour, over a drawn world rather than a cleared window.
+    public static bool HasHud(Picture shot) =>
+        IsAccent(shot.Mean(1145, 615, 3, 3)) && IsGround(shot.Mean(280, 380, 160, 80));
+
+    public static bool IsAccent((int R, int G, int B) c) => c.R > 200 && c.G is > 110 and < 200 && c.B < 110;
+
+    // Grass or a path in the sun: warm or green, never the sky's blue or black.
+    public static bool IsGround((int R, int G, int B) c) => c.R + c.G + c.B > 150 && c.G > c.B + 20;
+
+    public static string Tail(string log) => string.Join('\n', log.Split('\n').TakeLast(15));
+}

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Window.Tests;
+
+/// <summary>
+/// The server started by a command line, as its operator starts it; ready once it says where it listens. Its
+/// database goes to a folder of the test's own (through the server's environment setting), not into the
+/// repository the command runs in.
+/// </summary>
+public sealed partial class RunningServer : IDisposable
+{
+    static readonly TimeSpan ReadyBound = TimeSpan.FromSeconds(120);
+
+    readonly Process _process;
+    readonly List<string> _lines = [];
+
+    RunningServer(Process process)
+    {
+        _process = process;
+        _process.OutputDataReceived += (_, line) => Add(line.Data);
+        _process.ErrorDataReceived += (_, line) => Add(line.Data);
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    /// <summary>Everything the server and its build printed so far.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (_lines)
+                return string.Join('\n', _lines);
+        }
+    }
+
+    public static RunningServer Start(string command, string home, string dataFolder)
+    {
+        var server = new RunningServer(Shell.Start(command, home,
+            new Dictionary<string, string?> { ["VARDELIN_Server__DataFolder"] = dataFolder }));
+        var deadline = Stopwatch.StartNew();
+        while (!server.Output.Contains("Backend http", StringComparison.Ordinal))
+        {
+            if (server._process.HasExited || deadline.Elapsed > ReadyBound)
+            {
+                server.Dispose();
+                throw new InvalidOperationException("The server did not start: " + server.Output);
+            }
+            Thread.Sleep(200);
+        }
+        return server;
+    }
+
+    void Add(string? line)
+    {
+        if (line is null)
+            return;
+        lock (_lines)
+            _lines.Add(line);
+    }
+
+    /// <summary>Stops it as Ctrl-C would, and ends what is left of it by its own ids.</summary>
+    public void Dispose()
+    {
+        if (!_process.HasExited && Shell.Find(_process.Id, IsTheServer) is { } server)
+            _ = Kill(server, Interrupt);
+        if (!_process.WaitForExit(TimeSpan.FromSeconds(30)))
+            _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+
+    static bool IsTheServer(string commandLine)
+    {
+        string[] words = commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return words.Length > 0 && (words[0].EndsWith("/Server", StringComparison.Ordinal)
+            || (words.Length > 1 && words[1].EndsWith("/Server.dll", StringComparison.Ordinal)));
+    }
+
+    const int Interrupt = 2;
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
+}
