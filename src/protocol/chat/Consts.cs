@@ -20,6 +20,27 @@ public static class Consts
 
     public const DeliveryMethod DefaultDeliveryMethod = DeliveryMethod.ReliableOrdered;
 
+    /// <summary>Whether a client may join several channels besides the main one; ours holds one at a time.</summary>
+    public const bool AllowMultichannel = false;
+
+    /// <summary>Whether the server mutes a sender over the flood rates unless its settings say otherwise.</summary>
+    public const bool FloodProtection = false;
+
+    /// <summary>Chat lines one sender may send in any minute.</summary>
+    public const int FloodMessagesPerMinute = 60;
+
+    /// <summary>Bytes of chat lines, as they arrive, one sender may send in any minute.</summary>
+    public const int FloodDataPerMinute = 20000;
+
+    /// <summary>The share of both rates a sender keeps at each flood level it stands at.</summary>
+    public const float FloodMessagesPerc = 0.7f;
+
+    /// <summary>Lines sent while muted that raise the sender's flood level and start its longer mute.</summary>
+    public const int FloodInBanMessageCountLevelUp = 5;
+
+    /// <summary>The highest flood level; its mute lasts 2^9 seconds.</summary>
+    public const int FloodMaxLevel = 9;
+
     /// <summary>The longest chat line in UTF-16 code units; clients cut longer ones.</summary>
     public const int MaxMessageLength = 127;
 

@@ -34,6 +34,9 @@ internal sealed class ChatIdentity(string key, string name, string token)
     /// <summary>The household it last logged in from, whose share of the stored lines its lines take.</summary>
     public string AddressKey { get; set; } = "";
 
+    /// <summary>How fast it has talked, kept with the name so that logging in again lifts no mute.</summary>
+    public ChatFlood? Flood { get; set; }
+
     /// <summary>Where it stands among the absent, for forgetting the longest gone first.</summary>
     public LinkedListNode<ChatIdentity>? AbsentNode { get; set; }
 

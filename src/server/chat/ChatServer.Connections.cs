@@ -58,7 +58,10 @@ public sealed partial class ChatServer
             return;
         switch (packet.CommandType)
         {
-            case CommandType.Message: Relay(connection, packet); break;
+            case CommandType.Message:
+                if (AdmitLine(connection, data.Length))
+                    Relay(connection, packet);
+                break;
             case CommandType.SendClientList: SendClientList(connection, packet.ChannelName); break;
             case CommandType.SendHistory: SendHistory(connection, packet.ChannelName); break;
             case CommandType.JoinChannel: JoinChannel(connection, packet.ChannelName); break;

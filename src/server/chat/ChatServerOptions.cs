@@ -60,6 +60,9 @@ public sealed record ChatServerOptions
 
     public int MessageBurst { get; init; } = 200;
 
+    /// <summary>Mutes a sender whose chat lines go over the flood rates, for longer each time.</summary>
+    public bool FloodProtection { get; init; } = Consts.FloodProtection;
+
     /// <summary>Reliable messages waiting for one client before it counts as stalled and is let go.</summary>
     public int MaxPendingReliable { get; init; } = 2048;
 

@@ -177,6 +177,7 @@ public sealed class ServerHost : IAsyncDisposable
             MaxStoredLinesPerSender = options.ChatStoredLinesPerSender,
             MaxStoredLinesPerAddress = options.ChatStoredLinesPerAddress,
             MaxSupersededLinksPerAccount = options.ChatSupersededLinksPerAccount,
+            FloodProtection = options.ChatFloodProtection,
         }, new AccountChatNames(store, backend), rooms.Members, time, loggers.CreateLogger<ChatServer>());
         var host = new ServerHost(app, store, backend, tickets, rooms, MakeChat(options.ChatPort))
         {

@@ -28,6 +28,9 @@ public sealed class ServerOptions
     /// </summary>
     public string? ChatSecretKey { get; set; }
 
+    /// <summary>Mutes a chat sender over the flood rates, for longer each time.</summary>
+    public bool ChatFloodProtection { get; set; } = Vardelin.Protocol.Chat.Consts.FloodProtection;
+
     /// <summary>A PFX file; with one, the backend speaks HTTPS only.</summary>
     public string? CertificatePath { get; set; }
 

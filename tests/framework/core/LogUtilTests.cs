@@ -88,13 +88,19 @@ public sealed class LogUtilTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "0 B")]
-    [InlineData(1023, "1023 B")]
-    [InlineData(1024, "1 KB")]
-    [InlineData(1536, "1.5 KB")]
-    [InlineData(-2048, "-2 KB")]
-    [InlineData(1_048_575, "1024 KB")]
-    public void FormatBytes(long count, string text) => Assert.Equal(text, LogUtil.FormatBytes(count));
+    [InlineData("en-US", 0, "0 B")]
+    [InlineData("en-US", 1023, "1023 B")]
+    [InlineData("en-US", 1024, "1 KB")]
+    [InlineData("en-US", 1536, "1.5 KB")]
+    [InlineData("en-US", -2048, "-2 KB")]
+    [InlineData("en-US", 1_048_575, "1024 KB")]
+    [InlineData("de-DE", 1536, "1,5 KB")]
+    [InlineData("de-DE", -3_670_016, "-3,5 MB")]
+    public void FormatBytes_writes_the_number_in_the_users_culture(string culture, long count, string text)
+    {
+        using var scope = new CultureScope(culture);
+        Assert.Equal(text, LogUtil.FormatBytes(count));
+    }
 
     [Fact]
     public void Text_helpers()

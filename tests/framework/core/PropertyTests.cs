@@ -90,6 +90,17 @@ public class PropertyTests
         Assert.Equal(((FInt)1, (FInt)3), (MinMaxProperty.Parse("1|3").Min.Value, MinMaxProperty.Parse("1|3").Max.Value));
     }
 
+    [Theory]
+    [InlineData("en-US", "12.5 (10*0.25)")]
+    [InlineData("de-DE", "12,5 (10*0,25)")]
+    public void A_stats_text_is_for_people_and_follows_their_culture(string culture, string text)
+    {
+        using var scope = new CultureScope(culture);
+        var stat = ModifiablePropertySingle.Create(10);
+        stat.ModifyAdd(0.25f);
+        Assert.Equal(text, stat.ToString());
+    }
+
     private sealed class ApproxPair : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) x, (float, float) y) =>

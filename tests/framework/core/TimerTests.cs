@@ -99,19 +99,11 @@ public class TimerTests
             Assert.Equal(new Scalar2(1.5, -2), Scalar2Util.Parse("1.5|-2"));
             Assert.Equal("3 (2*0.5)", ModifiablePropertyScalar.Parse("2:0.5").ToString());
             Assert.Equal("2:0.5", ModifiablePropertyScalar.Parse("2:0.5").ToSaveString());
-            Assert.Equal("12 (10*0.2)", ModifiableText());
             Assert.Equal("0.25|0|1", RangedProperty.Parse("0.25|0|1").ToString());
         }
         finally
         {
             CultureInfo.CurrentCulture = saved;
         }
-    }
-
-    private static string ModifiableText()
-    {
-        var stat = ModifiablePropertySingle.Create(10);
-        stat.ModifyAdd(0.2f);
-        return stat.ToString();
     }
 }

@@ -14,7 +14,7 @@ public sealed class HostileMemberTests
     [
         "DamageRPC", "ActualizeHealthRPC", "ReviveRPC", "GetCurrentStateRPC", "ActualizeStateRPC",
         "AbilityStartedRPC", "SpecialDriverStartedRPC", "SpecialDriverStoppedRPC", "TeleportToPosition",
-        "EffectAddedRPC", "EffectRemovedRPC", "PlayerInfoRPC", "AddMobRPC", "RemoveMobRPC",
+        "EffectAddedRPC", "EffectRemovedRPC", "PlayerInfoRPC", "AddMobRPC", "RemoveMobRPC", "HealRPC",
     ];
 
     static readonly string[] s_names =

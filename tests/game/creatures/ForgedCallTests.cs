@@ -34,7 +34,7 @@ public sealed class ForgedCallTests
     }
 
     [Fact]
-    public void Another_player_may_deal_a_hit_but_not_set_health_revive_or_send_impossible_damage()
+    public void Another_player_may_deal_a_hit_but_not_heal_set_health_revive_or_send_impossible_damage()
     {
         using var stage = new NetStage();
         var (pawn, mallory) = PawnInRoom(stage);
@@ -51,6 +51,14 @@ public sealed class ForgedCallTests
         stage.RunUntil(() => pawn.Healths.CurrentHealth < 100f);
         stage.RunFor(200);
         Assert.Equal(70f, pawn.Healths.CurrentHealth);
+
+        // Only the unit's own client heals it; its heal comes back from the server as the master's result.
+        Send(HealthController.HealCall, 20f);
+        stage.RunFor(200);
+        Assert.Equal(70f, pawn.Healths.CurrentHealth);
+        pawn.Healths.Heal(10f);
+        stage.RunUntil(() => pawn.Healths.CurrentHealth > 70f);
+        Assert.Equal(80f, pawn.Healths.CurrentHealth);
 
         pawn.Healths.Kill();
         stage.RunUntil(() => pawn.Healths.IsDead);

@@ -5,6 +5,7 @@ using Tovik.Core;
 using Tovik.Core.States;
 using Tovik.Vardelin;
 using Vardelin.Protocol;
+using Vardelin.Protocol.Rooms;
 using Vorn.States;
 
 namespace Game.Tests.Creatures;
@@ -17,10 +18,18 @@ namespace Game.Tests.Creatures;
 public sealed class StateReplicationTests : IDisposable
 {
     private const string PawnPath = "Tests/Pawn";
+    private const string LatePawnPath = "Tests/LatePawn";
 
     private readonly NetStage _stage = new();
     private readonly Peer _bob;
     private readonly Peer _eve;
+
+    /// <summary>Gives the unit its stats in its first frame, as a mob record does, after its health started.</summary>
+    private sealed class StatsAtStart : Behaviour
+    {
+        protected override void OnStarted() =>
+            GetComponent<Unit>()!.ApplyUnitData(new CreatureStage.Stats { Health = 1060f, Regeneration = 0f });
+    }
 
     private sealed class RemoteView(int viewId) : INetworkView
     {
@@ -50,6 +59,8 @@ public sealed class StateReplicationTests : IDisposable
         Assets.Register(PawnPath, () => new SceneObject("Pawn", typeof(QuorelView), typeof(UnitNetworkService),
             typeof(HealthController), typeof(CreatureStage.SidesBrain), typeof(Unit)));
         Assets.Register("Tests/PawnLook", () => new SceneObject("Look"));
+        Assets.Register(LatePawnPath, () => new SceneObject("Pawn", typeof(QuorelView), typeof(UnitNetworkService),
+            typeof(HealthController), typeof(CreatureStage.SidesBrain), typeof(Unit), typeof(StatsAtStart)));
         _stage.ConnectMain("ann");
         Assert.True(QuorelNetwork.CreateRoom("arena", new RoomOptions()));
         _stage.RunUntil(() => QuorelNetwork.InRoom);
@@ -111,6 +122,28 @@ public sealed class StateReplicationTests : IDisposable
         _stage.RunFor(200);
         Assert.Single(pawn.GetEffects());
         Assert.Equal(200f, pawn.Healths.MaxHealth);
+    }
+
+    [Fact]
+    public void A_health_that_comes_with_the_unit_is_not_scaled_from_the_placeholder_maximum_to_the_real_one()
+    {
+        // The unit and a health for its real maximum reach this client together, before the unit's first frame.
+        // Bob's bare client makes nothing of its own, so his first view id is the one he just took.
+        _bob.Client.Instantiate(LatePawnPath, 1, new PackedFloats(ValueTag.Vector3, 0, 0, 0),
+            new PackedFloats(ValueTag.Quaternion, 0, 0, 0, 1), 0, null, roomObject: false);
+        Assert.True(_bob.Client.Call(new RemoteView(_bob.Id * ViewIds.PerOwner + 1),
+            HealthController.ActualizeHealthCall, RpcTarget.Others,
+            [1037.5f, -1, (int)HealthController.HealthMessage.Actualize, false]));
+        Unit? pawn = null;
+        _stage.RunUntil(() => (pawn = QuorelNetwork.Client.Views.All.OfType<QuorelView>()
+            .FirstOrDefault(view => view.OwnerId == _bob.Id)?.GetComponent<Unit>()) is { Healths.HasStarted: true });
+        _stage.RunFor(100);
+        Assert.Equal((1037.5f, 1060f), (pawn!.Healths.CurrentHealth, pawn.Healths.MaxHealth));
+
+        // From then on a new maximum keeps the health's share, as an effect's does.
+        pawn.MaxHealth.SetInitial(2120f);
+        pawn.Healths.OnMaxHealthChanged();
+        Assert.Equal(2075f, pawn.Healths.CurrentHealth);
     }
 
     [Fact]

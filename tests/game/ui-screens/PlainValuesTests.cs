@@ -24,4 +24,12 @@ public class PlainValuesTests
     [InlineData(-1, Quorel.RegionCode.none)]
     public void A_stored_region_outside_the_three_lets_the_room_service_choose(int stored, Quorel.RegionCode code) =>
         Assert.Equal(code, RegionChoice.CodeOf(stored));
+
+    [Theory]
+    [InlineData(Quorel.RegionCode.eu, "EU")]
+    [InlineData(Quorel.RegionCode.us, "USA")]
+    [InlineData(Quorel.RegionCode.asia, "ASIA")]
+    [InlineData(Quorel.RegionCode.none, "EU")]
+    public void A_friends_region_is_shown_by_its_regions_name_and_any_other_code_as_europe(Quorel.RegionCode code, string name) =>
+        Assert.Equal(name, RegionChoice.NameOf(code));
 }

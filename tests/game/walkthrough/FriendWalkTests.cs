@@ -2,7 +2,10 @@ using Vardelin.Testing;
 
 namespace Vardelin.Tests.Walkthrough;
 
-/// <summary>Two new players make friends on the friends screen and one follows the other into its battle.</summary>
+/// <summary>
+/// Two new players make friends on the friends screen and one follows the other into its battle, in the region the
+/// other chose.
+/// </summary>
 public sealed class FriendWalkTests
 {
     [Fact]
@@ -31,6 +34,10 @@ public sealed class FriendWalkTests
         // The group that gains its first friend opens, so Bob sees whom he accepted.
         bob.WaitFor(() => bob.IsShown("Online (1)") && bob.IsShown(annName));
 
+        // Ann plays in the United States, chosen on her options screen.
+        ann.Press("Settings");
+        ann.Press("USA");
+        ann.WaitFor(() => ann.Region == "us" && !ann.Busy);
         ann.Press("Play");
         ann.PressWhenShown("Meadow");
         ann.WaitFor(() => ann.HasLocalUnit);
@@ -42,6 +49,8 @@ public sealed class FriendWalkTests
                 bob.Press("FriendLine/ButtonBase", settle: 1);
             return bob.CanPress("Join");
         }, worldSeconds: 40);
+        // The header names her region as her options screen does.
+        Assert.Contains("USA", bob.ShownTexts);
         bob.Press("Join");
         bob.WaitFor(() => bob.HasLocalUnit && bob.PlayerIds.Count == 2 && ann.PlayerIds.Count == 2);
         Assert.Equal(ann.Room!.Name, bob.Room!.Name);

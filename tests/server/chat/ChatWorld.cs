@@ -14,9 +14,11 @@ internal sealed class ChatWorld : IDisposable
     private readonly List<TestChatClient> _clients = [];
     private readonly List<IDisposable> _extras = [];
     private readonly ChatServerOptions _options;
+    private readonly TimeProvider _time;
 
-    public ChatWorld(ChatServerOptions? options = null)
+    public ChatWorld(ChatServerOptions? options = null, TimeProvider? time = null)
     {
+        _time = time ?? TimeProvider.System;
         _options = (options ?? new ChatServerOptions { RefusalDelay = TimeSpan.FromMilliseconds(300) })
             with
         { BindAddress = "127.0.0.1", Port = 0 };
@@ -118,7 +120,7 @@ internal sealed class ChatWorld : IDisposable
 
     private ChatServer StartServer(ChatServerOptions options)
     {
-        var server = new ChatServer(options, Names, Rooms, TimeProvider.System, new ServerLog(Log));
+        var server = new ChatServer(options, Names, Rooms, _time, new ServerLog(Log));
         server.Start();
         return server;
     }

@@ -113,4 +113,16 @@ public static partial class ClientAgent
         self.HitTarget(target.Healths, damage, false);
         return true;
     }
+
+    /// <summary>
+    /// The local unit drains another as a biting ability's drain does, healing by this much: the drain's modifier is
+    /// set so that it takes this much of the victim's attack damage. False without either unit.
+    /// </summary>
+    public static bool Drain(int viewId, float heal)
+    {
+        if (LocalUnit is not { } self || Find(viewId) is not { } victim || !(victim.AttackDamage.Value > 0))
+            return false;
+        victim.ApplyImpact(new LifestealAct { Modifier = heal / victim.AttackDamage.Value }, self);
+        return true;
+    }
 }

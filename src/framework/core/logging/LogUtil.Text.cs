@@ -52,7 +52,10 @@ public static partial class LogUtil
         return text;
     }
 
-    /// <summary>The count in the largest power of 1024 it reaches, to one decimal: 1536 is "1.5 KB".</summary>
+    /// <summary>
+    /// The count in the largest power of 1024 it reaches, to one decimal, in the user's culture: 1536 is "1.5 KB",
+    /// or "1,5 KB" where the decimal mark is a comma.
+    /// </summary>
     public static string FormatBytes(long byteCount)
     {
         if (byteCount == 0)
@@ -62,6 +65,6 @@ public static partial class LogUtil
         var magnitude = Math.Abs((double)byteCount);
         var place = (int)Math.Floor(Math.Log(magnitude, 1024));
         var number = Math.Round(magnitude / Math.Pow(1024, place), 1, MidpointRounding.ToEven) * Math.Sign(byteCount);
-        return number.ToString(CultureInfo.InvariantCulture) + ByteSuffixes[place];
+        return number.ToString(CultureInfo.CurrentCulture) + ByteSuffixes[place];
     }
 }

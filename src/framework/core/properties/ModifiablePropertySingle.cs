@@ -88,7 +88,11 @@ public partial class ModifiablePropertySingle
 
     public static ModifiablePropertyScalar Parse(string text) => ModifiablePropertyScalar.Parse(text);
 
+    /// <summary>
+    /// "value (initial*modifier)", made for people to read and so in their culture: "12.5 (10*0.25)", or
+    /// "12,5 (10*0,25)" where the decimal mark is a comma.
+    /// </summary>
     public override string ToString() => Text(Value) + " (" + Text(Initial) + "*" + Text(Modifier) + ")";
 
-    private static string Text(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+    private static string Text(float value) => value.ToString("G7", CultureInfo.CurrentCulture);
 }

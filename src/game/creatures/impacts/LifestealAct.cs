@@ -15,10 +15,9 @@ public class LifestealAct : Act
     {
         if (target is not Unit victim || invoker is not Unit healed || !EngineObject.IsAlive(healed))
             return;
-        healed.Healths.Regenerate(Modifier * victim.AttackDamage.Value);
-        // The heal is local; the master's next broadcast would erase it unless the others hear of it.
-        if (healed.Healths.IsAlive)
-            healed.Healths.SendHealthToOthers();
+        // Through the master, as a hit goes: a heal known here alone, or sent round it, would cross the master's
+        // hits and leave the clients on different healths.
+        healed.Healths.Heal(Modifier * victim.AttackDamage.Value);
     }
 
     public override void Write(VeltoStreamSerializer writer)

@@ -56,8 +56,11 @@ public partial class HealthController
         }
     }
 
-    public void ActualizeHealthRPC(float newHealth, int damagerViewId, int healthQuary, bool isFromImpactOrDriver) =>
+    public void ActualizeHealthRPC(float newHealth, int damagerViewId, int healthQuary, bool isFromImpactOrDriver)
+    {
+        HealthArrived();
         ChangeCurrentHealth(newHealth, damagerViewId, healthQuary, false, isFromImpactOrDriver);
+    }
 
     // Without a network view (a unit outside any room) this client is its own master.
     private void ApplyDamage(float damage, int damagerViewId, bool isCritical, bool isFromImpactOrDriver) =>

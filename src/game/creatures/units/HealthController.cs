@@ -42,6 +42,13 @@ public partial class HealthController : Behaviour, IQuorelCallTarget
     // The health is known here: set up on the deciding client, or received from it or from the master.
     private bool _hasHealth;
 
+    // The maximum is the unit's own, from its stats; until then it is the stat's placeholder, or 0 before the start.
+    private bool _maxHealthKnown;
+
+    // A health arrived from the deciding side before the unit's own maximum was known here: it is a health of that
+    // maximum already, not a share of the placeholder.
+    private bool _healthAwaitsMax;
+
     /// <summary>The fraction of the maximum restored per regeneration interval; effects modify it.</summary>
     public ModifiablePropertySingle Regeneration { get; } = ModifiablePropertySingle.Create(0.02f);
 
@@ -114,6 +121,7 @@ public partial class HealthController : Behaviour, IQuorelCallTarget
     /// <summary>Takes the timers and health of a received unit state.</summary>
     public void ActualizeHealth(float newHealth, float regenerationElapsed, float damageCooldown)
     {
+        HealthArrived();
         _regenerationElapsed.Value = regenerationElapsed;
         _damageCooldown = new FloatRemaining { Value = damageCooldown, Initial = RegenerationDelay };
         _hasHealth = true;
@@ -128,14 +136,25 @@ public partial class HealthController : Behaviour, IQuorelCallTarget
         ChangeCurrentHealth(newHealth, -1, (int)HealthMessage.Actualize, true, false);
     }
 
-    /// <summary>The new maximum from the unit; the current health keeps its share of it.</summary>
+    /// <summary>
+    /// The new maximum from the unit; the current health keeps its share of it, unless it arrived for this maximum
+    /// while the old one was still a placeholder.
+    /// </summary>
     public void OnMaxHealthChanged()
     {
         var max = Unit.MaxHealth.Value;
-        if (_maxHealth > 0f)
+        if (_maxHealth > 0f && !_healthAwaitsMax)
             _currentHealth = max / _maxHealth * _currentHealth;
         _maxHealth = max;
+        _maxHealthKnown = true;
+        _healthAwaitsMax = false;
         UpdateHealthBar(true);
+    }
+
+    private void HealthArrived()
+    {
+        if (!_maxHealthKnown)
+            _healthAwaitsMax = true;
     }
 
     /// <summary>Attacking also delays regeneration.</summary>

@@ -30,6 +30,14 @@ public static class RegionChoice
         QuorelNetwork.PreferredRegion = CodeOf(storage.GetInt(Key));
     }
 
+    /// <summary>
+    /// The region's short name for people, the name of its <see cref="Region"/>: "EU", "USA" or "ASIA"; a code
+    /// outside the three (the room service choosing) counts as Europe.
+    /// </summary>
+    public static string NameOf(RegionCode code) =>
+        (code is >= RegionCode.eu and <= RegionCode.asia ? (Region)(int)code : Region.EU).ToString()
+            .ToUpperInvariant();
+
     /// <summary>The stored region id, 0 when none is stored.</summary>
     public static int Stored(IStorageService storage) => storage.Exists(Key) ? storage.GetInt(Key) : 0;
 }

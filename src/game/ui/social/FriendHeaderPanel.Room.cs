@@ -60,9 +60,7 @@ public sealed partial class FriendHeaderPanel
         {
             roomInformer.Level.Text = roomLevel.ToString(CultureInfo.CurrentCulture) + "+";
         }
-        var region = network.GetFriendRegion(friend.Name);
-        roomInformer.Region.Text = (region is Quorel.RegionCode.none ? Quorel.RegionCode.eu : region).ToString()
-            .ToUpperInvariant();
+        roomInformer.Region.Text = RegionChoice.NameOf(network.GetFriendRegion(friend.Name));
         var (players, maximum) = network.GetRoomPlayersCount(room);
         roomInformer.Online.Text = players.ToString(CultureInfo.CurrentCulture) + "/" +
             maximum.ToString(CultureInfo.CurrentCulture);
