@@ -21,7 +21,7 @@ internal abstract class RelayLoad : IDisposable
     /// <summary>Every this many states a player also raises a reliable event: 5 a second.</summary>
     public const int EventEvery = 4;
 
-    public const int Threads = 6;
+    public const int Threads = 8;
     private static readonly long TickTicks = Stopwatch.Frequency / StatesPerSecond;
     private static readonly long TicksPerMs = Stopwatch.Frequency / 1000;
 

@@ -30,6 +30,7 @@ internal sealed class RoomsMeasurement : IMeasurement
     private const string PlayersFlag = "--players";
 
     private const int Turns = 4;
+    private const int MostPlayersTogether = 3000;
     private static readonly TimeSpan FirstWarmUp = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan Stretch = TimeSpan.FromSeconds(2);
@@ -74,53 +75,79 @@ internal sealed class RoomsMeasurement : IMeasurement
 
     private static void Measure(int players)
     {
-        var clock = Stopwatch.StartNew();
         Console.WriteLine(FormattableString.Invariant($"{players} players:"));
-        using var roomServer = RelayProcess.Start("rooms", players);
-        using var bareServer = RelayProcess.Start("bare", players);
-        using var rooms = new RoomPlayers(roomServer.Port, players);
-        using var bare = new BarePlayers(bareServer.Port, players);
-        rooms.Start();
-        bare.Start();
-        Console.WriteLine(FormattableString.Invariant($"set up in {clock.Elapsed.TotalSeconds:0.#} s"));
-
-        Console.WriteLine($"machine load {LoadAverage()}");
-        var stretches = new Dictionary<RelayLoad, List<RelayLoad.Stretch>> { [rooms] = [], [bare] = [] };
-        // Both run first uncounted, so that neither is measured while its code and its server are still cold.
-        foreach (var load in new RelayLoad[] { rooms, bare })
-        {
-            load.Begin();
-            Thread.Sleep(FirstWarmUp);
-            load.Stop();
-            Thread.Sleep(Landing);
-        }
-
-        roomServer.Settle();
-        bareServer.Settle();
-
-        var order = new (RelayLoad Load, RelayProcess Server)[] { (rooms, roomServer), (bare, bareServer) };
-        for (var turn = 0; turn < Turns; turn++)
-            // Each goes first in every other turn, so that neither always follows the other's traffic.
-            foreach (var (load, server) in turn % 2 == 0 ? order : order.Reverse())
-                stretches[load].Add(Take(load, server, turn));
-
-        Console.WriteLine(roomServer.Finish());
-        Console.WriteLine(bareServer.Finish());
-        Console.WriteLine(FormattableString.Invariant($"measured in {clock.Elapsed.TotalSeconds:0.#} s"));
-        Console.WriteLine($"machine load {LoadAverage()}");
+        // Past this many players the two loads run one after the other: both at once would hold over ten thousand
+        // sockets, more than the system may allow open.
+        var stretches = players <= MostPlayersTogether
+            ? Run(players, "rooms", "bare")
+            : Run(players, "rooms").Concat(Run(players, "bare")).ToDictionary();
         var suffix = FormattableString.Invariant($"_{players}");
-        foreach (var (name, load) in new (string, RelayLoad)[] { ("", rooms), ("bare_", bare) })
+        foreach (var (kind, prefix) in new[] { ("rooms", ""), ("bare", "bare_") })
         {
-            var states = stretches[load].Select(stretch => stretch.States).ToList();
-            var events = stretches[load].Select(stretch => stretch.Events).ToList();
+            var states = stretches[kind].Select(stretch => stretch.States).ToList();
+            var events = stretches[kind].Select(stretch => stretch.Events).ToList();
             var (delivered, statesAll) = DelaySegment.Summarise(states, 0.99);
             var (eventsDelivered, eventsAll) = DelaySegment.Summarise(events, 0.99);
             Console.WriteLine(FormattableString.Invariant(
-                $"{load.Name} p99 over all turns: states {statesAll[0]:0.##} ms, events {eventsAll[0]:0.##} ms"));
-            Figure.Print($"{name}delivered_percent{suffix}", delivered);
-            Figure.Print($"{name}p99_ms{suffix}", MedianP99(states));
-            Figure.Print($"{name}reliable_delivered_percent{suffix}", eventsDelivered);
-            Figure.Print($"{name}reliable_p99_ms{suffix}", MedianP99(events));
+                $"{kind} p99 over all turns: states {statesAll[0]:0.##} ms, events {eventsAll[0]:0.##} ms"));
+            Figure.Print($"{prefix}delivered_percent{suffix}", delivered);
+            Figure.Print($"{prefix}p99_ms{suffix}", MedianP99(states));
+            Figure.Print($"{prefix}reliable_delivered_percent{suffix}", eventsDelivered);
+            Figure.Print($"{prefix}reliable_p99_ms{suffix}", MedianP99(events));
+        }
+    }
+
+    /// <summary>Starts the servers and players of the kinds named and runs them in turns; their stretches by kind.</summary>
+    private static Dictionary<string, List<RelayLoad.Stretch>> Run(int players, params string[] kinds)
+    {
+        var clock = Stopwatch.StartNew();
+        var servers = new List<RelayProcess>();
+        var loads = new List<RelayLoad>();
+        try
+        {
+            foreach (var kind in kinds)
+            {
+                var server = RelayProcess.Start(kind, players);
+                servers.Add(server);
+                RelayLoad load = kind == "bare" ? new BarePlayers(server.Port, players)
+                    : new RoomPlayers(server.Port, players);
+                loads.Add(load);
+                load.Start();
+            }
+
+            Console.WriteLine(FormattableString.Invariant($"set up in {clock.Elapsed.TotalSeconds:0.#} s"));
+            Console.WriteLine($"machine load {LoadAverage()}");
+            // Each runs first uncounted, so that none is measured while its code and its server are still cold.
+            foreach (var load in loads)
+            {
+                load.Begin();
+                Thread.Sleep(FirstWarmUp);
+                load.Stop();
+                Thread.Sleep(Landing);
+            }
+
+            foreach (var server in servers)
+                server.Settle();
+
+            var stretches = loads.ToDictionary(load => load.Name, _ => new List<RelayLoad.Stretch>());
+            var order = loads.Zip(servers).ToArray();
+            for (var turn = 0; turn < Turns; turn++)
+                // Each goes first in every other turn, so that none always follows another's traffic.
+                foreach (var (load, server) in turn % 2 == 0 ? order : order.Reverse())
+                    stretches[load.Name].Add(Take(load, server, turn));
+
+            foreach (var server in servers)
+                Console.WriteLine(server.Finish());
+            Console.WriteLine(FormattableString.Invariant($"measured in {clock.Elapsed.TotalSeconds:0.#} s"));
+            Console.WriteLine($"machine load {LoadAverage()}");
+            return stretches;
+        }
+        finally
+        {
+            foreach (var load in loads)
+                load.Dispose();
+            foreach (var server in servers)
+                server.Dispose();
         }
     }
 
