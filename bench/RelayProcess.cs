@@ -160,12 +160,15 @@ internal sealed class RelayProcess : IDisposable
     }
 
     /// <summary>Accepts any ticket as the user's own: the measurement is of the relay, not of signing in.</summary>
-    private sealed class TrustingTickets : IRoomTickets
+    internal sealed class TrustingTickets : IRoomTickets
     {
-        public bool TryRedeem(string ticket, out string userId)
+        public bool TryRedeem(string ticket, out string userId, out string secret)
         {
             userId = ticket;
+            secret = SecretOf(ticket);
             return true;
         }
+
+        public static string SecretOf(string ticket) => "bench session of " + ticket;
     }
 }

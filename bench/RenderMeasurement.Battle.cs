@@ -1,5 +1,6 @@
 using Stage;
 using Vardelin.Desktop;
+using Vardelin.Pictures;
 
 namespace Bench;
 

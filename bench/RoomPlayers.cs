@@ -24,7 +24,8 @@ internal sealed class RoomPlayers(int port, int players) : RelayLoad("rooms", pl
             _clients[i] = new QuorelClient(manualTransport: true)
             {
                 Settings = new ServerSettings { Port = port },
-                AuthValues = new AuthenticationValues($"player{i}", $"player{i}"),
+                AuthValues = new AuthenticationValues($"player{i}", $"player{i}",
+                    RelayProcess.TrustingTickets.SecretOf($"player{i}")),
             };
             _clients[i].AddCallbackTarget(new Receiver(this));
             _clients[i].Connect();

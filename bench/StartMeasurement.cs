@@ -31,8 +31,8 @@ internal sealed class StartMeasurement : IMeasurement
                     throw new InvalidOperationException($"The program ended with {exit}.");
                 if (walk.Failure is { } failure)
                     throw new InvalidOperationException(failure);
-                // The figures go out while the display still runs: an X connection left open when it stops ends the
-                // process at once.
+                // The figures go out while the display still runs, so nothing that happens as it stops can lose
+                // them.
                 Figure.Print("seconds_to_start_screen", walk.SecondsToStartScreen);
                 Figure.Print("seconds_to_battle", walk.SecondsToBattle);
                 Figure.Print("peak_memory_mb", PeakMemory() / (1024.0 * 1024.0));

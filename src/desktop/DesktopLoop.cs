@@ -17,8 +17,6 @@ public static class DesktopLoop
         using var output = sound ? new SoundOutput() : null;
         Stage.Engine.Start();
         buildScene();
-        InterfaceDemo.StartIfAsked();
-        ViewGallery.StartIfAsked();
         int pacedAt = -1;
         while (!Stage.Engine.QuitRequested)
         {

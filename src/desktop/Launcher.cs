@@ -17,7 +17,10 @@ public static class Launcher
     /// <summary>The exit code of a run that broke down after it had started.</summary>
     public const int BrokeDown = 1;
 
-    public static int Run(string[] args)
+    public static int Run(string[] args) => Run(args, firstScene: null);
+
+    /// <summary>Runs with another first scene in place of the game's, as the picture tools do.</summary>
+    public static int Run(string[] args, Action? firstScene)
     {
         var parsed = CommandLine.Build().Parse(args);
         // The root command has no action of its own, so any action here is --help or --version.
@@ -30,7 +33,7 @@ public static class Launcher
             using var profile = Profile.Open(options.ProfileFolder);
             try
             {
-                return Play(options, profile);
+                return Play(options, profile, firstScene);
             }
             catch (Exception e) when (e is not StartFailure)
             {
@@ -47,7 +50,7 @@ public static class Launcher
         }
     }
 
-    static int Play(LaunchOptions options, Profile profile)
+    static int Play(LaunchOptions options, Profile profile, Action? firstScene)
     {
         profile.Log("Info", "Started.");
         Platform.ConnectProfile(profile, options.Dev);
@@ -63,9 +66,7 @@ public static class Launcher
             Platform.ConnectWindow();
             DeveloperKeys.Enabled = options.Dev;
             using var quit = new QuitSignal();
-            Action build = options.ChatTest ? ChatTestStart.Build
-                : DemoScene.Requested ? DemoScene.Build
-                : GameStartDesktop.Build;
+            Action build = firstScene ?? (options.ChatTest ? ChatTestStart.Build : GameStartDesktop.Build);
             DesktopLoop.Run(quit, build, window.HasAudio);
         }
         finally

@@ -1,3 +1,3 @@
 using Vardelin.Desktop;
 
-return Showcase.Requested is { } mode ? Showcase.Run(mode) : Launcher.Run(args);
+return Launcher.Run(args);

@@ -83,6 +83,34 @@ public sealed class InterfaceTests : IDisposable
             StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Letters_and_keys_that_reach_one_frame_together_keep_their_order()
+    {
+        using var profile = new TempFolder();
+        using var game = RunningGame.StartInterfaceDemo(_x, profile.Path).WaitForWindow();
+        Assert.True(HasPanel(game.WaitForPicture("together-start", HasPanel)), "no interface panel");
+        game.Press("Return");
+        Assert.True(RunningGame.WaitForLog(profile.Path, "Demo keyboard opened"), "Enter did not open the keyboard");
+
+        // Letters and the Enter after them, all before the next frame: the letters belong to the entry.
+        game.WhilePaused(() =>
+        {
+            _x.XDoTool("type", "--delay", "30", "ab");
+            _x.XDoTool("key", "Return");
+        });
+        Assert.True(RunningGame.WaitForLog(profile.Path, "Demo keyboard done: ab"), "the letters came after Enter: "
+            + File.ReadAllText(Path.Combine(profile.Path, "desktop.log")));
+
+        // Enter held into a frame, then let go and pressed again before the next: a second press, which ends
+        // the entry box the first one opened.
+        _x.XDoTool("keydown", "Return");
+        Assert.True(WaitForCount(profile.Path, "Demo keyboard opened", 2), "a held Enter did not open the keyboard");
+        game.WhilePaused(() => _x.XDoTool("keyup", "Return", "key", "Return"));
+        Assert.True(WaitForCount(profile.Path, "Demo keyboard done", 2), "the second press was lost: "
+            + File.ReadAllText(Path.Combine(profile.Path, "desktop.log")));
+        Assert.Equal(0, game.Quit());
+    }
+
     // The demo's dark panel and list stand at the left, whatever the window's size, and cover the meadow there.
     static bool HasPanel(Picture shot)
     {

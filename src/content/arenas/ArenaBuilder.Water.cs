@@ -2,7 +2,7 @@ using Stage;
 
 namespace Vardelin.Content.Arenas;
 
-// Water and walls: a faceted sheet wherever the ground dips below the water level, tinted by depth; unseen boxes
+// Water and walls: a sheet wherever the ground dips below the water level, coloured by depth; unseen boxes
 // under deep water and round the edge, so nobody wades into the deep or leaves the arena.
 public static partial class ArenaBuilder
 {
@@ -13,44 +13,85 @@ public static partial class ArenaBuilder
     {
         const int n = Land.Resolution;
         var level = land.Plan.WaterLevel;
-        var palette = land.Plan.Palette;
-        var facets = new Facets();
+        var sheet = new WaterSheet();
+        var corners = new WaterSheet.Corner[n * n];
+        for (var z = 0; z < n; z++)
+        {
+            for (var x = 0; x < n; x++)
+                corners[(z * n) + x] = WaterCorner(land, land.At(x, z));
+        }
         for (var z = 0; z < n - 1; z++)
         {
             for (var x = 0; x < n - 1; x++)
             {
-                var corners = new[] { land.At(x, z), land.At(x, z + 1), land.At(x + 1, z + 1), land.At(x + 1, z) };
-                if (corners.All(c => land.HeightAt(c) > level + 0.05f))
+                int a = (z * n) + x, b = a + n, c = b + 1, d = a + 1;
+                if (corners[a].Depth < -0.05f && corners[b].Depth < -0.05f && corners[c].Depth < -0.05f
+                    && corners[d].Depth < -0.05f)
                     continue;
-                var depth = corners.Average(c => land.WaterDepth(c));
-                var ripple = Maths.PerlinNoise(corners[0].X * 0.3f, corners[0].Y * 0.3f) * 0.08f;
-                var tint = Color.Lerp(palette.WaterShallow, palette.WaterDeep, (depth / 2.2f) + ripple);
-                var p = corners.Select(c => new Vector3(c.X, level, c.Y)).ToArray();
-                facets.Up(p[0], p[1], p[2], tint);
-                facets.Up(p[0], p[2], p[3], tint * 1.03f);
+                sheet.Add(corners[a], corners[b], corners[c]);
+                sheet.Add(corners[a], corners[c], corners[d]);
             }
         }
         if (land.Plan.Water.Any(w => w is Sea))
-            OpenSea(facets, land, level, palette);
-        if (facets.TriangleCount == 0)
+            OpenSea(sheet, land, level);
+        if (sheet.TriangleCount == 0)
             return;
         var water = Child(art, "Water");
-        water.AddComponent<MeshFilter>().Mesh = facets.ToMesh($"{land.Plan.Name} water");
+        water.AddComponent<MeshFilter>().Mesh = sheet.ToMesh($"{land.Plan.Name} water");
         var renderer = water.AddComponent<MeshRenderer>();
         renderer.Material = new Material { Name = "Water", Water = true };
         renderer.CastShadows = false;
         DeepWater(art, land);
     }
 
-    // The sea runs on past the arena's edge to the horizon, over a dark floor.
-    static void OpenSea(Facets facets, Land land, float level, GroundPalette palette)
+    /// <summary>Metres of water over which its colour has gone all the way from the shallows' to the deep's.</summary>
+    const float FullColourDepth = 2.6f;
+
+    /// <summary>
+    /// One corner of the water: clear and pale where it laps the bank, darkening and thickening with depth; the
+    /// sea and deep water swell more than a shallow pool.
+    /// </summary>
+    static WaterSheet.Corner WaterCorner(Land land, Vector2 p)
     {
-        float edge = -land.Depth / 2f, far = edge - 400f, wide = land.Width * 3f;
+        var palette = land.Plan.Palette;
+        var depth = land.Plan.WaterLevel - land.HeightAt(p);
+        var grain = (Maths.PerlinNoise((p.X * 0.12f) + 5f, (p.Y * 0.12f) - 3f) - 0.5f) * 0.12f;
+        var t = Maths.SmoothStep(0f, 1f, Maths.Clamp01((depth / FullColourDepth) + grain));
+        var color = Color.Lerp(palette.WaterShallow, palette.WaterDeep, t);
+        color.A = Maths.Lerp(palette.WaterShallow.A * 0.6f, palette.WaterDeep.A, Maths.Clamp01(depth / 1.2f));
+        var sea = land.Plan.Water.Any(w => w is Sea) && p.Y + (land.Depth / 2f) < 30f;
+        var motion = sea ? 1f : Maths.Clamp(0.45f + (depth * 0.2f), 0.45f, 0.85f);
+        return new(new Vector3(p.X, land.Plan.WaterLevel, p.Y), color, Maths.Clamp(depth, -1f, 12f), motion);
+    }
+
+    // The sea runs on past the arena's edge to the horizon: first in rows as fine as the arena's, where the swell
+    // shows, calming to still water a band out, then in long sheets over the dark floor.
+    static void OpenSea(WaterSheet sheet, Land land, float level)
+    {
+        const int rows = 16;
+        const float rowDepth = 3f;
+        var deep = land.Plan.Palette.WaterDeep;
+        float edge = (-land.Depth / 2f) + 0.01f, calm = edge - (rows * rowDepth), far = edge - 400f;
+        float wide = land.Width * 3f, step = land.Width / (Land.Resolution - 1);
+        var across = (int)MathF.Ceiling(wide / step);
+        WaterSheet.Corner Open(float x, float z, float motion) =>
+            new(new Vector3(x, level, z), (deep * (0.97f + (0.03f * motion))) with { A = deep.A }, 12f, motion);
+        for (var row = 0; row < rows; row++)
+        {
+            float z0 = edge - (row * rowDepth), z1 = z0 - rowDepth;
+            float m0 = 1f - (row / (float)rows), m1 = 1f - ((row + 1) / (float)rows);
+            for (var k = 0; k < across; k++)
+            {
+                float x0 = (-wide / 2f) + (k * step), x1 = x0 + step;
+                sheet.Add(Open(x0, z0, m0), Open(x0, z1, m1), Open(x1, z1, m1));
+                sheet.Add(Open(x0, z0, m0), Open(x1, z1, m1), Open(x1, z0, m0));
+            }
+        }
         for (var k = -3; k < 3; k++)
         {
             float x0 = k * wide / 6f, x1 = (k + 1) * wide / 6f;
-            facets.Up(new(x0, level, far), new(x0, level, edge + 0.01f), new(x1, level, edge + 0.01f), palette.WaterDeep);
-            facets.Up(new(x0, level, far), new(x1, level, edge + 0.01f), new(x1, level, far), palette.WaterDeep * 0.97f);
+            sheet.Add(Open(x0, far, 0f), Open(x0, calm, 0f), Open(x1, calm, 0f));
+            sheet.Add(Open(x0, far, 0f), Open(x1, calm, 0f), Open(x1, far, 0f));
         }
     }
 

@@ -26,9 +26,9 @@ sealed partial class Land
             color = Color.Lerp(color, palette.Path, Maths.SmoothStep(0f, 1f, path));
 
             var slope = Slope(p);
-            var rock = Maths.SmoothStep(0f, 1f, (slope - palette.RockSlope + ((fine - 0.5f) * 0.3f)) / 0.35f);
-            var stone = Color.Lerp(palette.Rock, palette.RockHigh, Maths.Clamp01((h - level - 4f) / 14f));
-            color = Color.Lerp(color, stone, rock);
+            // Stone breaks through in patches with clear edges, not as a grey wash over the grass.
+            var rock = Maths.SmoothStep(0f, 1f, (slope - palette.RockSlope + ((fine - 0.5f) * 0.45f)) / 0.16f);
+            color = Color.Lerp(color, Stone(i, p, h, slope), rock);
             if (palette.Crest is { } crest)
                 color = Color.Lerp(color, crest, BorderWeight[i] * (1f - rock) * 0.8f);
 

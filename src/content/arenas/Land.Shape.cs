@@ -3,7 +3,8 @@ using Stage;
 namespace Vardelin.Content.Arenas;
 
 // Shaping the ground, in order: hills and the arena's own shape, valleys round the water, level clearings, graded
-// paths, the beds of brooks and lakes, then the border wall, which nothing after it may soften.
+// paths, the beds of brooks and lakes, then the border wall, which nothing after it may soften, and last the
+// crags that roughen every cliff.
 sealed partial class Land
 {
     const float PathInner = 1.6f, PathOuter = 4.2f;
@@ -22,6 +23,7 @@ sealed partial class Land
         Grade();
         ForEachSample((i, p) => Heights[i] = Beds(p, Heights[i]));
         ForEachSample((i, p) => Heights[i] = Border(i, p, Heights[i]));
+        Crags();
     }
 
     float Valleys(Vector2 p, float h)

@@ -48,7 +48,11 @@ sealed class Scatter
                     continue;
                 if (room > 0f)
                     Take(spot, room);
-                _placed.Add(new Placement(piece, new Vector3(spot.X, Foot(spot), spot.Y), turn, scale));
+                // On a steep face the foot reaches as far as the piece is wide, so a boulder on a cliff sinks into
+                // it until its downhill side meets the rock.
+                var steep = Maths.Clamp01((_land.Slope(spot) - 0.6f) / 0.8f);
+                var foot = Foot(spot, Maths.Lerp(0.5f, MathF.Max(0.5f, room * 1.7f), steep));
+                _placed.Add(new Placement(piece, new Vector3(spot.X, foot, spot.Y), turn, scale));
             }
         }
     }
@@ -103,14 +107,14 @@ sealed class Scatter
         return false;
     }
 
-    // The lowest ground under the foot, a little below it, so nothing floats on a slope.
-    float Foot(Vector2 p)
+    // The lowest ground round the foot, within a reach, a little below it, so nothing floats on a slope.
+    float Foot(Vector2 p, float reach)
     {
         var low = _land.HeightAt(p);
-        for (var k = 0; k < 4; k++)
+        for (var k = 0; k < 8; k++)
         {
-            var angle = k * MathF.PI / 2f;
-            low = MathF.Min(low, _land.HeightAt(p + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.5f)));
+            var angle = k * MathF.PI / 4f;
+            low = MathF.Min(low, _land.HeightAt(p + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach)));
         }
         return low - 0.08f;
     }

@@ -16,9 +16,23 @@ static class DesktopInput
     static readonly StringBuilder s_typed = new();
     static bool s_focused = true;
     static Vector2 s_lastPosition;
-    static readonly PointerSampler? s_sampler = PointerSampler.Start();
+    static PointerSampler? s_sampler;
     static readonly List<SampledButton> s_samples = [];
     static readonly List<SampledButton> s_button = [];
+
+    /// <summary>
+    /// Starts watching the buttons between frames, for the life of the window. The watcher holds an X connection
+    /// of its own, which must close before the display does: a display that goes away under an open connection
+    /// ends the whole process.
+    /// </summary>
+    public static void StartSampling() => s_sampler ??= PointerSampler.Start();
+
+    /// <summary>Stops the watcher and closes its connection; called before the window closes.</summary>
+    public static void StopSampling()
+    {
+        s_sampler?.Dispose();
+        s_sampler = null;
+    }
 
     public static void Poll()
     {
@@ -42,8 +56,10 @@ static class DesktopInput
             Button(button, focused && Raylib.IsMouseButtonDown((MouseButton)button), position, height);
         Input.ReportMouseMove(position);
         s_lastPosition = position;
-        Keys();
+        // Text before keys: the window keeps the two apart, and in a slow frame the last letters typed and the
+        // Enter that ends the entry arrive together, and the letters belong to the entry it ends.
         Typed();
+        Keys();
         var wheel = Raylib.GetMouseWheelMoveV();
         Input.ReportScroll(new Vector2(wheel.X, wheel.Y));
     }
@@ -86,11 +102,14 @@ static class DesktopInput
         for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
             int at = IndexOf((KeyboardKey)pressed);
-            if (at >= 0 && !s_held[at])
-            {
-                s_held[at] = true;
-                Input.ReportKey(keys[at].Stage, true);
-            }
+            if (at < 0)
+                continue;
+            // The queue holds presses only, never repeats: a key still held here was let go and pressed again
+            // since the last frame, and the new press must not be lost in the held state that never changed.
+            if (s_held[at])
+                Input.ReportKey(keys[at].Stage, false);
+            s_held[at] = true;
+            Input.ReportKey(keys[at].Stage, true);
         }
         for (int i = 0; i < keys.Length; i++)
         {

@@ -82,7 +82,7 @@ sealed partial class PointerSampler : IDisposable
     public void Dispose()
     {
         _stop = true;
-        _thread?.Join(TimeSpan.FromSeconds(1));
+        _thread?.Join(TimeSpan.FromSeconds(5));
     }
 
     const string X11 = "libX11.so.6";

@@ -17,7 +17,7 @@ sealed unsafe class LitProgram : IDisposable
         ReceiveShadows = 16,
     }
 
-    readonly int _lightViewProjection, _sunDirection, _sunColor, _skyLight, _groundLight, _cameraPosition;
+    readonly int _lightViewProjection, _sunDirection, _sunColor, _skyLight, _groundLight, _skyTop, _cameraPosition;
     readonly int _fogColor, _fog, _flags, _shadowTaps, _shadowStrength, _shadowTexel, _time;
     Raylib_cs.Material _material;
 
@@ -41,6 +41,7 @@ sealed unsafe class LitProgram : IDisposable
         _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         _skyLight = Raylib.GetShaderLocation(Shader, "skyLight");
         _groundLight = Raylib.GetShaderLocation(Shader, "groundLight");
+        _skyTop = Raylib.GetShaderLocation(Shader, "skyTop");
         _cameraPosition = Raylib.GetShaderLocation(Shader, "cameraPosition");
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fog = Raylib.GetShaderLocation(Shader, "fog");
@@ -65,6 +66,7 @@ sealed unsafe class LitProgram : IDisposable
         SetVector(_sunColor, light.SunColor);
         SetVector(_skyLight, light.SkyLight);
         SetVector(_groundLight, light.GroundLight);
+        SetVector(_skyTop, light.SkyTop);
         SetVector(_cameraPosition, light.CameraPosition);
         SetVector(_fogColor, light.FogColor);
         var fog = light.Fog;
@@ -104,7 +106,7 @@ sealed unsafe class LitProgram : IDisposable
 struct FrameLight
 {
     public Matrix4x4 LightViewProjection;
-    public Vector3 SunDirection, SunColor, SkyLight, GroundLight, CameraPosition, FogColor;
+    public Vector3 SunDirection, SunColor, SkyLight, GroundLight, SkyTop, CameraPosition, FogColor;
     public Vector4 Fog;
     public int ShadowTaps;
     public float ShadowStrength, ShadowTexel;

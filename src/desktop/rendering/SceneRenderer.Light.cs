@@ -18,6 +18,7 @@ sealed partial class SceneRenderer
             SunColor = ToRaylib.Rgb(sunColor),
             SkyLight = ToRaylib.Rgb(RenderSettings.AmbientSky),
             GroundLight = ToRaylib.Rgb(RenderSettings.AmbientGround),
+            SkyTop = ToRaylib.Rgb(RenderSettings.SkyTop),
             CameraPosition = ToRaylib.Vector(camera.Transform.Position),
             FogColor = ToRaylib.Rgb(RenderSettings.EffectiveFogColor),
             Fog = new(fog ? (RenderSettings.LinearFog ? 1f : 2f) : 0f, RenderSettings.FogStart,

@@ -21,6 +21,7 @@ sealed partial class SceneRenderer : IDisposable
     readonly ShadowMap _shadowMap = new();
     readonly BlobShadows _blobs = new();
     readonly PostPass _post = new();
+    readonly UpscalePass _upscale = new();
     readonly DrawList _opaque = new();
     readonly DrawList _blended = new();
     readonly DrawList _casters = new();
@@ -80,24 +81,14 @@ sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The game may draw a camera into a smaller picture to spare the GPU: that picture is stretched over the
-    /// whole window, at the window's size as it is now.
+    /// The game may draw a camera into a smaller picture to spare the GPU: that picture is smoothed and stretched
+    /// over the whole window, at the window's size as it is now.
     /// </summary>
     void ShowOnScreen(Stage.RenderTexture texture)
     {
         if (!_targets.TryGetValue(texture, out var target))
             return;
-        var picture = target.Texture;
-        // Offscreen pictures come out bottom row first, so the source is drawn with its height flipped. The
-        // picture is opaque and covers the window, so it is copied rather than blended: blending would read
-        // back every window pixel only to throw it away.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height),
-            new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), System.Numerics.Vector2.Zero,
-            0, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        _upscale.Show(target.Texture, texture.PointFilter);
     }
 
     int SortCameras()
@@ -207,6 +198,7 @@ sealed partial class SceneRenderer : IDisposable
         _particles.Dispose();
         _texts.Dispose();
         _post.Dispose();
+        _upscale.Dispose();
         foreach (var target in _targets.Values)
             Raylib.UnloadRenderTexture(target);
         _targets.Clear();

@@ -20,6 +20,8 @@ static class Shaders
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 lightViewProjection;
+        uniform int flags;
+        uniform float time;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -37,9 +39,20 @@ static class Shaders
             fragNormal = normalize(cofactors * vertexNormal * sign(dot(m[0], cofactors[0])));
             gl_Position = mvp * world;
         #else
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec3 local = vertexPosition;
+            // Water rises and falls in long swells. Its texture coordinates carry the depth under each corner
+            // and how much the surface there moves, so a shore stays put while the open water heaves.
+            if ((flags & 4) != 0)
+            {
+                vec2 p = (matModel * vec4(local, 1.0)).xz;
+                float swell = 0.09 * sin(dot(p, vec2(0.42, 0.21)) + time * 1.1)
+                    + 0.06 * sin(dot(p, vec2(-0.23, 0.51)) + time * 1.6)
+                    + 0.035 * sin(dot(p, vec2(0.9, -0.7)) + time * 2.3);
+                local.y += swell * vertexTexCoord.y * clamp(vertexTexCoord.x * 2.5 + 0.3, 0.0, 1.0);
+            }
+            vec4 world = matModel * vec4(local, 1.0);
             fragNormal = normalize(mat3(matNormal) * vertexNormal);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * vec4(local, 1.0);
         #endif
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
@@ -61,6 +74,7 @@ static class Shaders
         uniform vec3 sunColor;
         uniform vec3 skyLight;
         uniform vec3 groundLight;
+        uniform vec3 skyTop;
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec4 fog;
@@ -106,24 +120,50 @@ static class Shaders
             // Stage's clockwise fronts are the library's back faces, so a face seen from behind reads as front.
             if (gl_FrontFacing)
                 normal = -normal;
+            bool water = (flags & Water) != 0;
+            float depth = fragTexCoord.x, moving = fragTexCoord.y;
+            if (water)
+            {
+                // Each facet of the moving surface takes the slope the swell gives it, so the water glints
+                // facet by facet, and a fine ripple runs over it.
+                vec3 facet = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
+                normal = facet.y < 0.0 ? -facet : facet;
+                vec2 p = fragPosition.xz;
+                float ripple = 0.5 * (sin(dot(p, vec2(1.7, 0.4)) + time * 1.3)
+                    + sin(dot(p, vec2(-0.5, 1.4)) - time * 0.9));
+                float across = sin(dot(p, vec2(0.8, 1.9)) - time * 1.7);
+                // Far off, the ripple is finer than a pixel and would only shimmer in a moiré, so it fades out.
+                float near = 1.0 - 0.9 * clamp(length(cameraPosition - fragPosition) / 60.0, 0.0, 1.0);
+                normal = normalize(normal + vec3(ripple * 0.07 + across * 0.03, 0.0, ripple * 0.05 - across * 0.04)
+                    * (0.4 + moving) * near);
+            }
             vec3 color = base.rgb;
             float alpha = base.a;
+            vec3 hemisphere = mix(groundLight, skyLight, normal.y * 0.5 + 0.5);
+            vec3 sun = sunColor * max(dot(normal, -sunDirection), 0.0);
             if ((flags & Unlit) == 0)
             {
-                vec3 hemisphere = mix(groundLight, skyLight, normal.y * 0.5 + 0.5);
-                float facing = max(dot(normal, -sunDirection), 0.0);
-                vec3 sun = sunColor * facing * mix(1.0 - shadowStrength, 1.0, sunVisibility(normal));
-                color = base.rgb * (hemisphere + sun);
+                sun *= mix(1.0 - shadowStrength, 1.0, sunVisibility(normal));
+                // Water scatters back little of the sun it takes in: its own colour stays deep in full light,
+                // and the sky's reflection and the glints stand out on it.
+                color = base.rgb * (hemisphere + sun * (water ? 0.45 : 1.0));
             }
-            if ((flags & Water) != 0)
+            if (water)
             {
                 vec3 toEye = normalize(cameraPosition - fragPosition);
-                float ripple = sin(fragPosition.x * 1.7 + time * 1.3) * sin(fragPosition.z * 1.3 - time * 0.9);
-                vec3 wave = normalize(vec3(ripple * 0.08, 1.0, ripple * 0.06));
-                float fresnel = pow(1.0 - max(dot(toEye, wave), 0.0), 3.0);
-                float glint = pow(max(dot(reflect(sunDirection, wave), toEye), 0.0), 48.0);
-                color = mix(color, skyLight * 1.2, fresnel * 0.6) + sunColor * glint * 0.8;
-                alpha = mix(alpha, 1.0, fresnel * 0.5);
+                float facing = max(dot(toEye, normal), 0.0);
+                float fresnel = 0.03 + 0.97 * pow(1.0 - facing, 5.0);
+                vec3 mirrored = reflect(-toEye, normal);
+                vec3 sky = mix(fogColor, skyTop, clamp(mirrored.y * 1.6, 0.0, 1.0));
+                // The sky's reflection never hides the water's own colour altogether, even at a grazing look.
+                color = mix(color, sky, clamp(fresnel * 1.1, 0.0, 0.6));
+                float glint = pow(max(dot(reflect(sunDirection, normal), toEye), 0.0), 90.0);
+                color += sunColor * glint * (0.35 + 0.9 * moving);
+                // Foam where the water meets the shore, breathing in and out with the swell.
+                float edge = depth + 0.07 * sin(time * 1.7 + (fragPosition.x - fragPosition.z) * 0.9);
+                float foam = moving * (1.0 - smoothstep(0.02, 0.3, edge));
+                color = mix(color, vec3(0.95, 0.97, 0.96) * (hemisphere + sun), foam * 0.7);
+                alpha = mix(alpha, 1.0, max(fresnel * 0.6, foam * 0.6));
             }
             float distance = length(fragPosition - cameraPosition);
             float amount = fog.x == 1.0 ? clamp((distance - fog.y) / max(fog.z - fog.y, 0.001), 0.0, 1.0)
@@ -201,6 +241,42 @@ static class Shaders
             vec2 centred = fragTexCoord - 0.5;
             color *= 1.0 - dot(centred, centred) * 0.45;
             finalColor = vec4(clamp(color, 0.0, 1.0), 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Smooths a picture along its edges before it is stretched: where the brightness round a pixel changes, it
+    /// takes samples along the edge's direction, found from its four diagonal neighbours, and keeps their blend
+    /// unless that strays outside the neighbourhood's range, as it does across a thin line.
+    /// </summary>
+    public const string EdgeSmoothFragment = """
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        out vec4 finalColor;
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        vec3 at(vec2 offset) { return texture(texture0, fragTexCoord + offset * texel).rgb; }
+        void main()
+        {
+            vec3 middle = at(vec2(0.0));
+            float nw = luma(at(vec2(-1.0, -1.0))), ne = luma(at(vec2(1.0, -1.0)));
+            float sw = luma(at(vec2(-1.0, 1.0))), se = luma(at(vec2(1.0, 1.0)));
+            float m = luma(middle);
+            float low = min(m, min(min(nw, ne), min(sw, se)));
+            float high = max(m, max(max(nw, ne), max(sw, se)));
+            // Flat ground and sky, most of the picture, keep their pixel and spend no more samples.
+            if (high - low < max(0.05, high * 0.12))
+            {
+                finalColor = vec4(middle, 1.0);
+                return;
+            }
+            vec2 along = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
+            float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
+            along = clamp(along / (min(abs(along.x), abs(along.y)) + reduce), -8.0, 8.0);
+            vec3 inner = 0.5 * (at(along * (-1.0 / 6.0)) + at(along * (1.0 / 6.0)));
+            vec3 outer = inner * 0.5 + 0.25 * (at(along * -0.5) + at(along * 0.5));
+            float o = luma(outer);
+            finalColor = vec4(o < low || o > high ? inner : outer, 1.0);
         }
         """;
 

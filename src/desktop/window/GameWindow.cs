@@ -33,6 +33,7 @@ public sealed class GameWindow : IDisposable
         FitToMonitor();
         // Escape is the game's back key, never a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
+        DesktopInput.StartSampling();
 
         AlsaQuiet.Install();
         Raylib.InitAudioDevice();
@@ -60,6 +61,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        DesktopInput.StopSampling();
         if (HasAudio)
             Raylib.CloseAudioDevice();
         Raylib.CloseWindow();

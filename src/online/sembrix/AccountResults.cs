@@ -27,6 +27,9 @@ public sealed class RoomTicketResult
 
     /// <summary>The name the room server will know the player by.</summary>
     public string UserId { get; init; } = "";
+
+    /// <summary>The secret that every datagram of the room session proves; it never crosses the room link.</summary>
+    public string Secret { get; init; } = "";
 }
 
 /// <summary>Where the room and chat services listen; <see cref="Host"/> is the backend's host as reached.</summary>

@@ -71,6 +71,12 @@ public static class RoomChannel
     /// <summary>Unreliable messages too large for one datagram travel here, reliably but unordered.</summary>
     public const byte Oversized = 2;
 
+    /// <summary>
+    /// The most a relay grows on its way through the server, which stamps it with its sender and the time. A state
+    /// leaves as one datagram only when it still fits after that; the server refuses one that does not.
+    /// </summary>
+    public const int RelayGrowth = 7;
+
     public const byte Count = 3;
 }
 
@@ -85,4 +91,7 @@ public enum RoomError : short
     RoomExists = 5,
     Malformed = 6,
     ServerFull = 7,
+
+    /// <summary>What was asked would outgrow a bound of the service (a table of properties, a room to join).</summary>
+    TooLarge = 8,
 }

@@ -41,7 +41,7 @@ public sealed record ScriptAnswer(
     string FunctionName, JsonNode? FunctionResult, List<ScriptLog> Logs, ScriptError? Error);
 
 /// <summary>A one-use pass for the room server, which knows the player by <see cref="UserId"/>.</summary>
-public sealed record TicketAnswer(string Ticket, string UserId);
+public sealed record TicketAnswer(string Ticket, string UserId, string Secret);
 
 /// <summary>Where the UDP services listen, so that a player needs to know the backend's address only.</summary>
 public sealed record PortsAnswer(string Host, int RoomPort, int ChatPort);

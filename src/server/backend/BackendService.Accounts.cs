@@ -75,7 +75,8 @@ public sealed partial class BackendService
     {
         var name = store.FindAccount(accountId)?.DisplayName
             ?? throw new BackendException(BackendErrorCode.NotAllowed, "A player needs a name to enter rooms.");
-        return new TicketAnswer(tickets.Issue(accountId, name), name);
+        var (ticket, secret) = tickets.Issue(accountId, name);
+        return new TicketAnswer(ticket, name, secret);
     }
 
     /// <summary>The chat server's check: the named account whose chat secret this is, or null.</summary>

@@ -20,23 +20,28 @@ public sealed class RoomTickets(TimeProvider time) : IRoomTickets
     /// <summary>Tickets held, live or run out but not yet swept.</summary>
     internal int Count => _byHash.Count;
 
-    /// <summary>A fresh ticket that names <paramref name="userId"/>; the account's earlier one stops working.</summary>
-    public string Issue(string accountId, string userId)
+    /// <summary>
+    /// A fresh ticket that names <paramref name="userId"/>, with the secret of the session it opens; the account's
+    /// earlier one stops working.
+    /// </summary>
+    public (string Ticket, string Secret) Issue(string accountId, string userId)
     {
         SweepWhenDue();
         var ticket = Secrets.NewToken();
+        var secret = Secrets.NewToken();
         var hash = Secrets.Hash("room ticket", ticket);
-        _byHash[hash] = new Entry(accountId, userId, time.GetUtcNow() + Lifetime);
+        _byHash[hash] = new Entry(accountId, userId, secret, time.GetUtcNow() + Lifetime);
         if (_hashByAccount.TryGetValue(accountId, out var previous))
             _byHash.TryRemove(previous, out _);
         _hashByAccount[accountId] = hash;
-        return ticket;
+        return (ticket, secret);
     }
 
     /// <summary>Takes the ticket out of use and gives its user id, unless it is unknown or too old.</summary>
-    public bool TryRedeem(string ticket, out string userId)
+    public bool TryRedeem(string ticket, out string userId, out string secret)
     {
         userId = "";
+        secret = "";
         if (string.IsNullOrEmpty(ticket) || ticket.Length > 256)
             return false;
         var hash = Secrets.Hash("room ticket", ticket);
@@ -46,6 +51,7 @@ public sealed class RoomTickets(TimeProvider time) : IRoomTickets
         if (entry.Expires <= time.GetUtcNow())
             return false;
         userId = entry.UserId;
+        secret = entry.Secret;
         return true;
     }
 
@@ -68,5 +74,5 @@ public sealed class RoomTickets(TimeProvider time) : IRoomTickets
         }
     }
 
-    private sealed record Entry(string AccountId, string UserId, DateTimeOffset Expires);
+    private sealed record Entry(string AccountId, string UserId, string Secret, DateTimeOffset Expires);
 }

@@ -6,5 +6,9 @@ namespace Vardelin.Server.Rooms;
 /// </summary>
 public interface IRoomTickets
 {
-    bool TryRedeem(string ticket, out string userId);
+    /// <summary>
+    /// Takes the ticket out of use and gives its user id and the session secret it was issued with, which every
+    /// datagram of the session must prove.
+    /// </summary>
+    bool TryRedeem(string ticket, out string userId, out string secret);
 }

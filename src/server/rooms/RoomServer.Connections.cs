@@ -28,6 +28,16 @@ public sealed partial class RoomServer
             return;
         }
 
+        // One address cannot fill the server: a household's games fit far below this, each with its side clients.
+        var address = request.Remote.Address;
+        if (_byAddress.GetValueOrDefault(address) >= _options.MaxConnectionsPerAddress)
+        {
+            _log.LogInformation("Refused a connection from {Address}: it holds {Count} already", address,
+                _options.MaxConnectionsPerAddress);
+            Refuse(request, ConnectRefusal.ServerFull);
+            return;
+        }
+
         var region = hello.Region is "" or "none" ? _options.Regions[0] : hello.Region;
         if (!_lobbies.TryGetValue(region, out var lobby))
         {
@@ -37,15 +47,24 @@ public sealed partial class RoomServer
 
         var userId = hello.UserId;
         var isMain = hello.Ticket is not null;
-        // The ticket, not the client's word, says who a main client is.
-        if (isMain && (!_tickets.TryRedeem(hello.Ticket!, out var proven) || proven != hello.UserId))
+        // The ticket, not the client's word, says who a main client is, and its secret is the session's.
+        var secret = hello.Secret ?? "";
+        if (isMain && (!_tickets.TryRedeem(hello.Ticket!, out var proven, out secret) || proven != hello.UserId))
         {
             _log.LogInformation("Refused a ticket for {UserId}", hello.UserId);
             Refuse(request, ConnectRefusal.CustomAuthenticationFailed);
             return;
         }
 
-        var peer = request.Accept();
+        // Every session proves its datagrams; a side client names its own secret, long enough not to be guessed.
+        if (secret.Length is < ConnectRequest.MinSecretLength or > ConnectRequest.MaxSecretLength)
+        {
+            Refuse(request, ConnectRefusal.Malformed);
+            return;
+        }
+
+        var peer = request.Accept(Encoding.UTF8.GetBytes(secret));
+        _byAddress[address] = _byAddress.GetValueOrDefault(address) + 1;
         var client = new RoomPeer(peer, lobby, userId, hello.NickName ?? userId, isMain,
             new FloodGate(_options.MessagesPerSecond, _options.MessageBurst, Now));
         peer.Tag = client;
@@ -65,6 +84,15 @@ public sealed partial class RoomServer
         if (peer.Tag is not RoomPeer client)
             return;
         peer.Tag = null;
+        var address = peer.Remote.Address;
+        if (_byAddress.TryGetValue(address, out var count))
+        {
+            if (count <= 1)
+                _byAddress.Remove(address);
+            else
+                _byAddress[address] = count - 1;
+        }
+
         client.Lobby.Members.Remove(client);
         if (client.Lobby.Online.TryGetValue(client.UserId, out var online) && online == client)
             client.Lobby.Online.Remove(client.UserId);

@@ -37,24 +37,87 @@ public sealed partial class RoomServer
         writer.WriteBool(room.MasterId == seat.Id);
         writer.WriteInt(ServerTime);
         writer.WriteBytes(content);
-        var outgoing = channel == RoomChannel.Reliable ? RoomChannel.Reliable : RoomChannel.Unreliable;
+        // A relay leaves as it came: a state as one datagram, or reliably when its sender chose that.
+        if (channel == RoomChannel.Unreliable && writer.Length > client.Peer.MaxUnreliableBytes)
+        {
+            RefuseRelay(client, RoomError.TooLarge, $"A state of {writer.Length} bytes does not leave as one datagram");
+            return;
+        }
+
+        // A receiver far behind on its reliable traffic is not let go for someone else's: the sender is refused.
+        if (channel == RoomChannel.Reliable && AnyBehind(room, seat, receivers, targets))
+        {
+            RefuseRelay(client, RoomError.ServerFull, "A receiver is too far behind to take more now");
+            return;
+        }
+
         switch (receivers)
         {
             case Receivers.Others:
-                SendToRoom(room, writer, except: seat, outgoing);
+                foreach (var other in room.Seats)
+                    if (other != seat && other.Peer is { } peer)
+                        RelayTo(peer, writer, channel);
                 break;
             case Receivers.All:
-                SendToRoom(room, writer, channel: outgoing);
+                foreach (var other in room.Seats)
+                    if (other.Peer is { } peer)
+                        RelayTo(peer, writer, channel);
                 break;
             case Receivers.MasterClient:
                 if (room.TryGetSeat(room.MasterId, out var master) && master.Peer is { } masterPeer)
-                    Send(masterPeer, writer, outgoing);
+                    RelayTo(masterPeer, writer, channel);
                 break;
             case Receivers.Players:
                 foreach (var id in targets!.Distinct())
                     if (room.TryGetSeat(id, out var target) && target.Peer is { } targetPeer)
-                        Send(targetPeer, writer, outgoing);
+                        RelayTo(targetPeer, writer, channel);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Tells the sender its relay was refused, unless it is behind itself: a burst of refusals must not bury the
+    /// sender's own link in errors, one of which says it all.
+    /// </summary>
+    private void RefuseRelay(RoomPeer client, RoomError error, string why)
+    {
+        if (!IsBehind(client, RoomChannel.Reliable))
+            SendError(client, RoomOp.Relay, error, why);
+    }
+
+    /// <summary>
+    /// An oversized state, the only kind that is both reliable and superseded by the next, is not queued for a
+    /// receiver that is behind: it would only grow that receiver's queue until the link is let go.
+    /// </summary>
+    private void RelayTo(RoomPeer target, WireWriter writer, byte channel)
+    {
+        if (channel == RoomChannel.Oversized && IsBehind(target, channel))
+            return;
+        Send(target, writer, channel);
+    }
+
+    private bool IsBehind(RoomPeer target, byte channel) =>
+        target.Peer.PendingReliable(channel) > _options.MaxPendingReliable / 2;
+
+    private bool AnyBehind(ServerRoom room, RoomSeat sender, Receivers receivers, int[]? targets)
+    {
+        switch (receivers)
+        {
+            case Receivers.MasterClient:
+                return room.TryGetSeat(room.MasterId, out var master) && master.Peer is { } peer
+                    && IsBehind(peer, RoomChannel.Reliable);
+            case Receivers.Players:
+                foreach (var id in targets!)
+                    if (room.TryGetSeat(id, out var target) && target.Peer is { } targetPeer
+                        && IsBehind(targetPeer, RoomChannel.Reliable))
+                        return true;
+                return false;
+            default:
+                foreach (var other in room.Seats)
+                    if ((receivers == Receivers.All || other != sender) && other.Peer is { } otherPeer
+                        && IsBehind(otherPeer, RoomChannel.Reliable))
+                        return true;
+                return false;
         }
     }
 
@@ -69,7 +132,9 @@ public sealed partial class RoomServer
         if (client.Seat is not { } seat || seat.Room.MasterId != seat.Id)
             return;
         var room = seat.Room;
-        room.Properties.Merge(changes);
+        if (RefusedProperties(client, RoomOp.SetRoomProperties,
+                MergeWithin(room.Properties, changes, _options.MaxRoomPropertiesBytes)))
+            return;
         if ((flags & 1) != 0)
             room.IsOpen = open;
         if ((flags & 2) != 0)
@@ -87,9 +152,10 @@ public sealed partial class RoomServer
     {
         var changes = reader.ReadTable() ?? [];
         reader.ExpectEnd();
-        if (client.Seat is not { } seat)
+        if (client.Seat is not { } seat
+            || RefusedProperties(client, RoomOp.SetPlayerProperties,
+                MergeWithin(seat.Properties, changes, _options.MaxPlayerPropertiesBytes)))
             return;
-        seat.Properties.Merge(changes);
         var writer = Begin(RoomMessage.PlayerPropertiesChanged);
         writer.WriteInt(seat.Id);
         writer.WriteValue(changes);

@@ -47,6 +47,9 @@ public sealed partial class RoomServer
                 return;
             }
 
+            if (RefusedProperties(client, op, MergeWithin([], settings!.Properties, _options.MaxRoomPropertiesBytes)))
+                return;
+
             var max = settings!.MaxPlayers == 0 ? _options.MaxPlayersPerRoom
                 : Math.Min(settings.MaxPlayers, _options.MaxPlayersPerRoom);
             // The room's times are the creator's wish within the server's bounds, never past them.
@@ -77,7 +80,7 @@ public sealed partial class RoomServer
             }
         }
 
-        Seat(client, room);
+        Seat(client, op, room);
     }
 
     /// <summary>The rooms a player made that nobody plays in now: empty, or held only by dropped seats.</summary>
@@ -90,26 +93,63 @@ public sealed partial class RoomServer
         return count;
     }
 
-    private void Seat(RoomPeer client, ServerRoom room)
+    /// <summary>
+    /// Seats the client whole or not at all: the room as the newcomer is to get it is written first, and only a
+    /// room that fits is announced to the others.
+    /// </summary>
+    private void Seat(RoomPeer client, RoomOp op, ServerRoom room)
     {
+        var seat = room.AddSeat(client.UserId, client.NickName, client);
+        var formerMaster = room.MasterId;
+        if (room.MasterId == 0 || !room.TryGetSeat(room.MasterId, out var master) || !master.IsActive)
+            room.MasterId = seat.Id;
+        if (!TryWriteJoin(room, seat))
+        {
+            room.RemoveSeat(seat);
+            room.MasterId = formerMaster;
+            if (room.Seats.Count == 0 && room.Settings.EmptyRoomTtl <= 0)
+                room.Lobby.Rooms.Remove(room.Name);
+            SendError(client, op, RoomError.TooLarge, $"The room {room.Name} holds too much to join");
+            return;
+        }
+
         if (client.InLobby)
         {
             client.InLobby = false;
             client.Lobby.Members.Remove(client);
         }
 
-        var seat = room.AddSeat(client.UserId, client.NickName, client);
         client.Seat = seat;
         Members.Add(room.Name, seat.UserId);
-        if (room.MasterId == 0 || !room.TryGetSeat(room.MasterId, out var master) || !master.IsActive)
-            room.MasterId = seat.Id;
         Touch(room);
-
         var record = Begin(RoomMessage.PlayerJoined);
         seat.ToRecord().Write(record);
         SendToRoom(room, record, except: seat);
+        Send(client, _joinWriter);
+        // A rare large room leaves no large buffer behind.
+        if (_joinWriter.Buffer.Length > 64 * 1024)
+            _joinWriter = new WireWriter(4096);
+    }
 
-        var writer = Begin(RoomMessage.JoinedRoom);
+    private bool TryWriteJoin(ServerRoom room, RoomSeat seat)
+    {
+        var writer = _joinWriter;
+        writer.Reset();
+        try
+        {
+            WriteJoin(writer, room, seat);
+        }
+        catch (Exception error) when (error is WireFormatException or ArgumentException)
+        {
+            return false;
+        }
+
+        return writer.Length <= _options.MaxJoinBytes;
+    }
+
+    private static void WriteJoin(WireWriter writer, ServerRoom room, RoomSeat seat)
+    {
+        writer.WriteByte((byte)RoomMessage.JoinedRoom);
         writer.WriteString(room.Name);
         writer.WriteBool(room.IsOpen);
         writer.WriteBool(room.IsVisible);
@@ -125,7 +165,6 @@ public sealed partial class RoomServer
         writer.WriteCount(room.Objects.Count);
         foreach (var made in room.Objects)
             made.Write(writer);
-        Send(client, writer);
     }
 
     private void LeaveRoom(RoomPeer client, ref WireReader reader)

@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.Extensions.Logging;
 using Vardelin.Protocol;
 using Vardelin.Protocol.Links;
@@ -21,7 +22,9 @@ public sealed partial class RoomServer : IDisposable
     private readonly ILogger<RoomServer> _log;
     private ILinkHost[] _hosts = [];
     private readonly Dictionary<string, Lobby> _lobbies = new(StringComparer.Ordinal);
+    private readonly Dictionary<IPAddress, int> _byAddress = [];
     private readonly WireWriter _writer = new(1024);
+    private WireWriter _joinWriter = new(4096);
     private readonly long _startStamp;
     private Thread? _thread;
     private volatile bool _running;
@@ -172,14 +175,15 @@ public sealed partial class RoomServer : IDisposable
         var peer = target.Peer;
         if (!peer.IsConnected)
             return;
-        var delivery = Delivery.ReliableOrdered;
-        if (channel == RoomChannel.Unreliable)
+        var delivery = channel switch
         {
-            delivery = Delivery.Unreliable;
-            // A batch of states may outgrow one datagram; it then goes reliably rather than not at all.
-            if (writer.Length > peer.MaxUnreliableBytes)
-                (channel, delivery) = (RoomChannel.Oversized, Delivery.ReliableUnordered);
-        }
+            RoomChannel.Unreliable => Delivery.Unreliable,
+            RoomChannel.Oversized => Delivery.ReliableUnordered,
+            _ => Delivery.ReliableOrdered,
+        };
+        // One datagram or nothing: the relay refuses a state that would not fit before it gets here.
+        if (delivery == Delivery.Unreliable && writer.Length > peer.MaxUnreliableBytes)
+            return;
 
         peer.Send(writer.Span, channel, delivery);
         _queued = true;

@@ -17,6 +17,9 @@ public sealed record RoomServerOptions
 
     public int MaxConnections { get; init; } = 5000;
 
+    /// <summary>Connections of every kind from one address; a game holds four (its own and three side clients).</summary>
+    public int MaxConnectionsPerAddress { get; init; } = 64;
+
     public int MaxRoomsPerRegion { get; init; } = 5000;
 
     /// <summary>The ceiling of a room's size whatever its creator asks.</summary>
@@ -36,6 +39,23 @@ public sealed record RoomServerOptions
 
     /// <summary>The most network objects a room keeps for late joiners.</summary>
     public int MaxObjectsPerRoom { get; init; } = 4000;
+
+    /// <summary>The most bytes one property (its key and value) takes on the wire.</summary>
+    public int MaxPropertyBytes { get; init; } = 4 * 1024;
+
+    /// <summary>The most keys in one player's or one room's properties.</summary>
+    public int MaxPropertyKeys { get; init; } = 256;
+
+    /// <summary>The most bytes of one player's properties; a newcomer is sent those of every seat.</summary>
+    public int MaxPlayerPropertiesBytes { get; init; } = 8 * 1024;
+
+    public int MaxRoomPropertiesBytes { get; init; } = 32 * 1024;
+
+    /// <summary>
+    /// The largest room a newcomer is sent on joining (seats, properties, live objects); a join above it is refused,
+    /// well before so much would stall the newcomer's link.
+    /// </summary>
+    public int MaxJoinBytes { get; init; } = 1024 * 1024;
 
     /// <summary>Messages a client may send a second on average.</summary>
     public int MessagesPerSecond { get; init; } = 600;

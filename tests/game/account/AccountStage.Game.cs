@@ -7,6 +7,7 @@ using Tovik.Core.States;
 using Tovik.Core.Storage;
 using Tovik.Vardelin;
 using Vardelin.Content.Tables;
+using Vardelin.Testing;
 
 namespace Game.Tests.Account;
 
@@ -80,7 +81,7 @@ internal sealed partial class AccountStage
     {
         QuorelNetwork.ServerSettings = new ServerSettings { Host = "127.0.0.1", Port = Server.RoomPort };
         QuorelNetwork.RegisterService();
-        QuorelNetwork.AuthValues = new AuthenticationValues(name, Server.Tickets.Issue("account-" + name, name));
+        QuorelNetwork.AuthValues = TicketedValues.Ticketed(Server.Tickets, name);
         QuorelNetwork.NickName = name;
         Assert.True(QuorelNetwork.ConnectUsingSettings(NetworkService.NETWORK_GAME_VERSION));
         RunUntil(() => QuorelNetwork.IsConnected);

@@ -12,6 +12,7 @@ using Tovik.Informers.UI;
 using Tovik.UI;
 using Tovik.Vardelin;
 using Vardelin.Server;
+using Vardelin.Testing;
 using Vorn.States;
 
 namespace Game.Tests.Network;
@@ -188,7 +189,7 @@ internal sealed class NetStage : IDisposable
     {
         _ = Service;
         QuorelNetwork.PreferredRegion = region;
-        QuorelNetwork.AuthValues = new AuthenticationValues(name, Server.Tickets.Issue("account-" + name, name));
+        QuorelNetwork.AuthValues = TicketedValues.Ticketed(Server.Tickets, name);
         QuorelNetwork.NickName = name;
         Assert.True(QuorelNetwork.ConnectUsingSettings(NetworkService.NETWORK_GAME_VERSION));
         RunUntil(() => StillConnected(QuorelNetwork.Client, name) && QuorelNetwork.InLobby
@@ -202,7 +203,7 @@ internal sealed class NetStage : IDisposable
         {
             Settings = new ServerSettings { Host = "127.0.0.1", Port = Server.RoomPort },
             PreferredRegion = region,
-            AuthValues = new AuthenticationValues(name, Server.Tickets.Issue("account-" + name, name)),
+            AuthValues = TicketedValues.Ticketed(Server.Tickets, name),
             Mapper = StageValueMapper.Instance,
         };
         var peer = new Peer(client);

@@ -138,15 +138,18 @@ public sealed class AccountTests
 
         var ann = backend.Player("Ann");
         var ticket = ann.Call<RoomTicketResult>(ann.GetRoomTicket);
-        Assert.True(backend.Host.Tickets.TryRedeem(ticket.Ticket, out var user));
+        Assert.True(backend.Host.Tickets.TryRedeem(ticket.Ticket, out var user, out var secret));
         Assert.Equal("Ann", user);
-        Assert.False(backend.Host.Tickets.TryRedeem(ticket.Ticket, out _));
+        // The session's secret reaches the room service only through the ticket, never over the room link.
+        Assert.Equal(ticket.Secret, secret);
+        Assert.NotEqual(ticket.Ticket, secret);
+        Assert.False(backend.Host.Tickets.TryRedeem(ticket.Ticket, out _, out _));
 
         var late = ann.Call<RoomTicketResult>(ann.GetRoomTicket);
         var replaced = ann.Call<RoomTicketResult>(ann.GetRoomTicket);
-        Assert.False(backend.Host.Tickets.TryRedeem(late.Ticket, out _));
+        Assert.False(backend.Host.Tickets.TryRedeem(late.Ticket, out _, out _));
         backend.Time.Advance(RoomTickets.Lifetime);
-        Assert.False(backend.Host.Tickets.TryRedeem(replaced.Ticket, out _));
+        Assert.False(backend.Host.Tickets.TryRedeem(replaced.Ticket, out _, out _));
 
         backend.Time.Advance(TimeSpan.FromHours(24));
         var expired = ann.Refusal<GetUserInventoryResult>(ann.GetUserInventory);

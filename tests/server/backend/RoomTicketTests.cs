@@ -11,7 +11,7 @@ public sealed class RoomTicketTests
     {
         await using var backend = await BackendFixture.StartAsync();
         var ann = backend.Player("Ann");
-        var ticket = ann.Call<RoomTicketResult>(ann.GetRoomTicket).Ticket;
+        var ticket = ann.Call<RoomTicketResult>(ann.GetRoomTicket);
 
         using var impostor = Connect(backend, "Bob", ticket);
         Assert.Equal(ClientState.Disconnected, impostor.State);
@@ -19,7 +19,7 @@ public sealed class RoomTicketTests
         using var late = Connect(backend, "Ann", ticket);
         Assert.Equal(ClientState.Disconnected, late.State);
 
-        using var player = Connect(backend, "Ann", ann.Call<RoomTicketResult>(ann.GetRoomTicket).Ticket);
+        using var player = Connect(backend, "Ann", ann.Call<RoomTicketResult>(ann.GetRoomTicket));
         Assert.True(player.IsConnected);
     }
 
@@ -35,9 +35,9 @@ public sealed class RoomTicketTests
 
         var live = tickets.Issue("late", "Late");
         Assert.Equal(1, tickets.Count);
-        Assert.False(tickets.TryRedeem(kept, out _));
-        Assert.True(tickets.TryRedeem(live, out var user));
-        Assert.Equal("Late", user);
+        Assert.False(tickets.TryRedeem(kept.Ticket, out _, out _));
+        Assert.True(tickets.TryRedeem(live.Ticket, out var user, out var secret));
+        Assert.Equal(("Late", live.Secret), (user, secret));
         Assert.Equal(0, tickets.Count);
     }
 
@@ -49,9 +49,9 @@ public sealed class RoomTicketTests
         var ann = backend.Player("Ann");
         FriendRequest(ann, "friendRequest", "Bob");
         FriendRequest(bob, "acceptFriendRequest", "Ann");
-        using var annMain = Connect(backend, "Ann", ann.Call<RoomTicketResult>(ann.GetRoomTicket).Ticket);
+        using var annMain = Connect(backend, "Ann", ann.Call<RoomTicketResult>(ann.GetRoomTicket));
         var dan = backend.Player("Dan");
-        using var danMain = Connect(backend, "Dan", dan.Call<RoomTicketResult>(dan.GetRoomTicket).Ticket);
+        using var danMain = Connect(backend, "Dan", dan.Call<RoomTicketResult>(dan.GetRoomTicket));
 
         var label = Vardelin.Server.Backend.RoomFriends.SideLabel("bobs phone") + "_eu";
         using var side = Connect(backend, label, null);
@@ -80,12 +80,12 @@ public sealed class RoomTicketTests
         }, ok, fail)).Error);
 
     /// <summary>A room client that tried to connect and has either got in or been sent away.</summary>
-    private static QuorelClient Connect(BackendFixture backend, string user, string? ticket)
+    private static QuorelClient Connect(BackendFixture backend, string user, RoomTicketResult? ticket)
     {
         var client = new QuorelClient(false)
         {
             Settings = new ServerSettings { Host = "127.0.0.1", Port = backend.Host.RoomPort },
-            AuthValues = new AuthenticationValues(user, ticket),
+            AuthValues = new AuthenticationValues(user, ticket?.Ticket, ticket?.Secret),
         };
         Assert.True(client.Connect("1"));
         var clock = Stopwatch.StartNew();

@@ -1,8 +1,8 @@
-using System.Net;
-using System.Net.Sockets;
-using LiteNetLib;
+using System.Text;
 using Quorel;
 using Vardelin.Protocol;
+using Vardelin.Protocol.Links;
+using Vardelin.Protocol.Links.Udp;
 using Vardelin.Protocol.Rooms;
 
 namespace Vardelin.Server.Tests.Rooms;
@@ -59,60 +59,45 @@ public sealed class BadInputTests
         Assert.True(ann.Quorel.InRoom);
     }
 
-    /// <summary>A bare transport peer that says whatever a test wants to the server.</summary>
-    private sealed class RawPeer : INetEventListener, IDisposable
+    /// <summary>A bare link that says whatever a test wants to the server, as a side client with its own secret.</summary>
+    private sealed class RawPeer : ILinkListener, IDisposable
     {
-        private readonly NetManager _net;
-        private readonly NetPeer _peer;
+        private readonly ILinkHost _host;
+        private readonly ILinkPeer _peer;
+        private bool _connected;
 
         public RawPeer(RoomWorld world, string user)
         {
-            _net = new NetManager(this) { ChannelsCount = RoomChannel.Count };
-            _net.Start();
+            _host = UdpNetwork.Instance.Open(this, new LinkSettings { Channels = RoomChannel.Count });
             var writer = new WireWriter();
-            new ConnectRequest("vardelin", "1_1.94", "eu", user, null, null).Write(writer);
-            _peer = _net.Connect(new IPEndPoint(IPAddress.Loopback, world.Server.Port), writer.Span)!;
-            world.RunUntil(() => Pump() && _peer.ConnectionState == ConnectionState.Connected);
+            const string secret = "a raw peer's own secret";
+            new ConnectRequest("vardelin", "1_1.94", "eu", user, null, null, secret).Write(writer);
+            _peer = _host.Connect("127.0.0.1", world.Server.Port, writer.Span, Encoding.UTF8.GetBytes(secret))!;
+            world.RunUntil(() => Pump() && _connected);
         }
 
         public List<byte[]> Received { get; } = [];
 
         public bool Disconnected { get; private set; }
 
-        public void Send(byte[] data) =>
-            _peer.Send(data, RoomChannel.Reliable, DeliveryMethod.ReliableOrdered);
+        public void Send(byte[] data) => _peer.Send(data, RoomChannel.Reliable, Delivery.ReliableOrdered);
 
         /// <summary>Polls, and gives true so that it reads well inside a wait's condition.</summary>
         public bool Pump()
         {
-            _net.PollEvents();
+            _host.Poll();
             return true;
         }
 
-        public void Dispose() => _net.Stop(false);
+        public void Dispose() => _host.Drop();
 
-        public void OnPeerConnected(NetPeer peer)
-        {
-        }
+        public void OnRequest(ILinkRequest request) => request.Reject([]);
 
-        public void OnPeerDisconnected(NetPeer peer, DisconnectInfo info) => Disconnected = true;
+        public void OnConnected(ILinkPeer peer) => _connected = true;
 
-        public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method) =>
-            Received.Add(reader.GetRemainingBytes());
+        public void OnReceived(ILinkPeer peer, ReadOnlySpan<byte> message, byte channel, Delivery delivery) =>
+            Received.Add(message.ToArray());
 
-        public void OnNetworkError(IPEndPoint endPoint, SocketError socketError)
-        {
-        }
-
-        public void OnNetworkReceiveUnconnected(IPEndPoint endPoint, NetPacketReader reader,
-            UnconnectedMessageType messageType)
-        {
-        }
-
-        public void OnNetworkLatencyUpdate(NetPeer peer, int latency)
-        {
-        }
-
-        public void OnConnectionRequest(ConnectionRequest request) => request.Reject();
+        public void OnEnded(ILinkPeer peer, LinkEnd end, ReadOnlySpan<byte> reason) => Disconnected = true;
     }
 }

@@ -32,6 +32,39 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void A_connect_whose_acceptance_is_lost_is_accepted_again()
+    {
+        using var world = new RoomWorld();
+        using var link = new UdpImpairment(world.Server.Port, loss: 0, delayMs: 0, jitterMs: 0);
+        link.LoseToClient(1);
+
+        var ann = world.Connect("ann", port: link.Port);
+        world.RunUntil(() => ann.Recorder.Lines.Count > 0);
+
+        Assert.Equal(["master"], ann.Recorder.Lines);
+    }
+
+    [Fact]
+    public void One_address_holds_only_so_many_connections_and_a_freed_place_can_be_taken_again()
+    {
+        using var world = new RoomWorld(new() { BindAddress = "127.0.0.1", MaxConnectionsPerAddress = 3 });
+        var held = new[] { world.Connect("side_eu", side: true), world.Connect("side_us", side: true),
+            world.Connect("ann") };
+        world.RunUntil(() => held.All(client => client.Recorder.Lines.Contains("master")));
+
+        var over = new[] { world.Connect("side_asia", side: true), world.Connect("bob") };
+        world.RunUntil(() => over.All(client => client.Recorder.Lines.Count > 0));
+        held[0].Quorel.Disconnect();
+        world.RunFor(300);
+        var again = world.Connect("carl");
+        world.RunUntil(() => again.Recorder.Lines.Count > 0);
+
+        Assert.All(over, client => Assert.Equal(["failed MaxCcuReached"], client.Recorder.Lines));
+        Assert.Equal(["master"], again.Recorder.Lines);
+        Assert.True(held[1].Quorel.IsConnected && held[2].Quorel.IsConnected);
+    }
+
+    [Fact]
     public void A_ticket_is_good_for_one_connect_only()
     {
         using var world = new RoomWorld();
@@ -57,7 +90,9 @@ public sealed class ConnectionTests
             if (line.StartsWith("failed", StringComparison.Ordinal))
             {
                 ann.Quorel.Settings = ann.Quorel.Settings with { Port = world.Server.Port };
-                ann.Quorel.AuthValues!.Ticket = world.Tickets.Issue("ann");
+                var ticket = world.Tickets.Issue("ann");
+                ann.Quorel.AuthValues!.Ticket = ticket;
+                ann.Quorel.AuthValues.Secret = TestTickets.SecretOf(ticket);
                 Assert.True(ann.Quorel.Connect());
             }
         };

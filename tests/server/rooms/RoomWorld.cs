@@ -35,7 +35,7 @@ internal sealed class RoomWorld : IDisposable
         var quorel = new QuorelClient(manual)
         {
             Settings = new ServerSettings { Host = "127.0.0.1", Port = port ?? Server.Port },
-            AuthValues = new AuthenticationValues(user, ticket),
+            AuthValues = new AuthenticationValues(user, ticket, ticket is null ? null : TestTickets.SecretOf(ticket)),
         };
         var client = new TestClient(quorel);
         _clients.Add(client);

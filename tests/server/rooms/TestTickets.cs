@@ -15,5 +15,12 @@ internal sealed class TestTickets : IRoomTickets
         return ticket;
     }
 
-    public bool TryRedeem(string ticket, out string userId) => _issued.TryRemove(ticket, out userId!);
+    /// <summary>A ticket's session secret: anything both ends derive alike serves a test.</summary>
+    public static string SecretOf(string ticket) => "secret of " + ticket;
+
+    public bool TryRedeem(string ticket, out string userId, out string secret)
+    {
+        secret = SecretOf(ticket);
+        return _issued.TryRemove(ticket, out userId!);
+    }
 }

@@ -20,6 +20,7 @@ internal sealed class UdpImpairment : IDisposable
     private readonly int _delayMs;
     private readonly int _jitterMs;
     private IPEndPoint? _client;
+    private int _lostToClient;
 
     public UdpImpairment(int serverPort, double loss, int delayMs, int jitterMs)
     {
@@ -41,6 +42,23 @@ internal sealed class UdpImpairment : IDisposable
             lock (_due)
                 _loss = value;
         }
+    }
+
+    /// <summary>Loses the next datagrams the server sends the client, however many are asked for.</summary>
+    public void LoseToClient(int count)
+    {
+        lock (_due)
+            _lostToClient = count;
+    }
+
+    /// <summary>
+    /// Sends a datagram to the server from the relay's own socket: what the server sees is the client's address and
+    /// port, as a forger's datagram would show them.
+    /// </summary>
+    public void Forge(byte[] datagram)
+    {
+        lock (_due)
+            _back.Send(datagram, datagram.Length, _server);
     }
 
     public void Dispose()
@@ -83,6 +101,12 @@ internal sealed class UdpImpairment : IDisposable
             {
                 if (_random.NextDouble() < _loss)
                     continue;
+                if (!toServer && _lostToClient > 0)
+                {
+                    _lostToClient--;
+                    continue;
+                }
+
                 var at = Environment.TickCount64 + _delayMs + _random.Next(-_jitterMs, _jitterMs + 1);
                 _due.Enqueue((toServer ? _back : _front, data, target), at);
             }

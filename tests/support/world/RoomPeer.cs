@@ -1,4 +1,5 @@
 using Quorel;
+using Vardelin.Testing;
 
 namespace Vardelin.Testing;
 
@@ -18,7 +19,7 @@ public sealed class RoomPeer : IDisposable
         _client = new QuorelClient
         {
             Settings = new ServerSettings { Host = "127.0.0.1", Port = server.RoomPort },
-            AuthValues = new AuthenticationValues(name, server.Tickets.Issue("account-" + name, name)),
+            AuthValues = TicketedValues.Ticketed(server.Tickets, name),
             Mapper = StageValueMapper.Instance,
         };
         Room = room;

@@ -52,7 +52,8 @@ public sealed class Picture
         return ((int)(r / n), (int)(g / n), (int)(b / n));
     }
 
-    static Picture Read(string path)
+    /// <summary>Reads a PNG file that is already saved.</summary>
+    public static Picture Read(string path)
     {
         string ppm = path + ".ppm";
         try

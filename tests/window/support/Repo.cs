@@ -6,14 +6,16 @@ public static class Repo
     public static readonly string Root = FindRoot();
 
     /// <summary>The program's entry assembly, built in the same configuration as these tests.</summary>
-    public static string ProgramDll
+    public static string ProgramDll => Built(Path.Combine("src", "desktop"), "Vardelin.dll");
+
+    /// <summary>The picture tool's entry assembly: the demo scenes, and the pictures in docs/.</summary>
+    public static string PicturesDll => Built(Path.Combine("tools", "pictures"), "Pictures.dll");
+
+    static string Built(string project, string assembly)
     {
-        get
-        {
-            string configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
-            string path = Path.Combine(Root, "src", "desktop", "bin", configuration, "net10.0", "Vardelin.dll");
-            return File.Exists(path) ? path : throw new FileNotFoundException("Build src/desktop first", path);
-        }
+        string configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
+        string path = Path.Combine(Root, project, "bin", configuration, "net10.0", assembly);
+        return File.Exists(path) ? path : throw new FileNotFoundException($"Build {project} first", path);
     }
 
     public static string Artifacts

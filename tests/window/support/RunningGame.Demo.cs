@@ -2,14 +2,13 @@ using System.Diagnostics;
 
 namespace Window.Tests;
 
-// The interface demo view, started by its hidden switch, and the program's log as it grows.
+// The interface demo view, and the program's log as it grows.
 public sealed partial class RunningGame
 {
     static readonly TimeSpan LogBound = TimeSpan.FromSeconds(30);
 
     public static RunningGame StartInterfaceDemo(XServer x, string profile) =>
-        new(x, Tool.Start("dotnet", [Repo.ProgramDll, "--profile", profile],
-            new Dictionary<string, string?>(x.Environment) { ["VARDELIN_INTERFACE_DEMO"] = "1" }));
+        new(x, Tool.Start("dotnet", [Repo.PicturesDll, "interface", "--profile", profile], x.Environment));
 
     /// <summary>Clicks as a player does: the button held down over a few frames, so the program sees it.</summary>
     public void Click(int x, int y)

@@ -9,19 +9,8 @@ public sealed partial class RunningGame
     string _profile = "";
 
     /// <summary>Starts the game on a profile of its own, with its private server, as a first start.</summary>
-    public static RunningGame StartGame(XServer x, string profile)
-    {
-        var environment = new Dictionary<string, string?>(x.Environment)
-        {
-            ["VARDELIN_DEMO"] = null,
-            ["VARDELIN_INTERFACE_DEMO"] = null,
-            ["VARDELIN_VIEW"] = null,
-        };
-        return new(x, Tool.Start("dotnet", [Repo.ProgramDll, "--profile", profile], environment))
-        {
-            _profile = profile,
-        };
-    }
+    public static RunningGame StartGame(XServer x, string profile) =>
+        new(x, Tool.Start("dotnet", [Repo.ProgramDll, "--profile", profile], x.Environment)) { _profile = profile };
 
     /// <summary>The program's log so far.</summary>
     public string Log

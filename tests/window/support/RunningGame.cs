@@ -39,10 +39,9 @@ public sealed partial class RunningGame : IDisposable
         }
     }
 
-    /// <summary>Starts the program on the demo meadow, which the drawing tests look at.</summary>
+    /// <summary>Starts the program's window on the demo meadow, which the drawing tests look at.</summary>
     public static RunningGame Start(XServer x, string profile, params string[] options) =>
-        new(x, Tool.Start("dotnet", [Repo.ProgramDll, "--profile", profile, .. options],
-            new Dictionary<string, string?>(x.Environment) { ["VARDELIN_DEMO"] = "1" }));
+        new(x, Tool.Start("dotnet", [Repo.PicturesDll, "meadow", "--profile", profile, .. options], x.Environment));
 
     /// <summary>Runs the program to its end on this display, for the cases where it must refuse to start.</summary>
     public static ToolResult RunToEnd(IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
@@ -141,6 +140,23 @@ public sealed partial class RunningGame : IDisposable
         _x.XDoTool("key", key);
     }
 
+    /// <summary>
+    /// Stops the program while something is done to its window, then lets it go on: whatever happened meanwhile
+    /// reaches it together, as it does when one frame takes long.
+    /// </summary>
+    public void WhilePaused(Action act)
+    {
+        _ = Kill(_process.Id, Stop);
+        try
+        {
+            act();
+        }
+        finally
+        {
+            _ = Kill(_process.Id, Continue);
+        }
+    }
+
     /// <summary>Asks the program to quit as the system would, and returns its exit code.</summary>
     public int Quit()
     {
@@ -164,7 +180,7 @@ public sealed partial class RunningGame : IDisposable
         _process.Dispose();
     }
 
-    const int Terminate = 15;
+    const int Terminate = 15, Stop = 19, Continue = 18;
 
     [LibraryImport("libc", EntryPoint = "kill")]
     private static partial int Kill(int pid, int signal);

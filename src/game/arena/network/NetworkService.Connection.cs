@@ -184,7 +184,7 @@ public sealed partial class NetworkService
     }
 
     private void RequestTicket(SembrixClient backend, string name) =>
-        backend.GetRoomTicket(ticket => StartQuorelConnect(name, ticket.Ticket), NoTicket);
+        backend.GetRoomTicket(ticket => StartQuorelConnect(name, ticket.Ticket, ticket.Secret), NoTicket);
 
     private void NoTicket(SembrixError error)
     {
@@ -193,9 +193,9 @@ public sealed partial class NetworkService
         FailPending();
     }
 
-    private void StartQuorelConnect(string name, string ticket)
+    private void StartQuorelConnect(string name, string ticket, string secret)
     {
-        QuorelNetwork.AuthValues = new AuthenticationValues(name, ticket);
+        QuorelNetwork.AuthValues = new AuthenticationValues(name, ticket, secret);
         QuorelNetwork.NickName = name;
         if (QuorelNetwork.ConnectUsingSettings(NETWORK_GAME_VERSION))
             return;

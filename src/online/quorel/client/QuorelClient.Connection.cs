@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Security.Cryptography;
 using System.Text;
 using Vardelin.Protocol;
 using Vardelin.Protocol.Links;
@@ -20,11 +21,15 @@ public sealed partial class QuorelClient
         if (State != ClientState.Disconnected || _peer is not null)
             return false;
         var user = AuthValues?.UserId ?? "";
+        var ticket = AuthValues?.Ticket;
+        // A side client has no ticket and so no secret from the backend: it makes one for the session and names it
+        // in the request, which only the server's address receives.
+        var secret = ticket is null ? NewSecret() : AuthValues?.Secret ?? "";
         var request = new ConnectRequest(Settings.AppId, appVersion ?? Settings.AppVersion,
-            PreferredRegion.ToString(), user, NickName ?? user, AuthValues?.Ticket);
+            PreferredRegion.ToString(), user, NickName ?? user, ticket, ticket is null ? secret : null);
         var writer = new WireWriter(128);
         request.Write(writer);
-        _peer = _host.Connect(Settings.Host, Settings.Port, writer.Span);
+        _peer = _host.Connect(Settings.Host, Settings.Port, writer.Span, Encoding.UTF8.GetBytes(secret));
         if (_peer is null)
         {
             Stage.Log.Warning($"Cannot reach the room service at {Settings.Host}:{Settings.Port}: the host does not resolve");
@@ -35,6 +40,8 @@ public sealed partial class QuorelClient
         State = ClientState.Connecting;
         return true;
     }
+
+    private static string NewSecret() => Convert.ToBase64String(RandomNumberGenerator.GetBytes(32));
 
     /// <summary>Connects to another region with the same settings.</summary>
     public bool ConnectToRegion(RegionCode region)

@@ -182,7 +182,7 @@ public sealed partial class QuorelClient : IDisposable
             return false;
         if (reliable)
             peer.Send(writer.Span, RoomChannel.Reliable, Delivery.ReliableOrdered);
-        else if (writer.Length > peer.MaxUnreliableBytes)
+        else if (writer.Length + RoomChannel.RelayGrowth > peer.MaxUnreliableBytes)
             peer.Send(writer.Span, RoomChannel.Oversized, Delivery.ReliableUnordered);
         else
             peer.Send(writer.Span, RoomChannel.Unreliable, Delivery.Unreliable);

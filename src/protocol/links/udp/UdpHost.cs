@@ -14,6 +14,7 @@ internal sealed class UdpHost : ILinkHost
     private readonly ILinkListener _listener;
     private readonly LinkSettings _settings;
     private readonly NetManager _net;
+    private readonly SessionProof _proof = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
 
     /// <summary>Ports that shared hosts of this process hold: the token they share it by, and how many hold it.</summary>
@@ -26,7 +27,7 @@ internal sealed class UdpHost : ILinkHost
     {
         _listener = listener;
         _settings = settings;
-        _net = new NetManager(new Events(this))
+        _net = new NetManager(new Events(this), _proof)
         {
             ChannelsCount = settings.Channels,
             DisconnectTimeout = settings.DisconnectTimeoutMs,
@@ -85,9 +86,12 @@ internal sealed class UdpHost : ILinkHost
         }
     }
 
-    public void Open()
+    public void Open(string? localAddress)
     {
-        var started = _settings.Manual ? _net.StartInManualMode(0) : _net.Start();
+        var address = localAddress is null ? IPAddress.Any : IPAddress.Parse(localAddress);
+        var started = _settings.Manual
+            ? _net.StartInManualMode(address, IPAddress.IPv6Any, 0)
+            : _net.Start(address, IPAddress.IPv6Any, 0);
         if (!started)
             throw new InvalidOperationException($"{_settings.Name} could not open a UDP socket");
     }
@@ -104,10 +108,17 @@ internal sealed class UdpHost : ILinkHost
             return null;
         }
 
+        // Bound before the connect leaves, so that the first answer is already checked.
+        var binding = secret.IsEmpty ? null : _proof.Bind(endPoint, secret, opened: true);
         var peer = _net.Connect(endPoint, hello);
         if (peer is null)
+        {
+            if (binding is not null)
+                _proof.Unbind(endPoint, binding);
             return null;
-        var link = new UdpPeer(peer) { Opened = true };
+        }
+
+        var link = new UdpPeer(peer) { Opened = true, Binding = binding };
         peer.Tag = link;
         return link;
     }
@@ -179,13 +190,20 @@ internal sealed class UdpHost : ILinkHost
     };
 
     /// <summary>A connect as the transport hands it over, answered inside the event.</summary>
-    private sealed class Request(ConnectionRequest request) : ILinkRequest
+    private sealed class Request(UdpHost host, ConnectionRequest request) : ILinkRequest
     {
         public IPEndPoint Remote => request.RemoteEndPoint;
 
         public ReadOnlySpan<byte> Hello => request.Data.GetRemainingBytesSpan();
 
-        public ILinkPeer Accept(ReadOnlySpan<byte> secret = default) => LinkOf(request.Accept());
+        public ILinkPeer Accept(ReadOnlySpan<byte> secret = default)
+        {
+            // Bound before the acceptance leaves: from here on only the secret's holder speaks for the endpoint.
+            var binding = secret.IsEmpty ? null : host._proof.Bind(request.RemoteEndPoint, secret, opened: false);
+            var link = LinkOf(request.Accept());
+            link.Binding = binding;
+            return link;
+        }
 
         public void Reject(ReadOnlySpan<byte> reason) => request.Reject(reason.ToArray());
     }
@@ -193,7 +211,7 @@ internal sealed class UdpHost : ILinkHost
     /// <summary>Turns the transport's events into the link's, inside <see cref="Poll"/>.</summary>
     private sealed class Events(UdpHost host) : INetEventListener
     {
-        public void OnConnectionRequest(ConnectionRequest request) => host._listener.OnRequest(new Request(request));
+        public void OnConnectionRequest(ConnectionRequest request) => host._listener.OnRequest(new Request(host, request));
 
         public void OnPeerConnected(NetPeer peer)
         {
@@ -208,7 +226,10 @@ internal sealed class UdpHost : ILinkHost
             var reason = info.Reason == DisconnectReason.ConnectionRejected && info.AdditionalData is { } data
                 ? data.GetRemainingBytesSpan()
                 : default;
-            host._listener.OnEnded(LinkOf(peer), EndOf(info.Reason), reason);
+            var link = LinkOf(peer);
+            if (link.Binding is { } binding)
+                host._proof.Unbind(peer, binding);
+            host._listener.OnEnded(link, EndOf(info.Reason), reason);
         }
 
         // The transport carries unreliable messages outside its channels and hands them over as channel 0.

@@ -5,6 +5,12 @@ public sealed class UdpNetwork : ILinkNetwork
 {
     public static UdpNetwork Instance { get; } = new();
 
+    /// <summary>
+    /// The address that hosts made by <see cref="Open"/> send from; null for any. Loopback has many addresses,
+    /// so one machine can stand for players at several.
+    /// </summary>
+    public string? LocalAddress { get; init; }
+
     public ILinkHost Listen(ILinkListener listener, LinkSettings settings, string bindAddress, int port)
     {
         var host = new UdpHost(listener, settings);
@@ -26,7 +32,7 @@ public sealed class UdpNetwork : ILinkNetwork
         var host = new UdpHost(listener, settings);
         try
         {
-            host.Open();
+            host.Open(LocalAddress);
         }
         catch
         {

@@ -21,6 +21,9 @@ internal sealed class UdpPeer(NetPeer peer) : ILinkPeer
     /// <summary>This end opened the link (rather than accepting it).</summary>
     public bool Opened { get; init; }
 
+    /// <summary>The session's binding to its secret, when it has one; ended with the link.</summary>
+    public object? Binding { get; set; }
+
     public int PendingReliable(byte channel) =>
         Peer.GetPacketsCountInReliableQueue(channel, true) + Peer.GetPacketsCountInReliableQueue(channel, false);
 

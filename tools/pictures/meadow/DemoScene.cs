@@ -1,21 +1,14 @@
 using Stage;
 
-namespace Vardelin.Desktop;
+namespace Vardelin.Pictures;
 
 /// <summary>
-/// A meadow to look at until the game's own arenas exist: rolling ground with a path and a clearing, firs and
-/// rocks in clusters, a pond, and two named team banners: red to the right of the starting view, green to its
-/// left.
+/// A meadow that the window tests and the drawing measurements look at: rolling ground with a path and a
+/// clearing, firs and rocks in clusters, a pond, and two named team banners: red to the right of the starting
+/// view, green to its left.
 /// </summary>
 static class DemoScene
 {
-    /// <summary>The hidden switch that shows the meadow (and the interface demo over it) in place of the game.</summary>
-    public const string Switch = "VARDELIN_DEMO";
-
-    public static bool Requested =>
-        Environment.GetEnvironmentVariable(Switch) == "1" || Environment.GetEnvironmentVariable(InterfaceDemo.Switch) == "1"
-        || Environment.GetEnvironmentVariable(ViewGallery.Switch) is { Length: > 0 };
-
     public static void Build()
     {
         RenderSettings.Fog = true;

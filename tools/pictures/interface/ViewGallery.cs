@@ -4,26 +4,20 @@ using Tovik.Vardelin;
 using Vardelin.Content.Views;
 using Vorn.Velto.Localization;
 
-namespace Vardelin.Desktop;
+namespace Vardelin.Pictures;
 
 /// <summary>
-/// Shows one interface view by name on the interface root, without the game behind it, so its look can be
-/// checked in the real window. Like the interface demo it is never part of a normal start: only the hidden
-/// switch <see cref="Switch"/> starts it, naming the view ("MessagePopup", "InGameScreen", "ScoreboardPanel",
-/// "UnitInfoPanel"), and <see cref="LanguageSwitch"/> may name the language.
+/// Shows interface views by name on the interface root, without the game behind them, so their look can be
+/// checked in the real window: a view ("MessagePopup", "InGameScreen", "ScoreboardPanel", "UnitInfoPanel"),
+/// "Menu" or "Icons", several joined by "+", in the language named or the system's.
 /// </summary>
 static class ViewGallery
 {
-    public const string Switch = "VARDELIN_VIEW";
-    public const string LanguageSwitch = "VARDELIN_VIEW_LANGUAGE";
-
-    public static void StartIfAsked()
+    public static void Build(string names, string? language)
     {
-        if (Environment.GetEnvironmentVariable(Switch) is not { Length: > 0 } names)
-            return;
         InterfaceViews.Register();
         Vardelin.Content.Views.Screens.ScreenViews.Register();
-        LocalizatorConfig.Instance!.Initialize(Environment.GetEnvironmentVariable(LanguageSwitch), true);
+        LocalizatorConfig.Instance!.Initialize(language, true);
         var root = EngineObject.Clone(Assets.Load<SceneObject>(ViewPaths.Root)!);
         // Several views, joined by "+", show together: a screen with its panel, say.
         foreach (var name in names.Split('+'))

@@ -2,27 +2,17 @@ using Stage;
 using Stage.Interface;
 using Stage.Text;
 
-namespace Vardelin.Desktop;
+namespace Vardelin.Pictures;
 
 /// <summary>
-/// A small view for the window tests until the game's own views exist: a button, a text field and a list, over
-/// the demo meadow. It is never part of a normal start: only the hidden switch <see cref="Switch"/> in the
-/// environment starts it. What the player does to it is written to the log, where the tests read it.
+/// A small view for the window tests: a button, a text field and a list, over the demo meadow. What the player
+/// does to it is written to the log, where the tests read it.
 /// </summary>
 static class InterfaceDemo
 {
-    /// <summary>The environment variable that starts the demo view, set to 1.</summary>
-    public const string Switch = "VARDELIN_INTERFACE_DEMO";
-
     static int s_presses;
 
-    public static void StartIfAsked()
-    {
-        if (Environment.GetEnvironmentVariable(Switch) == "1")
-            Build();
-    }
-
-    static void Build()
+    public static void Build()
     {
         _ = EventSystem.Create();
         var canvas = Canvas.Create("Demo interface");

@@ -1,7 +1,7 @@
 using Stage;
 using Stage.Immediate;
 
-namespace Vardelin.Desktop;
+namespace Vardelin.Pictures;
 
 /// <summary>
 /// The demo's immediate-mode panel, laid out on a grid of the window as the developer panel is: a rollout button

@@ -1,7 +1,7 @@
 using Stage;
 using Vardelin.Content.Animals;
 
-namespace Vardelin.Desktop;
+namespace Vardelin.Pictures;
 
 // Side views, gait strips and a group picture of every animal.
 public static partial class Showcase

@@ -1,7 +1,7 @@
 using Stage;
 using Vardelin.Content.Scenery;
 
-namespace Vardelin.Desktop;
+namespace Vardelin.Pictures;
 
 // The scenery pieces in rows, three seeds of each, and a glade dressed with them.
 public static partial class Showcase

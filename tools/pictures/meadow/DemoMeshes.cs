@@ -1,6 +1,7 @@
 using Stage;
+using Vardelin.Desktop;
 
-namespace Vardelin.Desktop;
+namespace Vardelin.Pictures;
 
 /// <summary>
 /// Faceted low-poly meshes for the demo meadow, built in code until the content project provides its own.

@@ -1,30 +1,28 @@
 using Raylib_cs;
 using Stage;
 using Vardelin.Content.Animals;
+using Vardelin.Desktop;
 
-namespace Vardelin.Desktop;
+namespace Vardelin.Pictures;
 
 /// <summary>
-/// A hidden viewer for looking at the animals and scenery: started only when VARDELIN_SHOWCASE is set (to
-/// "animals", "scenery" or "all", or to "arenas"), it stages each picture, saves it under artifacts/showcase/, and quits. The
-/// group picture of every animal also goes to docs/animals.png.
+/// Pictures of the animals, the scenery ("animals", "scenery" or "all") or the arenas ("arenas"): it stages
+/// each one, saves it under artifacts/showcase/ of the root folder, and quits. The group picture of every animal
+/// also goes to docs/animals.png there when that folder exists, and each arena's view to docs/arena-NAME.png.
 /// </summary>
 public static partial class Showcase
 {
-    public const string Variable = "VARDELIN_SHOWCASE";
+    public static readonly string[] Modes = ["animals", "scenery", "all", "arenas"];
 
-    public static string? Requested =>
-        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } mode ? mode : null;
-
-    public static int Run(string mode)
+    public static int Run(string mode, string root)
     {
-        var folder = Path.Combine(Environment.CurrentDirectory, "artifacts", "showcase");
+        var folder = Path.Combine(root, "artifacts", "showcase");
         Directory.CreateDirectory(folder);
         using var window = GameWindow.Open(verbose: false, message => Console.Error.WriteLine(message));
         using var renderer = new SceneRenderer();
         Stage.Engine.Start();
         if (mode is "arenas")
-            return ArenaShowcase(renderer, folder);
+            return ArenaShowcase(renderer, folder, Path.Combine(root, "docs"));
         var shots = new List<(string Name, Action Stage)>();
         if (mode is "animals" or "all")
             AnimalShots(shots);
@@ -38,8 +36,9 @@ public static partial class Showcase
             Take(renderer, Path.Combine(folder, name + ".png"));
         }
         var group = Path.Combine(folder, "group.png");
-        if (File.Exists(group) && Directory.Exists("docs"))
-            File.Copy(group, Path.Combine(Environment.CurrentDirectory, "docs", "animals.png"), overwrite: true);
+        var docs = Path.Combine(root, "docs");
+        if (File.Exists(group) && Directory.Exists(docs))
+            File.Copy(group, Path.Combine(docs, "animals.png"), overwrite: true);
         return 0;
     }
 

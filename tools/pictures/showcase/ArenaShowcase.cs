@@ -2,16 +2,18 @@ using Raylib_cs;
 using Stage;
 using Vardelin.Content.Animals;
 using Vardelin.Content.Arenas;
+using Vardelin.Desktop;
 
-namespace Vardelin.Desktop;
+namespace Vardelin.Pictures;
 
 // The arenas from the battle camera: 8 m behind and 5 m above a player at each team start, on Low and on High,
-// with a few mobs by the nearest spawner; and each arena's minimap. The team 1 view on High goes to docs/.
+// with a few mobs by the nearest spawner; and each arena's minimap. Low draws the world at half the window's
+// size, as a battle does. The team 1 view on High goes to docs/, and so does a closer look at each arena's water
+// and cliffs, on High.
 public static partial class Showcase
 {
-    static int ArenaShowcase(SceneRenderer renderer, string folder)
+    static int ArenaShowcase(SceneRenderer renderer, string folder, string docs)
     {
-        var docs = Path.Combine(Environment.CurrentDirectory, "docs");
         Directory.CreateDirectory(docs);
         foreach (var plan in Arenas.All)
         {
@@ -21,7 +23,7 @@ public static partial class Showcase
                 foreach (var quality in (QualityLevel[])[QualityLevel.Low, QualityLevel.High])
                 {
                     QualitySettings.Level = quality;
-                    var built = StageArena(plan, team);
+                    var (built, _) = StageArena(plan, team);
                     var path = Path.Combine(folder, $"arena-{file}-team{team + 1}-{quality.ToString().ToLowerInvariant()}.png");
                     Take(renderer, path);
                     if (team == 0 && quality == QualityLevel.High && plan.OnMapChoice)
@@ -32,10 +34,34 @@ public static partial class Showcase
                 }
             }
         }
+        QualitySettings.Level = QualityLevel.High;
+        foreach (var (name, what, from, to) in Looks)
+        {
+            var plan = Arenas.All.First(p => p.Name == name);
+            var (built, view) = StageArena(plan, 0);
+            float Ground(Stage.Vector2 p) => built.Terrain.SampleHeight(new Stage.Vector3(p.X, 0f, p.Y));
+            view.Transform.Position = new Stage.Vector3(from.X, Ground(from) + 4f, from.Y);
+            view.Transform.LookAt(new Stage.Vector3(to.X, MathF.Max(plan.WaterLevel, Ground(to)) + 1f, to.Y));
+            var file = $"arena-{name.ToLowerInvariant()}-{what}.png";
+            Take(renderer, Path.Combine(folder, file));
+            File.Copy(Path.Combine(folder, file), Path.Combine(docs, file), overwrite: true);
+            Clear();
+        }
         return 0;
     }
 
-    static ArenaLayout StageArena(ArenaPlan plan, int team)
+    /// <summary>Where to stand, 4 m over the ground, and where to look, for the closer looks.</summary>
+    static readonly (string Arena, string What, Stage.Vector2 From, Stage.Vector2 To)[] Looks =
+    [
+        ("Shore", "sea", new(-20f, -52f), new(6f, -92f)),
+        ("Shore", "lake", new(12f, 18f), new(30f, 36f)),
+        ("Forest", "lake", new(8f, -8f), new(20f, 24f)),
+        ("Meadow", "brook", new(-24f, -38f), new(4f, -44f)),
+        ("Highland", "cliffs", new(10f, 40f), new(0f, 96f)),
+        ("Highland", "west-cliffs", new(-56f, -10f), new(-98f, 4f)),
+    ];
+
+    static (ArenaLayout Layout, SceneObject View) StageArena(ArenaPlan plan, int team)
     {
         Clear();
         var layout = ArenaBuilder.Build(plan);
@@ -59,7 +85,12 @@ public static partial class Showcase
         var back = start.Rotation * Stage.Vector3.Forward;
         view.Transform.Position = start.Position - (back * 8f) + new Stage.Vector3(0f, 5f, 0f);
         view.Transform.LookAt(start.Position + (back * 6f) + new Stage.Vector3(0f, 0.8f, 0f));
-        return layout;
+        if (QualitySettings.Level == QualityLevel.Low)
+        {
+            var picture = new Stage.RenderTexture(Raylib.GetRenderWidth() / 2, Raylib.GetRenderHeight() / 2);
+            (camera.TargetTexture, camera.TargetOnScreen) = (picture, true);
+        }
+        return (layout, view);
     }
 
     static void SaveMap(Stage.Texture2D map, string path)

@@ -1,7 +1,7 @@
 using Stage;
 using Stage.Interface;
 
-namespace Vardelin.Desktop;
+namespace Vardelin.Pictures;
 
 /// <summary>
 /// The demo's keyboard button and back key: opens the on-screen keyboard, and logs how it closed and every press

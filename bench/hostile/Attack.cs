@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Bench.Hostile;
+
+/// <summary>
+/// One hostile client's doing, from an address of its own (the loopback's second), on a thread of its own for the
+/// length of a phase. It may hold what it made until <see cref="End"/>.
+/// </summary>
+internal abstract class Attack
+{
+    public const string Address = "127.0.0.2";
+    private const string Ready = "ready";
+    private Thread? _thread;
+    private volatile bool _stop;
+    private Process? _process;
+    private string _summary = "";
+
+    public abstract string Name { get; }
+
+    /// <summary>What it managed, for the log.</summary>
+    public abstract string Summary { get; }
+
+    protected ServerAddress Server { get; private set; } = null!;
+
+    protected HonestRoom Room { get; private set; } = null!;
+
+    /// <summary>
+    /// Runs in this process beside the honest players, or (the default) in a process of its own, so that the
+    /// attacker's own threads and collections do not slow the honest players down where the server would not.
+    /// </summary>
+    protected virtual bool InProcess => false;
+
+    public void Start(ServerAddress server, HonestRoom room)
+    {
+        (Server, Room) = (server, room);
+        if (!InProcess)
+        {
+            var start = RelayProcess.Self("hostile", "--attack", Name, server.Backend.ToString(),
+                server.RoomPort.ToString(CultureInfo.InvariantCulture), server.ChatPort.ToString(CultureInfo.InvariantCulture));
+            start.RedirectStandardInput = start.RedirectStandardOutput = true;
+            _process = Process.Start(start) ?? throw new InvalidOperationException($"The attack {Name} did not start");
+            if (_process.StandardOutput.ReadLine() != Ready)
+                throw new InvalidOperationException($"The attack {Name} could not begin");
+            return;
+        }
+
+        RunHere();
+    }
+
+    public void Stop()
+    {
+        if (_process is { } process)
+        {
+            process.StandardInput.Close();
+            _summary = process.StandardOutput.ReadToEnd().Trim();
+            if (!process.WaitForExit(10_000))
+                process.Kill();
+            process.Dispose();
+            _process = null;
+            return;
+        }
+
+        _stop = true;
+        _thread?.Join();
+    }
+
+    /// <summary>What it managed, as its own process told it.</summary>
+    public string Outcome => _summary;
+
+    /// <summary>The attack's own process: runs the named attack until standard input closes.</summary>
+    public static void Serve(Attack attack, ServerAddress server)
+    {
+        // Clients that wait on the pool's threads (the chat's connects do) would otherwise start a few a second.
+        ThreadPool.SetMinThreads(512, 512);
+        attack.Server = server;
+        attack.RunHere();
+        Console.WriteLine(Ready);
+        Console.Out.Flush();
+        while (Console.In.ReadLine() is not null)
+        {
+        }
+
+        attack._stop = true;
+        attack._thread!.Join();
+        Console.WriteLine(attack._summary);
+    }
+
+    private void RunHere()
+    {
+        var ready = new ManualResetEventSlim();
+        Exception? failure = null;
+        _thread = new Thread(() =>
+        {
+            try
+            {
+                Begin();
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+
+            ready.Set();
+            if (failure is not null)
+                return;
+            while (!_stop)
+            {
+                Step();
+                Thread.Sleep(1);
+            }
+
+            // Told before it lets go of what it holds.
+            _summary = Summary;
+            End();
+        })
+        { IsBackground = true, Name = "attack " + Name };
+        _thread.Start();
+        ready.Wait();
+        if (failure is not null)
+            throw new InvalidOperationException($"The attack {Name} could not begin", failure);
+    }
+
+    /// <summary>Sets up, on the attack's thread, before the phase begins.</summary>
+    protected virtual void Begin()
+    {
+    }
+
+    protected abstract void Step();
+
+    protected virtual void End()
+    {
+    }
+
+    /// <summary>How many of something are due by now at a rate a second, for paced floods.</summary>
+    protected sealed class Pace(double perSecond)
+    {
+        private readonly Stopwatch _clock = Stopwatch.StartNew();
+        private long _done;
+
+        public int Due()
+        {
+            var due = (long)(_clock.Elapsed.TotalSeconds * perSecond) - _done;
+            _done += due;
+            return (int)due;
+        }
+    }
+}

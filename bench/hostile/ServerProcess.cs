@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime;
+using Vardelin.Server;
+
+namespace Bench.Hostile;
+
+/// <summary>
+/// The whole server (backend, rooms, chat) in a process of its own, with its default limits, so that its memory is
+/// its own. It lives until its standard input closes.
+/// </summary>
+internal sealed class ServerProcess : IDisposable
+{
+    private const string MemoryCommand = "memory";
+    private readonly Process _process;
+
+    private ServerProcess(string folder)
+    {
+        var start = RelayProcess.Self("hostile", "--serve", folder);
+        start.RedirectStandardInput = start.RedirectStandardOutput = true;
+        _process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start");
+        var parts = (_process.StandardOutput.ReadLine() ?? "").Split(' ');
+        if (parts.Length != 3)
+            throw new InvalidOperationException("The server did not say where it listens");
+        Address = new ServerAddress(new Uri(parts[0]), int.Parse(parts[1], CultureInfo.InvariantCulture),
+            int.Parse(parts[2], CultureInfo.InvariantCulture));
+    }
+
+    public ServerAddress Address { get; }
+
+    public static ServerProcess Start(string folder) => new(folder);
+
+    /// <summary>What the server holds after a full collection, as the system counts its memory.</summary>
+    public double MemoryMb()
+    {
+        _process.StandardInput.WriteLine(MemoryCommand);
+        _process.StandardInput.Flush();
+        return double.Parse(_process.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture);
+    }
+
+    public void Dispose()
+    {
+        _process.StandardInput.Close();
+        if (!_process.WaitForExit(10_000))
+            _process.Kill();
+        _process.Dispose();
+    }
+
+    /// <summary>The server's side.</summary>
+    public static void Serve(string folder)
+    {
+        var options = ServerOptions.Embedded(folder);
+        options.Logging = _ => { };
+        var host = ServerHost.StartAsync(options).GetAwaiter().GetResult();
+        Console.WriteLine(FormattableString.Invariant($"{host.BackendAddress} {host.RoomPort} {host.ChatPort}"));
+        Console.Out.Flush();
+        while (Console.In.ReadLine() is { } command)
+            if (command == MemoryCommand)
+            {
+                GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                GC.WaitForPendingFinalizers();
+                using var self = Process.GetCurrentProcess();
+                Console.WriteLine((self.WorkingSet64 / 1e6).ToString("0.#", CultureInfo.InvariantCulture));
+                Console.Out.Flush();
+            }
+
+        host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+}

@@ -1,0 +1,103 @@
+using Raylib_cs;
+using Stage;
+using Vardelin.Desktop;
+
+namespace Window.Tests;
+
+/// <summary>
+/// The stretch of a camera's reduced picture over the window, drawn for real: a white board with a slanting edge
+/// on black, in a picture of half the window's size, as Low draws a battle.
+/// </summary>
+[Collection(StageCollection.Name)]
+public sealed class UpscaleTests
+{
+    [Fact]
+    public void A_half_size_picture_is_stretched_with_soft_edges_unless_point_filtering_is_asked_for()
+    {
+        using var x = new XServer();
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        Display.Use(x.Display);
+        try
+        {
+            Engine.ResetForTests();
+            using var window = GameWindow.Open(verbose: false, _ => { }, vsync: false);
+            using var renderer = new SceneRenderer();
+            var smooth = SteepestSteps(renderer, pointFilter: false);
+            var blocky = SteepestSteps(renderer, pointFilter: true);
+
+            // Point filtering keeps the half-size picture's blocks: black beside white, the full step at once.
+            Assert.True(blocky.Average() > 230, $"point filtering stepped at most {blocky.Average()} on average");
+            // A bare bilinear stretch still climbs half the way between two neighbouring pixels; the smoothed
+            // edge climbs in far gentler steps.
+            Assert.True(smooth.Average() < 100, $"the smooth stretch stepped at most {smooth.Average()} on average");
+        }
+        finally
+        {
+            if (display is not null)
+                Display.Use(display);
+        }
+    }
+
+    /// <summary>Per row across the board's slanting edge, the largest change in grey between neighbouring pixels.</summary>
+    static int[] SteepestSteps(SceneRenderer renderer, bool pointFilter)
+    {
+        Engine.ResetForTests();
+        Engine.Start();
+        RenderSettings.Fog = false;
+        var view = new SceneObject("Camera");
+        var camera = view.AddComponent<Stage.Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = Stage.Color.Black;
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        camera.TargetTexture = new Stage.RenderTexture(width / 2, height / 2) { PointFilter = pointFilter };
+        camera.TargetOnScreen = true;
+        view.Transform.Position = new Stage.Vector3(0f, 0f, -6f);
+        var board = new SceneObject("Board");
+        board.AddComponent<MeshFilter>().Mesh = Board();
+        board.AddComponent<MeshRenderer>().Material = new Stage.Material { Unlit = true, Color = Stage.Color.White };
+        // Turned a little off upright, so its left edge crosses every row at its own place.
+        board.Transform.Rotation = Stage.Quaternion.Euler(0f, 0f, 12f);
+
+        Image picture = default;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Engine.Tick();
+            Raylib.BeginDrawing();
+            renderer.Render();
+            if (frame == 2)
+                picture = Raylib.LoadImageFromScreen();
+            Raylib.EndDrawing();
+        }
+        var steps = new List<int>();
+        for (int y = height / 4; y < height * 3 / 4; y += 3)
+        {
+            int steepest = 0;
+            for (int px = 1; px < width / 2; px++)
+            {
+                int step = Math.Abs(Grey(picture, px, y) - Grey(picture, px - 1, y));
+                steepest = Math.Max(steepest, step);
+            }
+            steps.Add(steepest);
+        }
+        Raylib.UnloadImage(picture);
+        EngineObject.DestroyImmediate(view);
+        EngineObject.DestroyImmediate(board);
+        return [.. steps];
+    }
+
+    static int Grey(Image image, int x, int y)
+    {
+        var c = Raylib.GetImageColor(image, x, y);
+        return (c.R + c.G + c.B) / 3;
+    }
+
+    /// <summary>A board 8 m wide reaching from well left of the middle to far past the right edge.</summary>
+    static Stage.Mesh Board()
+    {
+        var mesh = new Stage.Mesh { Name = "Board" };
+        mesh.SetVertices([new(-2f, -20f, 0f), new(-2f, 20f, 0f), new(30f, 20f, 0f), new(30f, -20f, 0f)]);
+        mesh.Triangles = [0, 1, 2, 0, 2, 3];
+        mesh.RecalculateNormals();
+        return mesh;
+    }
+}

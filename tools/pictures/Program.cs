@@ -1,0 +1,1 @@
+return Vardelin.Pictures.PicturesTool.Run(args);
