@@ -7,14 +7,14 @@ using LiteNetLib;
 namespace Bench;
 
 /// <summary>The load on the bare relay: plain transport endpoints, each giving the relay its number.</summary>
-internal sealed class BarePlayers(int port) : RelayLoad("bare")
+internal sealed class BarePlayers(int port, int players) : RelayLoad("bare", players)
 {
-    private readonly NetManager[] _clients = new NetManager[Players];
-    private readonly NetPeer[] _links = new NetPeer[Players];
-    private readonly Socket[] _sockets = new Socket[Players];
-    private readonly long[] _lastService = new long[Players];
-    // One buffer a room: each room is sent for by one pump thread only.
-    private readonly byte[][] _payloads = Enumerable.Range(0, Rooms).Select(_ => new byte[BatchBytes]).ToArray();
+    private readonly NetManager[] _clients = new NetManager[players];
+    private readonly NetPeer[] _links = new NetPeer[players];
+    private readonly Socket[] _sockets = new Socket[players];
+    private readonly long[] _lastService = new long[players];
+    // One buffer a player: each player is sent for by one pump thread only.
+    private readonly byte[][] _payloads = Enumerable.Range(0, players).Select(_ => new byte[StateBytes]).ToArray();
 
     protected override void Connect()
     {
@@ -47,14 +47,14 @@ internal sealed class BarePlayers(int port) : RelayLoad("bare")
 
     protected override Socket SocketOf(int player) => _sockets[player];
 
-    protected override void SendTick(int room, long stamp)
+    protected override void SendTick(int player, long stamp, bool withEvent)
     {
-        var master = room * RoomSize;
-        var payload = _payloads[room];
+        var payload = _payloads[player];
         BitConverter.TryWriteBytes(payload, stamp);
-        for (var batch = 0; batch < BatchesPerTick; batch++)
-            _links[master].Send(payload, DeliveryMethod.Unreliable);
-        _clients[master].ManualUpdate(0);
+        _links[player].Send(payload, DeliveryMethod.Unreliable);
+        if (withEvent)
+            _links[player].Send(payload, DeliveryMethod.ReliableOrdered);
+        _clients[player].ManualUpdate(0);
     }
 
     protected override void Service(int player)
@@ -73,7 +73,7 @@ internal sealed class BarePlayers(int port) : RelayLoad("bare")
         public override void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
         {
             if (reader.AvailableBytes >= sizeof(long))
-                load.Received(BitConverter.ToInt64(reader.GetRemainingBytesSpan()));
+                load.Received(BitConverter.ToInt64(reader.GetRemainingBytesSpan()), method != DeliveryMethod.Unreliable);
         }
     }
 }

@@ -6,21 +6,22 @@ using LiteNetLib;
 namespace Bench;
 
 /// <summary>
-/// The baseline: one thread polling the transport's events each millisecond and passing each datagram to the other
-/// peers of the sender's group of eight, nothing more. Like the room service it has the transport send what a turn
-/// relayed at once; left to the transport's own 15 ms rhythm it would be slower, and the ratio would measure that
-/// setting rather than the room service's own work.
+/// The baseline: one thread polling the transport's events each millisecond and passing each message to the other
+/// peers of the sender's group of eight, the way it came, nothing more. Like the room service it has the transport
+/// send what a turn relayed at once; left to the transport's own 15 ms rhythm it would be slower, and the ratio
+/// would measure that setting rather than the room service's own work.
 /// </summary>
 internal sealed class BareRelay : ReceivingListener, IDisposable
 {
     private readonly NetManager _net;
     private readonly Dictionary<NetPeer, int> _numbers = [];
-    private readonly NetPeer?[] _peers = new NetPeer?[RelayLoad.Players];
+    private readonly NetPeer?[] _peers;
     private readonly Thread _thread;
     private volatile bool _running = true;
 
-    public BareRelay()
+    public BareRelay(int players)
     {
+        _peers = new NetPeer?[players];
         _net = new NetManager(this) { AutoRecycle = true };
         _net.Start(IPAddress.Loopback, IPAddress.IPv6None, 0);
         _thread = new Thread(() =>
@@ -67,6 +68,6 @@ internal sealed class BareRelay : ReceivingListener, IDisposable
         var data = reader.GetRemainingBytesSpan();
         for (var i = first; i < first + RelayLoad.RoomSize; i++)
             if (i != from)
-                _peers[i]?.Send(data, DeliveryMethod.Unreliable);
+                _peers[i]?.Send(data, method);
     }
 }

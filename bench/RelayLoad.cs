@@ -6,20 +6,23 @@ using LiteNetLib;
 namespace Bench;
 
 /// <summary>
-/// 1,000 players in rooms of 8 on loopback, whose masters each send 7 batches to their room 20 times a second.
-/// A few threads own the clients, each client one thread; a thread sleeps on its clients' sockets and services a
-/// client only when a datagram came for it, stamping the arrival then, so that pumping adds microseconds, not
-/// milliseconds. The masters' ticks are spread evenly over the 50 ms, as independent players' frames are.
+/// Players in rooms of 8 on loopback, each sending its room 20 view states of 120 bytes a second, unreliably, and
+/// every fourth of those turns also an event reliably: 5 a second. A few threads own the clients, each client one
+/// thread; a thread sleeps on its clients' sockets and services a client only when a datagram came for it, stamping
+/// the arrival then, so that pumping adds microseconds, not milliseconds. The players' turns are spread evenly over
+/// the 50 ms, as independent players' frames are.
 /// </summary>
 internal abstract class RelayLoad : IDisposable
 {
-    public const int Players = 1000;
     public const int RoomSize = 8;
-    public const int Rooms = Players / RoomSize;
-    public const int BatchesPerTick = 7;
-    public const int BatchBytes = 480;
-    public const int Threads = 4;
-    private static readonly long TickTicks = Stopwatch.Frequency / 20;
+    public const int StatesPerSecond = 20;
+    public const int StateBytes = 120;
+
+    /// <summary>Every this many states a player also raises a reliable event: 5 a second.</summary>
+    public const int EventEvery = 4;
+
+    public const int Threads = 8;
+    private static readonly long TickTicks = Stopwatch.Frequency / StatesPerSecond;
     private static readonly long TicksPerMs = Stopwatch.Frequency / 1000;
 
     /// <summary>Even an idle client is serviced this often, for its keep-alives and acknowledgements.</summary>
@@ -28,12 +31,18 @@ internal abstract class RelayLoad : IDisposable
     private readonly List<Thread> _threads = [];
     private volatile bool _running = true;
     private volatile bool _sending;
-    private volatile DelaySegment? _segment;
+    private volatile Stretch? _stretch;
     private long _busyTicks;
 
-    protected RelayLoad(string name) => Name = name;
+    protected RelayLoad(string name, int players)
+    {
+        Name = name;
+        Players = players;
+    }
 
     public string Name { get; }
+
+    public int Players { get; }
 
     /// <summary>Stopwatch ticks the players' threads have spent working rather than waiting, all added up.</summary>
     public long BusyTicks => Interlocked.Read(ref _busyTicks);
@@ -52,17 +61,18 @@ internal abstract class RelayLoad : IDisposable
             thread.Start();
     }
 
-    /// <summary>The masters start sending; what arrives is not yet counted.</summary>
+    /// <summary>The players start sending; what arrives is not yet counted.</summary>
     public void Begin() => _sending = true;
 
     /// <summary>From now on, sends count into a new stretch, which is returned.</summary>
-    public DelaySegment Measure() => _segment = new DelaySegment(Threads, Stopwatch.GetTimestamp());
+    public Stretch Measure() => _stretch = new Stretch(
+        new DelaySegment(Threads, Stopwatch.GetTimestamp()), new DelaySegment(Threads, Stopwatch.GetTimestamp()));
 
-    /// <summary>The masters stop sending; the stretch takes no more sends but goes on counting what arrives.</summary>
+    /// <summary>The players stop sending; the stretch takes no more sends but goes on counting what arrives.</summary>
     public void Stop()
     {
-        if (_segment is { } segment)
-            segment.End = Stopwatch.GetTimestamp();
+        if (_stretch is { } stretch)
+            stretch.States.End = stretch.Events.End = Stopwatch.GetTimestamp();
         _sending = false;
     }
 
@@ -80,17 +90,20 @@ internal abstract class RelayLoad : IDisposable
 
     protected abstract Socket SocketOf(int player);
 
-    /// <summary>Has the master of <paramref name="room"/> send one tick's batches, stamped, and flush them.</summary>
-    protected abstract void SendTick(int room, long stamp);
+    /// <summary>Has <paramref name="player"/> send its room one state, and an event when asked, and flush them.</summary>
+    protected abstract void SendTick(int player, long stamp, bool withEvent);
 
-    /// <summary>Services one player; each batch it takes in is to be passed to <see cref="Received"/>.</summary>
+    /// <summary>Services one player; each state or event it takes in is to be passed to <see cref="Received"/>.</summary>
     protected abstract void Service(int player);
 
     /// <summary>Counts one delivery, on the thread that services its receiver.</summary>
-    protected void Received(long sentStamp)
+    protected void Received(long sentStamp, bool isEvent)
     {
         var now = Stopwatch.GetTimestamp();
-        if (_segment is { } segment && segment.Contains(sentStamp))
+        if (_stretch is not { } stretch)
+            return;
+        var segment = isEvent ? stretch.Events : stretch.States;
+        if (segment.Contains(sentStamp))
             segment.CountReceived(PumpIndex, sentStamp, now);
     }
 
@@ -104,29 +117,29 @@ internal abstract class RelayLoad : IDisposable
     private void Pump(int part)
     {
         PumpIndex = part;
-        // A room's players are spread over the threads, so that the seven copies of a batch are taken in side by
-        // side rather than one after another; each thread sends for the rooms whose master it has.
+        // A room's players are spread over the threads, so that the seven copies of a state are taken in side by
+        // side rather than one after another.
         var players = Enumerable.Range(0, Players).Where(player => ThreadOf(player) == part).ToArray();
-        var rooms = Enumerable.Range(0, Rooms).Where(room => ThreadOf(room * RoomSize) == part).ToArray();
         using var readiness = new Readiness(players.Length);
         foreach (var player in players)
             readiness.Add(SocketOf(player), player);
         var ready = new int[players.Length];
         var start = Stopwatch.GetTimestamp();
-        var nextTick = rooms.Select(room => start + room * TickTicks / Rooms).ToArray();
+        var nextTick = players.Select(player => start + player * TickTicks / Players).ToArray();
+        var ticks = new int[players.Length];
         var nextKeepAlive = start;
         while (_running)
         {
             var now = Stopwatch.GetTimestamp();
             var soonest = nextKeepAlive;
-            for (var i = 0; i < rooms.Length; i++)
+            for (var i = 0; i < players.Length; i++)
             {
                 if (now >= nextTick[i])
                 {
                     // A thread that fell behind sends once and keeps its phase rather than catching up in a burst.
                     nextTick[i] += TickTicks * ((now - nextTick[i]) / TickTicks + 1);
                     if (_sending)
-                        Send(part, rooms[i], Stopwatch.GetTimestamp());
+                        Send(part, players[i], Stopwatch.GetTimestamp(), ticks[i]++ % EventEvery == 0);
                 }
 
                 soonest = Math.Min(soonest, nextTick[i]);
@@ -153,10 +166,17 @@ internal abstract class RelayLoad : IDisposable
 
     private static int ThreadOf(int player) => (player + player / RoomSize) % Threads;
 
-    private void Send(int part, int room, long stamp)
+    private void Send(int part, int player, long stamp, bool withEvent)
     {
-        SendTick(room, stamp);
-        if (_segment is { } segment && segment.Contains(stamp))
-            segment.CountSent(part, BatchesPerTick * (RoomSize - 1));
+        SendTick(player, stamp, withEvent);
+        if (_stretch is not { } stretch)
+            return;
+        if (stretch.States.Contains(stamp))
+            stretch.States.CountSent(part, RoomSize - 1);
+        if (withEvent && stretch.Events.Contains(stamp))
+            stretch.Events.CountSent(part, RoomSize - 1);
     }
+
+    /// <summary>One measured stretch: the states and the reliable events, counted apart.</summary>
+    internal sealed record Stretch(DelaySegment States, DelaySegment Events);
 }

@@ -15,10 +15,10 @@ internal sealed class RelayProcess : IDisposable
 
     private readonly Process _process;
 
-    private RelayProcess(string kind)
+    private RelayProcess(string kind, int players)
     {
         Kind = kind;
-        var start = Self("rooms", "--serve", kind);
+        var start = Self("rooms", "--serve", kind, players.ToString(CultureInfo.InvariantCulture));
         start.RedirectStandardInput = start.RedirectStandardOutput = true;
         // The server runs with the runtime's own settings, as it does in play, whatever the players' process has.
         foreach (var name in RoomsMeasurement.PlayersRuntime.Keys)
@@ -44,7 +44,7 @@ internal sealed class RelayProcess : IDisposable
         }
     }
 
-    public static RelayProcess Start(string kind) => new(kind);
+    public static RelayProcess Start(string kind, int players) => new(kind, players);
 
     /// <summary>How to start this program again with <paramref name="arguments"/>.</summary>
     public static ProcessStartInfo Self(params string[] arguments)
@@ -87,18 +87,18 @@ internal sealed class RelayProcess : IDisposable
     }
 
     /// <summary>The server's side: runs <paramref name="kind"/> until standard input closes.</summary>
-    public static void Serve(string kind)
+    public static void Serve(string kind, int players)
     {
         IDisposable server;
         int port;
         if (kind == "bare")
         {
-            var bare = new BareRelay();
+            var bare = new BareRelay(players);
             (server, port) = (bare, bare.Port);
         }
         else
         {
-            var rooms = new RoomServer(new RoomServerOptions { BindAddress = "127.0.0.1" }, new TrustingTickets(),
+            var rooms = new RoomServer(new RoomServerOptions { BindAddress = "127.0.0.1", MaxConnections = players + 100 }, new TrustingTickets(),
                 TimeProvider.System, NullLogger<RoomServer>.Instance);
             rooms.Start();
             (server, port) = (rooms, rooms.Port);
@@ -114,6 +114,8 @@ internal sealed class RelayProcess : IDisposable
                 Console.Out.Flush();
             }
 
+        // Taken while the server's threads still run: an ended thread's time is no longer told apart.
+        var busiest = BusiestThreads(5);
         server.Dispose();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
         var paused = GC.GetTotalPauseDuration().TotalMilliseconds;
@@ -121,6 +123,40 @@ internal sealed class RelayProcess : IDisposable
         var collections = GC.CollectionCount(0);
         Console.WriteLine(FormattableString.Invariant(
             $"{kind} server: {cpu:0} ms of CPU, {allocated:0} MB allocated, {collections} GCs, paused {paused:0} ms"));
+        Console.WriteLine($"{kind} server's busiest threads: {busiest}");
+    }
+
+    /// <summary>
+    /// The threads that took the most processor time, by the names the system keeps for them: what shows whether
+    /// the service's own loop, the transport's threads or the socket is the limit.
+    /// </summary>
+    private static string BusiestThreads(int count)
+    {
+        const string tasks = "/proc/self/task";
+        if (!Directory.Exists(tasks))
+            return "unknown";
+        var threads = new List<(string Name, double Ms)>();
+        foreach (var task in Directory.GetDirectories(tasks))
+        {
+            try
+            {
+                var stat = File.ReadAllText(Path.Combine(task, "stat"));
+                // The fields after the name, which is in brackets and may hold spaces.
+                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                var ticks = long.Parse(fields[11], CultureInfo.InvariantCulture)
+                    + long.Parse(fields[12], CultureInfo.InvariantCulture);
+                var name = File.ReadAllText(Path.Combine(task, "comm")).Trim();
+                // Clock ticks of the system are hundredths of a second.
+                threads.Add((name, ticks * 10.0));
+            }
+            catch (IOException)
+            {
+                // The thread ended meanwhile.
+            }
+        }
+
+        return string.Join(", ", threads.OrderByDescending(thread => thread.Ms).Take(count)
+            .Select(thread => FormattableString.Invariant($"{thread.Name} {thread.Ms:0} ms")));
     }
 
     /// <summary>Accepts any ticket as the user's own: the measurement is of the relay, not of signing in.</summary>

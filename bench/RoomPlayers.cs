@@ -6,17 +6,19 @@ using Quorel;
 
 namespace Bench;
 
-/// <summary>The load on the room service: real room clients, seated in rooms, raising unreliable events.</summary>
-internal sealed class RoomPlayers(int port) : RelayLoad("rooms")
+/// <summary>The load on the room service: real room clients, seated in rooms, raising states and events.</summary>
+internal sealed class RoomPlayers(int port, int players) : RelayLoad("rooms", players)
 {
-    private readonly QuorelClient[] _clients = new QuorelClient[Players];
-    private readonly Socket[] _sockets = new Socket[Players];
-    // Sized so that the whole event, with its stamp and framing, is one batch of the game's size on the wire.
-    private readonly byte[] _payload = new byte[BatchBytes - 24];
+    private readonly QuorelClient[] _clients = new QuorelClient[players];
+    private const byte StateCode = 1;
+    private const byte EventCode = 2;
+    private readonly Socket[] _sockets = new Socket[players];
+    // Sized so that the whole event, with its stamp and framing, is one state of the game's size on the wire.
+    private readonly byte[] _payload = new byte[StateBytes - 24];
 
     protected override void Connect()
     {
-        var net = typeof(QuorelClient).GetField("_net", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var host = typeof(QuorelClient).GetField("_host", BindingFlags.Instance | BindingFlags.NonPublic)!;
         for (var i = 0; i < Players; i++)
         {
             _clients[i] = new QuorelClient(manualTransport: true)
@@ -26,8 +28,8 @@ internal sealed class RoomPlayers(int port) : RelayLoad("rooms")
                     RelayProcess.TrustingTickets.SecretOf($"player{i}")),
             };
             _clients[i].AddCallbackTarget(new Receiver(this));
-            _sockets[i] = SocketOf((NetManager)net.GetValue(_clients[i])!);
             _clients[i].Connect();
+            _sockets[i] = SocketOf(NetOf(host.GetValue(_clients[i])!));
         }
 
         ServiceAllUntil(client => client.IsConnected);
@@ -48,13 +50,19 @@ internal sealed class RoomPlayers(int port) : RelayLoad("rooms")
 
     protected override Socket SocketOf(int player) => _sockets[player];
 
-    protected override void SendTick(int room, long stamp)
+    /// <summary>The transport under a client's link host, which it does not show.</summary>
+    private static NetManager NetOf(object host) => (NetManager)host.GetType()
+        .GetField("_net", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(host)!;
+
+    protected override void SendTick(int player, long stamp, bool withEvent)
     {
-        var master = _clients[room * RoomSize];
-        for (var batch = 0; batch < BatchesPerTick; batch++)
-            master.RaiseEvent(1, new object?[] { stamp, _payload }, RaiseEventOptions.Default,
-                SendOptions.SendUnreliable);
-        master.SendOutgoingCommands();
+        var client = _clients[player];
+        client.RaiseEvent(StateCode, new object?[] { stamp, _payload }, RaiseEventOptions.Default,
+            SendOptions.SendUnreliable);
+        if (withEvent)
+            client.RaiseEvent(EventCode, new object?[] { stamp, _payload }, RaiseEventOptions.Default,
+                SendOptions.SendReliable);
+        client.SendOutgoingCommands();
     }
 
     protected override void Service(int player) => _clients[player].Service();
@@ -77,7 +85,7 @@ internal sealed class RoomPlayers(int port) : RelayLoad("rooms")
         public void OnQuorelEvent(QuorelEvent received)
         {
             if (received.Content is object?[] { Length: 2 } batch && batch[0] is long sent)
-                load.Received(sent);
+                load.Received(sent, received.Code == EventCode);
         }
     }
 }

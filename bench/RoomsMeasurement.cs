@@ -1,14 +1,16 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Bench;
 
 /// <summary>
-/// 1,000 players in rooms of 8 on loopback, each master sending 7 batches of 480 bytes to its room 20 times a
-/// second, through the room service and through a bare relay of the same transport, each server in a process of its
-/// own. The two take turns in short stretches, so that a change in the machine's load falls on both alike.
-/// A delay runs from the master's send to the receiver's taking the batch in, both on the players' one clock.
-/// The p99 figures are the median of the turns' own p99s, so that a stall of the machine by other work, which
-/// falls in one turn of one of them, does not decide the figure; the p99 over all turns is printed above them.
+/// 1,000, 2,000, 3,000 and 5,000 players in rooms of 8 on loopback, each sending its room 20 states of 120 bytes a
+/// second and 5 reliable events, through the room service and through a bare relay of the same transport on one
+/// thread, each server in a process of its own. The two take turns in short stretches, so that a change in the
+/// machine's load falls on both alike. A delay runs from the sender's send to the receiver's taking the message in,
+/// both on the players' one clock. The p99 figures are the median of the turns' own p99s, so that a stall of the
+/// machine by other work, which falls in one turn of one of them, does not decide the figure; the p99 over all
+/// turns is printed above them. Given counts of players, it runs those instead.
 /// </summary>
 internal sealed class RoomsMeasurement : IMeasurement
 {
@@ -27,7 +29,8 @@ internal sealed class RoomsMeasurement : IMeasurement
 
     private const string PlayersFlag = "--players";
 
-    private const int Turns = 6;
+    private const int Turns = 4;
+    private const int MostPlayersTogether = 3000;
     private static readonly TimeSpan FirstWarmUp = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan Stretch = TimeSpan.FromSeconds(2);
@@ -41,22 +44,27 @@ internal sealed class RoomsMeasurement : IMeasurement
 
     public void Run(string[] arguments)
     {
-        if (arguments is ["--serve", var kind])
+        if (arguments is ["--serve", var kind, var count])
         {
-            RelayProcess.Serve(kind);
+            RelayProcess.Serve(kind, int.Parse(count, CultureInfo.InvariantCulture));
             return;
         }
 
-        if (arguments is [PlayersFlag])
-            Measure();
+        if (arguments is [PlayersFlag, .. var counts])
+        {
+            foreach (var players in counts)
+                Measure(int.Parse(players, CultureInfo.InvariantCulture));
+        }
         else
-            RunPlayersProcess();
+        {
+            RunPlayersProcess(arguments.Length > 0 ? arguments : ["1000", "2000", "3000", "5000"]);
+        }
     }
 
     /// <summary>Runs the measurement again in a process of its own, with the collector settings it needs.</summary>
-    private static void RunPlayersProcess()
+    private static void RunPlayersProcess(string[] counts)
     {
-        var start = RelayProcess.Self("rooms", PlayersFlag);
+        var start = RelayProcess.Self(["rooms", PlayersFlag, .. counts]);
         foreach (var (name, value) in PlayersRuntime)
             start.Environment[name] = value;
         using var players = Process.Start(start) ?? throw new InvalidOperationException("No players' process");
@@ -65,51 +73,82 @@ internal sealed class RoomsMeasurement : IMeasurement
             throw new InvalidOperationException($"The players' process failed with exit code {players.ExitCode}");
     }
 
-    private static void Measure()
+    private static void Measure(int players)
+    {
+        Console.WriteLine(FormattableString.Invariant($"{players} players:"));
+        // Past this many players the two loads run one after the other: both at once would hold over ten thousand
+        // sockets, more than the system may allow open.
+        var stretches = players <= MostPlayersTogether
+            ? Run(players, "rooms", "bare")
+            : Run(players, "rooms").Concat(Run(players, "bare")).ToDictionary();
+        var suffix = FormattableString.Invariant($"_{players}");
+        foreach (var (kind, prefix) in new[] { ("rooms", ""), ("bare", "bare_") })
+        {
+            var states = stretches[kind].Select(stretch => stretch.States).ToList();
+            var events = stretches[kind].Select(stretch => stretch.Events).ToList();
+            var (delivered, statesAll) = DelaySegment.Summarise(states, 0.99);
+            var (eventsDelivered, eventsAll) = DelaySegment.Summarise(events, 0.99);
+            Console.WriteLine(FormattableString.Invariant(
+                $"{kind} p99 over all turns: states {statesAll[0]:0.##} ms, events {eventsAll[0]:0.##} ms"));
+            Figure.Print($"{prefix}delivered_percent{suffix}", delivered);
+            Figure.Print($"{prefix}p99_ms{suffix}", MedianP99(states));
+            Figure.Print($"{prefix}reliable_delivered_percent{suffix}", eventsDelivered);
+            Figure.Print($"{prefix}reliable_p99_ms{suffix}", MedianP99(events));
+        }
+    }
+
+    /// <summary>Starts the servers and players of the kinds named and runs them in turns; their stretches by kind.</summary>
+    private static Dictionary<string, List<RelayLoad.Stretch>> Run(int players, params string[] kinds)
     {
         var clock = Stopwatch.StartNew();
-        using var roomServer = RelayProcess.Start("rooms");
-        using var bareServer = RelayProcess.Start("bare");
-        using var rooms = new RoomPlayers(roomServer.Port);
-        using var bare = new BarePlayers(bareServer.Port);
-        rooms.Start();
-        bare.Start();
-        Console.WriteLine(FormattableString.Invariant($"set up in {clock.Elapsed.TotalSeconds:0.#} s"));
-
-        Console.WriteLine($"machine load {LoadAverage()}");
-        var stretches = new Dictionary<RelayLoad, List<DelaySegment>> { [rooms] = [], [bare] = [] };
-        // Both run first uncounted, so that neither is measured while its code and its server are still cold.
-        foreach (var load in new RelayLoad[] { rooms, bare })
+        var servers = new List<RelayProcess>();
+        var loads = new List<RelayLoad>();
+        try
         {
-            load.Begin();
-            Thread.Sleep(FirstWarmUp);
-            load.Stop();
-            Thread.Sleep(Landing);
+            foreach (var kind in kinds)
+            {
+                var server = RelayProcess.Start(kind, players);
+                servers.Add(server);
+                RelayLoad load = kind == "bare" ? new BarePlayers(server.Port, players)
+                    : new RoomPlayers(server.Port, players);
+                loads.Add(load);
+                load.Start();
+            }
+
+            Console.WriteLine(FormattableString.Invariant($"set up in {clock.Elapsed.TotalSeconds:0.#} s"));
+            Console.WriteLine($"machine load {LoadAverage()}");
+            // Each runs first uncounted, so that none is measured while its code and its server are still cold.
+            foreach (var load in loads)
+            {
+                load.Begin();
+                Thread.Sleep(FirstWarmUp);
+                load.Stop();
+                Thread.Sleep(Landing);
+            }
+
+            foreach (var server in servers)
+                server.Settle();
+
+            var stretches = loads.ToDictionary(load => load.Name, _ => new List<RelayLoad.Stretch>());
+            var order = loads.Zip(servers).ToArray();
+            for (var turn = 0; turn < Turns; turn++)
+                // Each goes first in every other turn, so that none always follows another's traffic.
+                foreach (var (load, server) in turn % 2 == 0 ? order : order.Reverse())
+                    stretches[load.Name].Add(Take(load, server, turn));
+
+            foreach (var server in servers)
+                Console.WriteLine(server.Finish());
+            Console.WriteLine(FormattableString.Invariant($"measured in {clock.Elapsed.TotalSeconds:0.#} s"));
+            Console.WriteLine($"machine load {LoadAverage()}");
+            return stretches;
         }
-
-        roomServer.Settle();
-        bareServer.Settle();
-
-        var order = new (RelayLoad Load, RelayProcess Server)[] { (rooms, roomServer), (bare, bareServer) };
-        for (var turn = 0; turn < Turns; turn++)
-            // Each goes first in every other turn, so that neither always follows the other's traffic.
-            foreach (var (load, server) in turn % 2 == 0 ? order : order.Reverse())
-                stretches[load].Add(Take(load, server, turn));
-
-        Console.WriteLine(roomServer.Finish());
-        Console.WriteLine(bareServer.Finish());
-        Console.WriteLine(FormattableString.Invariant($"measured in {clock.Elapsed.TotalSeconds:0.#} s"));
-        Console.WriteLine($"machine load {LoadAverage()}");
-        var (delivered, roomAll) = DelaySegment.Summarise(stretches[rooms], 0.99);
-        var (bareDelivered, bareAll) = DelaySegment.Summarise(stretches[bare], 0.99);
-        Console.WriteLine(FormattableString.Invariant(
-            $"p99 over all turns: rooms {roomAll[0]:0.##} ms, bare {bareAll[0]:0.##} ms"));
-        var (roomP99, bareP99) = (MedianP99(stretches[rooms]), MedianP99(stretches[bare]));
-        Figure.Print("delivered_percent", delivered);
-        Figure.Print("p99_ms", roomP99);
-        Figure.Print("bare_delivered_percent", bareDelivered);
-        Figure.Print("bare_p99_ms", bareP99);
-        Figure.Print("ratio_to_bare_relay", roomP99 / Math.Max(bareP99, 0.001));
+        finally
+        {
+            foreach (var load in loads)
+                load.Dispose();
+            foreach (var server in servers)
+                server.Dispose();
+        }
     }
 
     private static double MedianP99(List<DelaySegment> stretches)
@@ -119,7 +158,7 @@ internal sealed class RoomsMeasurement : IMeasurement
     }
 
     /// <summary>One turn of a load: warm-up, a counted stretch, and a line on how it went.</summary>
-    private static DelaySegment Take(RelayLoad load, RelayProcess server, int turn)
+    private static RelayLoad.Stretch Take(RelayLoad load, RelayProcess server, int turn)
     {
         // Each turn starts from a collected heap, so that no turn pays for the garbage of the ones before.
         GC.Collect();
@@ -132,11 +171,13 @@ internal sealed class RoomsMeasurement : IMeasurement
         paused = GC.GetTotalPauseDuration() - paused;
         load.Stop();
         Thread.Sleep(Landing);
-        var (part, delays) = DelaySegment.Summarise([stretch], 0.5, 0.99);
+        var (part, delays) = DelaySegment.Summarise([stretch.States], 0.5, 0.99);
+        var (eventsPart, eventDelays) = DelaySegment.Summarise([stretch.Events], 0.99);
         var players = 100.0 * busy / Stopwatch.Frequency / Stretch.TotalSeconds / RelayLoad.Threads;
         var cores = serverTime / Stretch;
         Console.WriteLine(FormattableString.Invariant($"{load.Name,-5} {turn + 1}: {part:0.###} % delivered, ") +
             FormattableString.Invariant($"p50 {delays[0]:0.##} ms, p99 {delays[1]:0.##} ms; ") +
+            FormattableString.Invariant($"events {eventsPart:0.###} %, p99 {eventDelays[0]:0.##} ms; ") +
             FormattableString.Invariant($"server {cores:0.##} cores, players' threads {players:0} % busy, ") +
             FormattableString.Invariant($"their collections {paused.TotalMilliseconds:0} ms"));
         return stretch;

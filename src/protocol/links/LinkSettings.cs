@@ -21,6 +21,13 @@ public sealed record LinkSettings
     /// <summary>The most pieces one message may come in; what needs more is dropped before it is put together.</summary>
     public int MaxFragments { get; init; } = ushort.MaxValue;
 
+    /// <summary>
+    /// Listening hosts given the same token may bind one port, each with threads of its own; the system gives each
+    /// far end to one of them by its address and port, and what a host sends leaves from that port. The port is
+    /// refused when anything else holds it, another token's hosts included.
+    /// </summary>
+    public object? PortShare { get; init; }
+
     /// <summary>A name for the host's thread and logs.</summary>
     public string Name { get; init; } = "link";
 }

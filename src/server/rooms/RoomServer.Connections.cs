@@ -22,7 +22,7 @@ public sealed partial class RoomServer
             return;
         }
 
-        if (_host!.ConnectedCount >= _options.MaxConnections)
+        if (ConnectedCount >= _options.MaxConnections)
         {
             Refuse(request, ConnectRefusal.ServerFull);
             return;

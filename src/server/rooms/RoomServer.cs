@@ -2,6 +2,7 @@ using System.Net;
 using Microsoft.Extensions.Logging;
 using Vardelin.Protocol;
 using Vardelin.Protocol.Links;
+using Vardelin.Protocol.Links.Udp;
 using Vardelin.Protocol.Rooms;
 
 namespace Vardelin.Server.Rooms;
@@ -9,7 +10,9 @@ namespace Vardelin.Server.Rooms;
 /// <summary>
 /// The room service: lobbies per region, rooms with a master client, and the relay of events, remote calls and
 /// network objects between the players of a room. It holds no game rules; it carries, orders and attributes.
-/// All state is touched by the one thread that steps it: its own, or the owner's (<see cref="Step"/>).
+/// All state is touched by the one thread that steps it: its own, or the owner's (<see cref="Step"/>). Over UDP
+/// the port may be served by several hosts, each with its own receiving and sending threads, which carry most of
+/// the work of a busy server; the one stepping thread polls them in turn, so a room's messages keep one order.
 /// </summary>
 public sealed partial class RoomServer : IDisposable
 {
@@ -17,7 +20,7 @@ public sealed partial class RoomServer : IDisposable
     private readonly IRoomTickets _tickets;
     private readonly TimeProvider _time;
     private readonly ILogger<RoomServer> _log;
-    private ILinkHost? _host;
+    private ILinkHost[] _hosts = [];
     private readonly Dictionary<string, Lobby> _lobbies = new(StringComparer.Ordinal);
     private readonly Dictionary<IPAddress, int> _byAddress = [];
     private readonly WireWriter _writer = new(1024);
@@ -40,7 +43,7 @@ public sealed partial class RoomServer : IDisposable
     }
 
     /// <summary>The bound UDP port, once started.</summary>
-    public int Port => _host?.Port ?? 0;
+    public int Port => _hosts.Length > 0 ? _hosts[0].Port : 0;
 
     public string BindAddress => _options.BindAddress;
 
@@ -50,15 +53,31 @@ public sealed partial class RoomServer : IDisposable
     /// </summary>
     public void Start(bool ownThread = true)
     {
-        _host = _options.Network.Listen(new Listener(this), new LinkSettings
+        var count = Math.Max(1, _options.LinkHosts ?? (_options.Network is UdpNetwork ? DefaultUdpHosts : 1));
+        var hosts = new List<ILinkHost>(count);
+        var share = count > 1 ? new object() : null;
+        try
         {
-            Name = "The room service",
-            Channels = RoomChannel.Count,
-            DisconnectTimeoutMs = _options.DisconnectTimeoutMs,
-            // The transport makes a new packet for each datagram once its pool runs dry, which at a thousand
-            // players it does; the garbage collections that follow stall every room at once.
-            PacketPoolSize = 10000,
-        }, _options.BindAddress, _options.Port);
+            for (var i = 0; i < count; i++)
+                hosts.Add(_options.Network.Listen(new Listener(this), new LinkSettings
+                {
+                    Name = "The room service",
+                    Channels = RoomChannel.Count,
+                    DisconnectTimeoutMs = _options.DisconnectTimeoutMs,
+                    // The transport makes a new packet for each datagram once its pool runs dry, which at a thousand
+                    // players it does; the garbage collections that follow stall every room at once.
+                    PacketPoolSize = 10000,
+                    PortShare = share,
+                }, _options.BindAddress, i == 0 ? _options.Port : hosts[0].Port));
+        }
+        catch
+        {
+            foreach (var host in hosts)
+                host.Dispose();
+            throw;
+        }
+
+        _hosts = [.. hosts];
         if (ownThread)
         {
             _running = true;
@@ -73,7 +92,25 @@ public sealed partial class RoomServer : IDisposable
     {
         _running = false;
         _thread?.Join();
-        _host?.Dispose();
+        foreach (var host in _hosts)
+            host.Dispose();
+    }
+
+    /// <summary>
+    /// Hosts on one UDP port unless set: one for every four cores, up to four. Each has a receiving and a sending
+    /// thread, which at a few thousand players are what saturates first.
+    /// </summary>
+    private static int DefaultUdpHosts => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+
+    private int ConnectedCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var host in _hosts)
+                count += host.ConnectedCount;
+            return count;
+        }
     }
 
     /// <summary>Milliseconds since the service started, on its clock; the timestamp clients see.</summary>
@@ -95,14 +132,16 @@ public sealed partial class RoomServer : IDisposable
     {
         try
         {
-            _host!.Poll();
+            foreach (var host in _hosts)
+                host.Poll();
             Tick();
             if (_queued)
             {
                 // The transport sends what is queued at its own next turn, up to 15 ms away; what this turn
-                // relayed leaves now, in one wake of its thread for the whole turn.
+                // relayed leaves now, in one wake of each host's thread for the whole turn.
                 _queued = false;
-                _host.Flush();
+                foreach (var host in _hosts)
+                    host.Flush();
             }
         }
         catch (Exception error)

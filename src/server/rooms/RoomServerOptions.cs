@@ -68,6 +68,12 @@ public sealed record RoomServerOptions
 
     public int DisconnectTimeoutMs { get; init; } = 5000;
 
+    /// <summary>
+    /// Hosts that share the service's port, each with its own threads for the transport's work; unset, one for
+    /// every four cores (up to four) over UDP and one on any other network.
+    /// </summary>
+    public int? LinkHosts { get; init; }
+
     /// <summary>Where the service's links are made: UDP, or a test world's network.</summary>
     public ILinkNetwork Network { get; init; } = UdpNetwork.Instance;
 

@@ -178,18 +178,32 @@ public sealed class ConnectionTests
             Assert.Equal((false, null), (friend.IsOnline, friend.Room))));
     }
 
-    [Fact]
-    public void A_port_in_use_is_reported_with_host_and_port()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_port_in_use_is_reported_with_host_and_port(bool heldBySharingSocket)
     {
-        using var world = new RoomWorld();
+        // The service's hosts share their port; neither another server nor a socket of another program that
+        // shares ports too may slip in beside them and take part of the players.
+        using var world = new RoomWorld(new Vardelin.Server.Rooms.RoomServerOptions
+        {
+            BindAddress = "127.0.0.1",
+            LinkHosts = 2,
+        });
+        using var holder = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.InterNetwork,
+            System.Net.Sockets.SocketType.Dgram, System.Net.Sockets.ProtocolType.Udp);
+        holder.SetSocketOption(System.Net.Sockets.SocketOptionLevel.Socket,
+            System.Net.Sockets.SocketOptionName.ReuseAddress, true);
+        holder.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        var port = heldBySharingSocket ? ((System.Net.IPEndPoint)holder.LocalEndPoint!).Port : world.Server.Port;
         using var second = new Vardelin.Server.Rooms.RoomServer(
-            new Vardelin.Server.Rooms.RoomServerOptions { BindAddress = "127.0.0.1", Port = world.Server.Port },
+            new Vardelin.Server.Rooms.RoomServerOptions { BindAddress = "127.0.0.1", Port = port, LinkHosts = 2 },
             world.Tickets, TimeProvider.System,
             Microsoft.Extensions.Logging.Abstractions.NullLogger<Vardelin.Server.Rooms.RoomServer>.Instance);
 
         var error = Assert.Throws<InvalidOperationException>(() => second.Start());
 
-        Assert.Contains($"127.0.0.1:{world.Server.Port}", error.Message);
+        Assert.Contains($"127.0.0.1:{port}", error.Message);
     }
 
     private static int FreeUdpPort()

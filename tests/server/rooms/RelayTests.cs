@@ -1,5 +1,6 @@
 using Quorel;
 using Vardelin.Protocol;
+using Vardelin.Server.Rooms;
 
 namespace Vardelin.Server.Tests.Rooms;
 
@@ -118,6 +119,34 @@ public sealed class RelayTests
         world.RunUntil(() => arrivals.Count == 60, 30_000);
 
         Assert.Equal(Enumerable.Range(0, 60).Cast<object?>(), arrivals);
+    }
+
+    [Fact]
+    public void Players_served_by_different_hosts_of_the_port_see_one_order_and_true_senders()
+    {
+        // Twelve links over three hosts: the system spreads them by their ports, so the room's players are served
+        // by different hosts, and the relay still gives every player the same order, the master's turn included.
+        using var world = new RoomWorld(new RoomServerOptions { BindAddress = "127.0.0.1", LinkHosts = 3 });
+        var players = Enumerable.Range(0, 12).Select(i => world.InRoom($"player{i}", "meadow",
+            new RoomOptions { MaxPlayers = 12 })).ToList();
+        var everyone = new RaiseEventOptions { Receivers = EventReceivers.All };
+
+        for (var round = 0; round < 5; round++)
+            foreach (var player in players)
+                player.Quorel.RaiseEvent(3, round, everyone, SendOptions.SendReliable);
+        world.RunUntil(() => players.All(player => player.Recorder.Events.Count == 60), 30_000);
+
+        var order = players[0].Recorder.Events.Select(received => (received.Sender, received.Content)).ToList();
+        foreach (var player in players)
+        {
+            Assert.Equal(order, player.Recorder.Events.Select(received => (received.Sender, received.Content)));
+            var own = player.Quorel.LocalPlayer!.Id;
+            Assert.Equal(Enumerable.Range(0, 5).Cast<object?>(),
+                order.Where(entry => entry.Sender == own).Select(entry => entry.Content));
+        }
+
+        Assert.All(players[0].Recorder.Events,
+            received => Assert.Equal(received.Sender == players[0].Quorel.LocalPlayer!.Id, received.SenderWasMaster));
     }
 
     /// <summary>Notes events and property changes in the one list the calls also land in.</summary>

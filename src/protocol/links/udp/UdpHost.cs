@@ -16,7 +16,12 @@ internal sealed class UdpHost : ILinkHost
     private readonly NetManager _net;
     private readonly SessionProof _proof = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+
+    /// <summary>Ports that shared hosts of this process hold: the token they share it by, and how many hold it.</summary>
+    private static readonly Dictionary<int, (object Token, int Hosts)> SharedPorts = [];
+
     private long _lastUpdate;
+    private int _sharedPort;
 
     public UdpHost(ILinkListener listener, LinkSettings settings)
     {
@@ -30,6 +35,8 @@ internal sealed class UdpHost : ILinkHost
             UnsyncedEvents = false,
             PacketPoolSize = settings.PacketPoolSize,
             MaxFragmentsCount = (ushort)Math.Clamp(settings.MaxFragments, 1, ushort.MaxValue),
+            // On this system the option also lets sockets share the port, each taking its own far ends.
+            ReuseAddress = settings.PortShare is not null,
         };
     }
 
@@ -44,10 +51,39 @@ internal sealed class UdpHost : ILinkHost
         var v6 = address.AddressFamily == AddressFamily.InterNetworkV6 ? address : IPAddress.IPv6None;
         var v4 = address.AddressFamily == AddressFamily.InterNetwork ? address : IPAddress.None;
         _net.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
-        var started = _settings.Manual ? _net.StartInManualMode(v4, v6, port) : _net.Start(v4, v6, port);
-        if (!started)
-            throw new InvalidOperationException(
-                $"{_settings.Name} cannot listen on udp://{bindAddress}:{port}: the port is in use");
+        lock (SharedPorts)
+        {
+            // Only hosts of the same token join a shared port: another program or server that shares ports too
+            // would otherwise be let in beside them and take part of their far ends.
+            var token = _settings.PortShare;
+            var free = token is null || port == 0 || (SharedPorts.TryGetValue(port, out var held)
+                ? held.Token == token
+                : IsFree(address, port));
+            var started = free && (_settings.Manual ? _net.StartInManualMode(v4, v6, port) : _net.Start(v4, v6, port));
+            if (!started)
+                throw new InvalidOperationException(
+                    $"{_settings.Name} cannot listen on udp://{bindAddress}:{port}: the port is in use");
+            if (token is not null)
+            {
+                _sharedPort = _net.LocalPort;
+                SharedPorts[_sharedPort] = (token, SharedPorts.GetValueOrDefault(_sharedPort).Hosts + 1);
+            }
+        }
+    }
+
+    /// <summary>Whether a socket that shares nothing can bind the port now.</summary>
+    private static bool IsFree(IPAddress address, int port)
+    {
+        using var probe = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
+        try
+        {
+            probe.Bind(new IPEndPoint(address, port));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     public void Open(string? localAddress)
@@ -107,9 +143,32 @@ internal sealed class UdpHost : ILinkHost
             _net.TriggerUpdate();
     }
 
-    public void Drop() => _net.Stop(false);
+    public void Drop()
+    {
+        _net.Stop(false);
+        Release();
+    }
 
-    public void Dispose() => _net.Stop(true);
+    public void Dispose()
+    {
+        _net.Stop(true);
+        Release();
+    }
+
+    private void Release()
+    {
+        lock (SharedPorts)
+        {
+            if (_sharedPort == 0)
+                return;
+            var (token, hosts) = SharedPorts[_sharedPort];
+            if (hosts == 1)
+                SharedPorts.Remove(_sharedPort);
+            else
+                SharedPorts[_sharedPort] = (token, hosts - 1);
+            _sharedPort = 0;
+        }
+    }
 
     private static UdpPeer LinkOf(NetPeer peer)
     {
