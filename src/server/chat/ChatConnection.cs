@@ -1,12 +1,12 @@
-using LiteNetLib;
+using Vardelin.Protocol.Links;
 using Vardelin.Server.Rooms;
 
 namespace Vardelin.Server.Chat;
 
 /// <summary>One connected client and where it stands.</summary>
-internal sealed class ChatConnection(NetPeer peer, FloodGate gate, long connectedAt)
+internal sealed class ChatConnection(ILinkPeer peer, FloodGate gate, long connectedAt)
 {
-    public NetPeer Peer { get; } = peer;
+    public ILinkPeer Peer { get; } = peer;
 
     public FloodGate Gate { get; } = gate;
 

@@ -29,6 +29,7 @@ public sealed class ServerHost : IAsyncDisposable
     private readonly RoomServer _rooms;
     private ChatServer _chat;
     private Func<int, ChatServer>? _makeChat;
+    private bool _threads = true;
     private bool _stopped;
 
     private ServerHost(WebApplication app, BackendStore store, BackendService backend, RoomTickets tickets,
@@ -100,7 +101,16 @@ public sealed class ServerHost : IAsyncDisposable
         var port = _chat.Port;
         _chat.Dispose();
         _chat = _makeChat!(port);
-        _chat.Start();
+        _chat.Start(_threads);
+    }
+
+    /// <summary>One turn of the rooms and then of the chat, for a server started without service threads.</summary>
+    public void Step()
+    {
+        if (_stopped || _threads)
+            return;
+        _rooms.Step();
+        _chat.Step();
     }
 
     public async ValueTask DisposeAsync() => await StopAsync();
@@ -150,6 +160,7 @@ public sealed class ServerHost : IAsyncDisposable
         {
             BindAddress = options.BindAddress,
             Port = options.RoomPort,
+            Network = options.Network,
             MessagesPerSecond = options.RoomMessagesPerSecond,
             MessageBurst = 2 * options.RoomMessagesPerSecond,
         },
@@ -159,10 +170,12 @@ public sealed class ServerHost : IAsyncDisposable
             BindAddress = options.BindAddress,
             Port = port,
             RefusalDelay = options.ChatRefusalDelay,
+            Network = options.Network,
         }, new AccountChatNames(store, backend), time, loggers.CreateLogger<ChatServer>());
         var host = new ServerHost(app, store, backend, tickets, rooms, MakeChat(options.ChatPort))
         {
             _makeChat = MakeChat,
+            _threads = options.ServiceThreads,
         };
         BackendEndpoints.Map(app, backend, host.Ports, new CallBudget(options.CallsPerSecond),
             loggers.CreateLogger("Vardelin.Server.Backend"));
@@ -186,8 +199,8 @@ public sealed class ServerHost : IAsyncDisposable
         }
         try
         {
-            _rooms.Start();
-            _chat.Start();
+            _rooms.Start(_threads);
+            _chat.Start(_threads);
         }
         catch
         {
