@@ -2,7 +2,6 @@ using System;
 using System.Collections.Concurrent;
 using System.Net.Sockets;
 using System.Threading;
-using Online;
 using Vardelin.Protocol.Chat;
 using Vardelin.Protocol.Links;
 
@@ -16,6 +15,7 @@ namespace DalvexLib.ChatClient;
 internal sealed class ChatLink : ILinkListener
 {
     private readonly Action<ChatLink, ChatProtocol?> _deliver;
+    private readonly ILinkNetwork _network;
     private ILinkHost? _host;
     private readonly AutoResetEvent _connectWaiter = new(false);
     private readonly AutoResetEvent _wake = new(false);
@@ -29,10 +29,14 @@ internal sealed class ChatLink : ILinkListener
     private long _turn;
     private bool _accepted;
 
-    /// <summary>A link whose packets and end reach <paramref name="deliver"/>: a null packet is the end.</summary>
-    public ChatLink(Action<ChatLink, ChatProtocol?> deliver)
+    /// <summary>
+    /// A link made on <paramref name="network"/>, whose packets and end reach <paramref name="deliver"/>: a null
+    /// packet is the end.
+    /// </summary>
+    public ChatLink(Action<ChatLink, ChatProtocol?> deliver, ILinkNetwork network)
     {
         _deliver = deliver;
+        _network = network;
     }
 
     public enum Outcome
@@ -51,7 +55,7 @@ internal sealed class ChatLink : ILinkListener
         {
             if (IsEnded)
                 return false;
-            _host = ClientNetwork.Current.Open(this, new LinkSettings
+            _host = _network.Open(this, new LinkSettings
             {
                 Name = "The chat client",
                 DisconnectTimeoutMs = 5000,

@@ -101,7 +101,11 @@ public sealed class ChatWorldTests
 
     static ChatClientUdrel Outsider(TestWorld world, string name)
     {
-        var engine = new ChatClientUdrel { FailedAttemptTime = TimeSpan.FromMilliseconds(200) };
+        var engine = new ChatClientUdrel
+        {
+            FailedAttemptTime = TimeSpan.FromMilliseconds(200),
+            Network = world.Network!.Client(),
+        };
         engine.Init(name, "127.0.0.1", world.Server.ChatPort);
         engine.Connect("MainChannel", Encoding.UTF8.GetBytes("a guess"));
         return engine;
