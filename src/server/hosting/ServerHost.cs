@@ -66,7 +66,8 @@ public sealed class ServerHost : IAsyncDisposable
                 {
                     [BackendDefaults.Gems] = options.StartingGems ?? BackendDefaults.StartingGems,
                 },
-                () => Convert.ToHexString(RandomNumberGenerator.GetBytes(16))));
+                () => Convert.ToHexString(RandomNumberGenerator.GetBytes(16)),
+                options.Names is { } names ? () => NewName(names, 8) : null));
         try
         {
             var host = Build(options, store);
@@ -161,6 +162,7 @@ public sealed class ServerHost : IAsyncDisposable
             BindAddress = options.BindAddress,
             Port = options.RoomPort,
             Network = options.Network,
+            NewRoomName = options.Names is { } names ? () => NewName(names, 16).ToLowerInvariant() : null,
             MessagesPerSecond = options.RoomMessagesPerSecond,
             MessageBurst = 2 * options.RoomMessagesPerSecond,
         },
@@ -214,6 +216,15 @@ public sealed class ServerHost : IAsyncDisposable
             .Get<IServerAddressesFeature>()!.Addresses.First());
         var host = options.BindAddress is "0.0.0.0" or "::" ? "127.0.0.1" : address.Host;
         BackendAddress = new UriBuilder(address.Scheme, host, address.Port).Uri;
+    }
+
+    /// <summary>A name of this many random bytes, in hexadecimal, from a source that requests share.</summary>
+    private static string NewName(Random names, int bytes)
+    {
+        var drawn = new byte[bytes];
+        lock (names)
+            names.NextBytes(drawn);
+        return Convert.ToHexString(drawn);
     }
 
     private PortsAnswer Ports(HttpContext context) => new(context.Request.Host.Host, RoomPort, ChatPort);

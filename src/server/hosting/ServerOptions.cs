@@ -45,6 +45,12 @@ public sealed class ServerOptions
 
     public TimeProvider Time { get; set; } = TimeProvider.System;
 
+    /// <summary>
+    /// Where the ids of accounts, items and unnamed rooms are drawn from: names, never secrets. By default the
+    /// system's random source; a test world seeds one, so that its runs repeat.
+    /// </summary>
+    public Random? Names { get; set; }
+
     /// <summary>Where the rooms and the chat make their links: UDP, or a test world's network.</summary>
     public ILinkNetwork Network { get; set; } = UdpNetwork.Instance;
 

@@ -39,7 +39,8 @@ public sealed partial class RoomServer
 
             var max = settings!.MaxPlayers == 0 ? _options.MaxPlayersPerRoom
                 : Math.Min(settings.MaxPlayers, _options.MaxPlayersPerRoom);
-            room = new ServerRoom(lobby, name ?? Guid.NewGuid().ToString("N"), settings, max);
+            room = new ServerRoom(lobby, name ?? _options.NewRoomName?.Invoke() ?? Guid.NewGuid().ToString("N"),
+                settings, max);
             lobby.Rooms.Add(room.Name, room);
         }
         else

@@ -66,6 +66,7 @@ public sealed partial class TestWorld : IDisposable
         {
             options.Network = network;
             options.ServiceThreads = false;
+            options.Names = new Random(seed);
         }
         configure?.Invoke(options);
         var server = ServerHost.StartAsync(options).GetAwaiter().GetResult();
