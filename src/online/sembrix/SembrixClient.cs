@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
@@ -44,7 +43,7 @@ public sealed partial class SembrixClient : IDisposable
     public SembrixClient(SembrixSettings settings)
     {
         _settings = settings;
-        _http = new HttpClient(settings.Handler ?? SharedHandler.Value, disposeHandler: false)
+        _http = new HttpClient(settings.Handler ?? Online.ClientNetwork.Http ?? SharedHandler.Value, disposeHandler: false)
         {
             BaseAddress = settings.BackendAddress,
             Timeout = Timeout.InfiniteTimeSpan,
@@ -117,11 +116,12 @@ public sealed partial class SembrixClient : IDisposable
         Action<SembrixError>? onError, Action<TResult>? onArrived = null)
     {
         var slot = _answers.Reserve();
-        var deadline = Stopwatch.GetTimestamp() + (long)(_settings.Timeout.TotalSeconds * Stopwatch.Frequency);
+        var time = Online.ClientNetwork.Time;
+        var asked = time.GetTimestamp();
         void Fail(SembrixError error) => slot.Complete(() => onError?.Invoke(error));
         var queued = _calls.Writer.TryWrite(async closing =>
         {
-            var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), deadline);
+            var left = _settings.Timeout - time.GetElapsedTime(asked);
             if (left <= TimeSpan.Zero)
             {
                 Fail(TimedOut());
