@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
@@ -43,7 +44,7 @@ public sealed partial class SembrixClient : IDisposable
     public SembrixClient(SembrixSettings settings)
     {
         _settings = settings;
-        _http = new HttpClient(settings.Handler ?? Online.ClientNetwork.Http ?? SharedHandler.Value, disposeHandler: false)
+        _http = new HttpClient(settings.Handler ?? SharedHandler.Value, disposeHandler: false)
         {
             BaseAddress = settings.BackendAddress,
             Timeout = Timeout.InfiniteTimeSpan,
@@ -116,12 +117,11 @@ public sealed partial class SembrixClient : IDisposable
         Action<SembrixError>? onError, Action<TResult>? onArrived = null)
     {
         var slot = _answers.Reserve();
-        var time = Online.ClientNetwork.Time;
-        var asked = time.GetTimestamp();
+        var deadline = Stopwatch.GetTimestamp() + (long)(_settings.Timeout.TotalSeconds * Stopwatch.Frequency);
         void Fail(SembrixError error) => slot.Complete(() => onError?.Invoke(error));
         var queued = _calls.Writer.TryWrite(async closing =>
         {
-            var left = _settings.Timeout - time.GetElapsedTime(asked);
+            var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), deadline);
             if (left <= TimeSpan.Zero)
             {
                 Fail(TimedOut());

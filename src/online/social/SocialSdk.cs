@@ -23,7 +23,6 @@ public sealed class SocialSdk : IDisposable
     {
         _time = time ?? EngineTime.Instance;
         _timeout = timeout ?? SembrixSettings.DefaultTimeout;
-        handler ??= ClientNetwork.Http;
         _http = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
         _http.BaseAddress = serverAddress;
         _http.Timeout = Timeout.InfiniteTimeSpan;
@@ -43,9 +42,6 @@ public sealed class SocialSdk : IDisposable
     public event Action<SocialSignInPrompt>? SignInRequested;
 
     public void Service() => _answers.Dispatch();
-
-    /// <summary>Calls asked whose answers have not arrived yet.</summary>
-    public int UnansweredCalls => _answers.Unanswered;
 
     /// <summary>Has the engine run <see cref="Service"/> in the network phase of every frame, until disposed.</summary>
     public SocialSdk ServiceEveryFrame()

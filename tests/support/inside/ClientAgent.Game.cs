@@ -25,8 +25,8 @@ public static partial class ClientAgent
     /// <summary>An answer from the backend is due, so the world holds its clock.</summary>
     public static bool Busy() => Backend.HasPendingCalls;
 
-    /// <summary>Calls to the backend on their way: the world answers them before the next frame.</summary>
-    public static int Awaiting() => Backend.UnansweredCalls;
+    /// <summary>An answer from the backend is on its way: the world waits for it before the next frame.</summary>
+    public static bool Awaiting() => Backend.HasUnansweredCalls;
 
     static InterfaceDriver Driver => s_driver ??= new InterfaceDriver(Engine.Tick);
 

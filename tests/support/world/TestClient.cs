@@ -14,7 +14,7 @@ public sealed partial class TestClient
     readonly Action _tick;
 
     readonly Func<bool>? _busy;
-    readonly Func<int>? _awaiting;
+    readonly Func<bool>? _awaiting;
 
     internal TestClient(TestWorld world, string name, string profileFolder, bool game,
         bool developer = false)
@@ -29,16 +29,13 @@ public sealed partial class TestClient
         Func<double> clock = () => world.Clock.Now;
         Action<int, string> log = (severity, text) => world.Record(new LogLine(name, (LogSeverity)severity, text));
         if (world.Network is { } network)
-        {
-            Index = world.Clients.Count + 1;
-            Call("Attach", network.Client(), world.Backend!.For(Index), world.Clock, unchecked(world.Seed * 7919 + Index));
-        }
+            Call("Attach", network.Client(), world.Clock, unchecked(world.Seed * 7919 + world.Clients.Count + 1));
         if (game)
         {
             Call(developer ? "BootDeveloperGame" : "BootGame", clock, profileFolder, log,
                 world.BackendAddress.ToString(), 0, 0);
             _busy = Bind<Func<bool>>("Busy");
-            _awaiting = Bind<Func<int>>("Awaiting");
+            _awaiting = Bind<Func<bool>>("Awaiting");
         }
         else
         {
@@ -49,11 +46,8 @@ public sealed partial class TestClient
     /// <summary>The client waits for an answer from the backend.</summary>
     public bool Busy => !HasQuit && _busy is not null && _busy();
 
-    /// <summary>Calls to the backend on their way whose answers have not arrived.</summary>
-    public int Awaiting => HasQuit || _awaiting is null ? 0 : _awaiting();
-
-    /// <summary>The client's place in its world, from 1: what orders its calls to the backend.</summary>
-    public int Index { get; }
+    /// <summary>A call to the backend is on its way and its answer has not arrived.</summary>
+    public bool Awaiting => !HasQuit && _awaiting is not null && _awaiting();
 
     /// <summary>The game's application state, by class name.</summary>
     public string State => (string)Call("State")!;
@@ -89,19 +83,8 @@ public sealed partial class TestClient
     {
         if (HasQuit)
             return;
-        if (World.Backend is { } backend)
-        {
-            backend.AnswerAtOnce(Index, () =>
-            {
-                Call("Quit");
-                _tick();
-            });
-        }
-        else
-        {
-            Call("Quit");
-            _tick();
-        }
+        Call("Quit");
+        _tick();
         HasQuit = true;
     }
 

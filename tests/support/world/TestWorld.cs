@@ -28,7 +28,6 @@ public sealed partial class TestWorld : IDisposable
         Server = server;
         Clock = clock;
         Network = network;
-        Backend = network is null ? null : new WorldBackend();
         Seed = seed;
         _folder = folder;
     }
@@ -38,9 +37,6 @@ public sealed partial class TestWorld : IDisposable
 
     /// <summary>The network the services and clients talk over; null for a world whose clients use UDP.</summary>
     public WorldNetwork? Network { get; }
-
-    /// <summary>Where the clients' backend calls wait for the world to answer them; null with UDP.</summary>
-    public WorldBackend? Backend { get; }
 
     public ServerHost Server { get; }
 
@@ -138,22 +134,14 @@ public sealed partial class TestWorld : IDisposable
         Server.Step();
     }
 
-    // Calls reach the backend from the clients' pool threads; the world waits until each has arrived, answers all in
-    // order, and goes on until every call of the last frame has its answer (an answer can free a queued call).
     void AwaitBackend()
     {
         var real = Stopwatch.StartNew();
-        while (true)
+        while (_clients.Exists(c => c.Awaiting))
         {
-            while (_clients.Exists(c => !c.HasQuit && c.Awaiting != Backend!.HeldFor(c.Index)))
-            {
-                if (real.Elapsed.TotalSeconds > 60)
-                    throw new TimeoutException(
-                        $"A backend call did not reach the world within a minute of real time; seed {Seed}.");
-                Thread.Sleep(0);
-            }
-            if (!Backend!.AnswerHeld())
-                return;
+            if (real.Elapsed.TotalSeconds > 60)
+                throw new TimeoutException($"The backend kept a client waiting for a minute of real time; seed {Seed}.");
+            Thread.Sleep(0);
         }
     }
 
@@ -222,7 +210,6 @@ public sealed partial class TestWorld : IDisposable
         foreach (var peer in _peers)
             peer.Dispose();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        Backend?.Dispose();
         try
         {
             Directory.Delete(_folder, recursive: true);

@@ -33,10 +33,7 @@ public static class Backend
     public static bool HasPendingCalls => _client is { PendingCalls: > 0 };
 
     /// <summary>Whether backend calls are still on their way, their answers not yet arrived.</summary>
-    public static bool HasUnansweredCalls => UnansweredCalls > 0;
-
-    /// <summary>Calls to the backend and the social network on their way, their answers not yet arrived.</summary>
-    public static int UnansweredCalls => (_client?.UnansweredCalls ?? 0) + (_social?.UnansweredCalls ?? 0);
+    public static bool HasUnansweredCalls => _client is { UnansweredCalls: > 0 };
 
     /// <summary>Closes the clients; the next use makes new ones.</summary>
     public static void Close()
