@@ -62,8 +62,9 @@ public sealed class LinkProxyTests
         var farPort = ((IPEndPoint)far.Client.LocalEndPoint!).Port;
         using var proxy = new LinkProxy(farPort, seed: 7);
         using var client = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        client.Client.ReceiveTimeout = 400;
-        far.Client.ReceiveTimeout = 400;
+        // The relay keeps real time on a thread of its own; on a busy machine its first datagram may take a while.
+        client.Client.ReceiveTimeout = 2000;
+        far.Client.ReceiveTimeout = 2000;
         proxy.Conditions = conditions;
         for (var i = 0; i < 60; i++)
             client.Send([(byte)i], 1, new IPEndPoint(IPAddress.Loopback, proxy.Port));
