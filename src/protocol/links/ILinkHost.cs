@@ -12,6 +12,9 @@ public interface ILinkHost : IDisposable
     /// <summary>Links accepted or opened here that are connected now.</summary>
     int ConnectedCount { get; }
 
+    /// <summary>Bytes that have arrived here so far, as the network counts them: over UDP, whole datagrams.</summary>
+    long ReceivedBytes { get; }
+
     /// <summary>
     /// Starts a connect, carrying <paramref name="hello"/>; the outcome is raised by a later poll. Null when one
     /// cannot start (the host does not resolve). A non-empty <paramref name="secret"/> makes every datagram of the

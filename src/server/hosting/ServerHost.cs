@@ -177,6 +177,13 @@ public sealed class ServerHost : IAsyncDisposable
             MaxEmptyRoomTtlMs = options.RoomEmptyTtlMaxMs,
             MaxPlayerTtlMs = options.RoomPlayerTtlMaxMs,
             MaxLingeringRoomsPerPlayer = options.LingeringRoomsPerPlayer,
+            MaxConnectionsPerAddress = options.RoomConnectionsPerAddress,
+            MaxPropertyBytes = options.RoomPropertyBytes,
+            MaxPropertyKeys = options.RoomPropertyKeys,
+            MaxPlayerPropertiesBytes = options.RoomPlayerPropertiesBytes,
+            MaxRoomPropertiesBytes = options.RoomPropertiesBytes,
+            MaxJoinBytes = options.RoomJoinBytes,
+            LinkHosts = options.RoomSockets,
         },
             tickets, time, loggers.CreateLogger<RoomServer>())
         {

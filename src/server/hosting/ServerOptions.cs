@@ -86,6 +86,29 @@ public sealed class ServerOptions
     /// <summary>Rooms one player made that may wait at once without an active player in them.</summary>
     public int LingeringRoomsPerPlayer { get; set; } = 8;
 
+    /// <summary>
+    /// Sockets that share the room port, each with threads of its own; unset, one for every four cores, up to four.
+    /// </summary>
+    public int? RoomSockets { get; set; }
+
+    /// <summary>Room-service connections from one address; one game holds four.</summary>
+    public int RoomConnectionsPerAddress { get; set; } = 64;
+
+    /// <summary>The largest single room or player property, in bytes.</summary>
+    public int RoomPropertyBytes { get; set; } = 4 * 1024;
+
+    /// <summary>The most properties a room, or a player in it, may hold.</summary>
+    public int RoomPropertyKeys { get; set; } = 256;
+
+    /// <summary>A player's properties in a room, all together, in bytes.</summary>
+    public int RoomPlayerPropertiesBytes { get; set; } = 8 * 1024;
+
+    /// <summary>A room's own properties, all together, in bytes.</summary>
+    public int RoomPropertiesBytes { get; set; } = 32 * 1024;
+
+    /// <summary>The largest room a newcomer is sent on joining (players, properties and objects), in bytes.</summary>
+    public int RoomJoinBytes { get; set; } = 1024 * 1024;
+
     public TimeProvider Time { get; set; } = TimeProvider.System;
 
     /// <summary>
@@ -114,5 +137,7 @@ public sealed class ServerOptions
         HttpPort = 0,
         RoomPort = 0,
         ChatPort = 0,
+        // One player and a few side clients need no more than one socket.
+        RoomSockets = 1,
     };
 }

@@ -1,9 +1,9 @@
 using System.Reflection;
-using LiteNetLib;
 using Quorel;
 using Stage;
 using Tovik;
 using Tovik.Vardelin;
+using Vardelin.Protocol.Links;
 
 namespace Vardelin.Testing.Inside;
 
@@ -12,16 +12,17 @@ namespace Vardelin.Testing.Inside;
 public static partial class ClientAgent
 {
     static Unit? s_target;
+    static long s_downloadStart;
 
     /// <summary>Starts counting what the room link receives.</summary>
-    public static void CountDownload() => RoomTransport.EnableStatistics = true;
+    public static void CountDownload() => s_downloadStart = RoomTransport.ReceivedBytes;
 
     /// <summary>Bytes the room link has received since <see cref="CountDownload"/>, transport headers included.</summary>
-    public static long Downloaded() => RoomTransport.Statistics.BytesReceived;
+    public static long Downloaded() => RoomTransport.ReceivedBytes - s_downloadStart;
 
     // The room client keeps its transport to itself; only a measurement looks inside.
-    static NetManager RoomTransport => (NetManager)typeof(QuorelClient)
-        .GetField("_net", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(QuorelNetwork.Client)!;
+    static ILinkHost RoomTransport => (ILinkHost)typeof(QuorelClient)
+        .GetField("_host", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(QuorelNetwork.Client)!;
 
     /// <summary>This client's frame alone, for a caller that times one client's frames.</summary>
     public static Action Ticker() => Engine.Tick;

@@ -31,6 +31,8 @@ internal sealed class UdpHost : ILinkHost
         {
             ChannelsCount = settings.Channels,
             DisconnectTimeout = settings.DisconnectTimeoutMs,
+            // A few counters that a measurement reads; the transport keeps them with atomic adds.
+            EnableStatistics = true,
             AutoRecycle = true,
             UnsyncedEvents = false,
             PacketPoolSize = settings.PacketPoolSize,
@@ -43,6 +45,8 @@ internal sealed class UdpHost : ILinkHost
     public int Port => _net.LocalPort;
 
     public int ConnectedCount => _net.ConnectedPeersCount;
+
+    public long ReceivedBytes => _net.Statistics.BytesReceived;
 
     public void Listen(string bindAddress, int port)
     {
