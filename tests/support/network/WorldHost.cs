@@ -31,6 +31,15 @@ sealed class WorldHost : ILinkHost
 
     public int ConnectedCount => _peers.Count(p => p.IsConnected);
 
+    /// <summary>
+    /// The bodies of the messages that arrived here, with the few bytes a reliable transport puts before each and the
+    /// session's tag, as the UDP link would count them (the datagram's own addresses and ports are left out there too).
+    /// </summary>
+    public long ReceivedBytes { get; private set; }
+
+    /// <summary>What the UDP link adds to a message: its header (up to 4 bytes) and the session's 16-byte tag.</summary>
+    const int LinkOverhead = 20;
+
     /// <summary>Dropped or disposed: it takes nothing in and raises nothing more. Read under the network's gate.</summary>
     public bool Stopped { get; private set; }
 
@@ -203,6 +212,7 @@ sealed class WorldHost : ILinkHost
                 End(peer, LinkEnd.Refused, datagram.Body);
                 return;
             case DatagramKind.Data:
+                ReceivedBytes += datagram.Body.Length + LinkOverhead;
                 Deliver(peer, datagram);
                 return;
             case DatagramKind.Goodbye when peer is { State: PeerState.Connected or PeerState.Connecting }:
