@@ -21,22 +21,43 @@ install_missing_packages
 dotnet restore
 dotnet format --verify-no-changes --no-restore
 dotnet build -c Release --no-restore
-# One project at a time: the scenarios and the window tests each want the machine to themselves.
-log=$(mktemp)
-trap 'rm -f "$log"' EXIT
+logs=$(mktemp -d)
+trap 'rm -rf "$logs"' EXIT
 status=0
-for project in tests/stage tests/framework tests/server tests/window; do
-    dotnet test "$project" -c Release --no-build 2>&1 | tee -a "$log" || status=$?
-done
-# The game keeps its state in statics, so each area of its tests runs in a process of its own.
+# The scenarios step their worlds on their own clocks and wait for no socket, so the projects and the areas of the
+# game's tests run side by side, one process each (the game keeps its state in statics). The real sockets of
+# tests/server keep real time, so they run first, before the machine fills up.
+run_one() {
+    local name=$1
+    shift
+    dotnet test "$@" -c Release --no-build >"$logs/$name.log" 2>&1
+}
+export -f run_one
+export logs
+run_one server tests/server || status=$?
+cat "$logs/server.log"
+# The game's network tests drive the real room service over real UDP in real time as well.
+sockets=Game.Tests.Network
+run_one "$sockets" tests/game --filter "FullyQualifiedName~$sockets." || status=$?
+cat "$logs/$sockets.log"
 areas=$(dotnet test tests/game -c Release --no-build --list-tests 2>/dev/null \
-    | sed -n 's/^ *\([A-Za-z]*\.Tests\.[A-Za-z]*\)\..*/\1/p' | sort -u)
-for area in $areas; do
-    dotnet test tests/game -c Release --no-build --filter "FullyQualifiedName~$area." 2>&1 | tee -a "$log" \
-        || status=$?
+    | sed -n 's/^ *\([A-Za-z]*\.Tests\.[A-Za-z]*\)\..*/\1/p' | sort -u | grep -vx "$sockets")
+jobs=$(nproc 2>/dev/null || echo 4)
+# More side by side than eight only adds memory: the crowd scenarios step several clients each.
+((jobs <= 8)) || jobs=8
+{
+    echo "stage tests/stage"
+    echo "framework tests/framework"
+    for area in $areas; do echo "$area tests/game --filter FullyQualifiedName~$area."; done
+} | xargs -P "$jobs" -L 1 bash -c 'run_one "$@"' _ || status=$?
+for log in "$logs"/*.log; do
+    [[ $log == "$logs/server.log" || $log == "$logs/$sockets.log" ]] || cat "$log"
 done
+# The window tests drive real windows and want the machine to themselves.
+run_one window tests/window || status=$?
+cat "$logs/window.log"
 # One closing line for the whole run, summed over the test projects.
 awk '/(Passed|Failed)! +- +Failed:/ {
         gsub(",", ""); for (i = 1; i <= NF; i++) { if ($i == "Failed:") failed += $(i + 1); if ($i == "Passed:") passed += $(i + 1) }
-    } END { printf "%d passed, %d failed\n", passed, failed }' "$log"
+    } END { printf "%d passed, %d failed\n", passed, failed }' "$logs"/*.log
 exit "$status"

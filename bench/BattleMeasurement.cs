@@ -100,7 +100,7 @@ internal sealed class BattleMeasurement : IMeasurement
             player.Click("Meadow");
             try
             {
-                world.RunUntil(() => player.HasLocalUnit && player.Health.Max > 0, realSeconds: 90);
+                world.RunUntil(() => player.HasLocalUnit && player.Health.Max > 0, worldSeconds: 90);
             }
             catch (TimeoutException)
             {

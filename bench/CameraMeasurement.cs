@@ -56,20 +56,19 @@ internal sealed class CameraMeasurement : IMeasurement
         // they would take most of the run.
         foreach (var (press, then) in GuestSteps)
         {
-            world.RunUntil(() => seats.All(seat => seat.Player.IsShown(press)), realSeconds: 60);
+            world.RunUntil(() => seats.All(seat => seat.Player.IsShown(press)));
             foreach (var seat in seats)
                 seat.Player.Click(press);
-            world.RunUntil(() => seats.All(seat => seat.Player.IsShown(then)), realSeconds: 60);
+            world.RunUntil(() => seats.All(seat => seat.Player.IsShown(then)));
         }
         world.RunUntil(() =>
         {
             world.Run(0.3);
             return seats.All(seat => seat.Player.IsShown("Play"));
-        }, realSeconds: 60);
+        });
         foreach (var seat in seats)
             seat.Player.Call("EnterArenaAs", seat.Arena, seat.Pvp);
-        world.RunUntil(() => seats.All(seat => seat.Player.HasLocalUnit && seat.Player.Health.Max > 0),
-            realSeconds: 90);
+        world.RunUntil(() => seats.All(seat => seat.Player.HasLocalUnit && seat.Player.Health.Max > 0));
         // The arenas settle, the spawners start and the cameras come to rest behind the animals.
         world.Run(1.5);
         Console.Error.WriteLine($"{seats.Count} players in their arenas at {world.Clock.Now:F1} s of world time");

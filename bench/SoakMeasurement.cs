@@ -27,7 +27,7 @@ internal sealed class SoakMeasurement : IMeasurement
         Console.WriteLine(FormattableString.Invariant($"seed {seed}, {players} players, link {linkName}"));
 
         var real = Stopwatch.StartNew();
-        var crowd = Crowd.Start(seed, players, link);
+        var crowd = Crowd.Start(seed, players, link, sockets: true);
         var diverged = -1;
         var growth = new List<string>();
         CrowdMemory? early = null, late = null;

@@ -43,6 +43,9 @@ public sealed partial class ChatClientUdrel
         DISCONNECTED = 3,
     }
 
+    /// <summary>Where the connection's link is made; by default where the program's clients make theirs.</summary>
+    public Vardelin.Protocol.Links.ILinkNetwork? Network { get; set; }
+
     /// <summary>Asks for a channel's members again whenever the server says they changed.</summary>
     public bool UpdateChannelList { get; set; }
 
@@ -121,7 +124,7 @@ public sealed partial class ChatClientUdrel
         _auth_data = authData;
         _channel = channel;
         _state = STATE.CONNECTING;
-        var link = new ChatLink(Receive);
+        var link = new ChatLink(Receive, Network ?? Online.ClientNetwork.Current);
         _link = link;
         _todoJobs.Enqueue(new ChatJob(_ => ConnectJobWork(link), ok => OnConnectCompleted(link, ok), null));
     }

@@ -1,22 +1,22 @@
 using System;
 using System.Collections.Concurrent;
-using System.Net;
 using System.Net.Sockets;
 using System.Threading;
-using LiteNetLib;
 using Vardelin.Protocol.Chat;
+using Vardelin.Protocol.Links;
 
 namespace DalvexLib.ChatClient;
 
 /// <summary>
-/// One connection attempt: its own peer, its own message-loop thread and its own order of sending. Packets go out
+/// One connection attempt: its own link, its own message-loop thread and its own order of sending. Packets go out
 /// in the order their tickets were taken, the login first and the rest only once the login is accepted; when the
 /// link ends, whatever still waits is dropped.
 /// </summary>
-internal sealed class ChatLink : INetEventListener
+internal sealed class ChatLink : ILinkListener
 {
     private readonly Action<ChatLink, ChatProtocol?> _deliver;
-    private readonly NetManager _net;
+    private readonly ILinkNetwork _network;
+    private ILinkHost? _host;
     private readonly AutoResetEvent _connectWaiter = new(false);
     private readonly AutoResetEvent _wake = new(false);
     private readonly ManualResetEventSlim _ended = new(false);
@@ -24,22 +24,19 @@ internal sealed class ChatLink : INetEventListener
     private readonly Lock _gate = new();
     private readonly object _sendLock = new();
     private Thread? _thread;
-    private NetPeer? _peer;
+    private ILinkPeer? _peer;
     private long _nextTicket;
     private long _turn;
     private bool _accepted;
 
-    /// <summary>A link whose packets and end reach <paramref name="deliver"/>: a null packet is the end.</summary>
-    public ChatLink(Action<ChatLink, ChatProtocol?> deliver)
+    /// <summary>
+    /// A link made on <paramref name="network"/>, whose packets and end reach <paramref name="deliver"/>: a null
+    /// packet is the end.
+    /// </summary>
+    public ChatLink(Action<ChatLink, ChatProtocol?> deliver, ILinkNetwork network)
     {
         _deliver = deliver;
-        _net = new NetManager(this)
-        {
-            AutoRecycle = true,
-            // The transport's threads hand everything to this link's own loop at once.
-            UnsyncedEvents = true,
-            DisconnectTimeout = 5000,
-        };
+        _network = network;
     }
 
     public enum Outcome
@@ -58,16 +55,21 @@ internal sealed class ChatLink : INetEventListener
         {
             if (IsEnded)
                 return false;
-            if (!_net.Start())
-                throw new InvalidOperationException("The chat client could not open a UDP socket");
+            _host = _network.Open(this, new LinkSettings
+            {
+                Name = "The chat client",
+                DisconnectTimeoutMs = 5000,
+            });
             _thread = new Thread(MessageLoop) { Name = "QXChatMessageLoop", IsBackground = true };
             _connectWaiter.Reset();
-            _peer = _net.Connect(host, port, Consts.ChatAppId);
+            _peer = _host.Connect(host, port, ChatHello.Bytes);
+            if (_peer is null)
+                Arrive(new Arrival(ConnectionState.Disconnected, "the host does not resolve", null));
             _thread.Start();
         }
 
         _connectWaiter.WaitOne();
-        return !IsEnded && _peer?.ConnectionState == ConnectionState.Connected;
+        return !IsEnded && _peer?.IsConnected == true;
     }
 
     /// <summary>Waits at most the time given, or until the link ends.</summary>
@@ -102,10 +104,10 @@ internal sealed class ChatLink : INetEventListener
             try
             {
                 var packet = prepare();
-                if (_peer is not { ConnectionState: ConnectionState.Connected } peer)
+                if (_peer is not { IsConnected: true } peer)
                     return Outcome.Dropped;
-                peer.Send(ChatWire.Encode(packet), Consts.DefaultDeliveryMethod);
-                _net.TriggerUpdate();
+                peer.Send(ChatWire.Encode(packet), 0, Delivery.ReliableOrdered);
+                _host!.Flush();
                 return Outcome.Sent;
             }
             finally
@@ -116,7 +118,7 @@ internal sealed class ChatLink : INetEventListener
         }
     }
 
-    /// <summary>Ends the link once: the peer stops, waiting work is released and the loop thread ends.</summary>
+    /// <summary>Ends the link once: waiting work is released, the loop thread ends and the link closes.</summary>
     public void Shutdown()
     {
         lock (_gate)
@@ -129,26 +131,30 @@ internal sealed class ChatLink : INetEventListener
         _connectWaiter.Set();
         lock (_sendLock)
             Monitor.PulseAll(_sendLock);
+        // Shutting down wakes the loop, which sees the end at once instead of after its wait; the link is
+        // closed once its loop no longer polls it.
+        _wake.Set();
+        if (_thread is { } thread && thread != Thread.CurrentThread && thread.IsAlive)
+            thread.Join();
         try
         {
-            _net.Stop(true);
+            _host?.Dispose();
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException or InvalidOperationException)
         {
             // A transport that is already failing has nothing left to stop.
         }
-
-        // Shutting down wakes the loop, which sees the end at once instead of after its wait.
-        _wake.Set();
-        if (_thread is { } thread && thread != Thread.CurrentThread && thread.IsAlive)
-            thread.Join();
     }
 
     private void MessageLoop()
     {
         while (!IsEnded)
         {
-            _wake.WaitOne(1000);
+            // The link raises what arrived when polled; between polls the loop sleeps for a moment, or until woken.
+            _wake.WaitOne(1);
+            if (IsEnded)
+                break;
+            _host!.Poll();
             while (_arrivals.TryDequeue(out var arrival))
                 Handle(arrival);
         }
@@ -183,29 +189,23 @@ internal sealed class ChatLink : INetEventListener
         _wake.Set();
     }
 
-    void INetEventListener.OnPeerConnected(NetPeer peer) =>
+    void ILinkListener.OnConnected(ILinkPeer peer) =>
         Arrive(new Arrival(ConnectionState.Connected, "connected", null));
 
-    void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo info) =>
-        Arrive(new Arrival(ConnectionState.Disconnected, info.Reason.ToString(), null));
+    void ILinkListener.OnEnded(ILinkPeer peer, LinkEnd end, ReadOnlySpan<byte> reason) =>
+        Arrive(new Arrival(ConnectionState.Disconnected, end.ToString(), null));
 
-    void INetEventListener.OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel,
-        DeliveryMethod method) => Arrive(new Arrival(ConnectionState.Connected, "", reader.GetRemainingBytes()));
+    void ILinkListener.OnReceived(ILinkPeer peer, ReadOnlySpan<byte> message, byte channel, Delivery delivery) =>
+        Arrive(new Arrival(ConnectionState.Connected, "", message.ToArray()));
 
-    void INetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) =>
-        ChatClientUdrel.LogWarning("Socket error " + socketError);
+    void ILinkListener.OnRequest(ILinkRequest request) => request.Reject(default);
 
-    void INetEventListener.OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader,
-        UnconnectedMessageType messageType)
-    {
-    }
-
-    void INetEventListener.OnNetworkLatencyUpdate(NetPeer peer, int latency)
-    {
-    }
-
-    void INetEventListener.OnConnectionRequest(ConnectionRequest request) => request.Reject();
-
-    /// <summary>What the transport reported: a change of status, or one message's bytes.</summary>
+    /// <summary>What the link reported: a change of status, or one message's bytes.</summary>
     private readonly record struct Arrival(ConnectionState Status, string Reason, byte[]? Data);
+
+    private enum ConnectionState
+    {
+        Connected,
+        Disconnected,
+    }
 }

@@ -11,6 +11,18 @@ public sealed class AnswerQueue
 
     public int Waiting => _waiting.Count;
 
+    /// <summary>Calls whose answers have not arrived yet; main thread only.</summary>
+    public int Unanswered
+    {
+        get
+        {
+            var count = 0;
+            foreach (var slot in _waiting)
+                count += slot.TryTake(out _) ? 0 : 1;
+            return count;
+        }
+    }
+
     /// <summary>Keeps the place of one answer; main thread only.</summary>
     public Slot Reserve()
     {

@@ -62,6 +62,9 @@ public sealed partial class SembrixClient : IDisposable
     /// <summary>Calls asked and not yet answered.</summary>
     public int PendingCalls => _answers.Waiting;
 
+    /// <summary>Calls asked whose answers have not arrived yet; those arrived wait for <see cref="Service"/>.</summary>
+    public int UnansweredCalls => _answers.Unanswered;
+
     /// <summary>Runs the answers that have arrived, in the order asked; once a frame, on the main thread.</summary>
     public void Service() => _answers.Dispatch();
 

@@ -1,19 +1,19 @@
-using LiteNetLib;
+using Vardelin.Protocol.Links;
 using Vardelin.Server.Rooms;
 
 namespace Vardelin.Server.Chat;
 
 /// <summary>One connected client and where it stands.</summary>
-internal sealed class ChatConnection(NetPeer peer, FloodGate gate, long connectedAt)
+internal sealed class ChatConnection(ILinkPeer peer, FloodGate gate, long connectedAt)
 {
-    public NetPeer Peer { get; } = peer;
+    public ILinkPeer Peer { get; } = peer;
 
     public FloodGate Gate { get; } = gate;
 
     public long ConnectedAt { get; } = connectedAt;
 
     /// <summary>The household it comes from, for the limit of connections per address.</summary>
-    public string AddressKey => field ??= Server.AddressKey.Of(Peer.Address);
+    public string AddressKey => field ??= Server.AddressKey.Of(Peer.Remote.Address);
 
     /// <summary>The name it logged in as; null before a login.</summary>
     public ChatIdentity? Identity { get; set; }

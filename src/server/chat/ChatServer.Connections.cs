@@ -1,30 +1,29 @@
-using LiteNetLib;
 using Microsoft.Extensions.Logging;
 using Vardelin.Protocol.Chat;
+using Vardelin.Protocol.Links;
 using Vardelin.Server.Rooms;
 
 namespace Vardelin.Server.Chat;
 
 public sealed partial class ChatServer
 {
-    private void OnConnectionRequest(ConnectionRequest request)
+    private void OnConnectionRequest(ILinkRequest request)
     {
-        if (_net.ConnectedPeersCount >= _options.MaxConnections || FromAddress(request.RemoteEndPoint.Address) >=
-            _options.MaxConnectionsPerAddress)
+        if (_host!.ConnectedCount >= _options.MaxConnections || !ChatHello.Matches(request.Hello)
+            || FromAddress(request.Remote.Address) >= _options.MaxConnectionsPerAddress)
         {
-            request.Reject();
+            request.Reject(default);
             return;
         }
 
-        if (request.AcceptIfKey(Consts.ChatAppId) is not { } peer)
-            return;
+        var peer = request.Accept();
         var connection = new ChatConnection(peer,
             new FloodGate(_options.MessagesPerSecond, _options.MessageBurst, Now), Now);
         peer.Tag = connection;
         _connections.Add(connection);
     }
 
-    private void OnPeerDisconnected(NetPeer peer)
+    private void OnPeerDisconnected(ILinkPeer peer)
     {
         if (peer.Tag is not ChatConnection connection)
             return;
@@ -39,7 +38,7 @@ public sealed partial class ChatServer
         _log.LogInformation("{Name} left the chat", identity.Name);
     }
 
-    private void OnReceive(NetPeer peer, ReadOnlySpan<byte> data)
+    private void OnReceive(ILinkPeer peer, ReadOnlySpan<byte> data)
     {
         if (peer.Tag is not ChatConnection connection || connection.Superseded)
             return;

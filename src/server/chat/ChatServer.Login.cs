@@ -119,7 +119,7 @@ public sealed partial class ChatServer
         for (var i = kept.Count; i > 0; i--)
         {
             var link = kept.Dequeue();
-            if (link.Peer.ConnectionState == LiteNetLib.ConnectionState.Connected)
+            if (link.Peer.IsConnected)
                 kept.Enqueue(link);
         }
 

@@ -1,15 +1,14 @@
-using System.Net;
-using System.Net.Sockets;
-using LiteNetLib;
 using Microsoft.Extensions.Logging;
 using Vardelin.Protocol.Chat;
+using Vardelin.Protocol.Links;
 
 namespace Vardelin.Server.Chat;
 
 /// <summary>
 /// The chat service: players log in as their account, talk in channels and to each other by token, and find the
 /// last lines of a channel and the private lines that came while they were away. Identity comes from the secret a
-/// connection logged in with, never from a packet. All state is touched by its one polling thread only.
+/// connection logged in with, never from a packet. All state is touched by the one thread that steps it: its own,
+/// or the owner's (<see cref="Step"/>).
 /// </summary>
 public sealed partial class ChatServer : IDisposable
 {
@@ -18,7 +17,7 @@ public sealed partial class ChatServer : IDisposable
     private readonly IChatRooms _rooms;
     private readonly TimeProvider _time;
     private readonly ILogger<ChatServer> _log;
-    private readonly NetManager _net;
+    private ILinkHost? _host;
     private readonly long _startStamp;
     private readonly List<ChatConnection> _connections = [];
     private Thread? _thread;
@@ -33,33 +32,31 @@ public sealed partial class ChatServer : IDisposable
         _time = time;
         _log = log;
         _startStamp = time.GetTimestamp();
-        _net = new NetManager(new Listener(this))
-        {
-            DisconnectTimeout = options.DisconnectTimeoutMs,
-            AutoRecycle = true,
-            UnsyncedEvents = false,
-            // Reassembling a message costs memory before it can be judged; no chat packet needs more than this.
-            MaxFragmentsCount = (ushort)Math.Clamp(options.MaxPacketBytes / 1000 + 1, 2, ushort.MaxValue),
-        };
     }
 
     /// <summary>The bound UDP port, once started.</summary>
-    public int Port => _net.LocalPort;
+    public int Port => _host?.Port ?? 0;
 
-    /// <summary>Binds the socket and starts the polling thread. A port in use throws, naming host and port.</summary>
-    public void Start()
+    /// <summary>
+    /// Binds the socket and, unless <paramref name="ownThread"/> is false, starts the thread that steps the
+    /// service; without one the owner calls <see cref="Step"/>. A port in use throws, naming host and port.
+    /// </summary>
+    public void Start(bool ownThread = true)
     {
-        if (!IPAddress.TryParse(_options.BindAddress, out var address))
-            throw new ArgumentException($"{_options.BindAddress} is not an address to bind the chat service to");
-        var v6 = address.AddressFamily == AddressFamily.InterNetworkV6 ? address : IPAddress.IPv6None;
-        var v4 = address.AddressFamily == AddressFamily.InterNetwork ? address : IPAddress.None;
-        _net.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
-        if (!_net.Start(v4, v6, _options.Port))
-            throw new InvalidOperationException(
-                $"The chat service cannot listen on udp://{_options.BindAddress}:{_options.Port}: the port is in use");
-        _running = true;
-        _thread = new Thread(Run) { IsBackground = true, Name = "Chat service" };
-        _thread.Start();
+        _host = _options.Network.Listen(new Listener(this), new LinkSettings
+        {
+            Name = "The chat service",
+            DisconnectTimeoutMs = _options.DisconnectTimeoutMs,
+            // Reassembling a message costs memory before it can be judged; no chat packet needs more than this.
+            MaxFragments = Math.Clamp(_options.MaxPacketBytes / 1000 + 1, 2, ushort.MaxValue),
+        }, _options.BindAddress, _options.Port);
+        if (ownThread)
+        {
+            _running = true;
+            _thread = new Thread(Run) { IsBackground = true, Name = "Chat service" };
+            _thread.Start();
+        }
+
         _log.LogInformation("Chat service listening on udp://{Address}:{Port}", _options.BindAddress, Port);
     }
 
@@ -67,7 +64,7 @@ public sealed partial class ChatServer : IDisposable
     {
         _running = false;
         _thread?.Join();
-        _net.Stop(true);
+        _host?.Dispose();
     }
 
     /// <summary>Milliseconds since the service started, on its clock.</summary>
@@ -79,18 +76,23 @@ public sealed partial class ChatServer : IDisposable
     {
         while (_running)
         {
-            try
-            {
-                _net.PollEvents();
-                Tick();
-            }
-            catch (Exception error)
-            {
-                // One bad turn must not take the service down for everyone.
-                _log.LogError(error, "The chat service's loop failed");
-            }
-
+            Step();
             Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>One turn of the service: what arrived is handled, and logins that are due are answered.</summary>
+    public void Step()
+    {
+        try
+        {
+            _host!.Poll();
+            Tick();
+        }
+        catch (Exception error)
+        {
+            // One bad turn must not take the service down for everyone.
+            _log.LogError(error, "The chat service's loop failed");
         }
     }
 
@@ -117,13 +119,13 @@ public sealed partial class ChatServer : IDisposable
     private void Send(ChatConnection target, ChatProtocol packet)
     {
         var peer = target.Peer;
-        if (peer.ConnectionState != ConnectionState.Connected)
+        if (!peer.IsConnected)
             return;
-        peer.Send(ChatWire.Encode(packet), Consts.DefaultDeliveryMethod);
-        if (peer.GetPacketsCountInReliableQueue(0, true) > _options.MaxPendingReliable)
+        peer.Send(ChatWire.Encode(packet), 0, Delivery.ReliableOrdered);
+        if (peer.PendingReliable(0) > _options.MaxPendingReliable)
         {
             // A client that stopped reading would make the queue grow without end.
-            _log.LogWarning("Letting go of stalled chat client {Endpoint}", peer.Address);
+            _log.LogWarning("Letting go of stalled chat client {Endpoint}", peer.Remote.Address);
             peer.Disconnect();
         }
     }

@@ -1,4 +1,6 @@
 using Vardelin.Protocol.Chat;
+using Vardelin.Protocol.Links;
+using Vardelin.Protocol.Links.Udp;
 
 namespace Vardelin.Server.Chat;
 
@@ -67,4 +69,7 @@ public sealed record ChatServerOptions
     public int MaxPendingReliable { get; init; } = 2048;
 
     public int DisconnectTimeoutMs { get; init; } = 5000;
+
+    /// <summary>Where the service's links are made: UDP, or a test world's network.</summary>
+    public ILinkNetwork Network { get; init; } = UdpNetwork.Instance;
 }

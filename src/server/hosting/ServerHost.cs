@@ -28,6 +28,7 @@ public sealed class ServerHost : IAsyncDisposable
     private readonly RoomServer _rooms;
     private ChatServer _chat;
     private Func<int, ChatServer>? _makeChat;
+    private bool _threads = true;
     private bool _stopped;
 
     private ServerHost(WebApplication app, BackendStore store, BackendService backend, RoomTickets tickets,
@@ -64,10 +65,12 @@ public sealed class ServerHost : IAsyncDisposable
             Directory.CreateDirectory(options.DataFolder);
         var store = new BackendStore(
             new Database(Path.Combine(options.DataFolder, ServerOptions.DatabaseFileName)),
-            new AccountSeed(new Dictionary<string, int>
-            {
-                [BackendDefaults.Gems] = options.StartingGems ?? BackendDefaults.StartingGems,
-            }));
+            new AccountSeed(
+                new Dictionary<string, int>
+                {
+                    [BackendDefaults.Gems] = options.StartingGems ?? BackendDefaults.StartingGems,
+                },
+                options.Names is { } names ? () => NewName(names, 8) : null));
         try
         {
             var host = Build(options, store);
@@ -102,7 +105,16 @@ public sealed class ServerHost : IAsyncDisposable
         var port = _chat.Port;
         _chat.Dispose();
         _chat = _makeChat!(port);
-        _chat.Start();
+        _chat.Start(_threads);
+    }
+
+    /// <summary>One turn of the rooms and then of the chat, for a server started without service threads.</summary>
+    public void Step()
+    {
+        if (_stopped || _threads)
+            return;
+        _rooms.Step();
+        _chat.Step();
     }
 
     public async ValueTask DisposeAsync() => await StopAsync();
@@ -158,6 +170,8 @@ public sealed class ServerHost : IAsyncDisposable
         {
             BindAddress = options.BindAddress,
             Port = options.RoomPort,
+            Network = options.Network,
+            NewRoomName = options.Names is { } names ? () => NewName(names, 16).ToLowerInvariant() : null,
             MessagesPerSecond = options.RoomMessagesPerSecond,
             MessageBurst = 2 * options.RoomMessagesPerSecond,
             MaxEmptyRoomTtlMs = options.RoomEmptyTtlMaxMs,
@@ -185,10 +199,12 @@ public sealed class ServerHost : IAsyncDisposable
             MaxStoredLinesPerAddress = options.ChatStoredLinesPerAddress,
             MaxSupersededLinksPerAccount = options.ChatSupersededLinksPerAccount,
             FloodProtection = options.ChatFloodProtection,
+            Network = options.Network,
         }, new AccountChatNames(store, backend), rooms.Members, time, loggers.CreateLogger<ChatServer>());
         var host = new ServerHost(app, store, backend, tickets, rooms, MakeChat(options.ChatPort))
         {
             _makeChat = MakeChat,
+            _threads = options.ServiceThreads,
         };
         BackendEndpoints.Map(app, backend, host.Ports, new CallBudget(options.CallsPerSecond),
             loggers.CreateLogger("Vardelin.Server.Backend"));
@@ -212,8 +228,8 @@ public sealed class ServerHost : IAsyncDisposable
         }
         try
         {
-            _rooms.Start();
-            _chat.Start();
+            _rooms.Start(_threads);
+            _chat.Start(_threads);
         }
         catch
         {
@@ -227,6 +243,15 @@ public sealed class ServerHost : IAsyncDisposable
             .Get<IServerAddressesFeature>()!.Addresses.First());
         var host = options.BindAddress is "0.0.0.0" or "::" ? "127.0.0.1" : address.Host;
         BackendAddress = new UriBuilder(address.Scheme, host, address.Port).Uri;
+    }
+
+    /// <summary>A name of this many random bytes, in hexadecimal, from a source that requests share.</summary>
+    private static string NewName(Random names, int bytes)
+    {
+        var drawn = new byte[bytes];
+        lock (names)
+            names.NextBytes(drawn);
+        return Convert.ToHexString(drawn);
     }
 
     private PortsAnswer Ports(HttpContext context) => new(context.Request.Host.Host, RoomPort, ChatPort);

@@ -1,5 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Vardelin.Protocol.Backend;
+using Vardelin.Protocol.Links;
+using Vardelin.Protocol.Links.Udp;
 using Vardelin.Server.Backend;
 
 namespace Vardelin.Server;
@@ -108,6 +110,21 @@ public sealed class ServerOptions
     public int RoomJoinBytes { get; set; } = 1024 * 1024;
 
     public TimeProvider Time { get; set; } = TimeProvider.System;
+
+    /// <summary>
+    /// Where the ids of accounts, items and unnamed rooms are drawn from: names, never secrets. By default the
+    /// system's random source; a test world seeds one, so that its runs repeat.
+    /// </summary>
+    public Random? Names { get; set; }
+
+    /// <summary>Where the rooms and the chat make their links: UDP, or a test world's network.</summary>
+    public ILinkNetwork Network { get; set; } = UdpNetwork.Instance;
+
+    /// <summary>
+    /// The rooms and the chat run on threads of their own. Without them the owner steps both by
+    /// <see cref="ServerHost.Step"/>, as a test world does on its clock.
+    /// </summary>
+    public bool ServiceThreads { get; set; } = true;
 
     /// <summary>Where the server's log goes; by default the console.</summary>
     public Action<ILoggingBuilder>? Logging { get; set; }

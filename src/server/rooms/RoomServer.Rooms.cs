@@ -58,7 +58,8 @@ public sealed partial class RoomServer
                 EmptyRoomTtl = Math.Clamp(settings.EmptyRoomTtl, 0, _options.MaxEmptyRoomTtlMs),
                 PlayerTtl = Math.Clamp(settings.PlayerTtl, 0, _options.MaxPlayerTtlMs),
             };
-            room = new ServerRoom(lobby, name ?? Guid.NewGuid().ToString("N"), settings, max, client.UserId);
+            room = new ServerRoom(lobby, name ?? _options.NewRoomName?.Invoke() ?? Guid.NewGuid().ToString("N"),
+                settings, max, client.UserId);
             lobby.Rooms.Add(room.Name, room);
         }
         else

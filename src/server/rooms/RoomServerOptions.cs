@@ -77,6 +77,9 @@ public sealed record RoomServerOptions
     /// <summary>Where the service's links are made: UDP, or a test world's network.</summary>
     public ILinkNetwork Network { get; init; } = UdpNetwork.Instance;
 
+    /// <summary>Names a room made without one; by default a new GUID.</summary>
+    public Func<string>? NewRoomName { get; init; }
+
     /// <summary>How often changes of the room lists go out to the lobbies.</summary>
     public int LobbyUpdateMs { get; init; } = 100;
 }

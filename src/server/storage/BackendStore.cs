@@ -36,8 +36,8 @@ public sealed partial class BackendStore : IDisposable
         return read(connection);
     }
 
-    private static string NewId() =>
-        Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
+    private string NewId() => _seed.NewId?.Invoke()
+        ?? Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
 
     private string CreateAccount(SqliteConnection connection, SqliteTransaction transaction, long now)
     {

@@ -7,7 +7,8 @@ public sealed record LoginRecord(string AccountId, bool Created);
 public sealed record SessionGrant(string TokenHash, long ExpiresAt);
 
 /// <summary>What every new account starts with.</summary>
-public sealed record AccountSeed(IReadOnlyDictionary<string, int> Currencies);
+/// <summary>What a new account starts with; <paramref name="NewId"/> names accounts and items (by default at random).</summary>
+public sealed record AccountSeed(IReadOnlyDictionary<string, int> Currencies, Func<string>? NewId = null);
 
 public sealed record AccountRecord(string Id, string? DisplayName);
 

@@ -6,7 +6,8 @@ namespace Stage;
 /// </summary>
 public static partial class Random
 {
-    private static State s_state = State.FromSeed(Environment.TickCount);
+    // Two programs started in the same millisecond must not draw the same numbers (names are made from them).
+    private static State s_state = State.FromSeed(System.Random.Shared.Next());
 
     /// <summary>The generator's whole state, to save and later restore a sequence.</summary>
     public static State CurrentState

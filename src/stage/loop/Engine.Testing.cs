@@ -5,10 +5,12 @@ public static partial class Engine
 {
     /// <summary>
     /// Forgets every scene, object, routine, tween, phase callback, registration and platform setting, and starts
-    /// again on a manual clock at zero, which is returned so the test can step time. Paths are left as they are.
+    /// again on a manual clock at zero, which is returned so the test can step time, with the random source restarted
+    /// from <paramref name="seed"/>. Paths are left as they are.
     /// </summary>
-    public static ManualClock ResetForTests()
+    public static ManualClock ResetForTests(int seed = 1)
     {
+        Random.InitState(seed);
         Scenes.Reset();
         Scenes.ClearRegistrations();
         Assets.Clear();

@@ -14,8 +14,8 @@ public sealed class ChatWorldTests
         using var world = TestWorld.Start();
         var ann = world.StartGame("ann");
         var bob = world.StartGame("bob");
-        using var annLink = new LinkProxy(world.Server.ChatPort, seed: 11);
-        using var bobLink = new LinkProxy(world.Server.ChatPort, seed: 12);
+        var annLink = world.Relay(world.Server.ChatPort, seed: 11);
+        var bobLink = world.Relay(world.Server.ChatPort, seed: 12);
         foreach (var (player, link) in new[] { (ann, annLink), (bob, bobLink) })
         {
             player.Call("RouteChatThrough", link.Port);
@@ -42,9 +42,9 @@ public sealed class ChatWorldTests
 
         // Bob goes in once Ann's room is open, so both play in the same battle.
         ann.Call("EnterArena", "TestArena_1");
-        world.RunUntil(() => InRoom(ann), realSeconds: 60);
+        world.RunUntil(() => InRoom(ann), worldSeconds: 60);
         bob.Call("EnterArena", "TestArena_1");
-        world.RunUntil(() => InRoom(bob), realSeconds: 60);
+        world.RunUntil(() => InRoom(bob), worldSeconds: 60);
         Assert.Equal((string)ann.Call("ChatRoom")!, (string)bob.Call("ChatRoom")!);
         SayInRoom(world, ann, bob, annName, bobName, "before");
 
@@ -52,8 +52,8 @@ public sealed class ChatWorldTests
         annLink.Conditions = bobLink.Conditions = LinkConditions.Clear;
         world.Server.RestartChat();
         world.RunUntil(() => Count(ann, "line||Disconnected from chat server") > 0
-            && Count(bob, "line||Disconnected from chat server") > 0, realSeconds: 60);
-        world.RunUntil(() => InRoom(ann) && InRoom(bob) && Knows(ann, bobName), realSeconds: 60);
+            && Count(bob, "line||Disconnected from chat server") > 0, worldSeconds: 60);
+        world.RunUntil(() => InRoom(ann) && InRoom(bob) && Knows(ann, bobName), worldSeconds: 60);
         Assert.Equal("BattleArenaGameState", ann.State);
         annLink.Conditions = bobLink.Conditions = lossy;
         SayInRoom(world, ann, bob, annName, bobName, "after");
@@ -66,7 +66,7 @@ public sealed class ChatWorldTests
             impostor.Update();
             visitor.Update();
             return impostor.State == ChatClientUdrel.STATE.DISCONNECTED && visitor.IsConnected;
-        }, realSeconds: 30);
+        }, worldSeconds: 30);
         visitor.Disconnect();
         SayInRoom(world, ann, bob, annName, bobName, "still");
 
@@ -90,7 +90,7 @@ public sealed class ChatWorldTests
         string[] FromAnn(TestClient p) => Heard(p, "line|" + annName + "|" + tag + " from ann ");
         string[] FromBob(TestClient p) => Heard(p, "line|" + bobName + "|" + tag + " from bob ");
         world.RunUntil(() => FromAnn(ann).Length >= Lines && FromAnn(bob).Length >= Lines
-            && FromBob(ann).Length >= Lines && FromBob(bob).Length >= Lines, realSeconds: 60);
+            && FromBob(ann).Length >= Lines && FromBob(bob).Length >= Lines, worldSeconds: 60);
         world.Run(1);
         foreach (var player in new[] { ann, bob })
         {
@@ -101,7 +101,11 @@ public sealed class ChatWorldTests
 
     static ChatClientUdrel Outsider(TestWorld world, string name)
     {
-        var engine = new ChatClientUdrel { FailedAttemptTime = TimeSpan.FromMilliseconds(200) };
+        var engine = new ChatClientUdrel
+        {
+            FailedAttemptTime = TimeSpan.FromMilliseconds(200),
+            Network = world.Network!.Client(),
+        };
         engine.Init(name, "127.0.0.1", world.Server.ChatPort);
         engine.Connect("MainChannel", Encoding.UTF8.GetBytes("a guess"));
         return engine;

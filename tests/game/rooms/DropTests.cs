@@ -37,42 +37,42 @@ public sealed class DropTests
     public void A_master_whose_link_is_cut_hands_the_battle_over_and_comes_back_into_it_with_one_unit()
     {
         using var world = TestWorld.Start();
-        using var link = new LinkProxy(world.Server.RoomPort, seed: 21);
+        var link = world.Relay(world.Server.RoomPort, seed: 21);
         var players = Rooms.SignedIn(world, "ann", "bob");
         var (ann, bob) = (players[0], players[1]);
         // Ann's room link goes through the relay, so from here on the world keeps to real time.
         ann.RouteRoomsThrough(link);
-        Rooms.ChooseMeadowInRealTime(world, ann);
-        world.RunInRealTimeUntil(() => ann.HasLocalUnit && ann.IsMaster && ann.MobIds.Count > 0);
-        world.RunInRealTimeUntil(() => ann.Room is { } room && bob.ListsRoom(room.Name, 1));
-        Rooms.ChooseMeadowInRealTime(world, bob);
-        world.RunInRealTimeUntil(() => bob.PlayerIds.Count == 2 && bob.MobIds.Count > 0);
+        Rooms.ChooseMeadowPatiently(world, ann);
+        world.RunUntil(() => ann.HasLocalUnit && ann.IsMaster && ann.MobIds.Count > 0);
+        world.RunUntil(() => ann.Room is { } room && bob.ListsRoom(room.Name, 1));
+        Rooms.ChooseMeadowPatiently(world, bob);
+        world.RunUntil(() => bob.PlayerIds.Count == 2 && bob.MobIds.Count > 0);
         Assert.Equal(ann.Room!.Name, bob.Room!.Name);
         var mobs = bob.MobIds.ToHashSet();
 
         // The mobs Bob knew live on under him as master; his spawners may add more.
         link.Conditions = new LinkConditions { Cut = true };
-        world.RunInRealTimeUntil(() => bob.IsMaster && bob.PlayerIds.Count == 1);
+        world.RunUntil(() => bob.IsMaster && bob.PlayerIds.Count == 1);
         Assert.Subset(bob.MobIds.ToHashSet(), mobs);
-        world.RunInRealTimeUntil(() => ann.State == "ReconnectBattleArenaGameState");
+        world.RunUntil(() => ann.State == "ReconnectBattleArenaGameState");
 
         link.Conditions = LinkConditions.Clear;
-        world.RunInRealTimeUntil(() => ann.HasLocalUnit && ann.PlayerIds.Count == 2 && bob.PlayerIds.Count == 2);
+        world.RunUntil(() => ann.HasLocalUnit && ann.PlayerIds.Count == 2 && bob.PlayerIds.Count == 2);
         Assert.Equal(bob.Room!.Name, ann.Room!.Name);
         Assert.Equal(ann.PlayerIds, bob.PlayerIds);
         Assert.False(ann.IsMaster);
-        world.RunInRealTimeUntil(() => ann.MobIds.ToHashSet().SetEquals(bob.MobIds), realSeconds: 20);
+        world.RunUntil(() => ann.MobIds.ToHashSet().SetEquals(bob.MobIds), worldSeconds: 20);
     }
 
     [Fact]
     public void A_lone_player_whose_link_drops_comes_back_into_the_standing_room_and_finds_its_mobs_not_a_second_set()
     {
         using var world = TestWorld.Start();
-        using var link = new LinkProxy(world.Server.RoomPort, seed: 22);
+        var link = world.Relay(world.Server.RoomPort, seed: 22);
         var ann = Rooms.InMeadowThrough(world, link, "ann");
-        world.RunInRealTimeUntil(() => ann.IsMaster && ann.MobIds.Count > 0);
+        world.RunUntil(() => ann.IsMaster && ann.MobIds.Count > 0);
         var settled = world.Clock.Now + 2;
-        world.RunInRealTimeUntil(() => world.Clock.Now >= settled);
+        world.RunUntil(() => world.Clock.Now >= settled);
         var room = ann.Room!.Name;
         var mobs = ann.MobIds.ToHashSet();
         var capacity = ann.MobCapacity;
@@ -80,14 +80,14 @@ public sealed class DropTests
 
         // Cut just until the client gives the link up; the server lets the seat and the room go soon after.
         link.Conditions = new LinkConditions { Cut = true };
-        world.RunInRealTimeUntil(() => ann.State == "ReconnectBattleArenaGameState");
+        world.RunUntil(() => ann.State == "ReconnectBattleArenaGameState");
         link.Conditions = LinkConditions.Clear;
-        world.RunInRealTimeUntil(() => ann.HasLocalUnit && ann.IsMaster && ann.MobIds.Count > 0);
+        world.RunUntil(() => ann.HasLocalUnit && ann.IsMaster && ann.MobIds.Count > 0);
         Assert.Equal(room, ann.Room!.Name);
 
         // The first spawn of each spawner comes at once after the held messages; a second set would show by now.
         settled = world.Clock.Now + 2;
-        world.RunInRealTimeUntil(() => world.Clock.Now >= settled);
+        world.RunUntil(() => world.Clock.Now >= settled);
         Assert.InRange(ann.MobIds.Count, 1, capacity);
         Assert.Superset(mobs, ann.MobIds.ToHashSet());
         // The boss's spawner keeps one: a second set shows there first.
@@ -105,10 +105,10 @@ public sealed class DropTests
 
         var (backend, rooms, chat) = (world.Server.BackendAddress, world.Server.RoomPort, world.Server.ChatPort);
         world.StopServer();
-        world.RunUntil(() => ann.State == "ReconnectBattleArenaGameState", worldSeconds: 600, realSeconds: 60);
+        world.RunUntil(() => ann.State == "ReconnectBattleArenaGameState", worldSeconds: 600);
         var lost = world.Clock.Now;
         string? Message() => ann.ShownTexts.FirstOrDefault(text => text.StartsWith(TimeoutText, StringComparison.Ordinal));
-        world.RunUntil(() => Message() is not null, worldSeconds: 60, realSeconds: 60);
+        world.RunUntil(() => Message() is not null, worldSeconds: 60);
 
         Assert.InRange(world.Clock.Now - lost, 15, 20);
         // The message names what it tried last, the backend's sign-in, and the three ports the server needs.
@@ -138,7 +138,7 @@ public sealed class DropTests
         world.RunUntil(() => ann.IsShown("Play as guest"));
         ann.Click("Play as guest");
         string? Message() => ann.ShownTexts.FirstOrDefault(text => text.StartsWith(TimeoutText, StringComparison.Ordinal));
-        world.RunUntil(() => Message() is not null, worldSeconds: 120, realSeconds: 60);
+        world.RunUntil(() => Message() is not null, worldSeconds: 120);
 
         // Never reached, the server's ports are those of a server started as it comes.
         Assert.Equal($"{TimeoutText}\nTried 127.0.0.1, TCP port {port}. The server needs TCP 8000 and UDP 5056 "

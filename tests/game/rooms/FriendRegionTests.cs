@@ -25,7 +25,7 @@ public sealed class FriendRegionTests
         world.RunUntil(() => (bool)bob.Call("FriendInGame", annName)!, worldSeconds: 30);
 
         bob.Call("JoinFriend", annName);
-        world.RunUntil(() => bob.HasLocalUnit && bob.PlayerIds.Count == 2, realSeconds: 60);
+        world.RunUntil(() => bob.HasLocalUnit && bob.PlayerIds.Count == 2, worldSeconds: 60);
         Assert.Equal("us", bob.Region);
         Assert.Equal(ann.Room!.Name, bob.Room!.Name);
         world.RunUntil(() => ann.PlayerIds.Count == 2);

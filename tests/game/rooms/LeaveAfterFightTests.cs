@@ -34,7 +34,7 @@ public sealed class LeaveAfterFightTests
     public void A_leave_question_asked_again_while_a_slow_link_closes_the_battle_is_gone_from_the_menu()
     {
         using var world = TestWorld.Start();
-        using var link = new LinkProxy(world.Server.RoomPort, seed: 31);
+        var link = world.Relay(world.Server.RoomPort, seed: 31);
         var ann = Rooms.InMeadowThrough(world, link, "ann");
 
         // The battle closes only once the room has let the player go, which a slow link holds up: Escape pressed
@@ -47,7 +47,7 @@ public sealed class LeaveAfterFightTests
         Assert.Equal("BattleArenaGameState", ann.State);
         Assert.Equal(["QuitPopup"], ann.Popups);
 
-        world.RunInRealTimeUntil(() => ann.State == "MainMenuGameState" && ann.IsShown("Play") && !ann.AdvertShown);
+        world.RunUntil(() => ann.State == "MainMenuGameState" && ann.IsShown("Play") && !ann.AdvertShown);
         Assert.Empty(ann.Popups);
         Assert.StartsWith("RootUI/Screens/MainScreen/", ann.ClickLandsOn("Play"), StringComparison.Ordinal);
     }

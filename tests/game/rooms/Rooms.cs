@@ -14,13 +14,13 @@ static class Rooms
     public static TestClient SignIn(TestWorld world, TestClient player)
     {
         // A client's first frames build the whole interface; with many clients in one world that takes a while.
-        world.RunUntil(() => player.IsShown("Play"), realSeconds: 90);
+        world.RunUntil(() => player.IsShown("Play"), worldSeconds: 90);
         player.Click("Play");
         world.RunUntil(() => player.IsShown("Play as a guest"));
         player.Click("Play as a guest");
         world.RunUntil(() => player.IsShown("Play as guest"));
         player.Click("Play as guest");
-        world.RunUntil(() => player.IsShown("Friends") && !player.Busy, realSeconds: 60);
+        world.RunUntil(() => player.IsShown("Friends") && !player.Busy, worldSeconds: 60);
         return player;
     }
 
@@ -28,14 +28,14 @@ static class Rooms
     public static void Enter(TestWorld world, TestClient player, string arena = "Meadow", bool pvp = false)
     {
         player.Call("EnterBattle", arena, pvp);
-        world.RunUntil(() => player.HasLocalUnit, realSeconds: 60);
+        world.RunUntil(() => player.HasLocalUnit, worldSeconds: 60);
     }
 
     /// <summary>From the main menu into the meadow through the map screen, as a player clicks it.</summary>
     public static void EnterMeadow(TestWorld world, TestClient player)
     {
         ChooseMeadow(world, player);
-        world.RunUntil(() => player.HasLocalUnit, realSeconds: 60);
+        world.RunUntil(() => player.HasLocalUnit, worldSeconds: 60);
     }
 
     /// <summary>
@@ -67,21 +67,21 @@ static class Rooms
     }
 
     /// <summary>
-    /// The same at the pace of real time, for a world whose links go through a relay: the player presses Play
-    /// again each half second until the map screen shows, as the menu may not yet take the first press.
+    /// The same for a world whose links go through a relay: the player presses Play again each half second until
+    /// the map screen shows, as the menu may not yet take the first press.
     /// </summary>
-    public static void ChooseMeadowInRealTime(TestWorld world, TestClient player)
+    public static void ChooseMeadowPatiently(TestWorld world, TestClient player)
     {
-        var pressed = Stopwatch.StartNew();
+        var pressed = world.Clock.Now;
         player.Click("Play");
-        world.RunInRealTimeUntil(() =>
+        world.RunUntil(() =>
         {
             if (player.IsShown("Meadow"))
                 return true;
-            if (pressed.Elapsed.TotalSeconds > 0.5 && player.IsShown("Play"))
+            if (world.Clock.Now - pressed > 0.5 && player.IsShown("Play"))
             {
                 player.Click("Play");
-                pressed.Restart();
+                pressed = world.Clock.Now;
             }
             return false;
         });
@@ -89,12 +89,12 @@ static class Rooms
     }
 
     /// <summary>A new player signed in with its room traffic through the relay, in the meadow with its unit.</summary>
-    public static TestClient InMeadowThrough(TestWorld world, LinkProxy link, string name)
+    public static TestClient InMeadowThrough(TestWorld world, WorldLine link, string name)
     {
         var player = SignIn(world, world.StartGame(name));
         player.RouteRoomsThrough(link);
-        ChooseMeadowInRealTime(world, player);
-        world.RunInRealTimeUntil(() => player.HasLocalUnit);
+        ChooseMeadowPatiently(world, player);
+        world.RunUntil(() => player.HasLocalUnit);
         return player;
     }
 

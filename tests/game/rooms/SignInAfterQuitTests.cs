@@ -22,7 +22,7 @@ public sealed class SignInAfterQuitTests
             LeaveAfterFightTests.Wound(world, ann, ann.MobIds[0]);
         }
         else if (where == "start")
-            world.RunUntil(() => ann.IsShown("Play"), realSeconds: 90);
+            world.RunUntil(() => ann.IsShown("Play"), worldSeconds: 90);
         ann.Quit();
 
         // A held clock shows as a sign-in that runs out of real time while no world time passes.

@@ -67,7 +67,7 @@ public sealed class GameDurabilityTests : IDisposable
                 player.Click(button);
             world.Run(0.25);
             return false;
-        }, worldSeconds: 120, realSeconds: 120);
+        }, worldSeconds: 120);
 
     // Hunts until the kills have paid and the backend has acknowledged every change; the experience it then holds.
     private static int EarnAndSave(TestWorld world, TestClient player)
@@ -77,8 +77,8 @@ public sealed class GameDurabilityTests : IDisposable
         {
             HuntFor(world, player, 0.3);
             return player.Progress.Experience > before;
-        }, worldSeconds: 120, realSeconds: 120);
-        world.RunUntil(() => !player.HasUnsavedData, worldSeconds: 30, realSeconds: 30);
+        }, worldSeconds: 120);
+        world.RunUntil(() => !player.HasUnsavedData, worldSeconds: 30);
         return player.Progress.Experience;
     }
 

@@ -25,6 +25,9 @@ public static partial class ClientAgent
     /// <summary>An answer from the backend is due, so the world holds its clock.</summary>
     public static bool Busy() => Backend.HasPendingCalls;
 
+    /// <summary>An answer from the backend is on its way: the world waits for it before the next frame.</summary>
+    public static bool Awaiting() => Backend.HasUnansweredCalls;
+
     static InterfaceDriver Driver => s_driver ??= new InterfaceDriver(Engine.Tick);
 
     public static void Click(string nameOrText) => Driver.Click(nameOrText);

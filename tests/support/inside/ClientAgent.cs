@@ -1,4 +1,6 @@
+using Online;
 using Stage;
+using Vardelin.Protocol.Links;
 
 namespace Vardelin.Testing.Inside;
 
@@ -10,6 +12,16 @@ namespace Vardelin.Testing.Inside;
 public static partial class ClientAgent
 {
     static Action<int, string>? s_log;
+
+    /// <summary>
+    /// Puts the client on the world's network and clock and seeds its engine's random source; before it boots.
+    /// </summary>
+    public static void Attach(ILinkNetwork network, TimeProvider time, int seed)
+    {
+        ClientNetwork.Current = network;
+        ClientNetwork.Time = time;
+        Stage.Random.InitState(seed);
+    }
 
     /// <summary>Starts the engine on the world's clock, with its own profile, and sends every log line out.</summary>
     public static void Boot(Func<double> clock, string profileFolder, Action<int, string> log)

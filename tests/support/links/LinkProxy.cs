@@ -13,7 +13,7 @@ namespace Vardelin.Testing;
 /// sends here gets a server-side socket of its own, as a home router would give it, so the server tells them
 /// apart and every answer goes back to the socket it belongs to.
 /// </remarks>
-public sealed class LinkProxy : IDisposable
+public sealed class LinkProxy : IRelay, IDisposable
 {
     readonly UdpClient _front;
     readonly Dictionary<IPEndPoint, UdpClient> _backs = [];

@@ -1,12 +1,10 @@
-using System.Diagnostics;
-
 namespace Vardelin.Testing.Stress;
 
 /// <summary>
 /// A crowd of real game clients in one meadow, each with seeded random input and its room traffic through a relay
-/// of its own, while players leave and come back, lose their links and the master changes hands. The world never
-/// runs ahead of real time, so the links' delays and the room service's timeouts mean what they would in a game.
-/// Everything random comes from one seed, which every failure names.
+/// of its own, while players leave and come back, lose their links and the master changes hands. The links' delays
+/// and the room service's timeouts count world time, which runs as fast as the machine can step it. Everything
+/// random comes from one seed, which every failure names, and the same seed gives the same run.
 /// </summary>
 public sealed partial class Crowd : IDisposable
 {
@@ -14,8 +12,9 @@ public sealed partial class Crowd : IDisposable
 
     readonly List<CrowdMember> _members = [];
     readonly List<string> _events = [];
+    readonly System.Diagnostics.Stopwatch _real = System.Diagnostics.Stopwatch.StartNew();
+    readonly List<LinkProxy> _proxies = [];
     readonly Random _random;
-    readonly Stopwatch _real = Stopwatch.StartNew();
     readonly double _worldStart;
     readonly ParallelClients _frames;
     readonly CrowdTrace? _trace = CrowdTrace.IfAsked();
@@ -42,10 +41,13 @@ public sealed partial class Crowd : IDisposable
     /// <summary>What happened to whom and when, one line each: what a failing seed is read with.</summary>
     public IReadOnlyList<string> Events => _events;
 
-    /// <summary>A world with this many players started, each at its start screen, its link under these conditions.</summary>
-    public static Crowd Start(int seed, int players, LinkConditions? link = null)
+    /// <summary>
+    /// A world with this many players started, each at its start screen, its link under these conditions. On
+    /// <paramref name="sockets"/> the world talks over UDP through relays of real sockets and keeps to real time.
+    /// </summary>
+    public static Crowd Start(int seed, int players, LinkConditions? link = null, bool sockets = false)
     {
-        var world = TestWorld.Start();
+        var world = sockets ? TestWorld.OnSockets(seed) : TestWorld.Start(seed: seed);
         var crowd = new Crowd(world, seed, link ?? LinkConditions.Clear);
         for (var i = 0; i < players; i++)
             crowd.Add();
@@ -166,7 +168,12 @@ public sealed partial class Crowd : IDisposable
     void Add()
     {
         var client = World.StartGame("player" + (_members.Count + 1));
-        var link = new LinkProxy(World.Server.RoomPort, _random.Next()) { Conditions = Link };
+        IRelay link;
+        if (World.Network is null)
+            _proxies.Add((LinkProxy)(link = new LinkProxy(World.Server.RoomPort, _random.Next())));
+        else
+            link = World.Relay(World.Server.RoomPort, _random.Next());
+        link.Conditions = Link;
         // The player is still at the start screen: only the address changes; the wait for a lobby comes later.
         client.Call("RouteRoomsThrough", link.Port);
         var member = new CrowdMember(client, link, new RandomPlayer(client, _random.Next()))
@@ -219,10 +226,11 @@ public sealed partial class Crowd : IDisposable
         }
         _frames.Frame();
         _trace?.Step(World.Clock.Now - _worldStart, _members);
-        Pace();
+        if (World.Network is null)
+            Pace();
     }
 
-    // The sockets and the room service count real time; a world that ran ahead would make every delay look long.
+    // Real sockets and a server on threads count real time; a world that ran ahead would make every delay look long.
     void Pace()
     {
         var ahead = World.Clock.Now - _worldStart - _real.Elapsed.TotalSeconds;
@@ -243,8 +251,8 @@ public sealed partial class Crowd : IDisposable
         finally
         {
             _frames.Dispose();
-            foreach (var member in _members)
-                member.Link.Dispose();
+            foreach (var proxy in _proxies)
+                proxy.Dispose();
         }
     }
 }

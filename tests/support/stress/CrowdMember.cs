@@ -1,7 +1,7 @@
 namespace Vardelin.Testing.Stress;
 
 /// <summary>One player of a crowd: its client, the relay its room traffic crosses, and what it is up to.</summary>
-public sealed class CrowdMember(TestClient client, LinkProxy link, RandomPlayer player)
+public sealed class CrowdMember(TestClient client, IRelay link, RandomPlayer player)
 {
     // The buttons that lead from a first start, or back from the menu, into the meadow, most specific first.
     static readonly string[] WayIn = ["Play as guest", "Play as a guest", "OK", "Meadow", "Play"];
@@ -10,7 +10,7 @@ public sealed class CrowdMember(TestClient client, LinkProxy link, RandomPlayer 
 
     public TestClient Client => client;
 
-    public LinkProxy Link => link;
+    public IRelay Link => link;
 
     public RandomPlayer Player => player;
 

@@ -2,21 +2,18 @@ namespace Vardelin.Testing.Stress;
 
 /// <summary>
 /// Steps a world's clients side by side, each on a thread of its own, one frame at a time. A client that spends a
-/// long frame loading an arena then holds up only itself: on one thread it would keep every other client from its
-/// sockets until the room service gave them up. Between frames all threads wait, so the test thread may call into
-/// any client as before.
+/// long frame loading an arena then holds up only itself. The world's network orders what they send by link and
+/// count, never by which thread came first, so the run is the same as on one thread. Between frames all threads
+/// wait, so the test thread may call into any client as before.
 /// </summary>
 sealed class ParallelClients(TestWorld world) : IDisposable
 {
     readonly Dictionary<TestClient, Worker> _workers = [];
 
-    /// <summary>One world frame: the clock moves on unless an answer is due, then every live client is stepped.</summary>
+    /// <summary>One world frame, as <see cref="TestWorld.Frame"/> steps it, with the clients side by side.</summary>
     public void Frame()
     {
-        if (world.Clients.Any(c => c.Busy))
-            Thread.Sleep(1);
-        else
-            world.Clock.Advance(TestWorld.FrameSeconds);
+        world.BeginFrame();
         var stepping = new List<Worker>();
         foreach (var client in world.Clients)
         {

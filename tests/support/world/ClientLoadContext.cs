@@ -5,8 +5,9 @@ namespace Vardelin.Testing;
 
 /// <summary>
 /// A private copy of the game and everything it stands on, so that each client of a test world keeps its own
-/// statics. Only the runtime's own assemblies are shared; our assemblies and their packages load again from the
-/// test's folder.
+/// statics. The runtime's own assemblies are shared, and so is the wire (Protocol and its transport), which holds
+/// no state of its own: a link of the world's network is then one type on both sides. Our other assemblies and
+/// their packages load again from the test's folder.
 /// </summary>
 sealed class ClientLoadContext(string name) : AssemblyLoadContext(name, isCollectible: false)
 {
@@ -26,5 +27,5 @@ sealed class ClientLoadContext(string name) : AssemblyLoadContext(name, isCollec
         name.StartsWith("System", StringComparison.Ordinal)
         || name.StartsWith("Microsoft", StringComparison.Ordinal)
         || name.StartsWith("xunit", StringComparison.Ordinal)
-        || name is "netstandard" or "mscorlib";
+        || name is "netstandard" or "mscorlib" or "Protocol" or "LiteNetLib";
 }

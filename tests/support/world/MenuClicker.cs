@@ -26,7 +26,7 @@ public static class MenuClicker
         var trail = new List<string>();
         try
         {
-            using (var world = TestWorld.Start(options => options.StartingGems = 1000))
+            using (var world = TestWorld.Start(options => options.StartingGems = 1000, seed))
             {
                 var player = world.StartGame("clicker");
                 AwaitWayOn(player);
@@ -36,7 +36,7 @@ public static class MenuClicker
                     world.Run(0.1 + random.NextDouble() * 0.5);
                     AwaitWayOn(player);
                     if (world.UnexpectedErrors() is { Count: > 0 } errors)
-                        throw new ClientErrorsException(errors);
+                        throw new ClientErrorsException(errors, seed);
                 }
             }
         }

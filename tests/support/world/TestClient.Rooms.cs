@@ -64,7 +64,7 @@ public sealed partial class TestClient
         .ToDictionary(p => p[0], p => int.Parse(p[1], CultureInfo.InvariantCulture));
 
     /// <summary>Sends the main room client's traffic through the relay, reconnecting through it now.</summary>
-    public void RouteRoomsThrough(LinkProxy link)
+    public void RouteRoomsThrough(IRelay link)
     {
         // A client not yet signed in connects through the relay when it does; one connected reconnects now.
         if ((bool)Call("RouteRoomsThrough", link.Port)!)

@@ -14,6 +14,7 @@ public sealed partial class TestClient
     readonly Action _tick;
 
     readonly Func<bool>? _busy;
+    readonly Func<bool>? _awaiting;
 
     internal TestClient(TestWorld world, string name, string profileFolder, bool game,
         bool developer = false)
@@ -27,11 +28,14 @@ public sealed partial class TestClient
         _tick = Bind<Action>("Tick");
         Func<double> clock = () => world.Clock.Now;
         Action<int, string> log = (severity, text) => world.Record(new LogLine(name, (LogSeverity)severity, text));
+        if (world.Network is { } network)
+            Call("Attach", network.Client(), world.Clock, unchecked(world.Seed * 7919 + world.Clients.Count + 1));
         if (game)
         {
             Call(developer ? "BootDeveloperGame" : "BootGame", clock, profileFolder, log,
                 world.BackendAddress.ToString(), 0, 0);
             _busy = Bind<Func<bool>>("Busy");
+            _awaiting = Bind<Func<bool>>("Awaiting");
         }
         else
         {
@@ -41,6 +45,9 @@ public sealed partial class TestClient
 
     /// <summary>The client waits for an answer from the backend.</summary>
     public bool Busy => !HasQuit && _busy is not null && _busy();
+
+    /// <summary>A call to the backend is on its way and its answer has not arrived.</summary>
+    public bool Awaiting => !HasQuit && _awaiting is not null && _awaiting();
 
     /// <summary>The game's application state, by class name.</summary>
     public string State => (string)Call("State")!;

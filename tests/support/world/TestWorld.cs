@@ -5,8 +5,10 @@ using Vardelin.Server;
 namespace Vardelin.Testing;
 
 /// <summary>
-/// The real server and any number of real, windowless clients, stepped on one clock. An error in any client's log
-/// fails the world when it is disposed, unless the test said it expects it.
+/// The real server and any number of real, windowless clients, stepped on one clock. The rooms and the chat answer
+/// when the world steps them, over the world's own network, and every client's random source is seeded from the
+/// world's seed, so the same seed and the same steps give the same run. An error in any client's log fails the
+/// world when it is disposed, unless the test said it expects it.
 /// </summary>
 public sealed partial class TestWorld : IDisposable
 {
@@ -14,18 +16,27 @@ public sealed partial class TestWorld : IDisposable
     public const double FrameSeconds = 0.02;
 
     readonly List<TestClient> _clients = [];
+    readonly List<RoomPeer> _peers = [];
     readonly List<LogLine> _log = [];
     readonly List<string> _expectedErrors = [];
     readonly Lock _logLock = new();
     readonly string _folder;
     bool _disposed;
 
-    TestWorld(ServerHost server, WorldClock clock, string folder)
+    TestWorld(ServerHost server, WorldClock clock, WorldNetwork? network, string folder, int seed)
     {
         Server = server;
         Clock = clock;
+        Network = network;
+        Seed = seed;
         _folder = folder;
     }
+
+    /// <summary>The seed of every random source in the world; VARDELIN_SEED sets it for a test that takes none.</summary>
+    public int Seed { get; }
+
+    /// <summary>The network the services and clients talk over; null for a world whose clients use UDP.</summary>
+    public WorldNetwork? Network { get; }
 
     public ServerHost Server { get; }
 
@@ -36,18 +47,34 @@ public sealed partial class TestWorld : IDisposable
     /// <summary>The backend's address, which every client is given.</summary>
     public Uri BackendAddress => _outsideBackend ?? Server.BackendAddress;
 
-    /// <summary>Starts the real server on loopback, on free ports, with its storage in a fresh folder.</summary>
-    public static TestWorld Start(Action<ServerOptions>? configure = null)
+    /// <summary>
+    /// Starts the real server with its storage in a fresh folder, its rooms and chat on the world's network and
+    /// stepped by the world.
+    /// </summary>
+    public static TestWorld Start(Action<ServerOptions>? configure = null, int? seed = null) =>
+        Start(configure, seed ?? DefaultSeed, sockets: false);
+
+    static TestWorld Start(Action<ServerOptions>? configure, int seed, bool sockets)
     {
         var folder = Directory.CreateTempSubdirectory("vardelin-world-").FullName;
         var clock = new WorldClock();
+        var network = sockets ? null : new WorldNetwork(clock, seed);
         var options = ServerOptions.Embedded(Path.Combine(folder, "server"));
         options.Time = clock;
         options.Logging = logging => logging.SetMinimumLevel(LogLevel.Warning);
+        if (network is not null)
+        {
+            options.Network = network;
+            options.ServiceThreads = false;
+            options.Names = new Random(seed);
+        }
         configure?.Invoke(options);
         var server = ServerHost.StartAsync(options).GetAwaiter().GetResult();
-        return new TestWorld(server, clock, folder);
+        return new TestWorld(server, clock, network, folder, seed);
     }
+
+    static int DefaultSeed =>
+        int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_SEED"), out var seed) ? seed : 1;
 
     /// <summary>A new client with a profile of its own, booted and ready to be stepped.</summary>
     public TestClient StartClient(string? name = null)
@@ -74,17 +101,48 @@ public sealed partial class TestWorld : IDisposable
     }
 
     /// <summary>
-    /// Steps every live client by one frame. While any client waits for an answer from the backend, the clock holds
-    /// and the frame stands for no time, so a slow socket never looks like a timeout to the game.
+    /// Steps the world by one frame: the clock moves on, the server's services take what is due, then every live
+    /// client runs a frame. A call to the backend made in one frame is answered in the next: the world waits for
+    /// its answer to arrive before it moves on.
     /// </summary>
+    /// <remarks>
+    /// A world whose clients use UDP holds its clock instead while an answer is due, and the frame stands for no
+    /// time, so a slow socket never looks like a timeout to the game.
+    /// </remarks>
     public void Frame()
     {
-        if (_clients.Exists(c => c.Busy))
-            Thread.Sleep(1);
-        else
-            Clock.Advance(FrameSeconds);
+        BeginFrame();
         foreach (var client in _clients)
             client.Tick();
+        foreach (var peer in _peers)
+            peer.Service();
+    }
+
+    /// <summary>What comes before the clients' frames: the backend's answers, the clock, the server's turn.</summary>
+    internal void BeginFrame()
+    {
+        if (Network is null)
+        {
+            if (_clients.Exists(c => c.Busy))
+                Thread.Sleep(1);
+            else
+                Clock.Advance(FrameSeconds);
+            return;
+        }
+        AwaitBackend();
+        Clock.Advance(FrameSeconds);
+        Server.Step();
+    }
+
+    void AwaitBackend()
+    {
+        var real = Stopwatch.StartNew();
+        while (_clients.Exists(c => c.Awaiting))
+        {
+            if (real.Elapsed.TotalSeconds > 60)
+                throw new TimeoutException($"The backend kept a client waiting for a minute of real time; seed {Seed}.");
+            Thread.Sleep(0);
+        }
     }
 
     /// <summary>Steps the world until its clock has moved on by the given time.</summary>
@@ -100,23 +158,21 @@ public sealed partial class TestWorld : IDisposable
         }
     }
 
-    /// <summary>
-    /// Steps until the condition holds. Answers from sockets come in real time, so the world also waits in real
-    /// time, up to a bound, before it gives up; the failure says how long it ran.
-    /// </summary>
-    public void RunUntil(Func<bool> condition, double worldSeconds = 60, double realSeconds = 30)
+    /// <summary>Steps until the condition holds, for at most this much world time; the failure names the seed.</summary>
+    public void RunUntil(Func<bool> condition, double worldSeconds = 60)
     {
-        var real = Stopwatch.StartNew();
         var start = Clock.Now;
         while (!condition())
         {
-            if (Clock.Now - start > worldSeconds || real.Elapsed.TotalSeconds > realSeconds)
+            if (Clock.Now - start > worldSeconds)
                 throw new TimeoutException(
-                    $"The condition did not hold after {Clock.Now - start:F1} s of world time "
-                    + $"and {real.Elapsed.TotalSeconds:F1} s of real time.");
+                    $"The condition did not hold after {Clock.Now - start:F1} s of world time; seed {Seed}.");
             Frame();
-            // Give the sockets a moment: a world that races ahead of its answers tests nothing.
-            Thread.Sleep(1);
+            if (Network is null)
+            {
+                // Give the sockets a moment: a world that races ahead of its answers tests nothing.
+                Thread.Sleep(1);
+            }
         }
     }
 
@@ -151,6 +207,8 @@ public sealed partial class TestWorld : IDisposable
         _disposed = true;
         foreach (var client in _clients)
             client.Quit();
+        foreach (var peer in _peers)
+            peer.Dispose();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         try
         {
@@ -162,6 +220,6 @@ public sealed partial class TestWorld : IDisposable
         }
         var errors = UnexpectedErrors();
         if (errors.Count > 0)
-            throw new ClientErrorsException(errors);
+            throw new ClientErrorsException(errors, Seed);
     }
 }

@@ -14,6 +14,9 @@ public sealed class WorldClock : TimeProvider
     /// <summary>Seconds since the world began.</summary>
     public double Now => Interlocked.Read(ref _ticks) / (double)TimeSpan.TicksPerSecond;
 
+    /// <summary>World time in ticks of <see cref="TimeSpan"/>: what the world's network counts delays in.</summary>
+    public long Ticks => Interlocked.Read(ref _ticks);
+
     public void Advance(double seconds)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(seconds);

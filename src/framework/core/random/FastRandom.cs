@@ -26,7 +26,8 @@ public partial class FastRandom
 
     public int BufferIndex { get; set; }
 
-    public FastRandom() : this(Environment.TickCount)
+    // Drawn from the engine's source, so a seeded engine gives seeded generators too.
+    public FastRandom() : this(Stage.Random.Range(int.MinValue, int.MaxValue))
     {
     }
 

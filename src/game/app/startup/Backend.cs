@@ -32,6 +32,9 @@ public static class Backend
     /// <summary>Whether backend calls are still waiting for their answers, so quitting should wait a little.</summary>
     public static bool HasPendingCalls => _client is { PendingCalls: > 0 };
 
+    /// <summary>Whether backend calls are still on their way, their answers not yet arrived.</summary>
+    public static bool HasUnansweredCalls => _client is { UnansweredCalls: > 0 };
+
     /// <summary>Closes the clients; the next use makes new ones.</summary>
     public static void Close()
     {

@@ -1,7 +1,6 @@
 using System;
 using System.Globalization;
 using System.Linq;
-using System.Security.Cryptography;
 using Stage;
 using Tovik.Core;
 using Tovik.UI;
@@ -32,12 +31,16 @@ public sealed partial class NetworkService
         return false;
     }
 
-    /// <summary>"Player_" and 7 distinct letters or digits in a random order.</summary>
+    /// <summary>"Player_" and 7 distinct letters or digits in a random order, drawn from the engine's source.</summary>
     public static string MakePlayerName()
     {
-        var picked = NameCharacters.Select(letter => (Key: new Guid(RandomNumberGenerator.GetBytes(16)), letter))
-            .OrderBy(pair => pair.Key).Take(7).Select(pair => pair.letter);
-        return "Player_" + string.Concat(picked);
+        var letters = NameCharacters.ToArray();
+        for (var i = 0; i < 7; i++)
+        {
+            var j = Stage.Random.Range(i, letters.Length);
+            (letters[i], letters[j]) = (letters[j], letters[i]);
+        }
+        return "Player_" + new string(letters, 0, 7);
     }
 
     /// <summary>

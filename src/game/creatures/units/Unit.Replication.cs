@@ -92,11 +92,24 @@ public partial class Unit : IQuorelCallbacks
 
     void IQuorelCallbacks.OnMasterClientSwitched(QuorelPlayer newMaster)
     {
+        if (IsActualized || !IsAlive() || VisualRoot == null)
+            return;
         // A copy still waiting for the state of a mob asks the new master, who now decides for it.
-        if (!IsActualized && !IsMine && IsAlive() && VisualRoot != null)
+        if (!IsMine)
         {
             _stateRequestsLeft = StateRequestRepeats;
             RequestState();
+            return;
+        }
+        // The master left before it answered, and this client decides for the mob now. Its state went with the old
+        // master, so it starts afresh as a mob made here does: whole, and with a mind of its own. Left waiting, it
+        // would stay at no health, never hit and never hitting, for the rest of the battle.
+        if (Type == UnitType.Mob && Healths.HasStarted)
+        {
+            Healths.ActualizeHealth(MaxHealth.Value, 0f, 0f);
+            IsActualized = true;
+            Brain?.Mood?.OnCreatedVisually();
+            AnswerWaitingStateRequests();
         }
     }
 

@@ -44,10 +44,10 @@ public sealed partial class QuorelClient
     private void Welcome(ref WireReader reader)
     {
         CloudRegion = reader.ReadRequiredString();
-        _serverOffset = reader.ReadInt() - _clock.ElapsedMilliseconds;
+        _serverOffset = reader.ReadInt() - ClockMs;
         _welcomed = true;
         State = ClientState.ConnectedToMaster;
-        SendPing(_clock.ElapsedMilliseconds);
+        SendPing(ClockMs);
         Notify(callbacks => callbacks.OnConnectedToMaster());
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Online;
 using Vardelin.Protocol;
 using Vardelin.Protocol.Links;
@@ -15,7 +14,8 @@ public sealed partial class QuorelClient : IDisposable
 {
     private readonly ILinkHost _host;
     private readonly WireWriter _writer = new(512);
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly TimeProvider _time;
+    private readonly long _clockStart;
     private readonly List<IQuorelCallbacks> _callbacks = [];
     private IQuorelCallbacks[]? _callbackSnapshot;
     private readonly List<IQuorelEventReceiver> _receivers = [];
@@ -27,9 +27,14 @@ public sealed partial class QuorelClient : IDisposable
     private long _lastPing = -10_000;
     private long _serverOffset;
 
-    /// <summary>A client whose link is made on <paramref name="network"/>, by default <see cref="ClientNetwork.Current"/>.</summary>
-    public QuorelClient(bool manualTransport = false, ILinkNetwork? network = null)
+    /// <summary>
+    /// A client whose link is made on <paramref name="network"/> and keeps <paramref name="time"/>, by default those
+    /// of <see cref="ClientNetwork"/>.
+    /// </summary>
+    public QuorelClient(bool manualTransport = false, ILinkNetwork? network = null, TimeProvider? time = null)
     {
+        _time = time ?? ClientNetwork.Time;
+        _clockStart = _time.GetTimestamp();
         _host = (network ?? ClientNetwork.Current).Open(new Listener(this), new LinkSettings
         {
             Name = "The room client",
@@ -40,6 +45,9 @@ public sealed partial class QuorelClient : IDisposable
     }
 
     public ServerSettings Settings { get; set; } = new();
+
+    /// <summary>Milliseconds since this client was made, on its network's clock.</summary>
+    private long ClockMs => (long)_time.GetElapsedTime(_clockStart).TotalMilliseconds;
 
     public AuthenticationValues? AuthValues { get; set; }
 
@@ -91,7 +99,7 @@ public sealed partial class QuorelClient : IDisposable
     public int RoundTripTime { get; private set; }
 
     /// <summary>The server's clock in milliseconds, as estimated here; it wraps like an int.</summary>
-    public int ServerTimestamp => unchecked((int)(_clock.ElapsedMilliseconds + _serverOffset));
+    public int ServerTimestamp => unchecked((int)(ClockMs + _serverOffset));
 
     /// <summary>
     /// While set, arrived messages wait instead of being dispatched (the link itself goes on): a scene load holds
@@ -125,7 +133,7 @@ public sealed partial class QuorelClient : IDisposable
     /// <summary>Sends what is queued, takes in what arrived and dispatches it. Call once a frame.</summary>
     public void Service()
     {
-        var now = _clock.ElapsedMilliseconds;
+        var now = ClockMs;
         _host.Poll();
         if (_welcomed && _peer is not null && now - _lastPing >= 1000)
             SendPing(now);
@@ -164,7 +172,7 @@ public sealed partial class QuorelClient : IDisposable
     {
         var sent = reader.ReadInt();
         var serverTime = reader.ReadInt();
-        var now = _clock.ElapsedMilliseconds;
+        var now = ClockMs;
         RoundTripTime = Math.Max(0, unchecked((int)now - sent));
         _serverOffset = serverTime + RoundTripTime / 2 - now;
     }
