@@ -158,6 +158,11 @@ public sealed partial class SembrixClient : IDisposable
             {
                 return;
             }
+            catch (Exception exception)
+            {
+                // A fault in one call must not hold up the calls behind it.
+                Stage.Log.Exception(exception);
+            }
         }
     }
 
