@@ -1,7 +1,7 @@
 using Sembrix;
 using Vardelin.Protocol.Backend;
-using BackendDefaults = Vardelin.Server.Backend.BackendDefaults;
 using Vardelin.Testing;
+using BackendDefaults = Vardelin.Server.Backend.BackendDefaults;
 
 namespace Vardelin.Server.Tests.Backend;
 
