@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -91,7 +92,7 @@ public sealed class ServerHost : IAsyncDisposable
         _stopped = true;
         _rooms.Dispose();
         _chat.Dispose();
-        await _app.StopAsync();
+        await _app.StopAsync(CancellationToken.None);
         await _app.DisposeAsync();
         _store.Dispose();
     }
@@ -224,7 +225,9 @@ public sealed class ServerHost : IAsyncDisposable
             _chat.Dispose();
             await _app.DisposeAsync();
             throw new IOException(
-                $"The backend cannot listen on {options.BindAddress}:{options.HttpPort}: {failure.Message}", failure);
+                string.Create(CultureInfo.InvariantCulture,
+                    $"The backend cannot listen on {options.BindAddress}:{options.HttpPort}: {failure.Message}"),
+                failure);
         }
         try
         {
@@ -235,7 +238,7 @@ public sealed class ServerHost : IAsyncDisposable
         {
             _rooms.Dispose();
             _chat.Dispose();
-            await _app.StopAsync();
+            await _app.StopAsync(CancellationToken.None);
             await _app.DisposeAsync();
             throw;
         }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using Orvane.App.Controllers;
 using Quorel;
 using Sembrix;
@@ -82,7 +83,9 @@ internal sealed class NetStage : IDisposable
     /// </summary>
     public GameContext Game(string version = "1.0.0")
     {
+#pragma warning disable CA1806 // A scene object joins the loading scene as it is made.
         Scenes.Register(MenuScene, _ => new SceneObject("Backdrop"));
+#pragma warning restore CA1806
         var config = new StartConfig
         {
             _versionNumber = version,
@@ -247,7 +250,8 @@ internal sealed class NetStage : IDisposable
         while (!condition())
         {
             if (clock.ElapsedMilliseconds > timeoutMs)
-                Assert.Fail($"Gave up waiting after {timeoutMs} ms. Log: " + string.Join(" | ", LogLines.TakeLast(40)));
+                Assert.Fail(string.Create(CultureInfo.InvariantCulture,
+                    $"Gave up waiting after {timeoutMs} ms. Log: ") + string.Join(" | ", LogLines.TakeLast(40)));
             Frame();
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Testing.Stress;
 
 namespace Vardelin.Tests.Stress;
@@ -17,7 +18,9 @@ public sealed class ReplayTests
             var differ = Enumerable.Range(0, Math.Min(lines.Count, again.Count)).FirstOrDefault(
                 i => lines[i] != again[i], -1);
             Assert.True(differ < 0 && lines.Count == again.Count,
-                $"{client}'s log differs from line {(differ < 0 ? Math.Min(lines.Count, again.Count) : differ)}:\n"
+                string.Create(CultureInfo.InvariantCulture,
+                    $"{client}'s log differs from line {(differ < 0 ? Math.Min(lines.Count, again.Count) : differ)}:\n"
+)
                 + $"{Line(lines, differ)}\nagainst\n{Line(again, differ)}");
         }
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Vardelin.Server;
 
@@ -74,13 +75,13 @@ public sealed partial class TestWorld : IDisposable
     }
 
     static int DefaultSeed =>
-        int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_SEED"), out var seed) ? seed : 1;
+        int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_SEED"), CultureInfo.InvariantCulture, out var seed) ? seed : 1;
 
     /// <summary>A new client with a profile of its own, booted and ready to be stepped.</summary>
     public TestClient StartClient(string? name = null)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        name ??= "client" + (_clients.Count + 1);
+        name ??= "client" + (_clients.Count + 1).ToString(CultureInfo.InvariantCulture);
         var profile = Path.Combine(_folder, "profiles", name);
         Directory.CreateDirectory(profile);
         var client = new TestClient(this, name, profile, game: false);
@@ -92,7 +93,7 @@ public sealed partial class TestWorld : IDisposable
     public TestClient StartGame(string? name = null)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        name ??= "player" + (_clients.Count + 1);
+        name ??= "player" + (_clients.Count + 1).ToString(CultureInfo.InvariantCulture);
         var profile = Path.Combine(_folder, "profiles", name);
         Directory.CreateDirectory(profile);
         var client = new TestClient(this, name, profile, game: true);
@@ -140,7 +141,8 @@ public sealed partial class TestWorld : IDisposable
         while (_clients.Exists(c => c.Awaiting))
         {
             if (real.Elapsed.TotalSeconds > 60)
-                throw new TimeoutException($"The backend kept a client waiting for a minute of real time; seed {Seed}.");
+                throw new TimeoutException(string.Create(CultureInfo.InvariantCulture,
+                    $"The backend kept a client waiting for a minute of real time; seed {Seed}."));
             Thread.Sleep(0);
         }
     }
@@ -166,7 +168,8 @@ public sealed partial class TestWorld : IDisposable
         {
             if (Clock.Now - start > worldSeconds)
                 throw new TimeoutException(
-                    $"The condition did not hold after {Clock.Now - start:F1} s of world time; seed {Seed}.");
+                    string.Create(CultureInfo.InvariantCulture,
+                        $"The condition did not hold after {Clock.Now - start:F1} s of world time; seed {Seed}."));
             Frame();
             if (Network is null)
             {
