@@ -95,7 +95,7 @@ internal sealed class NetStage : IDisposable
     public int Seed { get; }
 
     private static int DefaultSeed =>
-        int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_SEED"), out var seed) ? seed : 1;
+        int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_SEED"), CultureInfo.InvariantCulture, out var seed) ? seed : 1;
 
     public bool ExpectsErrors { get; set; }
 
@@ -284,7 +284,8 @@ internal sealed class NetStage : IDisposable
         while (_backends.Exists(client => client.UnansweredCalls > 0))
         {
             if (real.Elapsed > BackendPatience)
-                throw new TimeoutException($"The backend kept the stage waiting for a minute of real time; seed {Seed}.");
+                throw new TimeoutException(string.Create(CultureInfo.InvariantCulture,
+                    $"The backend kept the stage waiting for a minute of real time; seed {Seed}."));
             Thread.Sleep(0);
         }
     }
@@ -292,7 +293,8 @@ internal sealed class NetStage : IDisposable
     /// <summary>A refused or dropped peer fails the wait at once.</summary>
     private bool StillConnected(QuorelClient client, string name)
     {
-        Assert.True(client.State != ClientState.Disconnected, $"The room service let {name} go; seed {Seed}");
+        Assert.True(client.State != ClientState.Disconnected,
+            string.Create(CultureInfo.InvariantCulture, $"The room service let {name} go; seed {Seed}"));
         return true;
     }
 
