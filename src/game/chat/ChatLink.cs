@@ -12,6 +12,7 @@ namespace DalvexLib.ChatClient;
 /// in the order their tickets were taken, the login first and the rest only once the login is accepted; when the
 /// link ends, whatever still waits is dropped.
 /// </summary>
+#pragma warning disable CA1001 // The link's threads may still signal its events after it ends; the collector frees them.
 internal sealed class ChatLink : ILinkListener
 {
     private readonly Action<ChatLink, ChatProtocol?> _deliver;

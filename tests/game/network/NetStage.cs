@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using Online;
 using Orvane.App.Controllers;
 using Quorel;
@@ -90,7 +91,7 @@ internal sealed class NetStage : IDisposable
     public int Seed { get; }
 
     private static int DefaultSeed =>
-        int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_SEED"), out var seed) ? seed : 1;
+        int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_SEED"), CultureInfo.InvariantCulture, out var seed) ? seed : 1;
 
     public bool ExpectsErrors { get; set; }
 
@@ -107,7 +108,9 @@ internal sealed class NetStage : IDisposable
     /// </summary>
     public GameContext Game(string version = "1.0.0")
     {
+#pragma warning disable CA1806 // A scene object joins the loading scene as it is made.
         Scenes.Register(MenuScene, _ => new SceneObject("Backdrop"));
+#pragma warning restore CA1806
         var config = new StartConfig
         {
             _versionNumber = version,
@@ -278,7 +281,8 @@ internal sealed class NetStage : IDisposable
     {
         _backendLink.Step();
         if (_backends.Exists(client => client.UnansweredCalls > 0))
-            throw new InvalidOperationException($"A backend call did not reach the stage's link; seed {Seed}.");
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                $"A backend call did not reach the stage's link; seed {Seed}."));
     }
 
     /// <summary>A backend client whose calls go over the stage's link on the caller's thread, on the stage's clock.</summary>
@@ -292,7 +296,8 @@ internal sealed class NetStage : IDisposable
     /// <summary>A refused or dropped peer fails the wait at once.</summary>
     private bool StillConnected(QuorelClient client, string name)
     {
-        Assert.True(client.State != ClientState.Disconnected, $"The room service let {name} go; seed {Seed}");
+        Assert.True(client.State != ClientState.Disconnected,
+            string.Create(CultureInfo.InvariantCulture, $"The room service let {name} go; seed {Seed}"));
         return true;
     }
 
@@ -303,7 +308,8 @@ internal sealed class NetStage : IDisposable
         while (!condition())
         {
             if ((_time.Now - start) * 1000 > timeoutMs)
-                Assert.Fail($"Gave up waiting after {timeoutMs} ms of world time; seed {Seed}. Log: "
+                Assert.Fail(string.Create(CultureInfo.InvariantCulture,
+                    $"Gave up waiting after {timeoutMs} ms of world time; seed {Seed}. Log: ")
                     + string.Join(" | ", LogLines.TakeLast(40)));
             Frame();
         }
@@ -361,6 +367,7 @@ internal sealed class NetStage : IDisposable
         GameContext.Instance = null!;
         ForgetBattle();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _backendLink.Dispose();
         Log.MessageReceivedThreaded -= OnLog;
         Directory.Delete(_folder, recursive: true);
         if (!ExpectsErrors)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Vardelin.Server.Backend;
 using Vardelin.Testing;
@@ -21,7 +22,9 @@ public sealed class ReplayTests
             var differ = Enumerable.Range(0, Math.Min(lines.Count, again.Count)).FirstOrDefault(
                 i => lines[i] != again[i], -1);
             Assert.True(differ < 0 && lines.Count == again.Count,
-                $"{client}'s log differs from line {(differ < 0 ? Math.Min(lines.Count, again.Count) : differ)}:\n"
+                string.Create(CultureInfo.InvariantCulture,
+                    $"{client}'s log differs from line {(differ < 0 ? Math.Min(lines.Count, again.Count) : differ)}:\n"
+)
                 + $"{Line(lines, differ)}\nagainst\n{Line(again, differ)}");
         }
     }
@@ -43,7 +46,7 @@ public sealed class ReplayTests
     static (List<string> Accounts, Dictionary<string, List<string>> Logs) Calls(int seed)
     {
         using var world = TestWorld.Start(options => options.StartingGems = 1000, seed: seed);
-        var players = Enumerable.Range(1, 4).Select(i => world.StartGame("p" + i)).ToList();
+        var players = Enumerable.Range(1, 4).Select(i => world.StartGame("p" + i.ToString(CultureInfo.InvariantCulture))).ToList();
         Together(world, players, "Play");
         Together(world, players, "Play as a guest");
         Together(world, players, "Play as guest");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DalvexLib.ChatClient;
 using Vardelin.Protocol.Chat;
 
@@ -92,7 +93,8 @@ public class EngineTests
     }
 
     private static string Line(string body, long time, string? sender) =>
-        $$"""{"CommandType":0,"ChannelName":"MainChannel","Body":"{{body}}","Time":"\/Date({{time}})\/" """ +
+        string.Create(CultureInfo.InvariantCulture,
+            $$"""{"CommandType":0,"ChannelName":"MainChannel","Body":"{{body}}","Time":"\/Date({{time}})\/" """) +
         (sender is null ? "}" : ",\"ClientInfo\":{\"Name\":\"" + sender + "\"}}");
 
     /// <summary>A client whose login the server answered as given, once the login has arrived.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
@@ -66,7 +67,8 @@ internal sealed class UdpHost : ILinkHost
             var started = free && (_settings.Manual ? _net.StartInManualMode(v4, v6, port) : _net.Start(v4, v6, port));
             if (!started)
                 throw new InvalidOperationException(
-                    $"{_settings.Name} cannot listen on udp://{bindAddress}:{port}: the port is in use");
+                    string.Create(CultureInfo.InvariantCulture,
+                        $"{_settings.Name} cannot listen on udp://{bindAddress}:{port}: the port is in use"));
             if (token is not null)
             {
                 _sharedPort = _net.LocalPort;
