@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Concurrent;
 using System.Net.Sockets;
+using System.Text;
 using System.Threading;
 using Vardelin.Protocol.Chat;
 using Vardelin.Protocol.Links;
@@ -62,7 +63,9 @@ internal sealed class ChatLink : ILinkListener
             });
             _thread = new Thread(MessageLoop) { Name = "QXChatMessageLoop", IsBackground = true };
             _connectWaiter.Reset();
-            _peer = _host.Connect(host, port, ChatHello.Bytes);
+            // A fresh secret for every attempt, which every datagram of the session proves both ways.
+            var secret = ChatHello.NewSecret();
+            _peer = _host.Connect(host, port, ChatHello.Write(secret), Encoding.UTF8.GetBytes(secret));
             if (_peer is null)
                 Arrive(new Arrival(ConnectionState.Disconnected, "the host does not resolve", null));
             _thread.Start();
