@@ -82,7 +82,8 @@ public sealed partial class ChatClientUdrel
 
     /// <summary>
     /// A stepped client's connect: it starts the connect when started and is done once the link has its outcome,
-    /// a failed attempt no sooner than <see cref="FailedAttemptTime"/> after it began, by the engine's clock.
+    /// a failed attempt no sooner than <see cref="FailedAttemptTime"/> after it began, by the engine's clock, unless
+    /// the link was ended meanwhile.
     /// </summary>
     private ChatJob SteppedConnectJob(ChatLink link)
     {
@@ -94,7 +95,8 @@ public sealed partial class ChatClientUdrel
                 began = Stage.Time.UtcNow;
                 link.Begin(_serverAddr ?? "", _serverPort);
             },
-            Ready = () => link.IsOpen || (link.Settled && Stage.Time.UtcNow - began >= FailedAttemptTime),
+            Ready = () => link.IsOpen || link.IsEnded
+                || (link.Settled && Stage.Time.UtcNow - began >= FailedAttemptTime),
         };
     }
 
