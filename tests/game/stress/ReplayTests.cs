@@ -1,5 +1,8 @@
+using System.Text.Json;
+using Vardelin.Server.Backend;
 using Vardelin.Testing;
 using Vardelin.Testing.Stress;
+using Vardelin.Tests.Walkthrough;
 
 namespace Vardelin.Tests.Stress;
 
@@ -8,17 +11,9 @@ public sealed class ReplayTests
     [Fact]
     public void Two_runs_of_one_seeded_crowd_give_every_client_the_same_log()
     {
-        AssertSame(Crowd(seed: 1603), Crowd(seed: 1603));
-    }
+        var first = Run(seed: 1603);
+        var second = Run(seed: 1603);
 
-    [Fact]
-    public void Two_runs_of_one_seeded_chat_give_every_client_the_same_log_and_lines_at_the_same_moments()
-    {
-        AssertSame(Chat(seed: 2411), Chat(seed: 2411));
-    }
-
-    static void AssertSame(Dictionary<string, List<string>> first, Dictionary<string, List<string>> second)
-    {
         Assert.Equal(first.Keys.Order(), second.Keys.Order());
         foreach (var (client, lines) in first)
         {
@@ -31,16 +26,91 @@ public sealed class ReplayTests
         }
     }
 
+    [Fact]
+    public void Two_runs_of_one_seeded_chat_give_every_client_the_same_log_and_lines_at_the_same_moments()
+    {
+        var first = Chat(seed: 2411);
+        var second = Chat(seed: 2411);
+
+        Assert.Equal(first.Keys.Order(), second.Keys.Order());
+        foreach (var (client, lines) in first)
+            Assert.Equal(lines, second[client]);
+    }
+
+    [Fact]
+    public void Players_who_call_the_backend_in_the_same_frames_get_the_same_accounts_and_answers_in_every_run()
+    {
+        var first = Calls(seed: 2405);
+        var second = Calls(seed: 2405);
+
+        Assert.Equal(first.Accounts, second.Accounts);
+        Assert.Equal(first.Logs.Keys.Order(), second.Logs.Keys.Order());
+        foreach (var (client, lines) in first.Logs)
+            Assert.Equal(lines, second.Logs[client]);
+    }
+
+    // Four new players sign in, buy and ask each other for friendship, every step taken by all of them in one frame;
+    // what the server holds of each (the account's id, inventory, balances and friends) and every client's log.
+    static (List<string> Accounts, Dictionary<string, List<string>> Logs) Calls(int seed)
+    {
+        using var world = TestWorld.Start(options => options.StartingGems = 1000, seed: seed);
+        var players = Enumerable.Range(1, 4).Select(i => world.StartGame("p" + i)).ToList();
+        Together(world, players, "Play");
+        Together(world, players, "Play as a guest");
+        Together(world, players, "Play as guest");
+        world.RunUntil(() => players.TrueForAll(p => p.IsShown("Friends") && !p.Busy));
+        var names = players.Select(p => p.ShownTexts.First(t => t.StartsWith("Player_", StringComparison.Ordinal)))
+            .ToList();
+
+        Together(world, players, "Gems/ButtonBase");
+        Together(world, players, "80");
+        world.RunUntil(() => players.TrueForAll(p => !p.Busy));
+        for (var i = 0; i < 4 && players.Exists(p => p.Popups.Count > 0); i++)
+        {
+            foreach (var player in players.Where(p => p.Popups.Count > 0))
+                player.Back();
+            world.Run(0.5);
+        }
+
+        Together(world, players, "Friends");
+        Together(world, players, "Add a friend");
+        for (var i = 0; i < players.Count; i++)
+            players[i].TypeInto("Friend name", names[(i + 1) % players.Count]);
+        Together(world, players, "Send request");
+        world.RunUntil(() => players.TrueForAll(p => p.IsShown("Friend request sent.") && !p.Busy));
+
+        var backend = world.Server.Backend;
+        var accounts = names.Select(name =>
+        {
+            var id = backend.GetAccountInfo(new GetAccountInfoRequest(name)).PlayerId;
+            return $"{name} {id} {JsonSerializer.Serialize(backend.GetUserInventory(id))} "
+                + JsonSerializer.Serialize(backend.GetFriendsList(id));
+        }).ToList();
+        Assert.Equal(players.Count, accounts.Distinct().Count());
+        return (accounts, world.Log.GroupBy(line => line.Client)
+            .ToDictionary(g => g.Key, g => g.Select(line => $"{line.Severity} {line.Text}").ToList()));
+    }
+
+    /// <summary>Waits until every player can press the control, then presses it for all of them in one frame.</summary>
+    static void Together(TestWorld world, List<TestClient> players, string pathOrText)
+    {
+        world.RunUntil(() => players.TrueForAll(p => p.CanPress(pathOrText)));
+        foreach (var player in players)
+            player.Press(pathOrText, settle: 0);
+        world.Frame();
+    }
+
     static string Line(List<string> lines, int index) => index >= 0 && index < lines.Count ? lines[index] : "(none)";
 
     // Three players on a bad link play, leave and come back and lose their links; each client's log is kept.
-    static Dictionary<string, List<string>> Crowd(int seed)
+    static Dictionary<string, List<string>> Run(int seed)
     {
-        using var crowd = Testing.Stress.Crowd.Start(seed, players: 3, ImpairedLinks.Bad);
+        using var crowd = Crowd.Start(seed, players: 3, ImpairedLinks.Bad);
         crowd.Gather();
         crowd.Play(seconds: 12, secondsBetweenEvents: 3);
         crowd.Settle();
-        return Logs(crowd.World);
+        return crowd.World.Log.GroupBy(line => line.Client)
+            .ToDictionary(g => g.Key, g => g.Select(line => $"{line.Severity} {line.Text}").ToList());
     }
 
     // Three players on lossy chat links say private lines to each other, then talk in their battle's room channel;
