@@ -106,6 +106,7 @@ public sealed class ChatWorldTests
         {
             FailedAttemptTime = TimeSpan.FromMilliseconds(200),
             Network = world.Network!.Client(),
+            Stepped = true,
         };
         engine.Init(name, "127.0.0.1", world.Server.ChatPort);
         engine.Connect("MainChannel", Encoding.UTF8.GetBytes("a guess"));

@@ -90,6 +90,15 @@ public class EngineTests
 
         Assert.Equal(["leave MainChannel", "disconnected"], events);
         Assert.Equal(0, ann.Logins);
+
+        // Each attempt names a session secret of its own, which a forger cannot know from an earlier one.
+        ann.Connect();
+        world.RunUntil(() =>
+        {
+            server.Pump();
+            return server.Secrets.Count == 2;
+        });
+        Assert.NotEqual(server.Secrets[0], server.Secrets[1]);
     }
 
     private static string Line(string body, long time, string? sender) =>
