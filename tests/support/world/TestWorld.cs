@@ -66,6 +66,8 @@ public sealed partial class TestWorld : IDisposable
         {
             options.Network = network;
             options.ServiceThreads = false;
+            // Rooms in three shards, as a busy server keeps them; stepped by the world, they take turns in order.
+            options.RoomThreads = 3;
             options.Names = new Random(seed);
         }
         configure?.Invoke(options);
