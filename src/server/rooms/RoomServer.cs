@@ -114,9 +114,9 @@ public sealed partial class RoomServer : IDisposable
     {
         _running = false;
         _thread?.Join();
-        if (_threaded)
-            foreach (var shard in _shards)
-                shard.Stop();
+        foreach (var shard in _shards)
+            shard.Stop();
+        _own.Stop();
         foreach (var host in _hosts)
             host.Dispose();
     }
