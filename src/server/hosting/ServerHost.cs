@@ -202,6 +202,7 @@ public sealed class ServerHost : IAsyncDisposable
             MaxRoomPropertiesBytes = options.RoomPropertiesBytes,
             MaxJoinBytes = options.RoomJoinBytes,
             LinkHosts = options.RoomSockets,
+            RoomThreads = options.RoomThreads,
         },
             tickets, time, loggers.CreateLogger<RoomServer>())
         {

@@ -72,6 +72,8 @@ public sealed partial class TestWorld : IDisposable
             options.Network = network;
             options.ServiceThreads = false;
             options.InProcessBackend = true;
+            // Rooms in three shards, as a busy server keeps them; stepped by the world, they take turns in order.
+            options.RoomThreads = 3;
             options.Names = new Random(seed);
         }
         configure?.Invoke(options);

@@ -4,7 +4,7 @@ using Vardelin.Protocol.Rooms;
 
 namespace Vardelin.Server.Rooms;
 
-public sealed partial class RoomServer
+internal sealed partial class RoomShard
 {
     // Measures what a table would take on the wire; it grows no larger than a table may be, plus one message.
     private readonly WireWriter _measure = new(1024);
