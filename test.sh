@@ -26,7 +26,7 @@ trap 'rm -rf "$logs"' EXIT
 status=0
 # The scenarios step their worlds on their own clocks and wait for no socket, so the projects and the areas of the
 # game's tests run side by side, one process each (the game keeps its state in statics). The real sockets of
-# tests/server keep real time, so they run first, before the machine fills up.
+# tests/server keep real time, so they run before the game's areas fill the machine.
 run_one() {
     local name=$1
     shift
@@ -34,6 +34,10 @@ run_one() {
 }
 export -f run_one
 export logs
+# The window tests start first and run beside everything else: they run in groups of their own side by side, each
+# window drawing with few threads, and they wait on what the windows show, not on how fast the machine is.
+run_one window tests/window &
+window=$!
 run_one server tests/server || status=$?
 cat "$logs/server.log"
 # The game's network tests drive the real room service over real UDP in real time as well.
@@ -51,10 +55,9 @@ jobs=$(nproc 2>/dev/null || echo 4)
     for area in $areas; do echo "$area tests/game --filter FullyQualifiedName~$area."; done
 } | xargs -P "$jobs" -L 1 bash -c 'run_one "$@"' _ || status=$?
 for log in "$logs"/*.log; do
-    [[ $log == "$logs/server.log" || $log == "$logs/$sockets.log" ]] || cat "$log"
+    [[ $log == "$logs/server.log" || $log == "$logs/$sockets.log" || $log == "$logs/window.log" ]] || cat "$log"
 done
-# The window tests drive real windows and want the machine to themselves.
-run_one window tests/window || status=$?
+wait "$window" || status=$?
 cat "$logs/window.log"
 # One closing line for the whole run, summed over the test projects.
 awk '/(Passed|Failed)! +- +Failed:/ {

@@ -1,6 +1,6 @@
 namespace Window.Tests;
 
-[Collection(DisplayCollection.Name)]
+[Collection(DemoCollection.Name)]
 public sealed class WindowTests(XServer x)
 {
     [Fact]
