@@ -26,7 +26,7 @@ trap 'rm -rf "$logs"' EXIT
 status=0
 # The scenarios step their worlds on their own clocks and wait for no socket, so the projects and the areas of the
 # game's tests run side by side, one process each (the game keeps its state in statics). The real sockets of
-# tests/server keep real time, so they run before the game's areas fill the machine.
+# tests/server keep real time, so they run first, before the machine fills up.
 run_one() {
     local name=$1
     shift
@@ -34,16 +34,16 @@ run_one() {
 }
 export -f run_one
 export logs
-# The window tests start first and run beside everything else: they run in groups of their own side by side, each
-# window drawing with few threads, and they wait on what the windows show, not on how fast the machine is.
-run_one window tests/window &
-window=$!
 run_one server tests/server || status=$?
 cat "$logs/server.log"
 # The game's network tests drive the real room service over real UDP in real time as well.
 sockets=Game.Tests.Network
 run_one "$sockets" tests/game --filter "FullyQualifiedName~$sockets." || status=$?
 cat "$logs/$sockets.log"
+# The window tests then run beside the rest: in groups of their own side by side, each window drawing with
+# few threads, and they wait on what the windows show, not on how fast the machine is.
+run_one window tests/window &
+window=$!
 areas=$(dotnet test tests/game -c Release --no-build --list-tests 2>/dev/null \
     | sed -n 's/^ *\([A-Za-z]*\.Tests\.[A-Za-z]*\)\..*/\1/p' | sort -u | grep -vx "$sockets")
 jobs=$(nproc 2>/dev/null || echo 4)
