@@ -6,7 +6,7 @@ namespace Window.Tests;
 /// The interface in the real window, worked with real mouse and key events: a button pressed by a click and by
 /// its key, text typed in another alphabet, a list scrolled by the wheel, and the view at three window sizes.
 /// </summary>
-[Collection(DisplayCollection.Name)]
+[Collection(InterfaceCollection.Name)]
 public sealed class InterfaceTests : IDisposable
 {
     // A display large enough for a 1920x1080 window.

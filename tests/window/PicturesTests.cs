@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Window.Tests;
 
 /// <summary>The picture tool, built beside the program, makes the pictures that docs/ shows.</summary>
-[Collection(DisplayCollection.Name)]
+[Collection(DemoCollection.Name)]
 public sealed class PicturesTests(XServer x)
 {
     [Fact]

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Window.Tests;
 
-[Collection(DisplayCollection.Name)]
+[Collection(DemoCollection.Name)]
 public sealed class WindowTests(XServer x)
 {
     [Fact]
