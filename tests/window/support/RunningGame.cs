@@ -83,7 +83,7 @@ public sealed partial class RunningGame : IDisposable
         while (deadline.Elapsed < WindowBound)
         {
             // Named by the program, as windows on other displays wait for their first frames at the same time.
-            var picture = Picture.Take(_x, Window, $"first-frame-{_process.Id}");
+            var picture = Picture.Take(_x, Window, string.Create(CultureInfo.InvariantCulture, $"first-frame-{_process.Id}"));
             if (picture.Mean(0, 0, picture.Width, 8) != (0, 0, 0))
                 return;
             Thread.Sleep(200);
