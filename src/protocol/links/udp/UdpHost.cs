@@ -209,7 +209,17 @@ internal sealed class UdpHost : ILinkHost
             return link;
         }
 
-        public void Reject(ReadOnlySpan<byte> reason) => request.Reject(reason.ToArray());
+        // A refusal goes out once for each request, in the request's own connection number. A refusal kept to be
+        // sent again would be replaced by the client's next request, and the transport numbers the request after
+        // such a refusal one on, which the client does not follow: it would not hear a refusal until the number came
+        // round again. A lost refusal is answered again at the client's next request.
+        public void Reject(ReadOnlySpan<byte> reason)
+        {
+            if (reason.IsEmpty)
+                request.Reject();
+            else
+                request.RejectForce(reason);
+        }
     }
 
     /// <summary>Turns the transport's events into the link's, inside <see cref="Poll"/>.</summary>
