@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Protocol;
 using Vardelin.Protocol.Rooms;
 
@@ -206,7 +207,8 @@ public sealed partial class RoomServer
         foreach (var id in asked.ViewIds)
             if (!ViewIds.IsValid(id) || ViewIds.OwnerOf(id) != owner || room.ViewOwners.ContainsKey(id))
             {
-                SendError(client, RoomOp.Instantiate, RoomError.NotAllowed, $"View id {id} is not free to use");
+                SendError(client, RoomOp.Instantiate, RoomError.NotAllowed, string.Create(CultureInfo.InvariantCulture,
+                    $"View id {id} is not free to use"));
                 return;
             }
 

@@ -62,7 +62,9 @@ public sealed class BadInputTests
     /// <summary>A bare link that says whatever a test wants to the server, as a side client with its own secret.</summary>
     private sealed class RawPeer : ILinkListener, IDisposable
     {
+#pragma warning disable CA2213 // Drop is how a link host is let go.
         private readonly ILinkHost _host;
+#pragma warning restore CA2213
         private readonly ILinkPeer _peer;
         private bool _connected;
 

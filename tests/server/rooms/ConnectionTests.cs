@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorel;
 
 namespace Vardelin.Server.Tests.Rooms;
@@ -166,7 +167,7 @@ public sealed class ConnectionTests
         side.Quorel.FindFriends(["ann", "carl"]);
         world.RunUntil(() => side.Quorel.FriendList is not null);
         Assert.True(side.Quorel.CreateRoom("mine"));
-        world.RunUntil(() => side.Recorder.Lines.Any(line => line.StartsWith("create failed")));
+        world.RunUntil(() => side.Recorder.Lines.Any(line => line.StartsWith("create failed", StringComparison.Ordinal)));
 
         Assert.Equal(new FriendInfo("ann", true, "meadow"), side.Quorel.FriendList![0]);
         Assert.Equal(new FriendInfo("carl", false, null), side.Quorel.FriendList[1]);
@@ -222,7 +223,7 @@ public sealed class ConnectionTests
 
         var error = Assert.Throws<InvalidOperationException>(() => second.Start());
 
-        Assert.Contains($"127.0.0.1:{port}", error.Message);
+        Assert.Contains(string.Create(CultureInfo.InvariantCulture, $"127.0.0.1:{port}"), error.Message);
     }
 
     private static int FreeUdpPort()

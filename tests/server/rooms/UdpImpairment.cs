@@ -79,6 +79,7 @@ internal sealed class UdpImpairment : IDisposable
             thread.Join();
         _front.Dispose();
         _back.Dispose();
+        _stop.Dispose();
     }
 
     private void Start(ThreadStart work)

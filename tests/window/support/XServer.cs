@@ -24,7 +24,7 @@ public sealed class XServer : IDisposable
                 "-displayfd", "1", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp", "-noreset",
                 .. options,
             ]);
-        _process.StandardError.ReadToEndAsync();
+        _ = _process.StandardError.ReadToEndAsync();
         var line = _process.StandardOutput.ReadLineAsync();
         if (!line.Wait(TimeSpan.FromSeconds(30)) || line.Result is null)
         {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
@@ -75,7 +76,8 @@ internal sealed class UdpHost : ILinkHost
             var started = free && (_settings.Manual ? _net.StartInManualMode(v4, v6, port) : _net.Start(v4, v6, port));
             if (!started)
                 throw new InvalidOperationException(
-                    $"{_settings.Name} cannot listen on udp://{bindAddress}:{port}: the port is in use");
+                    string.Create(CultureInfo.InvariantCulture,
+                        $"{_settings.Name} cannot listen on udp://{bindAddress}:{port}: the port is in use"));
             if (token is not null)
             {
                 _sharedPort = _net.LocalPort;
