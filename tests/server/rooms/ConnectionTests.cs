@@ -46,6 +46,25 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void A_refusal_whose_first_copies_are_lost_is_heard_at_the_connects_next_repeat()
+    {
+        using var world = new RoomWorld();
+        using var link = new UdpImpairment(world.Server.Port, loss: 0, delayMs: 0, jitterMs: 0);
+        // The answers to the first two requests are lost; the third request's is the first the client can hear.
+        link.LoseToClient(2);
+        var ann = world.Add("ann", ticket: "not-a-ticket", port: link.Port);
+
+        Assert.True(ann.Quorel.Connect());
+        world.RunUntil(() => ann.Recorder.Lines.Count > 0);
+
+        Assert.Equal(["auth custom authentication failed"], ann.Recorder.Lines);
+        // Each request the server takes is answered; one that comes while the server has yet to take the one
+        // before it joins that one, so a slow server may need one more. Refusals the client cannot follow would
+        // be heard only when the transport's connection number came round again, at the fifth.
+        Assert.InRange(link.ConnectsToServer, 3, 4);
+    }
+
+    [Fact]
     public void One_address_holds_only_so_many_connections_and_a_freed_place_can_be_taken_again()
     {
         using var world = new RoomWorld(new() { BindAddress = "127.0.0.1", MaxConnectionsPerAddress = 3 });
