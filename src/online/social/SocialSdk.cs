@@ -16,13 +16,20 @@ public sealed class SocialSdk : IDisposable
     private readonly AnswerQueue _answers = new();
     private readonly TimeProvider _time;
     private readonly TimeSpan _timeout;
+    private readonly bool _sendOnCaller;
     private Action? _pump;
 
+    /// <param name="sendOnCaller">
+    /// Hands each request to <paramref name="handler"/> on the caller's thread, for a handler that answers when its
+    /// owner steps it and so decides alone when an answer comes; otherwise requests go from the thread pool and give
+    /// up after <paramref name="timeout"/>.
+    /// </param>
     public SocialSdk(Uri serverAddress, TimeProvider? time = null, TimeSpan? timeout = null,
-        HttpMessageHandler? handler = null)
+        HttpMessageHandler? handler = null, bool sendOnCaller = false)
     {
         _time = time ?? EngineTime.Instance;
         _timeout = timeout ?? SembrixSettings.DefaultTimeout;
+        _sendOnCaller = sendOnCaller && handler is not null;
         _http = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
         _http.BaseAddress = serverAddress;
         _http.Timeout = Timeout.InfiniteTimeSpan;
@@ -96,9 +103,9 @@ public sealed class SocialSdk : IDisposable
     public void Get(string address, Action<GraphResponse> callback)
     {
         var slot = _answers.Reserve();
-        _ = Task.Run(async () =>
+        Send(async () =>
         {
-            var response = await Fetch(address);
+            var response = await Fetch(address).ConfigureAwait(false);
             slot.Complete(() => callback(response));
         });
     }
@@ -113,14 +120,14 @@ public sealed class SocialSdk : IDisposable
     private void SignIn(string name, string password, Action<SocialAccessToken> onSignedIn, Action<string> onRefused)
     {
         var slot = _answers.Reserve();
-        _ = Task.Run(async () =>
+        Send(async () =>
         {
-            using var timeout = new CancellationTokenSource(_timeout);
+            using var timeout = NewTimeout();
             try
             {
                 using var response = await _http.PostAsJsonAsync("social/signin", new { name, password }, Json,
-                    timeout.Token);
-                var body = await response.Content.ReadAsStringAsync(timeout.Token);
+                    timeout.Token).ConfigureAwait(false);
+                var body = await response.Content.ReadAsStringAsync(timeout.Token).ConfigureAwait(false);
                 if (response.IsSuccessStatusCode && JsonSerializer.Deserialize<SignInAnswer>(body, Json) is { } answer)
                 {
                     var token = new SocialAccessToken(answer.UserId, answer.AccessToken, answer.ExpiresAt);
@@ -139,13 +146,23 @@ public sealed class SocialSdk : IDisposable
         });
     }
 
+    private void Send(Func<Task> request)
+    {
+        if (_sendOnCaller)
+            _ = request();
+        else
+            _ = Task.Run(request);
+    }
+
+    private CancellationTokenSource NewTimeout() => _sendOnCaller ? new() : new(_timeout);
+
     private async Task<GraphResponse> Fetch(string address)
     {
-        using var timeout = new CancellationTokenSource(_timeout);
+        using var timeout = NewTimeout();
         try
         {
-            using var response = await _http.GetAsync(address, timeout.Token);
-            var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token);
+            using var response = await _http.GetAsync(address, timeout.Token).ConfigureAwait(false);
+            var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
                 return new GraphResponse(
                     ErrorMessage(System.Text.Encoding.UTF8.GetString(bytes)) ?? $"HTTP {(int)response.StatusCode}",

@@ -126,6 +126,12 @@ public sealed class ServerOptions
     /// </summary>
     public bool ServiceThreads { get; set; } = true;
 
+    /// <summary>
+    /// The backend listens on no socket and is reached through <see cref="ServerHost.BackendHandler"/> only, as a
+    /// test world reaches it on its own clock.
+    /// </summary>
+    public bool InProcessBackend { get; set; }
+
     /// <summary>Where the server's log goes; by default the console.</summary>
     public Action<ILoggingBuilder>? Logging { get; set; }
 

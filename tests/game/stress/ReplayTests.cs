@@ -1,4 +1,8 @@
+using System.Text.Json;
+using Vardelin.Server.Backend;
+using Vardelin.Testing;
 using Vardelin.Testing.Stress;
+using Vardelin.Tests.Walkthrough;
 
 namespace Vardelin.Tests.Stress;
 
@@ -20,6 +24,69 @@ public sealed class ReplayTests
                 $"{client}'s log differs from line {(differ < 0 ? Math.Min(lines.Count, again.Count) : differ)}:\n"
                 + $"{Line(lines, differ)}\nagainst\n{Line(again, differ)}");
         }
+    }
+
+    [Fact]
+    public void Players_who_call_the_backend_in_the_same_frames_get_the_same_accounts_and_answers_in_every_run()
+    {
+        var first = Calls(seed: 2405);
+        var second = Calls(seed: 2405);
+
+        Assert.Equal(first.Accounts, second.Accounts);
+        Assert.Equal(first.Logs.Keys.Order(), second.Logs.Keys.Order());
+        foreach (var (client, lines) in first.Logs)
+            Assert.Equal(lines, second.Logs[client]);
+    }
+
+    // Four new players sign in, buy and ask each other for friendship, every step taken by all of them in one frame;
+    // what the server holds of each (the account's id, inventory, balances and friends) and every client's log.
+    static (List<string> Accounts, Dictionary<string, List<string>> Logs) Calls(int seed)
+    {
+        using var world = TestWorld.Start(options => options.StartingGems = 1000, seed: seed);
+        var players = Enumerable.Range(1, 4).Select(i => world.StartGame("p" + i)).ToList();
+        Together(world, players, "Play");
+        Together(world, players, "Play as a guest");
+        Together(world, players, "Play as guest");
+        world.RunUntil(() => players.TrueForAll(p => p.IsShown("Friends") && !p.Busy));
+        var names = players.Select(p => p.ShownTexts.First(t => t.StartsWith("Player_", StringComparison.Ordinal)))
+            .ToList();
+
+        Together(world, players, "Gems/ButtonBase");
+        Together(world, players, "80");
+        world.RunUntil(() => players.TrueForAll(p => !p.Busy));
+        for (var i = 0; i < 4 && players.Exists(p => p.Popups.Count > 0); i++)
+        {
+            foreach (var player in players.Where(p => p.Popups.Count > 0))
+                player.Back();
+            world.Run(0.5);
+        }
+
+        Together(world, players, "Friends");
+        Together(world, players, "Add a friend");
+        for (var i = 0; i < players.Count; i++)
+            players[i].TypeInto("Friend name", names[(i + 1) % players.Count]);
+        Together(world, players, "Send request");
+        world.RunUntil(() => players.TrueForAll(p => p.IsShown("Friend request sent.") && !p.Busy));
+
+        var backend = world.Server.Backend;
+        var accounts = names.Select(name =>
+        {
+            var id = backend.GetAccountInfo(new GetAccountInfoRequest(name)).PlayerId;
+            return $"{name} {id} {JsonSerializer.Serialize(backend.GetUserInventory(id))} "
+                + JsonSerializer.Serialize(backend.GetFriendsList(id));
+        }).ToList();
+        Assert.Equal(players.Count, accounts.Distinct().Count());
+        return (accounts, world.Log.GroupBy(line => line.Client)
+            .ToDictionary(g => g.Key, g => g.Select(line => $"{line.Severity} {line.Text}").ToList()));
+    }
+
+    /// <summary>Waits until every player can press the control, then presses it for all of them in one frame.</summary>
+    static void Together(TestWorld world, List<TestClient> players, string pathOrText)
+    {
+        world.RunUntil(() => players.TrueForAll(p => p.CanPress(pathOrText)));
+        foreach (var player in players)
+            player.Press(pathOrText, settle: 0);
+        world.Frame();
     }
 
     static string Line(List<string> lines, int index) => index >= 0 && index < lines.Count ? lines[index] : "(none)";

@@ -27,13 +27,7 @@ public sealed class HttpsTests
             // The test's own certificate is the only one this client accepts.
             handler.SslOptions.RemoteCertificateValidationCallback =
                 (_, presented, _, _) => presented?.GetCertHashString() == certificate.GetCertHashString();
-            // The first call of a fresh process waits for its TLS handshake and the server's warm-up; what this test
-            // checks is the scheme and the certificate, not how soon a cold machine answers.
-            using var client = new SembrixClient(new SembrixSettings(host.BackendAddress)
-            {
-                Handler = handler,
-                Timeout = TimeSpan.FromSeconds(60),
-            });
+            using var client = new SembrixClient(new SembrixSettings(host.BackendAddress) { Handler = handler });
 
             Assert.Equal("https", host.BackendAddress.Scheme);
             Assert.NotEqual(0, client.Call<PortsResult>(client.GetPorts).RoomPort);

@@ -37,6 +37,13 @@ public sealed class WorldNetwork : ILinkNetwork
 
     public int Seed { get; }
 
+    /// <summary>
+    /// Whether a manual host, which sends and hears only when it is polled as a manual UDP host does, falls silent to
+    /// its far ends once it has gone unpolled for longer than its timeout, and then finds its own links timed out
+    /// when it is polled again. Off, such a host is kept alive as if polled.
+    /// </summary>
+    public bool ManualHostsFallSilent { get; init; }
+
     /// <summary>Guards the hosts' queues: clients stepped side by side send at once.</summary>
     internal Lock Gate { get; } = new();
 

@@ -5,9 +5,9 @@ using Vardelin.Server;
 namespace Vardelin.Testing;
 
 /// <summary>
-/// The real server and any number of real, windowless clients, stepped on one clock. The rooms and the chat answer
-/// when the world steps them, over the world's own network, and every client's random source is seeded from the
-/// world's seed, so the same seed and the same steps give the same run. An error in any client's log fails the
+/// The real server and any number of real, windowless clients, stepped on one clock. The rooms, the chat and the
+/// backend answer when the world steps them, over the world's own network and links, and every client's random
+/// source is seeded from the world's seed, so the same seed and the same steps give the same run. An error in any client's log fails the
 /// world when it is disposed, unless the test said it expects it.
 /// </summary>
 public sealed partial class TestWorld : IDisposable
@@ -28,6 +28,7 @@ public sealed partial class TestWorld : IDisposable
         Server = server;
         Clock = clock;
         Network = network;
+        Backend = server.BackendHandler is { } backend ? new WorldBackend(backend) : null;
         Seed = seed;
         _folder = folder;
     }
@@ -37,6 +38,9 @@ public sealed partial class TestWorld : IDisposable
 
     /// <summary>The network the services and clients talk over; null for a world whose clients use UDP.</summary>
     public WorldNetwork? Network { get; }
+
+    /// <summary>Where the clients' backend calls wait for the world to step the server; null with UDP.</summary>
+    public WorldBackend? Backend { get; }
 
     public ServerHost Server { get; }
 
@@ -48,8 +52,8 @@ public sealed partial class TestWorld : IDisposable
     public Uri BackendAddress => _outsideBackend ?? Server.BackendAddress;
 
     /// <summary>
-    /// Starts the real server with its storage in a fresh folder, its rooms and chat on the world's network and
-    /// stepped by the world.
+    /// Starts the real server with its storage in a fresh folder, its rooms and chat on the world's network and its
+    /// backend on a link of the world's, all stepped by the world.
     /// </summary>
     public static TestWorld Start(Action<ServerOptions>? configure = null, int? seed = null) =>
         Start(configure, seed ?? DefaultSeed, sockets: false);
@@ -66,6 +70,7 @@ public sealed partial class TestWorld : IDisposable
         {
             options.Network = network;
             options.ServiceThreads = false;
+            options.InProcessBackend = true;
             options.Names = new Random(seed);
         }
         configure?.Invoke(options);
@@ -101,9 +106,9 @@ public sealed partial class TestWorld : IDisposable
     }
 
     /// <summary>
-    /// Steps the world by one frame: the clock moves on, the server's services take what is due, then every live
-    /// client runs a frame. A call to the backend made in one frame is answered in the next: the world waits for
-    /// its answer to arrive before it moves on.
+    /// Steps the world by one frame: the backend answers the calls of the last frame, the clock moves on, the server's
+    /// services take what is due, then every live client runs a frame. A call to the backend made in one frame is
+    /// thus answered in the next.
     /// </summary>
     /// <remarks>
     /// A world whose clients use UDP holds its clock instead while an answer is due, and the frame stands for no
@@ -129,20 +134,19 @@ public sealed partial class TestWorld : IDisposable
                 Clock.Advance(FrameSeconds);
             return;
         }
-        AwaitBackend();
+        AnswerBackend();
         Clock.Advance(FrameSeconds);
         Server.Step();
     }
 
-    void AwaitBackend()
+    void AnswerBackend()
     {
-        var real = Stopwatch.StartNew();
-        while (_clients.Exists(c => c.Awaiting))
-        {
-            if (real.Elapsed.TotalSeconds > 60)
-                throw new TimeoutException($"The backend kept a client waiting for a minute of real time; seed {Seed}.");
-            Thread.Sleep(0);
-        }
+        Backend!.Step();
+        // Every call of a client reaches the world's link in the frame it is asked, or behind an answer given just
+        // now; one still on its way went round the link and would land whenever a thread let it.
+        if (_clients.Find(c => c.Awaiting) is { } client)
+            throw new InvalidOperationException(
+                $"{client.Name} has a backend call that did not reach the world's link; seed {Seed}.");
     }
 
     /// <summary>Steps the world until its clock has moved on by the given time.</summary>
@@ -152,7 +156,8 @@ public sealed partial class TestWorld : IDisposable
         var real = Stopwatch.StartNew();
         while (Clock.Now < end)
         {
-            if (real.Elapsed.TotalSeconds > 60)
+            // A world on UDP holds its clock while an answer is due, so only there can real time run out.
+            if (Network is null && real.Elapsed.TotalSeconds > 60)
                 throw new TimeoutException("The backend kept a client waiting for a minute of real time.");
             Frame();
         }
@@ -207,6 +212,8 @@ public sealed partial class TestWorld : IDisposable
         _disposed = true;
         foreach (var client in _clients)
             client.Quit();
+        // What the clients sent as they quit, their saves among them, reaches the server before it stops.
+        Backend?.Step();
         foreach (var peer in _peers)
             peer.Dispose();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();

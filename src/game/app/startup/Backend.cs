@@ -1,4 +1,5 @@
 using System;
+using Online;
 using Online.Adverts;
 using Online.Social;
 using Sembrix;
@@ -20,11 +21,16 @@ public static class Backend
     public static Uri? Address { get; set; }
 
     /// <summary>The backend client every part of the game calls.</summary>
-    public static SembrixClient Client => _client ??= new SembrixClient(new SembrixSettings(RequireAddress()))
-        .ServiceEveryFrame();
+    public static SembrixClient Client => _client ??= new SembrixClient(new SembrixSettings(RequireAddress())
+    {
+        Handler = ClientNetwork.Http,
+        SendOnCaller = ClientNetwork.Http is not null,
+        Time = ClientNetwork.Time,
+    }).ServiceEveryFrame();
 
     /// <summary>The social network's device side.</summary>
-    public static SocialSdk Social => _social ??= new SocialSdk(RequireAddress()).ServiceEveryFrame();
+    public static SocialSdk Social => _social ??= new SocialSdk(RequireAddress(),
+        handler: ClientNetwork.Http, sendOnCaller: ClientNetwork.Http is not null).ServiceEveryFrame();
 
     /// <summary>The advert service.</summary>
     public static AdvertService Adverts => _adverts ??= new AdvertService().ServiceEveryFrame();
