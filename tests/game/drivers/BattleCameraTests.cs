@@ -1,6 +1,7 @@
 using Stage;
 using Tovik.Vardelin;
 using Vardelin.Content.Abilities;
+using static System.FormattableString;
 
 namespace Game.Tests.Drivers;
 
@@ -85,7 +86,7 @@ public sealed class BattleCameraTests
         var view = camera.CameraForward;
         var facing = animal.Transform.Forward;
         var across = new Vector2(view.X, view.Z).Normalized;
-        Assert.True(Vector2.Distance(across, new Vector2(facing.X, facing.Z)) < 0.05f, $"{yaw}: the view looks {view}");
+        Assert.True(Vector2.Distance(across, new Vector2(facing.X, facing.Z)) < 0.05f, Invariant($"{yaw}: the view looks {view}"));
     }
 
     /// <summary>Hands a touch in during the frame, as the HUD does.</summary>

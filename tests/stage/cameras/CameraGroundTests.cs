@@ -1,5 +1,6 @@
 using Stage;
 using Stage.Tests.Collision;
+using static System.FormattableString;
 
 namespace Stage.Tests;
 
@@ -48,7 +49,7 @@ public sealed class CameraGroundTests : EngineFixture
     {
         var (rig, _) = Scene((_, _) => 1f);
         Frame();
-        Assert.True(Vector3.Distance(new Vector3(20, 4, 16), rig.State.Position) < 1e-3f, $"{rig.State.Position}");
+        Assert.True(Vector3.Distance(new Vector3(20, 4, 16), rig.State.Position) < 1e-3f, Invariant($"{rig.State.Position}"));
         Assert.Equal(1f, rig.GroundPull);
     }
 
@@ -62,14 +63,14 @@ public sealed class CameraGroundTests : EngineFixture
 
         // No higher than its ring (lifted over the rise it stood at 8.3, 5.3 or 3.8 m up, looking nearly straight down),
         // closer than its ring, and still behind the target, not inside it.
-        Assert.True(camera.Y <= Feet.Y + 3f + 1e-3f, $"{ground}: the camera climbed to {camera}");
+        Assert.True(camera.Y <= Feet.Y + 3f + 1e-3f, Invariant($"{ground}: the camera climbed to {camera}"));
         var away = Vector3.Distance(camera, Head);
-        Assert.True(away < 4.9f && away > 1f, $"{ground}: the camera stands {away:G3} m from its target at {camera}");
-        Assert.True(camera.Z < Feet.Z, $"{ground}: {camera}");
+        Assert.True(away < 4.9f && away > 1f, Invariant($"{ground}: the camera stands {away:G3} m from its target at {camera}"));
+        Assert.True(camera.Z < Feet.Z, Invariant($"{ground}: {camera}"));
         for (var i = 0; i <= 20; i++)
         {
             var point = Vector3.Lerp(camera, Head, i / 20f);
-            Assert.True(point.Y > Height(ground, point.X, point.Z), $"{ground}: the ground cuts the view at {point}");
+            Assert.True(point.Y > Height(ground, point.X, point.Z), Invariant($"{ground}: the ground cuts the view at {point}"));
         }
     }
 
@@ -79,7 +80,7 @@ public sealed class CameraGroundTests : EngineFixture
         var (rig, player) = Scene((_, z) => z < 18.5f ? 8f : 1f);
         Frame();
         var close = rig.GroundPull;
-        Assert.True(close < 0.5f, $"pull {close}");
+        Assert.True(close < 0.5f, Invariant($"pull {close}"));
 
         // The player walks 10 m on: the wall is far behind the ring now.
         player.Position = Feet + new Vector3(0, 0, 10);
@@ -87,6 +88,6 @@ public sealed class CameraGroundTests : EngineFixture
         Assert.InRange(rig.GroundPull, close + 0.01f, close + 0.2f);
         Frames(30, 0.1);
         Assert.Equal(1f, rig.GroundPull);
-        Assert.True(Vector3.Distance(new Vector3(20, 4, 26), rig.State.Position) < 1e-3f, $"{rig.State.Position}");
+        Assert.True(Vector3.Distance(new Vector3(20, 4, 26), rig.State.Position) < 1e-3f, Invariant($"{rig.State.Position}"));
     }
 }
