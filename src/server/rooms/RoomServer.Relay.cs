@@ -235,7 +235,17 @@ public sealed partial class RoomServer
         // A player destroys only what it controls: its own objects, and room objects while it is master.
         var controls = made.OwnerId == seat.Id || (made.OwnerId == 0 && room.MasterId == seat.Id);
         if (controls)
+        {
             Forget(room, made);
+        }
+        else if (made.OwnerId == 0)
+        {
+            // A master replaced while its message was on the way removed the object only for itself: it is given
+            // back there, as to a late joiner, or that client would lack a mob that everyone else keeps.
+            var back = Begin(RoomMessage.Instantiated);
+            made.Write(back);
+            Send(client, back);
+        }
     }
 
     private void Forget(ServerRoom room, InstantiationRecord made)
