@@ -236,7 +236,8 @@ public sealed partial class RoomServer
         var controls = made.OwnerId == seat.Id || (made.OwnerId == 0 && room.MasterId == seat.Id);
         if (controls)
         {
-            Forget(room, made);
+            // Not back to its sender, which removed it already and may have given the freed id to a new object.
+            Forget(room, made, except: seat);
         }
         else if (made.OwnerId == 0)
         {
@@ -248,13 +249,13 @@ public sealed partial class RoomServer
         }
     }
 
-    private void Forget(ServerRoom room, InstantiationRecord made)
+    private void Forget(ServerRoom room, InstantiationRecord made, RoomSeat? except = null)
     {
         room.Objects.Remove(made);
         foreach (var id in made.ViewIds)
             room.ViewOwners.Remove(id);
         var writer = Begin(RoomMessage.Destroyed);
         writer.WriteInt(made.ViewIds[0]);
-        SendToRoom(room, writer);
+        SendToRoom(room, writer, except);
     }
 }
