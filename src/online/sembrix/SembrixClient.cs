@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
@@ -12,7 +12,8 @@ namespace Sembrix;
 /// The game's client of the backend. Calls go out one after another, in the order asked, so a read that follows a
 /// write sees it; every call answers exactly once, through one of its two callbacks, when <see cref="Service"/>
 /// runs in a later frame. A backend that is down or silent gives an error within <see cref="SembrixSettings.Timeout"/>
-/// of the call.
+/// of the call. Calls go by a sender of the client's own, unless <see cref="SembrixSettings.SendOnCaller"/> has them
+/// handed over on the caller's thread.
 /// </summary>
 public sealed partial class SembrixClient : IDisposable
 {
@@ -37,7 +38,10 @@ public sealed partial class SembrixClient : IDisposable
     private readonly Channel<Func<CancellationToken, Task>> _calls =
         Channel.CreateUnbounded<Func<CancellationToken, Task>>(new UnboundedChannelOptions { SingleReader = true });
     private readonly CancellationTokenSource _closing = new();
-    private readonly Task _sender;
+    private readonly CancellationToken _closed;
+    private readonly Task? _sender;
+    private readonly Queue<Func<CancellationToken, Task>> _handed = new();
+    private bool _handing;
     private volatile string? _session;
     private Action? _pump;
 
@@ -49,7 +53,9 @@ public sealed partial class SembrixClient : IDisposable
             BaseAddress = settings.BackendAddress,
             Timeout = Timeout.InfiniteTimeSpan,
         };
-        _sender = Task.Run(SendAll);
+        _closed = _closing.Token;
+        if (!settings.SendOnCaller)
+            _sender = Task.Run(SendAll, _closing.Token);
     }
 
     public Uri BackendAddress => _settings.BackendAddress;
@@ -91,7 +97,7 @@ public sealed partial class SembrixClient : IDisposable
         _closing.Cancel();
         try
         {
-            _sender.Wait(TimeSpan.FromSeconds(1));
+            _sender?.Wait(TimeSpan.FromSeconds(1), CancellationToken.None);
         }
         catch (AggregateException)
         {
@@ -104,11 +110,60 @@ public sealed partial class SembrixClient : IDisposable
     {
         try
         {
-            await foreach (var call in _calls.Reader.ReadAllAsync(_closing.Token))
-                await call(_closing.Token);
+            await foreach (var call in _calls.Reader.ReadAllAsync(_closed))
+                await call(_closed);
         }
         catch (OperationCanceledException)
         {
+        }
+    }
+
+    /// <summary>
+    /// Hands one call over now, or, while another is on its way, once that one is answered: calls still go one after
+    /// another, so one queued behind a login carries its session.
+    /// </summary>
+    private bool Hand(Func<CancellationToken, Task> call)
+    {
+        lock (_handed)
+        {
+            if (_closed.IsCancellationRequested)
+                return false;
+            _handed.Enqueue(call);
+            if (_handing)
+                return true;
+            _handing = true;
+        }
+        _ = HandAll();
+        return true;
+    }
+
+    private async Task HandAll()
+    {
+        while (true)
+        {
+            Func<CancellationToken, Task>? call;
+            lock (_handed)
+            {
+                if (_closed.IsCancellationRequested || !_handed.TryDequeue(out call))
+                {
+                    _handing = false;
+                    return;
+                }
+            }
+            try
+            {
+                // Without the caller's context: the answer goes on from the thread that gives it, at once.
+                await call(_closed).ConfigureAwait(false);
+            }
+            catch (Exception) when (_closed.IsCancellationRequested)
+            {
+                return;
+            }
+            catch (Exception exception)
+            {
+                // A fault in one call must not hold up the calls behind it.
+                Stage.Log.Exception(exception);
+            }
         }
     }
 
@@ -117,11 +172,12 @@ public sealed partial class SembrixClient : IDisposable
         Action<SembrixError>? onError, Action<TResult>? onArrived = null)
     {
         var slot = _answers.Reserve();
-        var deadline = Stopwatch.GetTimestamp() + (long)(_settings.Timeout.TotalSeconds * Stopwatch.Frequency);
+        var time = _settings.Time;
+        var asked = time.GetTimestamp();
         void Fail(SembrixError error) => slot.Complete(() => onError?.Invoke(error));
-        var queued = _calls.Writer.TryWrite(async closing =>
+        async Task Call(CancellationToken closing)
         {
-            var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), deadline);
+            var left = _settings.Timeout - time.GetElapsedTime(asked);
             if (left <= TimeSpan.Zero)
             {
                 Fail(TimedOut());
@@ -134,8 +190,10 @@ public sealed partial class SembrixClient : IDisposable
                 return;
             }
             using var timeout = CancellationTokenSource.CreateLinkedTokenSource(closing);
-            timeout.CancelAfter(left);
-            var (result, error) = await Send<TResult>(operation, request, signed, session, timeout.Token, closing);
+            if (!_settings.SendOnCaller)
+                timeout.CancelAfter(left);
+            var (result, error) = await Send<TResult>(operation, request, signed, session, timeout.Token, closing)
+                .ConfigureAwait(false);
             if (error is not null)
             {
                 Fail(error);
@@ -143,7 +201,8 @@ public sealed partial class SembrixClient : IDisposable
             }
             onArrived?.Invoke(result!);
             slot.Complete(() => onResult?.Invoke(result!));
-        });
+        }
+        var queued = _settings.SendOnCaller ? Hand(Call) : _calls.Writer.TryWrite(Call);
         if (!queued)
             Fail(new SembrixError(BackendErrorCode.ConnectionError, "The client is closed."));
     }
@@ -162,7 +221,7 @@ public sealed partial class SembrixClient : IDisposable
             if (session is not null)
                 message.Headers.Add(SessionHeader, session);
             message.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("application/json"));
-            return await Exchange<T>(message, timeout);
+            return await Exchange<T>(message, timeout).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (!closing.IsCancellationRequested)
         {
@@ -183,14 +242,16 @@ public sealed partial class SembrixClient : IDisposable
     private async Task<(T? Result, SembrixError? Error)> Exchange<T>(
         HttpRequestMessage message, CancellationToken timeout)
     {
-        using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseContentRead, timeout);
-        var body = await response.Content.ReadAsStringAsync(timeout);
+        using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseContentRead, timeout)
+            .ConfigureAwait(false);
+        var body = await response.Content.ReadAsStringAsync(timeout).ConfigureAwait(false);
         if (response.IsSuccessStatusCode)
             return (JsonSerializer.Deserialize<T>(body, Json) ?? throw new JsonException("Empty answer."), null);
         var status = (int)response.StatusCode;
         var answer = TryRead<ErrorAnswer>(body);
         return (default, answer is null
-            ? new SembrixError(BackendErrorCode.Unknown, $"The backend at {Where} answered {status}.", status)
+            ? new SembrixError(BackendErrorCode.Unknown, string.Create(CultureInfo.InvariantCulture,
+                $"The backend at {Where} answered {status}."), status)
             : new SembrixError(Enum.IsDefined((BackendErrorCode)answer.ErrorCode)
                 ? (BackendErrorCode)answer.ErrorCode : BackendErrorCode.Unknown, answer.ErrorMessage, status));
     }
@@ -207,10 +268,13 @@ public sealed partial class SembrixClient : IDisposable
         }
     }
 
-    private string Where => $"{_settings.BackendAddress.Host}:{_settings.BackendAddress.Port}";
+    private string Where => string.Create(CultureInfo.InvariantCulture,
+        $"{_settings.BackendAddress.Host}:{_settings.BackendAddress.Port}");
 
     private SembrixError TimedOut() => new(BackendErrorCode.RequestTimedOut,
-        $"The backend at {Where} did not answer within {_settings.Timeout.TotalSeconds:G7} s.");
+        // Shown to the player: the seconds in the player's own culture.
+        string.Create(CultureInfo.CurrentCulture,
+            $"The backend at {Where} did not answer within {_settings.Timeout.TotalSeconds:G7} s."));
 
     private sealed record ErrorAnswer(int ErrorCode, string Error, string ErrorMessage);
 

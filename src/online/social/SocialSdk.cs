@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.Http.Json;
 using System.Text.Json;
 using Sembrix;
@@ -16,13 +17,20 @@ public sealed class SocialSdk : IDisposable
     private readonly AnswerQueue _answers = new();
     private readonly TimeProvider _time;
     private readonly TimeSpan _timeout;
+    private readonly bool _sendOnCaller;
     private Action? _pump;
 
+    /// <param name="sendOnCaller">
+    /// Hands each request to <paramref name="handler"/> on the caller's thread, for a handler that answers when its
+    /// owner steps it and so decides alone when an answer comes; otherwise requests go from the thread pool and give
+    /// up after <paramref name="timeout"/>.
+    /// </param>
     public SocialSdk(Uri serverAddress, TimeProvider? time = null, TimeSpan? timeout = null,
-        HttpMessageHandler? handler = null)
+        HttpMessageHandler? handler = null, bool sendOnCaller = false)
     {
         _time = time ?? EngineTime.Instance;
         _timeout = timeout ?? SembrixSettings.DefaultTimeout;
+        _sendOnCaller = sendOnCaller && handler is not null;
         _http = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
         _http.BaseAddress = serverAddress;
         _http.Timeout = Timeout.InfiniteTimeSpan;
@@ -96,9 +104,9 @@ public sealed class SocialSdk : IDisposable
     public void Get(string address, Action<GraphResponse> callback)
     {
         var slot = _answers.Reserve();
-        _ = Task.Run(async () =>
+        Send(async () =>
         {
-            var response = await Fetch(address);
+            var response = await Fetch(address).ConfigureAwait(false);
             slot.Complete(() => callback(response));
         });
     }
@@ -113,42 +121,55 @@ public sealed class SocialSdk : IDisposable
     private void SignIn(string name, string password, Action<SocialAccessToken> onSignedIn, Action<string> onRefused)
     {
         var slot = _answers.Reserve();
-        _ = Task.Run(async () =>
+        Send(async () =>
         {
-            using var timeout = new CancellationTokenSource(_timeout);
+            using var timeout = NewTimeout();
             try
             {
                 using var response = await _http.PostAsJsonAsync("social/signin", new { name, password }, Json,
-                    timeout.Token);
-                var body = await response.Content.ReadAsStringAsync(timeout.Token);
+                    timeout.Token).ConfigureAwait(false);
+                var body = await response.Content.ReadAsStringAsync(timeout.Token).ConfigureAwait(false);
                 if (response.IsSuccessStatusCode && JsonSerializer.Deserialize<SignInAnswer>(body, Json) is { } answer)
                 {
                     var token = new SocialAccessToken(answer.UserId, answer.AccessToken, answer.ExpiresAt);
                     slot.Complete(() => onSignedIn(token));
                     return;
                 }
-                var message = ErrorMessage(body) ?? $"The sign-in failed ({(int)response.StatusCode}).";
+                var message = ErrorMessage(body) ?? string.Create(CultureInfo.InvariantCulture,
+                    $"The sign-in failed ({(int)response.StatusCode}).");
                 slot.Complete(() => onRefused(message));
             }
             catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException
                 or JsonException)
             {
-                var message = $"Cannot reach {_http.BaseAddress!.Host}:{_http.BaseAddress.Port}.";
+                var message = string.Create(CultureInfo.InvariantCulture,
+                    $"Cannot reach {_http.BaseAddress!.Host}:{_http.BaseAddress.Port}.");
                 slot.Complete(() => onRefused(message));
             }
         });
     }
 
+    private void Send(Func<Task> request)
+    {
+        if (_sendOnCaller)
+            _ = request();
+        else
+            _ = Task.Run(request);
+    }
+
+    private CancellationTokenSource NewTimeout() => _sendOnCaller ? new() : new(_timeout);
+
     private async Task<GraphResponse> Fetch(string address)
     {
-        using var timeout = new CancellationTokenSource(_timeout);
+        using var timeout = NewTimeout();
         try
         {
-            using var response = await _http.GetAsync(address, timeout.Token);
-            var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token);
+            using var response = await _http.GetAsync(address, timeout.Token).ConfigureAwait(false);
+            var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
                 return new GraphResponse(
-                    ErrorMessage(System.Text.Encoding.UTF8.GetString(bytes)) ?? $"HTTP {(int)response.StatusCode}",
+                    ErrorMessage(System.Text.Encoding.UTF8.GetString(bytes)) ?? string.Create(CultureInfo.InvariantCulture,
+                        $"HTTP {(int)response.StatusCode}"),
                     "", []);
             var text = response.Content.Headers.ContentType?.MediaType?.StartsWith("image/", StringComparison.Ordinal)
                 is true ? "" : System.Text.Encoding.UTF8.GetString(bytes);
@@ -157,7 +178,8 @@ public sealed class SocialSdk : IDisposable
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException
             or InvalidOperationException)
         {
-            return new GraphResponse($"Cannot reach {_http.BaseAddress!.Host}:{_http.BaseAddress.Port}.", "", []);
+            return new GraphResponse(string.Create(CultureInfo.InvariantCulture,
+                $"Cannot reach {_http.BaseAddress!.Host}:{_http.BaseAddress.Port}."), "", []);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -7,6 +8,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Vardelin.Protocol.Backend;
 using Vardelin.Server.Backend;
 using Vardelin.Server.Chat;
 using Vardelin.Server.Rooms;
@@ -30,6 +32,7 @@ public sealed class ServerHost : IAsyncDisposable
     private Func<int, ChatServer>? _makeChat;
     private bool _threads = true;
     private bool _stopped;
+    private InProcessServer? _inProcess;
 
     private ServerHost(WebApplication app, BackendStore store, BackendService backend, RoomTickets tickets,
         RoomServer rooms, ChatServer chat)
@@ -43,6 +46,12 @@ public sealed class ServerHost : IAsyncDisposable
     }
 
     public Uri BackendAddress { get; private set; } = null!;
+
+    /// <summary>
+    /// The backend's own way in for a server started with <see cref="ServerOptions.InProcessBackend"/>: requests sent
+    /// through it run the endpoints on the sender's thread. Null for a server on a socket.
+    /// </summary>
+    public HttpMessageHandler? BackendHandler => _inProcess?.Handler;
 
     /// <summary>The rooms' UDP port.</summary>
     public int RoomPort => _rooms.Port;
@@ -91,8 +100,9 @@ public sealed class ServerHost : IAsyncDisposable
         _stopped = true;
         _rooms.Dispose();
         _chat.Dispose();
-        await _app.StopAsync();
+        await _app.StopAsync(CancellationToken.None);
         await _app.DisposeAsync();
+        _inProcess?.Dispose();
         _store.Dispose();
     }
 
@@ -155,6 +165,14 @@ public sealed class ServerHost : IAsyncDisposable
                 listen.UseHttps(certificate, options.CertificatePassword);
             });
         });
+        InProcessServer? inProcess = null;
+        if (options.InProcessBackend)
+        {
+            // Registered last, so it is the server the host starts in place of the socket's.
+            var port = options.HttpPort > 0 ? options.HttpPort : DefaultPorts.Backend;
+            inProcess = new InProcessServer(new UriBuilder("http", options.BindAddress, port).Uri);
+            builder.Services.AddSingleton<IServer>(inProcess);
+        }
         var app = builder.Build();
         var time = options.Time;
         var loggers = app.Services.GetRequiredService<ILoggerFactory>();
@@ -184,6 +202,7 @@ public sealed class ServerHost : IAsyncDisposable
             MaxRoomPropertiesBytes = options.RoomPropertiesBytes,
             MaxJoinBytes = options.RoomJoinBytes,
             LinkHosts = options.RoomSockets,
+            RoomThreads = options.RoomThreads,
         },
             tickets, time, loggers.CreateLogger<RoomServer>())
         {
@@ -205,6 +224,7 @@ public sealed class ServerHost : IAsyncDisposable
         {
             _makeChat = MakeChat,
             _threads = options.ServiceThreads,
+            _inProcess = inProcess,
         };
         BackendEndpoints.Map(app, backend, host.Ports, new CallBudget(options.CallsPerSecond),
             loggers.CreateLogger("Vardelin.Server.Backend"));
@@ -224,7 +244,9 @@ public sealed class ServerHost : IAsyncDisposable
             _chat.Dispose();
             await _app.DisposeAsync();
             throw new IOException(
-                $"The backend cannot listen on {options.BindAddress}:{options.HttpPort}: {failure.Message}", failure);
+                string.Create(CultureInfo.InvariantCulture,
+                    $"The backend cannot listen on {options.BindAddress}:{options.HttpPort}: {failure.Message}"),
+                failure);
         }
         try
         {
@@ -235,7 +257,7 @@ public sealed class ServerHost : IAsyncDisposable
         {
             _rooms.Dispose();
             _chat.Dispose();
-            await _app.StopAsync();
+            await _app.StopAsync(CancellationToken.None);
             await _app.DisposeAsync();
             throw;
         }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
+using System.Globalization;
+using Online;
 using Orvane.App.Controllers;
 using Quorel;
 using Sembrix;
@@ -11,6 +12,7 @@ using Tovik.Core.Storage;
 using Tovik.Informers.UI;
 using Tovik.UI;
 using Tovik.Vardelin;
+using Vardelin.Protocol.Links;
 using Vardelin.Server;
 using Vardelin.Testing;
 using Vorn.States;
@@ -25,31 +27,43 @@ public sealed class NetStageCollection
 }
 
 /// <summary>
-/// A clean engine stepped from the test's thread with the game's network service in it, the real server on
-/// loopback, and other players as bare room clients pumped with every frame. When it ends no error may have been
-/// logged unless the test expects one.
+/// A clean engine stepped from the test's thread with the game's network service in it, the real server, and other
+/// players as bare room clients, all on one network of the test's own and one clock that moves only with the
+/// frames: the rooms and the chat are stepped by the frame, and nothing waits on a socket or on real time but the
+/// backend's answers. When it ends no error may have been logged unless the test expects one.
 /// </summary>
 internal sealed class NetStage : IDisposable
 {
+    /// <summary>The engine time, and the world time, of one frame.</summary>
+    public const double FrameSeconds = 0.02;
+
     private readonly ManualClock _clock;
+    private readonly WorldClock _time = new();
+    private readonly WorldNetwork _network;
+    private readonly ILinkNetwork _formerNetwork = ClientNetwork.Current;
+    private readonly TimeProvider _formerTime = ClientNetwork.Time;
     private readonly string _folder = Directory.CreateTempSubdirectory("vardelin-net-stage-").FullName;
     private readonly ConcurrentQueue<(LogLevel Level, string Text)> _log = new();
     private readonly List<Peer> _peers = [];
+    private readonly List<SembrixClient> _backends = [];
 
     public const string MenuScene = "Menu";
 
-    /// <summary>
-    /// Real time a wait may take. Sockets and the in-process server answer in real time, and a machine that runs
-    /// many test processes at once can keep an answer waiting for many seconds; a wait that has failed for good
-    /// fails at once through its own check (see <see cref="Player"/>), so the bound only has to outlast a slow one.
-    /// </summary>
+    /// <summary>World time a wait may take, in milliseconds.</summary>
     private const int WaitMs = 60_000;
 
+    private readonly WorldBackend _backendLink;
     private SembrixClient? _backend;
 
-    public NetStage(string minimumVersion = "1.0.0")
+    public NetStage(string minimumVersion = "1.0.0", int? seed = null)
     {
-        _clock = Engine.ResetForTests();
+        Seed = seed ?? DefaultSeed;
+        _clock = Engine.ResetForTests(Seed);
+        _network = new WorldNetwork(_time, Seed) { ManualHostsFallSilent = true };
+        // The game's main client and its side clients make their links on the stage's network, on its clock.
+        ClientNetwork.Current = _network.Client();
+        ClientNetwork.Time = _time;
+        QuorelNetwork.ResetForTests(null);
         Paths.PersistentData = Path.Combine(_folder, "profile");
         Directory.CreateDirectory(Paths.PersistentData);
         PlayerNetDataService.ResetForTests();
@@ -57,8 +71,14 @@ internal sealed class NetStage : IDisposable
         Log.MessageReceivedThreaded += OnLog;
         var options = ServerOptions.Embedded(Path.Combine(_folder, "server"));
         options.Logging = _ => { };
+        options.Time = _time;
+        options.Network = _network;
+        options.ServiceThreads = false;
+        options.Names = new System.Random(Seed);
+        options.InProcessBackend = true;
         options.TitleData = new Dictionary<string, string> { ["MinVersionNumber"] = minimumVersion };
         Server = ServerHost.StartAsync(options).GetAwaiter().GetResult();
+        _backendLink = new WorldBackend(Server.BackendHandler!);
         QuorelNetwork.ServerSettings = new ServerSettings { Host = "127.0.0.1", Port = Server.RoomPort };
         QuorelNetwork.RegisterService();
         GameData.Settings.MaxPlayersInArena = 6;
@@ -66,6 +86,12 @@ internal sealed class NetStage : IDisposable
     }
 
     public ServerHost Server { get; }
+
+    /// <summary>The seed of the engine's random source, the network's and the server's; VARDELIN_SEED sets it.</summary>
+    public int Seed { get; }
+
+    private static int DefaultSeed =>
+        int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_SEED"), CultureInfo.InvariantCulture, out var seed) ? seed : 1;
 
     public bool ExpectsErrors { get; set; }
 
@@ -82,7 +108,9 @@ internal sealed class NetStage : IDisposable
     /// </summary>
     public GameContext Game(string version = "1.0.0")
     {
+#pragma warning disable CA1806 // A scene object joins the loading scene as it is made.
         Scenes.Register(MenuScene, _ => new SceneObject("Backdrop"));
+#pragma warning restore CA1806
         var config = new StartConfig
         {
             _versionNumber = version,
@@ -99,7 +127,8 @@ internal sealed class NetStage : IDisposable
         var context = new GameContext(new StateMachine<IGameState>(), account, null, config, new StorageService());
         context.GameController =
             ControllerFactory.Create<GameController>(new SceneObject("Game").AddComponent<GameInformer>());
-        _backend = new SembrixClient(new SembrixSettings(Server.BackendAddress)).ServiceEveryFrame();
+        _backend = new SembrixClient(BackendSettings()).ServiceEveryFrame();
+        _backends.Add(_backend);
         PlayerNetDataService.Client = _backend;
         // The room service's address comes from the backend, as a player's game learns it.
         QuorelNetwork.ServerSettings = new ServerSettings();
@@ -117,7 +146,8 @@ internal sealed class NetStage : IDisposable
     /// <summary>Names the account this device signs in with, as an earlier start would have.</summary>
     public void NameDevice(string name)
     {
-        using var client = new SembrixClient(new SembrixSettings(Server.BackendAddress));
+        using var client = new SembrixClient(BackendSettings());
+        _backends.Add(client);
         var done = false;
         client.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = Device.Id, CreateAccount = true },
             _ => client.UpdateDisplayName(new UpdateDisplayNameRequest { DisplayName = name }, _ => done = true,
@@ -128,6 +158,7 @@ internal sealed class NetStage : IDisposable
             client.Service();
             return done;
         });
+        _backends.Remove(client);
     }
 
     /// <summary>
@@ -199,7 +230,7 @@ internal sealed class NetStage : IDisposable
     /// <summary>Another player: a bare main client with a good ticket, connected and in its region's lobby.</summary>
     public Peer Player(string name, RegionCode region = RegionCode.eu)
     {
-        var client = new QuorelClient
+        var client = new QuorelClient(network: _network.Client(), time: _time)
         {
             Settings = new ServerSettings { Host = "127.0.0.1", Port = Server.RoomPort },
             PreferredRegion = region,
@@ -224,57 +255,90 @@ internal sealed class NetStage : IDisposable
         return peer;
     }
 
-    /// <summary>One frame of the engine, then the other players' pumps; sockets run on real time meanwhile.</summary>
-    public void Frame()
+    /// <summary>
+    /// One frame: the backend's answers due are in, the clock moves on, the server's rooms and chat take what is
+    /// due, then the engine runs its frame and the other players' clients are pumped.
+    /// </summary>
+    public void Frame() => Step(engine: true);
+
+    private void Step(bool engine)
     {
-        Engine.Step(_clock, 0.02);
+        AnswerBackend();
+        _time.Advance(FrameSeconds);
+        Server.Step();
+        if (engine)
+            Engine.Step(_clock, FrameSeconds);
         foreach (var peer in _peers)
             if (!peer.IsDisposed)
                 peer.Client.Service();
-        Thread.Sleep(1);
     }
 
-    /// <summary>A refused or dropped peer fails the wait at once, however slow the machine is.</summary>
-    private static bool StillConnected(QuorelClient client, string name)
+    /// <summary>
+    /// A call to the backend made in one frame is answered in the next: the server answers every call handed to
+    /// the stage's link, in the order asked. A call that is still on its way went round the link.
+    /// </summary>
+    private void AnswerBackend()
     {
-        Assert.True(client.State != ClientState.Disconnected, $"The room service let {name} go");
+        _backendLink.Step();
+        if (_backends.Exists(client => client.UnansweredCalls > 0))
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                $"A backend call did not reach the stage's link; seed {Seed}."));
+    }
+
+    /// <summary>A backend client whose calls go over the stage's link on the caller's thread, on the stage's clock.</summary>
+    private SembrixSettings BackendSettings() => new(Server.BackendAddress)
+    {
+        Handler = _backendLink.Open(),
+        SendOnCaller = true,
+        Time = _time,
+    };
+
+    /// <summary>A refused or dropped peer fails the wait at once.</summary>
+    private bool StillConnected(QuorelClient client, string name)
+    {
+        Assert.True(client.State != ClientState.Disconnected,
+            string.Create(CultureInfo.InvariantCulture, $"The room service let {name} go; seed {Seed}"));
         return true;
     }
 
+    /// <summary>Runs frames until the condition holds, for at most this much world time.</summary>
     public void RunUntil(Func<bool> condition, int timeoutMs = WaitMs)
     {
-        var clock = Stopwatch.StartNew();
+        var start = _time.Now;
         while (!condition())
         {
-            if (clock.ElapsedMilliseconds > timeoutMs)
-                Assert.Fail($"Gave up waiting after {timeoutMs} ms. Log: " + string.Join(" | ", LogLines.TakeLast(40)));
+            if ((_time.Now - start) * 1000 > timeoutMs)
+                Assert.Fail(string.Create(CultureInfo.InvariantCulture,
+                    $"Gave up waiting after {timeoutMs} ms of world time; seed {Seed}. Log: ")
+                    + string.Join(" | ", LogLines.TakeLast(40)));
             Frame();
         }
     }
 
     /// <summary>Stops the server, as a lost network or a shut-down service would.</summary>
-    public void StopServer() => Server.StopAsync().GetAwaiter().GetResult();
+    public void StopServer()
+    {
+        // The calls that had reached the server before it stopped are answered, as a server going down finishes
+        // the requests it holds; those asked from now on find it gone.
+        _backendLink.Step();
+        Server.StopAsync().GetAwaiter().GetResult();
+    }
 
-    /// <summary>Pumps only the other players for a while: the engine's clock stands still.</summary>
+    /// <summary>Pumps only the server and the other players for a while of world time: the engine stands still.</summary>
     public void PumpPeers(int milliseconds)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.ElapsedMilliseconds < milliseconds)
-        {
-            foreach (var peer in _peers)
-                if (!peer.IsDisposed)
-                    peer.Client.Service();
-            Thread.Sleep(1);
-        }
+        for (var frame = 0; frame < Frames(milliseconds); frame++)
+            Step(engine: false);
     }
 
-    /// <summary>Runs frames for a while, for checks that something does not happen.</summary>
+    /// <summary>Runs frames for a while of world time, for checks that something does not happen.</summary>
     public void RunFor(int milliseconds)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.ElapsedMilliseconds < milliseconds)
+        for (var frame = 0; frame < Frames(milliseconds); frame++)
             Frame();
     }
+
+    private static int Frames(int milliseconds) => (int)Math.Ceiling(milliseconds / 1000.0 / FrameSeconds);
 
     public void Dispose()
     {
@@ -288,17 +352,22 @@ internal sealed class NetStage : IDisposable
         }
 
         QuorelNetwork.Disconnect();
-        var clock = Stopwatch.StartNew();
-        while (QuorelNetwork.NetworkClientState != ClientState.Disconnected && clock.ElapsedMilliseconds < 3000)
+        for (var frame = 0; frame < Frames(3000) && QuorelNetwork.NetworkClientState != ClientState.Disconnected; frame++)
             Frame();
-        Engine.Step(_clock, 0.02);
+        Engine.Step(_clock, FrameSeconds);
         foreach (var peer in _peers)
             peer.Dispose();
         _backend?.Dispose();
+        // The next user of the main client makes a new one, on whatever network is current then.
+        QuorelNetwork.Client.Dispose();
+        QuorelNetwork.ResetForTests(null);
+        ClientNetwork.Current = _formerNetwork;
+        ClientNetwork.Time = _formerTime;
         PlayerNetDataService.ResetForTests();
         GameContext.Instance = null!;
         ForgetBattle();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _backendLink.Dispose();
         Log.MessageReceivedThreaded -= OnLog;
         Directory.Delete(_folder, recursive: true);
         if (!ExpectsErrors)

@@ -25,7 +25,7 @@ public static partial class ClientAgent
     /// <summary>An answer from the backend is due, so the world holds its clock.</summary>
     public static bool Busy() => Backend.HasPendingCalls;
 
-    /// <summary>An answer from the backend is on its way: the world waits for it before the next frame.</summary>
+    /// <summary>An answer from the backend is on its way; in a world, only until the world's next step.</summary>
     public static bool Awaiting() => Backend.HasUnansweredCalls;
 
     static InterfaceDriver Driver => s_driver ??= new InterfaceDriver(Engine.Tick);

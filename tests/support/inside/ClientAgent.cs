@@ -14,12 +14,15 @@ public static partial class ClientAgent
     static Action<int, string>? s_log;
 
     /// <summary>
-    /// Puts the client on the world's network and clock and seeds its engine's random source; before it boots.
+    /// Puts the client on the world's network, backend link and clock and seeds its engine's random source; before it
+    /// boots. Its chat runs no threads: the frame polls its link and runs its jobs.
     /// </summary>
-    public static void Attach(ILinkNetwork network, TimeProvider time, int seed)
+    public static void Attach(ILinkNetwork network, HttpMessageHandler backend, TimeProvider time, int seed)
     {
         ClientNetwork.Current = network;
+        ClientNetwork.Http = backend;
         ClientNetwork.Time = time;
+        DalvexLib.ChatClient.ChatClientUdrel.SteppedByDefault = true;
         Stage.Random.InitState(seed);
     }
 

@@ -18,6 +18,7 @@ sealed class WorldHost : ILinkHost
     readonly Queue<(WorldPeer Peer, LinkEnd End)> _endings = [];
     int _connects;
     long _droppedAt = -1;
+    long _polledAt;
 
     public WorldHost(WorldNetwork network, ILinkListener listener, LinkSettings settings, int port)
     {
@@ -25,6 +26,7 @@ sealed class WorldHost : ILinkHost
         _listener = listener;
         _settings = settings;
         Port = port;
+        _polledAt = network.Clock.Ticks;
     }
 
     public int Port { get; }
@@ -47,6 +49,12 @@ sealed class WorldHost : ILinkHost
     public long DroppedAt => Volatile.Read(ref _droppedAt);
 
     long Timeout => _settings.DisconnectTimeoutMs * TimeSpan.TicksPerMillisecond;
+
+    /// <summary>A manual host on a network where such a host sends nothing unless polled.</summary>
+    bool FallsSilent => _settings.Manual && _network.ManualHostsFallSilent;
+
+    /// <summary>When it was last polled, in ticks of world time.</summary>
+    long PolledAt => Volatile.Read(ref _polledAt);
 
     public ILinkPeer? Connect(string host, int port, ReadOnlySpan<byte> hello, ReadOnlySpan<byte> secret = default)
     {
@@ -76,6 +84,17 @@ sealed class WorldHost : ILinkHost
         while (_endings.TryDequeue(out var ending))
             End(ending.Peer, ending.End, default);
         var now = _network.Clock.Ticks;
+        if (FallsSilent)
+        {
+            // Unpolled for longer than the timeout, it heard nothing either: its far ends have let it go.
+            if (now - PolledAt >= Timeout)
+                foreach (var peer in _peers.FindAll(p => p.State == PeerState.Connected))
+                {
+                    peer.Forgot = true;
+                    End(peer, LinkEnd.TimedOut, default);
+                }
+            Volatile.Write(ref _polledAt, now);
+        }
         List<Datagram> due;
         lock (_network.Gate)
         {
@@ -287,6 +306,8 @@ sealed class WorldHost : ILinkHost
         var farHost = peer.IsOpener ? peer.Link.AccepterHost : peer.Link.OpenerHost;
         if (farHost?.DroppedAt is >= 0 and var dropped)
             since = Math.Min(since, dropped);
+        if (farHost is { FallsSilent: true } unpolled)
+            since = Math.Min(since, unpolled.PolledAt);
         if (peer.Far is { State: PeerState.Ended, Forgot: true, EndedAt: >= 0 } far)
             since = Math.Min(since, far.EndedAt);
         return since == long.MaxValue ? -1 : since;

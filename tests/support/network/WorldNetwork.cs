@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Vardelin.Protocol.Links;
 
@@ -37,6 +38,13 @@ public sealed class WorldNetwork : ILinkNetwork
 
     public int Seed { get; }
 
+    /// <summary>
+    /// Whether a manual host, which sends and hears only when it is polled as a manual UDP host does, falls silent to
+    /// its far ends once it has gone unpolled for longer than its timeout, and then finds its own links timed out
+    /// when it is polled again. Off, such a host is kept alive as if polled.
+    /// </summary>
+    public bool ManualHostsFallSilent { get; init; }
+
     /// <summary>Guards the hosts' queues: clients stepped side by side send at once.</summary>
     internal Lock Gate { get; } = new();
 
@@ -65,7 +73,8 @@ public sealed class WorldNetwork : ILinkNetwork
                 port = _nextServicePort++;
             }
             if (_listening.ContainsKey(port))
-                throw new InvalidOperationException($"{settings.Name} cannot listen on {bindAddress}:{port}: the port is in use");
+                throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                    $"{settings.Name} cannot listen on {bindAddress}:{port}: the port is in use"));
             var host = new WorldHost(this, listener, settings, port);
             _listening[port] = host;
             _hosts.Add(host);

@@ -29,7 +29,8 @@ public sealed partial class TestClient
         Func<double> clock = () => world.Clock.Now;
         Action<int, string> log = (severity, text) => world.Record(new LogLine(name, (LogSeverity)severity, text));
         if (world.Network is { } network)
-            Call("Attach", network.Client(), world.Clock, unchecked(world.Seed * 7919 + world.Clients.Count + 1));
+            Call("Attach", network.Client(), world.Backend!.Open(), world.Clock,
+                unchecked(world.Seed * 7919 + world.Clients.Count + 1));
         if (game)
         {
             Call(developer ? "BootDeveloperGame" : "BootGame", clock, profileFolder, log,

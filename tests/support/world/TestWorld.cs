@@ -1,13 +1,14 @@
 using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Vardelin.Server;
 
 namespace Vardelin.Testing;
 
 /// <summary>
-/// The real server and any number of real, windowless clients, stepped on one clock. The rooms and the chat answer
-/// when the world steps them, over the world's own network, and every client's random source is seeded from the
-/// world's seed, so the same seed and the same steps give the same run. An error in any client's log fails the
+/// The real server and any number of real, windowless clients, stepped on one clock. The rooms, the chat and the
+/// backend answer when the world steps them, over the world's own network and links, and every client's random
+/// source is seeded from the world's seed, so the same seed and the same steps give the same run. An error in any client's log fails the
 /// world when it is disposed, unless the test said it expects it.
 /// </summary>
 public sealed partial class TestWorld : IDisposable
@@ -28,6 +29,7 @@ public sealed partial class TestWorld : IDisposable
         Server = server;
         Clock = clock;
         Network = network;
+        Backend = server.BackendHandler is { } backend ? new WorldBackend(backend) : null;
         Seed = seed;
         _folder = folder;
     }
@@ -37,6 +39,9 @@ public sealed partial class TestWorld : IDisposable
 
     /// <summary>The network the services and clients talk over; null for a world whose clients use UDP.</summary>
     public WorldNetwork? Network { get; }
+
+    /// <summary>Where the clients' backend calls wait for the world to step the server; null with UDP.</summary>
+    public WorldBackend? Backend { get; }
 
     public ServerHost Server { get; }
 
@@ -48,8 +53,8 @@ public sealed partial class TestWorld : IDisposable
     public Uri BackendAddress => _outsideBackend ?? Server.BackendAddress;
 
     /// <summary>
-    /// Starts the real server with its storage in a fresh folder, its rooms and chat on the world's network and
-    /// stepped by the world.
+    /// Starts the real server with its storage in a fresh folder, its rooms and chat on the world's network and its
+    /// backend on a link of the world's, all stepped by the world.
     /// </summary>
     public static TestWorld Start(Action<ServerOptions>? configure = null, int? seed = null) =>
         Start(configure, seed ?? DefaultSeed, sockets: false);
@@ -66,6 +71,9 @@ public sealed partial class TestWorld : IDisposable
         {
             options.Network = network;
             options.ServiceThreads = false;
+            options.InProcessBackend = true;
+            // Rooms in three shards, as a busy server keeps them; stepped by the world, they take turns in order.
+            options.RoomThreads = 3;
             options.Names = new Random(seed);
         }
         configure?.Invoke(options);
@@ -74,13 +82,13 @@ public sealed partial class TestWorld : IDisposable
     }
 
     static int DefaultSeed =>
-        int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_SEED"), out var seed) ? seed : 1;
+        int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_SEED"), CultureInfo.InvariantCulture, out var seed) ? seed : 1;
 
     /// <summary>A new client with a profile of its own, booted and ready to be stepped.</summary>
     public TestClient StartClient(string? name = null)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        name ??= "client" + (_clients.Count + 1);
+        name ??= "client" + (_clients.Count + 1).ToString(CultureInfo.InvariantCulture);
         var profile = Path.Combine(_folder, "profiles", name);
         Directory.CreateDirectory(profile);
         var client = new TestClient(this, name, profile, game: false);
@@ -92,7 +100,7 @@ public sealed partial class TestWorld : IDisposable
     public TestClient StartGame(string? name = null)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        name ??= "player" + (_clients.Count + 1);
+        name ??= "player" + (_clients.Count + 1).ToString(CultureInfo.InvariantCulture);
         var profile = Path.Combine(_folder, "profiles", name);
         Directory.CreateDirectory(profile);
         var client = new TestClient(this, name, profile, game: true);
@@ -101,9 +109,9 @@ public sealed partial class TestWorld : IDisposable
     }
 
     /// <summary>
-    /// Steps the world by one frame: the clock moves on, the server's services take what is due, then every live
-    /// client runs a frame. A call to the backend made in one frame is answered in the next: the world waits for
-    /// its answer to arrive before it moves on.
+    /// Steps the world by one frame: the backend answers the calls of the last frame, the clock moves on, the server's
+    /// services take what is due, then every live client runs a frame. A call to the backend made in one frame is
+    /// thus answered in the next.
     /// </summary>
     /// <remarks>
     /// A world whose clients use UDP holds its clock instead while an answer is due, and the frame stands for no
@@ -129,20 +137,20 @@ public sealed partial class TestWorld : IDisposable
                 Clock.Advance(FrameSeconds);
             return;
         }
-        AwaitBackend();
+        AnswerBackend();
         Clock.Advance(FrameSeconds);
         Server.Step();
     }
 
-    void AwaitBackend()
+    void AnswerBackend()
     {
-        var real = Stopwatch.StartNew();
-        while (_clients.Exists(c => c.Awaiting))
-        {
-            if (real.Elapsed.TotalSeconds > 60)
-                throw new TimeoutException($"The backend kept a client waiting for a minute of real time; seed {Seed}.");
-            Thread.Sleep(0);
-        }
+        Backend!.Step();
+        // Every call of a client reaches the world's link in the frame it is asked, or behind an answer given just
+        // now; one still on its way went round the link and would land whenever a thread let it.
+        if (_clients.Find(c => c.Awaiting) is { } client)
+            throw new InvalidOperationException(
+                string.Create(CultureInfo.InvariantCulture,
+                    $"{client.Name} has a backend call that did not reach the world's link; seed {Seed}."));
     }
 
     /// <summary>Steps the world until its clock has moved on by the given time.</summary>
@@ -152,7 +160,8 @@ public sealed partial class TestWorld : IDisposable
         var real = Stopwatch.StartNew();
         while (Clock.Now < end)
         {
-            if (real.Elapsed.TotalSeconds > 60)
+            // A world on UDP holds its clock while an answer is due, so only there can real time run out.
+            if (Network is null && real.Elapsed.TotalSeconds > 60)
                 throw new TimeoutException("The backend kept a client waiting for a minute of real time.");
             Frame();
         }
@@ -166,7 +175,8 @@ public sealed partial class TestWorld : IDisposable
         {
             if (Clock.Now - start > worldSeconds)
                 throw new TimeoutException(
-                    $"The condition did not hold after {Clock.Now - start:F1} s of world time; seed {Seed}.");
+                    string.Create(CultureInfo.InvariantCulture,
+                        $"The condition did not hold after {Clock.Now - start:F1} s of world time; seed {Seed}."));
             Frame();
             if (Network is null)
             {
@@ -207,9 +217,12 @@ public sealed partial class TestWorld : IDisposable
         _disposed = true;
         foreach (var client in _clients)
             client.Quit();
+        // What the clients sent as they quit, their saves among them, reaches the server before it stops.
+        Backend?.Step();
         foreach (var peer in _peers)
             peer.Dispose();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Backend?.Dispose();
         try
         {
             Directory.Delete(_folder, recursive: true);

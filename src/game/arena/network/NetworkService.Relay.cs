@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Globalization;
 using System.Linq;
 using Quorel;
 using Stage;
@@ -112,7 +113,7 @@ public sealed partial class NetworkService
                 continue;
             if (client.Views.Find(viewId) is not { } view)
             {
-                LogUtil.DebugLogWarningPrefix(LogPrefix, "Received OnSerialization for view ID " + viewId
+                LogUtil.DebugLogWarningPrefix(LogPrefix, "Received OnSerialization for view ID " + viewId.ToString(CultureInfo.InvariantCulture)
                     + ". We have no such QuorelView! Ignored this if you're leaving a room.", null);
                 continue;
             }
