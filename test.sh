@@ -36,6 +36,10 @@ export -f run_one
 export logs
 run_one server tests/server || status=$?
 cat "$logs/server.log"
+# The window tests then run beside the rest: in groups of their own side by side, each window drawing with
+# few threads, and they wait on what the windows show, not on how fast the machine is.
+run_one window tests/window &
+window=$!
 areas=$(dotnet test tests/game -c Release --no-build --list-tests 2>/dev/null \
     | sed -n 's/^ *\([A-Za-z]*\.Tests\.[A-Za-z]*\)\..*/\1/p' | sort -u)
 jobs=$(nproc 2>/dev/null || echo 4)
@@ -47,10 +51,9 @@ jobs=$(nproc 2>/dev/null || echo 4)
     for area in $areas; do echo "$area tests/game --filter FullyQualifiedName~$area."; done
 } | xargs -P "$jobs" -L 1 bash -c 'run_one "$@"' _ || status=$?
 for log in "$logs"/*.log; do
-    [[ $log == "$logs/server.log" ]] || cat "$log"
+    [[ $log == "$logs/server.log" || $log == "$logs/window.log" ]] || cat "$log"
 done
-# The window tests drive real windows and want the machine to themselves.
-run_one window tests/window || status=$?
+wait "$window" || status=$?
 cat "$logs/window.log"
 # One closing line for the whole run, summed over the test projects.
 awk '/(Passed|Failed)! +- +Failed:/ {

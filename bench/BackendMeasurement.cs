@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Sembrix;
 using Vardelin.Server;
@@ -37,10 +38,22 @@ internal sealed class BackendMeasurement : IMeasurement
             try
             {
                 var logins = Drive(clients, (client, index, done) => client.LoginWithDevice(
-                    new LoginWithDeviceRequest { DeviceId = $"bench {index}", CreateAccount = true },
+                    new LoginWithDeviceRequest
+                    {
+                        DeviceId = string.Create(CultureInfo.InvariantCulture,
+                        $"bench {index}"),
+                        CreateAccount = true
+                    },
                     _ => done(), error => throw new InvalidOperationException(error.GenerateErrorReport())));
                 var writes = Drive(clients, (client, index, done) => client.UpdateUserData(
-                    new UpdateUserDataRequest { Data = new() { [$"k{index % 100}"] = $"{index}" } },
+                    new UpdateUserDataRequest
+                    {
+                        Data = new()
+                        {
+                            [string.Create(CultureInfo.InvariantCulture,
+                        $"k{index % 100}")] = string.Create(CultureInfo.InvariantCulture, $"{index}")
+                        }
+                    },
                     _ => done(), error => throw new InvalidOperationException(error.GenerateErrorReport())));
                 Figure.Print("logins_per_s", logins);
                 Figure.Print("writes_per_s", writes);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Vardelin.Testing;
 
 namespace Bench;
@@ -24,7 +25,7 @@ internal sealed class BattleMeasurement : IMeasurement
     {
         double warmUp = 5, fight = 10;
         if (arguments is ["--seconds", var text, ..])
-            fight = double.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+            fight = double.Parse(text, CultureInfo.InvariantCulture);
 
         using var world = TestWorld.Start();
         var clients = Enter(world);
@@ -85,7 +86,7 @@ internal sealed class BattleMeasurement : IMeasurement
         var clients = new List<TestClient>();
         for (var i = 0; i < Players; i++)
         {
-            var player = world.StartGame("player" + (i + 1));
+            var player = world.StartGame("player" + (i.ToString(CultureInfo.InvariantCulture) + 1));
             player.Call("CountDownload");
             player.PlayAsGuest();
             world.RunUntil(() => !player.Busy);
@@ -109,7 +110,8 @@ internal sealed class BattleMeasurement : IMeasurement
                     Console.Error.WriteLine(line);
                 throw;
             }
-            Console.Error.WriteLine($"{player.Name} is in the battle at {world.Clock.Now:F1} s");
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{player.Name} is in the battle at {world.Clock.Now:F1} s"));
             clients.Add(player);
         }
         world.RunUntil(() => clients.All(client => client.PlayerIds.Count == Players));

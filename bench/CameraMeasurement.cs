@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Testing;
 
 namespace Bench;
@@ -29,11 +30,11 @@ internal sealed class CameraMeasurement : IMeasurement
     {
         var seconds = 3.0;
         if (arguments is ["--seconds", var text, ..])
-            seconds = double.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+            seconds = double.Parse(text, CultureInfo.InvariantCulture);
         using var world = TestWorld.Start();
         // Each arena has its own player, all in the world at once, so that their loading overlaps and every
         // frame of the script is one frame for all of them.
-        var seats = Arenas.Select((arena, i) => new Seat(world.StartGame("camera" + (i + 1)), arena.Arena,
+        var seats = Arenas.Select((arena, i) => new Seat(world.StartGame("camera" + (i.ToString(CultureInfo.InvariantCulture) + 1)), arena.Arena,
             arena.Pvp)).ToList();
         Enter(world, seats);
         Play(new Script(world, seats), seats[0].Player, seconds);
@@ -71,7 +72,8 @@ internal sealed class CameraMeasurement : IMeasurement
         world.RunUntil(() => seats.All(seat => seat.Player.HasLocalUnit && seat.Player.Health.Max > 0));
         // The arenas settle, the spawners start and the cameras come to rest behind the animals.
         world.Run(1.5);
-        Console.Error.WriteLine($"{seats.Count} players in their arenas at {world.Clock.Now:F1} s of world time");
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{seats.Count} players in their arenas at {world.Clock.Now:F1} s of world time"));
     }
 
     private static void Play(Script run, TestClient first, double seconds)
@@ -291,8 +293,11 @@ internal sealed class CameraMeasurement : IMeasurement
             Figure.Print("heading_lag_degrees_p90" + suffix, P90(Lags));
             Figure.Print("drag_degrees_per_half_width" + suffix, Drags.Count == 0 ? double.NaN : Drags.Average());
             if (arena is not null)
-                Console.Error.WriteLine($"{arena}: {BattleFrames} battle frames, the target behind the player in "
-                    + $"{TargetCovered}, out of view in {BattleFrames - TargetSeen - TargetCovered}");
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{arena}: {BattleFrames} battle frames, the target behind the player in "
+)
+                    + string.Create(CultureInfo.InvariantCulture,
+                        $"{TargetCovered}, out of view in {BattleFrames - TargetSeen - TargetCovered}"));
         }
 
         private static double Percent(int part, int whole) => whole == 0 ? double.NaN : 100.0 * part / whole;

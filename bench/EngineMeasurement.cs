@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Stage;
 
 namespace Bench;
@@ -24,7 +25,7 @@ internal sealed class EngineMeasurement : IMeasurement
         Engine.Start(clock);
         for (var i = 0; i < ObjectCount; i++)
         {
-            var mover = new SceneObject("Mover " + i).AddComponent<Mover>();
+            var mover = new SceneObject("Mover " + i.ToString(CultureInfo.InvariantCulture)).AddComponent<Mover>();
             mover.Transform.Position = new Vector3(i % 50, 0, i / 50);
             mover.Velocity = new Vector3(1, 0, 0.5f);
             var transform = mover.Transform;
@@ -51,7 +52,7 @@ internal sealed class EngineMeasurement : IMeasurement
             var root = new SceneObject("Template");
             for (var i = 0; i < 10; i++)
             {
-                var child = new SceneObject("Part " + i);
+                var child = new SceneObject("Part " + i.ToString(CultureInfo.InvariantCulture));
                 child.Transform.SetParent(root.Transform);
                 var part = child.AddComponent<Part>();
                 part.Steps = [1, 2, 3, 4];

@@ -13,8 +13,8 @@ internal sealed class GeometryMeasurement : IMeasurement
 
     public void Run(string[] arguments)
     {
-        var small = Star(10_000, 1);
-        var large = Star(100_000, 2);
+        using var small = Star(10_000, 1);
+        using var large = Star(100_000, 2);
 
         Triangulate(small);
         Triangulate(small);
@@ -67,7 +67,9 @@ internal sealed class GeometryMeasurement : IMeasurement
         for (var h = 0; h < 16; h++)
         {
             var angle = h / 16.0 * 2 * Math.PI;
+#pragma warning disable CA2000 // The star takes the hole as its own.
             var hole = new Shape();
+#pragma warning restore CA2000
             var (cx, cy) = ((float)(40 * Math.Cos(angle)), (float)(40 * Math.Sin(angle)));
             hole.AddPoint(new Vector2(cx - 3, cy - 3));
             hole.AddPoint(new Vector2(cx - 3, cy + 3));

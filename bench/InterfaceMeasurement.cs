@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Stage;
 using Stage.Interface;
 
@@ -51,8 +52,12 @@ internal sealed class InterfaceMeasurement : IMeasurement
         var header = Panel("Header", root, 0, 1000, 1920, 80, ref count);
         var counter = Text("Counter", header, "Level 1", ref count);
         for (var i = 0; i < 6; i++)
-            Text($"Stat {i}", Panel($"Badge {i}", header, 300 + (i * 160), 10, 140, 60, ref count), $"{i * 120}",
-                ref count);
+        {
+            var name = string.Create(CultureInfo.InvariantCulture, $"Badge {i}");
+            var badge = Panel(name, header, 300 + (i * 160), 10, 140, 60, ref count);
+            Text(string.Create(CultureInfo.InvariantCulture, $"Stat {i}"), badge,
+                (i * 120).ToString(CultureInfo.InvariantCulture), ref count);
+        }
 
         var cards = Panel("Cards", root, 40, 120, 1100, 840, ref count);
         var grid = cards.SceneObject.AddComponent<GridLayout>();
@@ -61,11 +66,14 @@ internal sealed class InterfaceMeasurement : IMeasurement
         grid.Padding = new Padding(16);
         for (var i = 0; i < 20; i++)
         {
-            var card = Panel($"Card {i}", cards, 0, 0, 200, 150, ref count);
-            Text($"Title {i}", card, $"Arena {i}", ref count);
-            var button = Panel($"Play {i}", card, 20, 10, 160, 44, ref count);
+            var card = Panel(string.Create(CultureInfo.InvariantCulture,
+                $"Card {i}"), cards, 0, 0, 200, 150, ref count);
+            Text(string.Create(CultureInfo.InvariantCulture,
+                $"Title {i}"), card, string.Create(CultureInfo.InvariantCulture, $"Arena {i}"), ref count);
+            var button = Panel(string.Create(CultureInfo.InvariantCulture,
+                $"Play {i}"), card, 20, 10, 160, 44, ref count);
             button.SceneObject.AddComponent<Button>();
-            Text($"Play label {i}", button, "Play", ref count);
+            Text(string.Create(CultureInfo.InvariantCulture, $"Play label {i}"), button, "Play", ref count);
         }
 
         var list = Panel("List", root, 1180, 120, 700, 840, ref count);
@@ -82,9 +90,11 @@ internal sealed class InterfaceMeasurement : IMeasurement
         view.Content = content;
         while (count < 300)
         {
-            var row = Panel($"Row {count}", content, 0, 0, 700, 56, ref count);
+            var row = Panel(string.Create(CultureInfo.InvariantCulture,
+                $"Row {count}"), content, 0, 0, 700, 56, ref count);
             if (count < 300)
-                Text($"Name {count}", row, $"Player {count}", ref count);
+                Text(string.Create(CultureInfo.InvariantCulture,
+                    $"Name {count}"), row, string.Create(CultureInfo.InvariantCulture, $"Player {count}"), ref count);
         }
         return (count, counter.GetComponent<Label>()!);
     }
@@ -119,7 +129,8 @@ internal sealed class InterfaceMeasurement : IMeasurement
         Label? changing)
     {
         // Texts made up front, so a redrawing run measures the toolkit rather than number formatting.
-        string[] texts = [.. Enumerable.Range(0, 100).Select(i => $"Level {i}")];
+        string[] texts = [.. Enumerable.Range(0, 100).Select(i => string.Create(CultureInfo.InvariantCulture,
+            $"Level {i}"))];
         var frames = 0;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
@@ -25,7 +26,8 @@ internal sealed partial class Readiness : IDisposable
     {
         _events = new byte[capacity * Stride];
         if (OperatingSystem.IsLinux() && (_epoll = EpollCreate(0)) < 0)
-            throw new InvalidOperationException($"epoll_create1 failed: {Marshal.GetLastPInvokeError()}");
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                $"epoll_create1 failed: {Marshal.GetLastPInvokeError()}"));
     }
 
     /// <summary>Watches <paramref name="socket"/>, reporting it as <paramref name="token"/>.</summary>
@@ -38,7 +40,8 @@ internal sealed partial class Readiness : IDisposable
         BinaryPrimitives.WriteUInt32LittleEndian(record, EpollIn);
         BinaryPrimitives.WriteInt64LittleEndian(record.AsSpan(DataOffset), token);
         if (EpollControl(_epoll, EpollCtlAdd, (int)socket.Handle, record) != 0)
-            throw new InvalidOperationException($"epoll_ctl failed: {Marshal.GetLastPInvokeError()}");
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                $"epoll_ctl failed: {Marshal.GetLastPInvokeError()}"));
     }
 
     /// <summary>Waits up to <paramref name="timeoutMs"/>; gives the readable sockets' tokens and their count.</summary>
@@ -61,7 +64,7 @@ internal sealed partial class Readiness : IDisposable
     public void Dispose()
     {
         if (_epoll >= 0)
-            Close(_epoll);
+            _ = Close(_epoll);
     }
 
     [LibraryImport("libc", EntryPoint = "epoll_create1", SetLastError = true)]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net.Sockets;
 using System.Reflection;
 using LiteNetLib;
@@ -54,7 +55,8 @@ internal abstract class RelayLoad : IDisposable
         for (var thread = 0; thread < Threads; thread++)
         {
             var part = thread;
-            _threads.Add(new Thread(() => Pump(part)) { IsBackground = true, Name = $"{Name} players {part}" });
+            var name = string.Create(CultureInfo.InvariantCulture, $"{Name} players {part}");
+            _threads.Add(new Thread(() => Pump(part)) { IsBackground = true, Name = name });
         }
 
         foreach (var thread in _threads)

@@ -98,8 +98,14 @@ internal sealed class RelayProcess : IDisposable
         }
         else
         {
-            var rooms = new RoomServer(new RoomServerOptions { BindAddress = "127.0.0.1", MaxConnections = players + 100 }, new TrustingTickets(),
-                TimeProvider.System, NullLogger<RoomServer>.Instance);
+            // Every player comes from loopback, one address, which the service otherwise holds to a household's few.
+            var rooms = new RoomServer(new RoomServerOptions
+            {
+                BindAddress = "127.0.0.1",
+                MaxConnections = players + 100,
+                MaxConnectionsPerAddress = players + 100,
+                RoomThreads = ThreadsFromEnvironment(),
+            }, new TrustingTickets(), TimeProvider.System, NullLogger<RoomServer>.Instance);
             rooms.Start();
             (server, port) = (rooms, rooms.Port);
         }
@@ -125,6 +131,11 @@ internal sealed class RelayProcess : IDisposable
             $"{kind} server: {cpu:0} ms of CPU, {allocated:0} MB allocated, {collections} GCs, paused {paused:0} ms"));
         Console.WriteLine($"{kind} server's busiest threads: {busiest}");
     }
+
+    /// <summary>Room threads as BENCH_ROOM_THREADS sets them, to compare counts; unset, the service's own choice.</summary>
+    private static int? ThreadsFromEnvironment() =>
+        int.TryParse(Environment.GetEnvironmentVariable("BENCH_ROOM_THREADS"), NumberStyles.None,
+            CultureInfo.InvariantCulture, out var threads) ? threads : null;
 
     /// <summary>
     /// The threads that took the most processor time, by the names the system keeps for them: what shows whether

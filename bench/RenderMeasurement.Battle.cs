@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Vardelin.Desktop;
 using Vardelin.Pictures;
@@ -43,7 +44,8 @@ internal sealed partial class RenderMeasurement
             {
                 var body = DemoMeshes.Critter(coat);
                 for (int i = 0; i < PerTeam; i++)
-                    battle.Enlist(body, legs, opaque, camp, $"{name} {i + 1}", random);
+                    battle.Enlist(body, legs, opaque, camp, string.Create(CultureInfo.InvariantCulture,
+                        $"{name} {i + 1}"), random);
                 DemoScene.Smoke(camp with { Y = battle._ground.SampleHeight(camp) });
             }
             for (int i = 0; i < 4; i++)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net.Sockets;
 using System.Reflection;
 using LiteNetLib;
@@ -24,8 +25,9 @@ internal sealed class RoomPlayers(int port, int players) : RelayLoad("rooms", pl
             _clients[i] = new QuorelClient(manualTransport: true)
             {
                 Settings = new ServerSettings { Port = port },
-                AuthValues = new AuthenticationValues($"player{i}", $"player{i}",
-                    RelayProcess.TrustingTickets.SecretOf($"player{i}")),
+                AuthValues = new AuthenticationValues(string.Create(CultureInfo.InvariantCulture,
+                    $"player{i}"), string.Create(CultureInfo.InvariantCulture, $"player{i}"),
+                    RelayProcess.TrustingTickets.SecretOf(string.Create(CultureInfo.InvariantCulture, $"player{i}"))),
             };
             _clients[i].AddCallbackTarget(new Receiver(this));
             _clients[i].Connect();
@@ -34,11 +36,12 @@ internal sealed class RoomPlayers(int port, int players) : RelayLoad("rooms", pl
 
         ServiceAllUntil(client => client.IsConnected);
         for (var i = 0; i < Players; i += RoomSize)
-            _clients[i].JoinOrCreateRoom($"room{i / RoomSize}", new RoomOptions { MaxPlayers = RoomSize });
+            _clients[i].JoinOrCreateRoom(string.Create(CultureInfo.InvariantCulture,
+                $"room{i / RoomSize}"), new RoomOptions { MaxPlayers = RoomSize });
         ServiceAllUntil(client => Array.IndexOf(_clients, client) % RoomSize != 0 || client.InRoom);
         for (var i = 0; i < Players; i++)
             if (i % RoomSize != 0)
-                _clients[i].JoinRoom($"room{i / RoomSize}");
+                _clients[i].JoinRoom(string.Create(CultureInfo.InvariantCulture, $"room{i / RoomSize}"));
         ServiceAllUntil(client => client.InRoom && client.CurrentRoom!.PlayerCount == RoomSize);
     }
 

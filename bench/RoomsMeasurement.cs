@@ -70,7 +70,8 @@ internal sealed class RoomsMeasurement : IMeasurement
         using var players = Process.Start(start) ?? throw new InvalidOperationException("No players' process");
         players.WaitForExit();
         if (players.ExitCode != 0)
-            throw new InvalidOperationException($"The players' process failed with exit code {players.ExitCode}");
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                $"The players' process failed with exit code {players.ExitCode}"));
     }
 
     private static void Measure(int players)

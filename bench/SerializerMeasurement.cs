@@ -124,7 +124,9 @@ internal sealed class SerializerMeasurement : IMeasurement
     }
 
     /// <summary>The same fields by hand: a count, then each object's fields and the index of the next one.</summary>
+#pragma warning disable CA1001 // Memory streams and their readers and writers hold nothing to release.
     private sealed class Baseline
+#pragma warning restore CA1001
     {
         private readonly MemoryStream _output = new();
         private readonly BinaryWriter _writer;

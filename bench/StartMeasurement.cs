@@ -28,7 +28,8 @@ internal sealed class StartMeasurement : IMeasurement
                 Stage.Engine.NetworkPhase.Add(walk.Frame);
                 int exit = Launcher.Run(["--profile", profile.FullName]);
                 if (exit != 0)
-                    throw new InvalidOperationException($"The program ended with {exit}.");
+                    throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                        $"The program ended with {exit}."));
                 if (walk.Failure is { } failure)
                     throw new InvalidOperationException(failure);
                 // The figures go out while the display still runs, so nothing that happens as it stops can lose

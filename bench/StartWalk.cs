@@ -52,7 +52,9 @@ internal sealed class StartWalk
             return;
         if (_running.Elapsed > _bound)
         {
-            Stop($"No battle after {_bound.TotalSeconds:0} s, at step {_step}; shown: "
+            Stop(string.Create(CultureInfo.InvariantCulture,
+                $"No battle after {_bound.TotalSeconds:0} s, at step {_step}; shown: "
+)
                 + string.Join(", ", _interface.ShownTexts()));
             return;
         }
@@ -149,7 +151,8 @@ internal sealed class StartWalk
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0)
-            throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} ended with {process.ExitCode}");
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                $"xdotool {string.Join(' ', arguments)} ended with {process.ExitCode}"));
         return output;
     }
 }

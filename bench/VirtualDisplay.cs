@@ -27,11 +27,12 @@ internal sealed class VirtualDisplay : IDisposable
             UseShellExecute = false,
         };
         // -displayfd makes the server pick a free display and print its number once it takes clients.
-        string[] options = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"];
+        string[] options = ["-displayfd", "1", "-screen", "0", string.Create(CultureInfo.InvariantCulture,
+            $"{width}x{height}x24"), "-nolisten", "tcp"];
         foreach (var option in options)
             start.ArgumentList.Add(option);
         var process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
-        process.StandardError.ReadToEndAsync();
+        _ = process.StandardError.ReadToEndAsync();
         var line = process.StandardOutput.ReadLineAsync();
         if (!line.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(line.Result, CultureInfo.InvariantCulture,
                 out int number))

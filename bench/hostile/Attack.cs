@@ -88,7 +88,9 @@ internal abstract class Attack
 
     private void RunHere()
     {
+#pragma warning disable CA2000 // Shared with the attack's thread; nothing asks for its wait handle, so it holds none.
         var ready = new ManualResetEventSlim();
+#pragma warning restore CA2000
         Exception? failure = null;
         _thread = new Thread(() =>
         {

@@ -49,6 +49,7 @@ internal sealed class LossyRelay : IDisposable
             thread.Join();
         _front.Dispose();
         _back.Dispose();
+        _stop.Dispose();
     }
 
     private void Pass(UdpClient socket, bool toServer)

@@ -26,7 +26,9 @@ static class ChatTestStart
         // A private server that failed to start has said so in the log, and there is no chat to try.
         if (address is null)
             return;
+#pragma warning disable CA2000 // Disposed when the engine quits, below.
         var backend = new SembrixClient(new SembrixSettings(address)).ServiceEveryFrame();
+#pragma warning restore CA2000
         Stage.Engine.Quitting += backend.Dispose;
         ChatTestView.Open(backend);
     }

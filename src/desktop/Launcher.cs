@@ -71,7 +71,9 @@ public static class Launcher
         }
         finally
         {
+#pragma warning disable MA0045 // The frame loop has ended: the program waits for its server to stop, then exits.
             server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+#pragma warning restore MA0045
         }
         profile.Log("Info", "Quit.");
         return 0;

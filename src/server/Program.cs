@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Configuration;
 using Vardelin.Server;
@@ -25,30 +26,40 @@ using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal
     stop.Cancel();
 });
 
-ServerHost server;
-try
-{
-    server = await ServerHost.StartAsync(options, stop.Token);
-}
-catch (Exception failure) when (failure is IOException or InvalidOperationException or FormatException)
-{
-    Console.Error.WriteLine(failure.Message);
+var server = await Start(options, stop.Token);
+if (server is null)
     return 1;
-}
 
-var shown = options.BindAddress is "0.0.0.0" or "::" ? Environment.MachineName : options.BindAddress;
-Console.WriteLine(
-    $"Backend {server.BackendAddress.Scheme}://{shown}:{server.BackendAddress.Port}, " +
-    $"rooms udp {server.RoomPort}, chat udp {server.ChatPort}");
-Console.WriteLine($"Data in {Path.GetFullPath(options.DataFolder)}; Ctrl-C stops.");
+await using (server)
+{
+    var shown = options.BindAddress is "0.0.0.0" or "::" ? Environment.MachineName : options.BindAddress;
+    Console.WriteLine(
+        string.Create(CultureInfo.InvariantCulture,
+            $"Backend {server.BackendAddress.Scheme}://{shown}:{server.BackendAddress.Port}, ") +
+        string.Create(CultureInfo.InvariantCulture, $"rooms udp {server.RoomPort}, chat udp {server.ChatPort}"));
+    Console.WriteLine($"Data in {Path.GetFullPath(options.DataFolder)}; Ctrl-C stops.");
 
-try
-{
-    await Task.Delay(Timeout.Infinite, stop.Token);
+    try
+    {
+        await Task.Delay(Timeout.Infinite, stop.Token);
+    }
+    catch (OperationCanceledException)
+    {
+    }
 }
-catch (OperationCanceledException)
-{
-}
-await server.DisposeAsync();
 Console.WriteLine("Stopped.");
 return 0;
+
+// A server that cannot start says why on the error stream and gives null.
+static async Task<ServerHost?> Start(ServerOptions options, CancellationToken stop)
+{
+    try
+    {
+        return await ServerHost.StartAsync(options, stop);
+    }
+    catch (Exception failure) when (failure is IOException or InvalidOperationException or FormatException)
+    {
+        await Console.Error.WriteLineAsync(failure.Message);
+        return null;
+    }
+}

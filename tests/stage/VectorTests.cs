@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 
 namespace Stage.Tests;
@@ -105,7 +106,7 @@ public class VectorTests
             worst = MathF.Max(worst, position.X);
         }
 
-        Assert.True((position - target).Magnitude < 1e-3f, position.ToString());
+        Assert.True((position - target).Magnitude < 1e-3f, position.ToString(null, CultureInfo.InvariantCulture));
         Assert.True(worst <= 10f + 1e-4f);
 
         var value = 0f;
@@ -121,8 +122,8 @@ public class VectorTests
         Thread.CurrentThread.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
         try
         {
-            Assert.Equal("(1.5, -2, 0.3333333)", new Vector3(1.5f, -2f, 1f / 3f).ToString());
-            Assert.Equal("(1, 2)", new Vector2Int(1, 2).ToString());
+            Assert.Equal("(1.5, -2, 0.3333333)", new Vector3(1.5f, -2f, 1f / 3f).ToString(null, CultureInfo.InvariantCulture));
+            Assert.Equal("(1, 2)", new Vector2Int(1, 2).ToString(null, CultureInfo.InvariantCulture));
         }
         finally
         {

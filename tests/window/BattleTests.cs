@@ -5,7 +5,7 @@ namespace Window.Tests;
 /// guest sign-in and the map choice into the meadow, a walk to a mob and its kill, and the battle's reduced
 /// picture following the window when it is resized.
 /// </summary>
-[Collection(DisplayCollection.Name)]
+[Collection(BattleCollection.Name)]
 public sealed class BattleTests(XServer x)
 {
     static readonly TimeSpan StepBound = TimeSpan.FromSeconds(60);
@@ -21,7 +21,7 @@ public sealed class BattleTests(XServer x)
 
         var battle = game.WaitForPicture("play-battle", HasHud);
         Assert.True(HasHud(battle), $"no battle with its HUD in {battle.Path}");
-        string kill = GameSteps.Hunt(game, HuntBound)
+        string kill = GameSteps.Hunt(game, HuntBound, "play")
             ?? throw new Xunit.Sdk.XunitException("no mob was killed: " + GameSteps.Tail(game.Log));
         Assert.Contains("[IsMob, True]", kill, StringComparison.Ordinal);
         Assert.NotNull(game.WaitForLine(StepBound, "[Account] +", " experience: "));
@@ -35,9 +35,9 @@ public sealed class BattleTests(XServer x)
         x.XDoTool("windowsize", game.Window, "900", "500");
         Assert.Equal((900, 500), game.WaitForSize(size => size == (900, 500)));
         Assert.NotNull(game.WaitForLine(StepBound, "The battle is drawn at 450x250 for a 900x500 window"));
-        var resized = game.WaitForPicture("play-resized", shot => shot.Width == 900 && GroundFillsTheWindow(shot));
+        var resized = game.WaitForPicture("play-resized", shot => shot.Width == 900 && SceneFillsTheWindow(shot));
         Assert.Equal((900, 500), (resized.Width, resized.Height));
-        Assert.True(GroundFillsTheWindow(resized), $"the battle does not fill the resized window: {resized.Path}");
+        Assert.True(SceneFillsTheWindow(resized), $"the battle does not fill the resized window: {resized.Path}");
 
         Assert.Equal(0, game.Quit());
         Assert.DoesNotContain("[Error]", game.Log, StringComparison.Ordinal);
@@ -45,9 +45,14 @@ public sealed class BattleTests(XServer x)
 
     static bool HasHud(Picture shot) => GameSteps.HasHud(shot);
 
-    // In the 900x500 window: the ground at the left edge, in the middle and far to the right, past where a
-    // picture of 450x250 would end if it were not stretched.
-    static bool GroundFillsTheWindow(Picture shot) =>
-        GameSteps.IsGround(shot.Mean(4, 220, 12, 30)) && GameSteps.IsGround(shot.Mean(300, 300, 40, 20))
-        && GameSteps.IsGround(shot.Mean(560, 280, 40, 20));
+    // In the 900x500 window: the scene at the left edge, in the middle and far to the right, past where a picture
+    // of 450x250 would end if it were not stretched. Where the hunt ended decides whether that is grass, a path or
+    // the brook; what the window shows where no picture lies is its clear colour, the meadow's horizon.
+    static bool SceneFillsTheWindow(Picture shot) =>
+        IsScene(shot.Mean(4, 220, 12, 30)) && IsScene(shot.Mean(300, 300, 40, 20)) && IsScene(shot.Mean(560, 280, 40, 20));
+
+    static bool IsScene((int R, int G, int B) c) => c.R + c.G + c.B > 150
+        && Math.Max(Math.Abs(c.R - Horizon.R), Math.Max(Math.Abs(c.G - Horizon.G), Math.Abs(c.B - Horizon.B))) > 15;
+
+    static readonly (int R, int G, int B) Horizon = (204, 222, 235);
 }

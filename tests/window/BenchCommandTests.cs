@@ -4,7 +4,7 @@ namespace Window.Tests;
 /// The README's measurements, run by its commands: each finishes and ends with its figures. What the figures
 /// are is for the README's table, not for a test: these only show that the commands as written work.
 /// </summary>
-[Collection(DisplayCollection.Name)]
+[Collection(BenchCollection.Name)]
 public sealed class BenchCommandTests
 {
     static readonly TimeSpan BenchBound = TimeSpan.FromMinutes(5);

@@ -1,10 +1,12 @@
+using System.Globalization;
+
 namespace Window.Tests;
 
 /// <summary>
 /// The interface in the real window, worked with real mouse and key events: a button pressed by a click and by
 /// its key, text typed in another alphabet, a list scrolled by the wheel, and the view at three window sizes.
 /// </summary>
-[Collection(DisplayCollection.Name)]
+[Collection(InterfaceCollection.Name)]
 public sealed class InterfaceTests : IDisposable
 {
     // A display large enough for a 1920x1080 window.
@@ -72,9 +74,11 @@ public sealed class InterfaceTests : IDisposable
         {
             // Moved to the corner first: the screen only shows, and a picture only holds, what lies on it.
             _x.XDoTool("windowmove", game.Window, "0", "0");
-            _x.XDoTool("windowsize", game.Window, $"{width}", $"{height}");
+            _x.XDoTool("windowsize", game.Window, string.Create(CultureInfo.InvariantCulture,
+                $"{width}"), string.Create(CultureInfo.InvariantCulture, $"{height}"));
             game.WaitForSize(size => size == (width, height));
-            var picture = game.WaitForPicture($"interface-{width}x{height}", shot => LaidOut(shot) is null);
+            var picture = game.WaitForPicture(string.Create(CultureInfo.InvariantCulture,
+                $"interface-{width}x{height}"), shot => LaidOut(shot) is null);
             Assert.Equal((width, height), (picture.Width, picture.Height));
             Assert.Null(LaidOut(picture));
         }
@@ -129,15 +133,18 @@ public sealed class InterfaceTests : IDisposable
         int At(float units) => (int)(units * scale);
         var inside = shot.Mean(At(480), At(636), At(40), At(16));
         if (inside.R > 70 || inside.G > 70 || inside.B > 80)
-            return $"no panel corner at {At(480)},{At(636)} in {shot.Path}";
+            return string.Create(CultureInfo.InvariantCulture,
+                $"no panel corner at {At(480)},{At(636)} in {shot.Path}");
         var beside = shot.Mean(At(575), At(400), At(30), At(40));
         if (beside.R < 70 && beside.G < 70 && beside.B < 80)
-            return $"the panel reaches past {At(575)},{At(400)} in {shot.Path}";
+            return string.Create(CultureInfo.InvariantCulture,
+                $"the panel reaches past {At(575)},{At(400)} in {shot.Path}");
         foreach (var (x, y) in new[] { (0, 0), (shot.Width - 16, 0), (0, shot.Height - 16),
             (shot.Width - 16, shot.Height - 16) })
         {
             if (shot.Mean(x, y, 16, 16) == (0, 0, 0))
-                return $"black at {x},{y}: the picture does not fill the window in {shot.Path}";
+                return string.Create(CultureInfo.InvariantCulture,
+                    $"black at {x},{y}: the picture does not fill the window in {shot.Path}");
         }
         return null;
     }

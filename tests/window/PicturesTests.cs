@@ -1,7 +1,9 @@
+using System.Globalization;
+
 namespace Window.Tests;
 
 /// <summary>The picture tool, built beside the program, makes the pictures that docs/ shows.</summary>
-[Collection(DisplayCollection.Name)]
+[Collection(DemoCollection.Name)]
 public sealed class PicturesTests(XServer x)
 {
     [Fact]
@@ -13,7 +15,8 @@ public sealed class PicturesTests(XServer x)
         var run = Tool.Run("dotnet", [Repo.PicturesDll, "animals", "--into", root.Path], x.Environment,
             TimeSpan.FromMinutes(4));
 
-        Assert.True(run.ExitCode == 0, $"the tool ended with {run.ExitCode}: {run.Error}");
+        Assert.True(run.ExitCode == 0, string.Create(CultureInfo.InvariantCulture,
+            $"the tool ended with {run.ExitCode}: {run.Error}"));
         var group = Picture.Read(Path.Combine(root.Path, "docs", "animals.png"));
         Assert.Equal((1280, 720), (group.Width, group.Height));
         // The animals stand in rows on the grass: across the middle of the picture, many pixels are not green.
@@ -28,7 +31,8 @@ public sealed class PicturesTests(XServer x)
                     animal++;
             }
         }
-        Assert.True(animal > all / 50, $"{animal} of {all} pixels are not grass in {group.Path}");
+        Assert.True(animal > all / 50, string.Create(CultureInfo.InvariantCulture,
+            $"{animal} of {all} pixels are not grass in {group.Path}"));
         Assert.True(File.Exists(Path.Combine(root.Path, "artifacts", "showcase", "side-fox.png")),
             "no side view of the fox");
     }

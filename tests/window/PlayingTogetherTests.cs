@@ -5,7 +5,7 @@ namespace Window.Tests;
 /// windows on one machine, each started by its command with the server's bare address and a profile of its own,
 /// that sign in, meet in the same meadow and hunt there.
 /// </summary>
-[Collection(DisplayCollection.Name)]
+[Collection(CommandsCollection.Name)]
 public sealed class PlayingTogetherTests : IDisposable
 {
     static readonly TimeSpan StepBound = TimeSpan.FromSeconds(90);
@@ -38,7 +38,7 @@ public sealed class PlayingTogetherTests : IDisposable
 
         var seen = ann.WaitForPicture("together-ann-battle", GameSteps.HasHud);
         Assert.True(GameSteps.HasHud(seen), $"no battle in Ann's window: {seen.Path}");
-        string kill = GameSteps.Hunt(bob, HuntBound)
+        string kill = GameSteps.Hunt(bob, HuntBound, "together-bob")
             ?? throw new Xunit.Sdk.XunitException("Bob killed no mob: " + GameSteps.Tail(bob.Log));
         Assert.Contains("[IsMob, True]", kill, StringComparison.Ordinal);
         var after = bob.WaitForPicture("together-bob-kill", GameSteps.HasHud);

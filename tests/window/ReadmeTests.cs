@@ -5,7 +5,7 @@ namespace Window.Tests;
 /// published and each run from its folder. The commands of playing together are run by
 /// <see cref="PlayingTogetherTests"/>, and test.sh is what the continuous build runs.
 /// </summary>
-[Collection(DisplayCollection.Name)]
+[Collection(CommandsCollection.Name)]
 public sealed class ReadmeTests(XServer x)
 {
     static readonly TimeSpan PublishBound = TimeSpan.FromMinutes(10);

@@ -1,6 +1,8 @@
+using System.Globalization;
+
 namespace Window.Tests;
 
-[Collection(DisplayCollection.Name)]
+[Collection(DemoCollection.Name)]
 public sealed class WindowTests(XServer x)
 {
     [Fact]
@@ -71,7 +73,8 @@ public sealed class WindowTests(XServer x)
         var red = RedPixels(picture);
 
         Assert.True(red.Count > 200, $"no red banner in {picture.Path}");
-        Assert.All(red, px => Assert.True(px > picture.Width / 2, $"red at x {px}, left of the middle"));
+        Assert.All(red, px => Assert.True(px > picture.Width / 2, string.Create(CultureInfo.InvariantCulture,
+            $"red at x {px}, left of the middle")));
     }
 
     [Fact]
@@ -96,8 +99,10 @@ public sealed class WindowTests(XServer x)
             }
         }
 
-        Assert.True(letters > 30, $"{letters} letter pixels over the banner at ({left}, {top}) in {picture.Path}");
-        Assert.True(edge > 15, $"{edge} outline pixels over the banner at ({left}, {top}) in {picture.Path}");
+        Assert.True(letters > 30, string.Create(CultureInfo.InvariantCulture,
+            $"{letters} letter pixels over the banner at ({left}, {top}) in {picture.Path}"));
+        Assert.True(edge > 15, string.Create(CultureInfo.InvariantCulture,
+            $"{edge} outline pixels over the banner at ({left}, {top}) in {picture.Path}"));
         Assert.Equal(0, game.Quit());
     }
 

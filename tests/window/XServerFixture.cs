@@ -1,8 +1,41 @@
 namespace Window.Tests;
 
-/// <summary>One X server for every test that needs a display; the tests run one at a time on it.</summary>
+// The window tests run in groups side by side, each group on an X server of its own and its tests one at a time.
+// Each window draws with a few render threads (see XServer.Environment), so the groups share the cores.
+
+/// <summary>
+/// The README's server and published copies: they listen on the server's fixed ports, so they take turns.
+/// </summary>
 [CollectionDefinition(Name)]
-public sealed class DisplayCollection : ICollectionFixture<XServer>
+public sealed class CommandsCollection : ICollectionFixture<XServer>
 {
-    public const string Name = "display";
+    public const string Name = "commands";
+}
+
+/// <summary>The README's measurements, one at a time, as each loads the machine on its own.</summary>
+[CollectionDefinition(Name)]
+public sealed class BenchCollection
+{
+    public const string Name = "benches";
+}
+
+/// <summary>The game played from its start screen into a battle.</summary>
+[CollectionDefinition(Name)]
+public sealed class BattleCollection : ICollectionFixture<XServer>
+{
+    public const string Name = "battle";
+}
+
+/// <summary>The picture tool's demo scenes and pictures.</summary>
+[CollectionDefinition(Name)]
+public sealed class DemoCollection : ICollectionFixture<XServer>
+{
+    public const string Name = "demo";
+}
+
+/// <summary>The interface demo, on displays of its own sizes.</summary>
+[CollectionDefinition(Name)]
+public sealed class InterfaceCollection
+{
+    public const string Name = "interface";
 }

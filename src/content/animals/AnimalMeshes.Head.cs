@@ -97,31 +97,31 @@ internal static partial class AnimalMeshes
         switch (rig.Species.Ears)
         {
             case Ears.Pointed:
-                mesh.Tube([P(0f, -0.05f, 0f), P(0.06f, 0.5f, -0.02f)], [0.16f * s, 0f], 4, paint.Ear(0.5f), 0.35f);
+                mesh.Tube([P(0f, -0.05f, 0f), P(0.06f, 0.5f, -0.02f)], [0.16f * s, 0f], 4, paint.Ear, 0.35f);
                 break;
             case Ears.Tufted:
-                mesh.Tube([P(0f, -0.05f, 0f), P(0.05f, 0.55f, -0.02f)], [0.15f * s, 0f], 4, paint.Ear(0.5f), 0.35f);
+                mesh.Tube([P(0f, -0.05f, 0f), P(0.05f, 0.55f, -0.02f)], [0.15f * s, 0f], 4, paint.Ear, 0.35f);
                 mesh.Tube([P(0.05f, 0.5f, -0.02f), P(0.07f, 0.8f, -0.02f)], [0.03f * s, 0f], 3,
                     paint.Plain(paint.Mark));
                 break;
             case Ears.Round:
                 mesh.Tube([P(0f, -0.05f, 0f), P(0.02f, 0.16f, 0f), P(0.02f, 0.2f, 0f)],
-                    [0.13f * s, 0.11f * s, 0f], 6, paint.Ear(0.2f), 0.5f);
+                    [0.13f * s, 0.11f * s, 0f], 6, paint.Ear, 0.5f);
                 break;
             case Ears.Long:
                 mesh.Tube([P(0f, -0.05f, 0f), P(0.05f, 0.6f, -0.1f), P(0.08f, 1.25f, -0.2f)],
-                    [0.11f * s, 0.13f * s, 0f], 5, paint.Ear(1.2f), 0.3f);
+                    [0.11f * s, 0.13f * s, 0f], 5, paint.Ear, 0.3f);
                 break;
             case Ears.Side:
                 mesh.Tube([P(-0.05f, 0f, 0f), P(0.25f, 0.04f, -0.04f), P(0.5f, 0.1f, -0.06f)],
-                    [0.07f * s, 0.12f * s, 0f], 5, paint.Ear(0.4f), 0.35f);
+                    [0.07f * s, 0.12f * s, 0f], 5, paint.Ear, 0.35f);
                 break;
             case Ears.Floppy:
                 mesh.Tube([P(0f, 0f, 0f), P(0.15f, 0.06f, 0f), P(0.22f, -0.2f, 0.02f), P(0.22f, -0.45f, 0.04f)],
-                    [0.09f * s, 0.13f * s, 0.12f * s, 0f], 5, paint.Ear(0.4f), 0.35f);
+                    [0.09f * s, 0.13f * s, 0.12f * s, 0f], 5, paint.Ear, 0.35f);
                 break;
             default:
-                mesh.Tube([o, P(0.03f, 0.15f, 0f)], [0.08f * s, 0f], 4, paint.Ear(0.15f), 0.5f);
+                mesh.Tube([o, P(0.03f, 0.15f, 0f)], [0.08f * s, 0f], 4, paint.Ear, 0.5f);
                 break;
         }
     }

@@ -74,7 +74,7 @@ internal sealed class CoatPainter(Rig rig)
     public Paint Jaw => (m, _, _) => FacetMesh.Vary(_coat.Muzzle ?? Belly, m);
 
     /// <summary>An ear: the base colour, its upper part in the ear-tip colour when there is one.</summary>
-    public Paint Ear(float height) => (m, n, along) =>
+    public Paint Ear => (m, n, along) =>
     {
         var colour = _coat.EarTips is { } tips && along > 0.45f ? tips : _coat.Base;
         if (n.Z > 0.6f && along < 0.7f && _coat.EarTips is null)

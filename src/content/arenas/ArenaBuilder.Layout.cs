@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 
 namespace Vardelin.Content.Arenas;
@@ -136,20 +137,22 @@ public static partial class ArenaBuilder
         var markers = Child(root, "Markers");
         for (var team = 0; team < 2; team++)
         {
-            var start = Child(markers, $"Team {team + 1} spawn");
+            var start = Child(markers, string.Create(CultureInfo.InvariantCulture, $"Team {team + 1} spawn"));
             start.Transform.Position = layout.TeamSpawns[team].Position;
             start.Transform.Rotation = layout.TeamSpawns[team].Rotation;
-            var safe = Child(markers, $"Safe area {team + 1}");
+            var safe = Child(markers, string.Create(CultureInfo.InvariantCulture, $"Safe area {team + 1}"));
             safe.Transform.Position = layout.SafeAreas[team].Center;
             var trigger = safe.AddComponent<BoxCollider>();
             trigger.Size = layout.SafeAreas[team].Size;
             trigger.IsTrigger = true;
         }
         for (var i = 0; i < layout.Spawners.Length; i++)
-            Child(markers, $"Spawner {i + 1} tier {layout.Spawners[i].Tier}").Transform.Position =
+            Child(markers, string.Create(CultureInfo.InvariantCulture,
+                $"Spawner {i + 1} tier {layout.Spawners[i].Tier}")).Transform.Position =
                 layout.Spawners[i].Position;
         Child(markers, "Default spawner").Transform.Position = layout.DefaultSpawner;
         foreach (var point in layout.GatheringPoints)
-            Child(markers, $"Gathering point {point.PointType}").Transform.Position = point.Position;
+            Child(markers, string.Create(CultureInfo.InvariantCulture,
+                $"Gathering point {point.PointType}")).Transform.Position = point.Position;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 
 namespace Vardelin.Content.Arenas;
@@ -23,7 +24,8 @@ public static partial class ArenaBuilder
         var details = nature.AddComponent<DetailBands>();
         foreach (var ((z, x, band), parts) in cells)
         {
-            var name = band < 0 ? $"Cell {x}.{z}" : $"Details {x}.{z}.{band}";
+            var name = band < 0 ? string.Create(CultureInfo.InvariantCulture,
+                $"Cell {x}.{z}") : string.Create(CultureInfo.InvariantCulture, $"Details {x}.{z}.{band}");
             var mesh = new Mesh { Name = $"{plan.Name} {name}" };
             mesh.CombineMeshes(parts);
             var cell = Child(nature, name);

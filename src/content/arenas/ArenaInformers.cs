@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using Quorel;
 using Stage;
 using Tovik.Informers;
@@ -26,7 +27,8 @@ public static class ArenaInformers
         for (var i = 0; i < layout.Spawners.Length; i++)
         {
             var spot = layout.Spawners[i];
-            var spawner = Spawner<MobSpawnerArea>(root, $"Spawner {i + 1} tier {spot.Tier}", spot.Position);
+            var spawner = Spawner<MobSpawnerArea>(root, string.Create(CultureInfo.InvariantCulture,
+                $"Spawner {i + 1} tier {spot.Tier}"), spot.Position);
             spawner._radius = spot.Radius;
             spawner._maxCount = spot.MaxCount;
             spawner._mobData = kinds.Visual(spot.Tier, i);

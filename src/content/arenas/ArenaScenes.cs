@@ -39,7 +39,9 @@ public static class ArenaScenes
                 GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             });
             Assets.Register("VisualData/Arenas/" + plan.Name,
+#pragma warning disable MA0045 // Asked for as a battle loads, long after the minimaps began painting at start-up.
                 () => Visual(plan, minimaps.GetAwaiter().GetResult()[plan.Name]));
+#pragma warning restore MA0045
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vardelin.Content.Sounds;
 
 /// <summary>
@@ -28,7 +30,8 @@ public static class Voicing
                     (best, bestCost) = (voicing, cost);
             }
         }
-        return best ?? throw new ArgumentException($"The chord does not fit between {low} and {high}.");
+        return best ?? throw new ArgumentException(string.Create(CultureInfo.InvariantCulture,
+            $"The chord does not fit between {low} and {high}."));
     }
 
     private static int[] Stack(int[] classes, int inversion, int first)

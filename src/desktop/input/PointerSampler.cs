@@ -64,7 +64,9 @@ sealed partial class PointerSampler : IDisposable
                     Changed(last, mask, MiddleMask, 2, x, y);
                     last = mask;
                 }
+#pragma warning disable MA0045 // The sampler's own thread, never the frame's.
                 Thread.Sleep(Period);
+#pragma warning restore MA0045
             }
         }
         finally

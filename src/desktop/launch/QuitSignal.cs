@@ -8,12 +8,15 @@ public sealed class QuitSignal : IDisposable
     readonly PosixSignalRegistration[] _registrations;
     volatile bool _requested;
 
+    // The registrations are disposed with the signal.
+#pragma warning disable CA2000
     public QuitSignal() =>
         _registrations =
         [
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, Handle),
             PosixSignalRegistration.Create(PosixSignal.SIGINT, Handle),
         ];
+#pragma warning restore CA2000
 
     public bool Requested => _requested;
 

@@ -12,7 +12,9 @@ sealed partial class SceneRenderer
     readonly WorldTextQuads _texts = new();
     SeeThroughItem[] _seeThrough = new SeeThroughItem[64];
     int _seeThroughCount;
+#pragma warning disable CA2213 // The atlas of the batch being drawn; the text renderer owns the atlases.
     GlyphAtlas? _textAtlas;
+#pragma warning restore CA2213
     QuadSink? _textSink;
 
     void DrawSeeThrough(Camera camera, in Frustum cull, float viewportHeight)

@@ -26,7 +26,7 @@ public sealed class EmbeddedServer : IAsyncDisposable
         var options = ServerOptions.Embedded(Path.Combine(profileFolder, "server"));
         options.Logging = logging => logging.AddProvider(new StageLogProvider());
         var starting = Task.Run(() => ServerHost.StartAsync(options));
-        starting.ContinueWith(static task => Stage.Log.Error(
+        _ = starting.ContinueWith(static task => Stage.Log.Error(
                 $"The private server did not start: {task.Exception?.GetBaseException().Message}"),
             TaskContinuationOptions.OnlyOnFaulted);
         return new EmbeddedServer(starting);

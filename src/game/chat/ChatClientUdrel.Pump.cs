@@ -9,7 +9,10 @@ public sealed partial class ChatClientUdrel
 {
     private readonly List<Incoming> _incomingBatch = [];
 
-    /// <summary>The per-frame pump: job completions, at most one new job, then the packets that arrived.</summary>
+    /// <summary>
+    /// The per-frame pump: job completions, at most one new job, then the packets that arrived. A stepped client
+    /// polls its link and runs its jobs that can go before it takes the packets.
+    /// </summary>
     public void Update()
     {
         for (var i = 0; i < _currentJobs.Count;)
@@ -29,8 +32,14 @@ public sealed partial class ChatClientUdrel
         {
             var next = _todoJobs.Dequeue();
             _currentJobs.Add(next);
-            ThreadPool.QueueUserWorkItem(static job => job.DoJob(), next, false);
+            if (Stepped)
+                next.Start?.Invoke();
+            else
+                ThreadPool.QueueUserWorkItem(static job => job.DoJob(), next, false);
         }
+
+        if (Stepped)
+            Step();
 
         lock (_incomingMessagesLocker)
         {
@@ -57,6 +66,38 @@ public sealed partial class ChatClientUdrel
         }
 
         _incomingBatch.Clear();
+    }
+
+    /// <summary>
+    /// A stepped client's turn of its link and its jobs: what arrived is taken in, then every started job that can
+    /// go at once runs, in the order started, so sends keep their order and none waits for another thread.
+    /// </summary>
+    private void Step()
+    {
+        _link?.Poll();
+        foreach (var job in _currentJobs)
+            if (!job.jobDone && (job.Ready?.Invoke() ?? true))
+                job.DoJob();
+    }
+
+    /// <summary>
+    /// A stepped client's connect: it starts the connect when started and is done once the link has its outcome,
+    /// a failed attempt no sooner than <see cref="FailedAttemptTime"/> after it began, by the engine's clock, unless
+    /// the link was ended meanwhile.
+    /// </summary>
+    private ChatJob SteppedConnectJob(ChatLink link)
+    {
+        var began = DateTime.MaxValue;
+        return new ChatJob(_ => link.IsOpen, ok => OnConnectCompleted(link, ok), null)
+        {
+            Start = () =>
+            {
+                began = Stage.Time.UtcNow;
+                link.Begin(_serverAddr ?? "", _serverPort);
+            },
+            Ready = () => link.IsOpen || link.IsEnded
+                || (link.Settled && Stage.Time.UtcNow - began >= FailedAttemptTime),
+        };
     }
 
     /// <summary>On the link's thread: a packet, or the end of the link.</summary>

@@ -77,7 +77,10 @@ public sealed partial class ChatClientUdrel
         var ticket = link.TakeTicket();
         var login = packet.CommandType == CommandType.ClientLoginInform ? LoginRecord() : null;
         _todoJobs.Enqueue(new ChatJob(job => SendDataJob(job, link, ticket, login), sendCallback ?? OnSendCompleted,
-            packet));
+            packet)
+        {
+            Ready = Stepped ? () => link.CanSend(ticket, login is not null) : null,
+        });
     }
 
     private void SendLogin() => SendRequest(NewPacket(CommandType.ClientLoginInform, _channel));

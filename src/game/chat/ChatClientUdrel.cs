@@ -9,7 +9,8 @@ namespace DalvexLib.ChatClient;
 /// <summary>
 /// The chat client: one connection to the chat server, a main channel and extra channels, chat lines and requests
 /// out, events in. Connecting and sending run as jobs on the thread pool, receiving on the connection's own thread;
-/// everything else, every event included, happens inside <see cref="Update"/> on the main thread.
+/// everything else, every event included, happens inside <see cref="Update"/> on the main thread. A stepped client
+/// (<see cref="Stepped"/>) does it all inside <see cref="Update"/>.
 /// </summary>
 public sealed partial class ChatClientUdrel
 {
@@ -42,6 +43,18 @@ public sealed partial class ChatClientUdrel
         CONNECTED = 2,
         DISCONNECTED = 3,
     }
+
+    /// <summary>
+    /// Clients made from now on are stepped (<see cref="Stepped"/>). A test world sets it for the clients it runs,
+    /// so that when a line arrives is a matter of its steps; the program leaves it off.
+    /// </summary>
+    public static bool SteppedByDefault { get; set; }
+
+    /// <summary>
+    /// No thread of its own: the link is polled and the jobs are run inside <see cref="Update"/>, each once it can
+    /// go without waiting, in the order queued. Set before the first connect.
+    /// </summary>
+    public bool Stepped { get; init; } = SteppedByDefault;
 
     /// <summary>Where the connection's link is made; by default where the program's clients make theirs.</summary>
     public Vardelin.Protocol.Links.ILinkNetwork? Network { get; set; }
@@ -124,9 +137,10 @@ public sealed partial class ChatClientUdrel
         _auth_data = authData;
         _channel = channel;
         _state = STATE.CONNECTING;
-        var link = new ChatLink(Receive, Network ?? Online.ClientNetwork.Current);
+        var link = new ChatLink(Receive, Network ?? Online.ClientNetwork.Current, Stepped);
         _link = link;
-        _todoJobs.Enqueue(new ChatJob(_ => ConnectJobWork(link), ok => OnConnectCompleted(link, ok), null));
+        _todoJobs.Enqueue(Stepped ? SteppedConnectJob(link)
+            : new ChatJob(_ => ConnectJobWork(link), ok => OnConnectCompleted(link, ok), null));
     }
 
     /// <summary>Connects again with the channel and auth bytes of the last connect.</summary>

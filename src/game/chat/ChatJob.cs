@@ -34,6 +34,12 @@ public sealed class ChatJob
     /// <summary>The packet the job sends, if it sends one.</summary>
     public ChatProtocol? ChatProtocol => _chatProtocol;
 
+    /// <summary>A stepped client's job: what it does when it is started, before it is run.</summary>
+    internal Action? Start { get; init; }
+
+    /// <summary>A stepped client's job: whether it can run now without waiting; always, when absent.</summary>
+    internal Func<bool>? Ready { get; init; }
+
     /// <summary>Marks the work as given up with its connection: it completes without a word.</summary>
     internal void Drop() => _dropped = true;
 

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Concurrent;
 using System.Net.Sockets;
+using System.Text;
 using System.Threading;
 using Vardelin.Protocol.Chat;
 using Vardelin.Protocol.Links;
@@ -10,12 +11,15 @@ namespace DalvexLib.ChatClient;
 /// <summary>
 /// One connection attempt: its own link, its own message-loop thread and its own order of sending. Packets go out
 /// in the order their tickets were taken, the login first and the rest only once the login is accepted; when the
-/// link ends, whatever still waits is dropped.
+/// link ends, whatever still waits is dropped. A stepped link has no thread: its owner polls it, and sends only
+/// what <see cref="CanSend"/> lets go at once.
 /// </summary>
+#pragma warning disable CA1001 // The link's threads may still signal its events after it ends; the collector frees them.
 internal sealed class ChatLink : ILinkListener
 {
     private readonly Action<ChatLink, ChatProtocol?> _deliver;
     private readonly ILinkNetwork _network;
+    private readonly bool _stepped;
     private ILinkHost? _host;
     private readonly AutoResetEvent _connectWaiter = new(false);
     private readonly AutoResetEvent _wake = new(false);
@@ -28,15 +32,17 @@ internal sealed class ChatLink : ILinkListener
     private long _nextTicket;
     private long _turn;
     private bool _accepted;
+    private volatile bool _settled;
 
     /// <summary>
     /// A link made on <paramref name="network"/>, whose packets and end reach <paramref name="deliver"/>: a null
     /// packet is the end.
     /// </summary>
-    public ChatLink(Action<ChatLink, ChatProtocol?> deliver, ILinkNetwork network)
+    public ChatLink(Action<ChatLink, ChatProtocol?> deliver, ILinkNetwork network, bool stepped = false)
     {
         _deliver = deliver;
         _network = network;
+        _stepped = stepped;
     }
 
     public enum Outcome
@@ -48,8 +54,26 @@ internal sealed class ChatLink : ILinkListener
 
     public bool IsEnded => _ended.IsSet;
 
+    /// <summary>Not ended, and the transport says connected.</summary>
+    public bool IsOpen => !IsEnded && _peer?.IsConnected == true;
+
+    /// <summary>The connect has its outcome: the transport said connected or gave up, or the link ended.</summary>
+    public bool Settled => _settled || IsEnded;
+
     /// <summary>Connects and waits until the transport says connected or gave up; on a pool thread.</summary>
     public bool Open(string host, int port)
+    {
+        if (!Begin(host, port))
+            return false;
+        _connectWaiter.WaitOne();
+        return IsOpen;
+    }
+
+    /// <summary>
+    /// Starts the connect without waiting for it; false once the link has ended. A link with a thread starts its
+    /// message loop; a stepped one hears the outcome when polled.
+    /// </summary>
+    public bool Begin(string host, int port)
     {
         lock (_gate)
         {
@@ -59,17 +83,29 @@ internal sealed class ChatLink : ILinkListener
             {
                 Name = "The chat client",
                 DisconnectTimeoutMs = 5000,
+                Manual = _stepped,
             });
-            _thread = new Thread(MessageLoop) { Name = "QXChatMessageLoop", IsBackground = true };
+            _thread = _stepped ? null : new Thread(MessageLoop) { Name = "QXChatMessageLoop", IsBackground = true };
             _connectWaiter.Reset();
-            _peer = _host.Connect(host, port, ChatHello.Bytes);
+            // A fresh secret for every attempt, which every datagram of the session proves both ways.
+            var secret = ChatHello.NewSecret();
+            _peer = _host.Connect(host, port, ChatHello.Write(secret), Encoding.UTF8.GetBytes(secret));
             if (_peer is null)
                 Arrive(new Arrival(ConnectionState.Disconnected, "the host does not resolve", null));
-            _thread.Start();
+            _thread?.Start();
         }
 
-        _connectWaiter.WaitOne();
-        return !IsEnded && _peer?.IsConnected == true;
+        return true;
+    }
+
+    /// <summary>A stepped link's turn: what arrived since the last poll is handled, on the caller's thread.</summary>
+    public void Poll()
+    {
+        if (IsEnded || _host is not { } host)
+            return;
+        host.Poll();
+        while (!IsEnded && _arrivals.TryDequeue(out var arrival))
+            Handle(arrival);
     }
 
     /// <summary>Waits at most the time given, or until the link ends.</summary>
@@ -90,6 +126,13 @@ internal sealed class ChatLink : ILinkListener
             _accepted = true;
             Monitor.PulseAll(_sendLock);
         }
+    }
+
+    /// <summary>Whether a send with this ticket would go, or be dropped, at once rather than wait.</summary>
+    public bool CanSend(long ticket, bool isLogin)
+    {
+        lock (_sendLock)
+            return IsEnded || (ticket == _turn && (isLogin || _accepted));
     }
 
     /// <summary>Sends the packet <paramref name="prepare"/> fills once its turn has come; on a pool thread.</summary>
@@ -167,6 +210,7 @@ internal sealed class ChatLink : ILinkListener
             ChatClientUdrel.Log(arrival.Status + ": " + arrival.Reason);
             if (arrival.Status == ConnectionState.Disconnected)
                 _deliver(this, null);
+            _settled = true;
             _connectWaiter.Set();
             return;
         }

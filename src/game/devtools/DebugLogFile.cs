@@ -60,8 +60,10 @@ public sealed class DebugLogFile
     {
         try
         {
+#pragma warning disable MA0045 // A developer build's log file, written only when asked for.
             _writer.Write(string.Format(CultureInfo.InvariantCulture, "\r\n[{0:s}][{1}] {2}\r\n{3}", localTime, type,
                 condition, stacktrace));
+#pragma warning restore MA0045
         }
         catch (IOException)
         {

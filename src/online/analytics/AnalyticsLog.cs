@@ -77,7 +77,9 @@ public sealed class AnalyticsLog : IDisposable
     private void Write(string name, IReadOnlyDictionary<string, string> parameters)
     {
         var line = JsonSerializer.Serialize(new Line(_time.GetUtcNow().ToString("O"), name, parameters), Json);
+#pragma warning disable MA0045 // Events come a few a minute, each one short line appended to a local file.
         _writer!.WriteLine(line);
+#pragma warning restore MA0045
     }
 
     private sealed record Line(string Time, string Event, IReadOnlyDictionary<string, string> Parameters);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
@@ -54,7 +55,7 @@ public sealed partial class SembrixClient : IDisposable
         };
         _closed = _closing.Token;
         if (!settings.SendOnCaller)
-            _sender = Task.Run(SendAll);
+            _sender = Task.Run(SendAll, _closing.Token);
     }
 
     public Uri BackendAddress => _settings.BackendAddress;
@@ -96,7 +97,7 @@ public sealed partial class SembrixClient : IDisposable
         _closing.Cancel();
         try
         {
-            _sender?.Wait(TimeSpan.FromSeconds(1));
+            _sender?.Wait(TimeSpan.FromSeconds(1), CancellationToken.None);
         }
         catch (AggregateException)
         {
@@ -249,7 +250,8 @@ public sealed partial class SembrixClient : IDisposable
         var status = (int)response.StatusCode;
         var answer = TryRead<ErrorAnswer>(body);
         return (default, answer is null
-            ? new SembrixError(BackendErrorCode.Unknown, $"The backend at {Where} answered {status}.", status)
+            ? new SembrixError(BackendErrorCode.Unknown, string.Create(CultureInfo.InvariantCulture,
+                $"The backend at {Where} answered {status}."), status)
             : new SembrixError(Enum.IsDefined((BackendErrorCode)answer.ErrorCode)
                 ? (BackendErrorCode)answer.ErrorCode : BackendErrorCode.Unknown, answer.ErrorMessage, status));
     }
@@ -266,10 +268,13 @@ public sealed partial class SembrixClient : IDisposable
         }
     }
 
-    private string Where => $"{_settings.BackendAddress.Host}:{_settings.BackendAddress.Port}";
+    private string Where => string.Create(CultureInfo.InvariantCulture,
+        $"{_settings.BackendAddress.Host}:{_settings.BackendAddress.Port}");
 
     private SembrixError TimedOut() => new(BackendErrorCode.RequestTimedOut,
-        $"The backend at {Where} did not answer within {_settings.Timeout.TotalSeconds:G7} s.");
+        // Shown to the player: the seconds in the player's own culture.
+        string.Create(CultureInfo.CurrentCulture,
+            $"The backend at {Where} did not answer within {_settings.Timeout.TotalSeconds:G7} s."));
 
     private sealed record ErrorAnswer(int ErrorCode, string Error, string ErrorMessage);
 

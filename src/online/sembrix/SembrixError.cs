@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Protocol.Backend;
 
 namespace Sembrix;
@@ -8,7 +9,8 @@ public sealed record SembrixError(BackendErrorCode Error, string ErrorMessage, i
     public int ErrorCode => (int)Error;
 
     /// <summary>The whole story in one line, for logs and popups; it never holds a token.</summary>
-    public string GenerateErrorReport() => $"{Error} ({ErrorCode}): {ErrorMessage}";
+    public string GenerateErrorReport() => string.Create(CultureInfo.InvariantCulture,
+        $"{Error} ({ErrorCode}): {ErrorMessage}");
 
     public override string ToString() => GenerateErrorReport();
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.Http.Json;
 using System.Text.Json;
 using Sembrix;
@@ -134,13 +135,15 @@ public sealed class SocialSdk : IDisposable
                     slot.Complete(() => onSignedIn(token));
                     return;
                 }
-                var message = ErrorMessage(body) ?? $"The sign-in failed ({(int)response.StatusCode}).";
+                var message = ErrorMessage(body) ?? string.Create(CultureInfo.InvariantCulture,
+                    $"The sign-in failed ({(int)response.StatusCode}).");
                 slot.Complete(() => onRefused(message));
             }
             catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException
                 or JsonException)
             {
-                var message = $"Cannot reach {_http.BaseAddress!.Host}:{_http.BaseAddress.Port}.";
+                var message = string.Create(CultureInfo.InvariantCulture,
+                    $"Cannot reach {_http.BaseAddress!.Host}:{_http.BaseAddress.Port}.");
                 slot.Complete(() => onRefused(message));
             }
         });
@@ -165,7 +168,8 @@ public sealed class SocialSdk : IDisposable
             var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
                 return new GraphResponse(
-                    ErrorMessage(System.Text.Encoding.UTF8.GetString(bytes)) ?? $"HTTP {(int)response.StatusCode}",
+                    ErrorMessage(System.Text.Encoding.UTF8.GetString(bytes)) ?? string.Create(CultureInfo.InvariantCulture,
+                        $"HTTP {(int)response.StatusCode}"),
                     "", []);
             var text = response.Content.Headers.ContentType?.MediaType?.StartsWith("image/", StringComparison.Ordinal)
                 is true ? "" : System.Text.Encoding.UTF8.GetString(bytes);
@@ -174,7 +178,8 @@ public sealed class SocialSdk : IDisposable
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException
             or InvalidOperationException)
         {
-            return new GraphResponse($"Cannot reach {_http.BaseAddress!.Host}:{_http.BaseAddress.Port}.", "", []);
+            return new GraphResponse(string.Create(CultureInfo.InvariantCulture,
+                $"Cannot reach {_http.BaseAddress!.Host}:{_http.BaseAddress.Port}."), "", []);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vardelin.Protocol;
 
 public sealed partial class WireWriter
@@ -130,7 +132,8 @@ public sealed partial class WireWriter
     private static void CheckCount(int count, int max)
     {
         if (count > max)
-            throw new ArgumentException($"{count} elements are more than the wire allows");
+            throw new ArgumentException(string.Create(CultureInfo.InvariantCulture,
+                $"{count} elements are more than the wire allows"));
     }
 
     /// <summary>

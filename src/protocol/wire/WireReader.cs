@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Text;
 
 namespace Vardelin.Protocol;
@@ -44,7 +45,8 @@ public ref partial struct WireReader(ReadOnlySpan<byte> data)
             if (part < 0x80)
             {
                 if (value > (uint)max)
-                    throw new WireFormatException($"A count of {value} is over the limit of {max}");
+                    throw new WireFormatException(string.Create(CultureInfo.InvariantCulture,
+                        $"A count of {value} is over the limit of {max}"));
                 return (int)value;
             }
         }
@@ -77,7 +79,8 @@ public ref partial struct WireReader(ReadOnlySpan<byte> data)
     public readonly void ExpectEnd()
     {
         if (!AtEnd)
-            throw new WireFormatException($"{Remaining} bytes are left over");
+            throw new WireFormatException(string.Create(CultureInfo.InvariantCulture,
+                $"{Remaining} bytes are left over"));
     }
 
     private ReadOnlySpan<byte> Take(int count)

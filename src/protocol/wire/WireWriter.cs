@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Text;
 
 namespace Vardelin.Protocol;
@@ -60,7 +61,8 @@ public sealed partial class WireWriter(int capacity = 256)
 
         var bytes = Encoding.UTF8.GetByteCount(value);
         if (bytes > WireLimits.MaxStringBytes)
-            throw new ArgumentException($"A string of {bytes} bytes is longer than the wire allows");
+            throw new ArgumentException(string.Create(CultureInfo.InvariantCulture,
+                $"A string of {bytes} bytes is longer than the wire allows"));
         WriteCount(bytes + 1);
         Encoding.UTF8.GetBytes(value, Take(bytes));
     }

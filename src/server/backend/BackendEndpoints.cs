@@ -70,7 +70,7 @@ public static class BackendEndpoints
     {
         try
         {
-            return await JsonSerializer.DeserializeAsync<T>(context.Request.Body, Json)
+            return await JsonSerializer.DeserializeAsync<T>(context.Request.Body, Json, context.RequestAborted)
                 ?? throw new BackendException(BackendErrorCode.InvalidParams, "The body is empty.");
         }
         catch (JsonException)

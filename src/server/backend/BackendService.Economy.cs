@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Protocol.Backend;
 using Vardelin.Server.Storage;
 
@@ -37,7 +38,7 @@ public sealed partial class BackendService
             ?? throw new BackendException(BackendErrorCode.ItemNotFound, $"The catalogue has no {itemId}.");
         if ((request.VirtualCurrency ?? BackendDefaults.Gems) != BackendDefaults.Gems || request.Price != item.Price)
             throw new BackendException(BackendErrorCode.WrongPrice,
-                $"{itemId} costs {item.Price} {BackendDefaults.Gems}.");
+                string.Create(CultureInfo.InvariantCulture, $"{itemId} costs {item.Price} {BackendDefaults.Gems}."));
         long? lasts = item.LastsDays is { } days ? (long)TimeSpan.FromDays(days).TotalMilliseconds : null;
         var grant = new ItemGrant(item.ItemId, item.ItemClass, lasts);
         var bought = await Refusing(store.Purchase(accountId, grant, BackendDefaults.Gems, item.Price, Now));

@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Extensions.Logging;
 using Vardelin.Protocol.Chat;
 using Vardelin.Protocol.Links;
@@ -9,14 +10,16 @@ public sealed partial class ChatServer
 {
     private void OnConnectionRequest(ILinkRequest request)
     {
-        if (_host!.ConnectedCount >= _options.MaxConnections || !ChatHello.Matches(request.Hello)
+        // The client names the session's secret in its connect, and from the acceptance on every datagram of the
+        // session proves it: one forged with the client's address and port is dropped before it is read.
+        if (_host!.ConnectedCount >= _options.MaxConnections || !ChatHello.TryRead(request.Hello, out var secret)
             || FromAddress(request.Remote.Address) >= _options.MaxConnectionsPerAddress)
         {
             request.Reject(default);
             return;
         }
 
-        var peer = request.Accept();
+        var peer = request.Accept(Encoding.UTF8.GetBytes(secret));
         var connection = new ChatConnection(peer,
             new FloodGate(_options.MessagesPerSecond, _options.MessageBurst, Now), Now);
         peer.Tag = connection;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 
@@ -19,6 +20,6 @@ public static class AddressKey
             return address.ToString();
         var bytes = address.GetAddressBytes();
         Array.Clear(bytes, 8, 8);
-        return new IPAddress(bytes) + "/64";
+        return string.Create(CultureInfo.InvariantCulture, $"{new IPAddress(bytes)}/64");
     }
 }

@@ -48,7 +48,11 @@ internal sealed class InProcessServer : IServer
         return Task.CompletedTask;
     }
 
-    public void Dispose() => StopAsync(CancellationToken.None);
+    public void Dispose()
+    {
+        lock (_gate)
+            _serve = null;
+    }
 
     private Task<HttpResponseMessage> Send(HttpRequestMessage request, CancellationToken cancellation)
     {

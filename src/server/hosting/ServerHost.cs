@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -99,8 +100,9 @@ public sealed class ServerHost : IAsyncDisposable
         _stopped = true;
         _rooms.Dispose();
         _chat.Dispose();
-        await _app.StopAsync();
+        await _app.StopAsync(CancellationToken.None);
         await _app.DisposeAsync();
+        _inProcess?.Dispose();
         _store.Dispose();
     }
 
@@ -200,6 +202,7 @@ public sealed class ServerHost : IAsyncDisposable
             MaxRoomPropertiesBytes = options.RoomPropertiesBytes,
             MaxJoinBytes = options.RoomJoinBytes,
             LinkHosts = options.RoomSockets,
+            RoomThreads = options.RoomThreads,
         },
             tickets, time, loggers.CreateLogger<RoomServer>())
         {
@@ -241,7 +244,9 @@ public sealed class ServerHost : IAsyncDisposable
             _chat.Dispose();
             await _app.DisposeAsync();
             throw new IOException(
-                $"The backend cannot listen on {options.BindAddress}:{options.HttpPort}: {failure.Message}", failure);
+                string.Create(CultureInfo.InvariantCulture,
+                    $"The backend cannot listen on {options.BindAddress}:{options.HttpPort}: {failure.Message}"),
+                failure);
         }
         try
         {
@@ -252,7 +257,7 @@ public sealed class ServerHost : IAsyncDisposable
         {
             _rooms.Dispose();
             _chat.Dispose();
-            await _app.StopAsync();
+            await _app.StopAsync(CancellationToken.None);
             await _app.DisposeAsync();
             throw;
         }

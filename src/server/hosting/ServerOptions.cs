@@ -91,6 +91,9 @@ public sealed class ServerOptions
     /// </summary>
     public int? RoomSockets { get; set; }
 
+    /// <summary>Threads that serve the rooms, each a share of them; unset, one for every four cores, up to eight.</summary>
+    public int? RoomThreads { get; set; }
+
     /// <summary>Room-service connections from one address; one game holds four.</summary>
     public int RoomConnectionsPerAddress { get; set; } = 64;
 
@@ -143,7 +146,8 @@ public sealed class ServerOptions
         HttpPort = 0,
         RoomPort = 0,
         ChatPort = 0,
-        // One player and a few side clients need no more than one socket.
+        // One player and a few side clients need no more than one socket and one thread for their room.
         RoomSockets = 1,
+        RoomThreads = 1,
     };
 }

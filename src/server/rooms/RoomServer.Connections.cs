@@ -22,7 +22,7 @@ public sealed partial class RoomServer
             return;
         }
 
-        if (ConnectedCount >= _options.MaxConnections)
+        if (ConnectedCount >= Options.MaxConnections)
         {
             Refuse(request, ConnectRefusal.ServerFull);
             return;
@@ -30,15 +30,15 @@ public sealed partial class RoomServer
 
         // One address cannot fill the server: a household's games fit far below this, each with its side clients.
         var address = request.Remote.Address;
-        if (_byAddress.GetValueOrDefault(address) >= _options.MaxConnectionsPerAddress)
+        if (_byAddress.GetValueOrDefault(address) >= Options.MaxConnectionsPerAddress)
         {
-            _log.LogInformation("Refused a connection from {Address}: it holds {Count} already", address,
-                _options.MaxConnectionsPerAddress);
+            Log.LogInformation("Refused a connection from {Address}: it holds {Count} already", address,
+                Options.MaxConnectionsPerAddress);
             Refuse(request, ConnectRefusal.ServerFull);
             return;
         }
 
-        var region = hello.Region is "" or "none" ? _options.Regions[0] : hello.Region;
+        var region = hello.Region is "" or "none" ? Options.Regions[0] : hello.Region;
         if (!_lobbies.TryGetValue(region, out var lobby))
         {
             Refuse(request, ConnectRefusal.InvalidRegion);
@@ -51,7 +51,7 @@ public sealed partial class RoomServer
         var secret = hello.Secret ?? "";
         if (isMain && (!_tickets.TryRedeem(hello.Ticket!, out var proven, out secret) || proven != hello.UserId))
         {
-            _log.LogInformation("Refused a ticket for {UserId}", hello.UserId);
+            Log.LogInformation("Refused a ticket for {UserId}", hello.UserId);
             Refuse(request, ConnectRefusal.CustomAuthenticationFailed);
             return;
         }
@@ -66,7 +66,7 @@ public sealed partial class RoomServer
         var peer = request.Accept(Encoding.UTF8.GetBytes(secret));
         _byAddress[address] = _byAddress.GetValueOrDefault(address) + 1;
         var client = new RoomPeer(peer, lobby, userId, hello.NickName ?? userId, isMain,
-            new FloodGate(_options.MessagesPerSecond, _options.MessageBurst, Now));
+            new FloodGate(Options.MessagesPerSecond, Options.MessageBurst, Now));
         peer.Tag = client;
         if (isMain)
             lobby.Online[userId] = client;
@@ -96,8 +96,10 @@ public sealed partial class RoomServer
         client.Lobby.Members.Remove(client);
         if (client.Lobby.Online.TryGetValue(client.UserId, out var online) && online == client)
             client.Lobby.Online.Remove(client.UserId);
-        if (client.Seat is { } seat)
-            DropSeat(seat);
+        client.IsGone = true;
+        client.Waiting = null;
+        // Its seat, or the one it was being given, is its shard's to let go, after what it sent before.
+        client.Shard?.Add(RoomWork.Dropped, client);
     }
 
     private void OnReceive(ILinkPeer peer, ReadOnlySpan<byte> data, byte channel)
@@ -108,29 +110,45 @@ public sealed partial class RoomServer
         {
             if (client.Gate.IsAbusive)
             {
-                _log.LogWarning("Letting go of flooding client {UserId}", client.UserId);
+                Log.LogWarning("Letting go of flooding client {UserId}", client.UserId);
                 peer.Disconnect();
             }
 
             return;
         }
 
+        Dispatch(client, data, channel);
+    }
+
+    /// <summary>
+    /// Handles a message that concerns no room here, and hands one for the client's room to its shard; while a join
+    /// or leave of the client is with a shard, its messages wait, pings aside.
+    /// </summary>
+    private void Dispatch(RoomPeer client, ReadOnlySpan<byte> data, byte channel)
+    {
         try
         {
             if (data.Length > WireLimits.MaxMessageBytes)
                 throw new WireFormatException("The message is too large");
             var reader = new WireReader(data);
-            Handle(client, (RoomOp)reader.ReadByte(), ref reader, channel);
+            var op = (RoomOp)reader.ReadByte();
+            if (client.InTransit && op != RoomOp.Ping)
+            {
+                (client.Waiting ??= new RoomBatch()).Add(RoomWork.Message, client, data, channel);
+                return;
+            }
+
+            Handle(client, op, ref reader, data, channel);
         }
         catch (WireFormatException error)
         {
             // A client that speaks nonsense is ended; nothing it says after that can be trusted.
-            _log.LogWarning("Ending client {UserId}: {Reason}", client.UserId, error.Message);
-            peer.Disconnect();
+            Log.LogWarning("Ending client {UserId}: {Reason}", client.UserId, error.Message);
+            client.Peer.Disconnect();
         }
     }
 
-    private void Handle(RoomPeer client, RoomOp op, ref WireReader reader, byte channel)
+    private void Handle(RoomPeer client, RoomOp op, ref WireReader reader, ReadOnlySpan<byte> data, byte channel)
     {
         if (op == RoomOp.Ping)
         {
@@ -152,25 +170,23 @@ public sealed partial class RoomServer
             case RoomOp.LeaveLobby: LeaveLobby(client, ref reader); break;
             case RoomOp.FindFriends: FindFriends(client, ref reader); break;
             case RoomOp.CreateRoom or RoomOp.JoinRoom or RoomOp.JoinOrCreateRoom:
-                EnterRoom(client, op, ref reader);
+                EnterRoom(client, op, ref reader, data);
                 break;
-            case RoomOp.LeaveRoom: LeaveRoom(client, ref reader); break;
-            case RoomOp.SetRoomProperties: SetRoomProperties(client, ref reader); break;
-            case RoomOp.SetPlayerProperties: SetPlayerProperties(client, ref reader); break;
-            case RoomOp.SetMaster: SetMaster(client, ref reader); break;
-            case RoomOp.Relay: Relay(client, ref reader, channel); break;
-            case RoomOp.Instantiate: Instantiate(client, ref reader); break;
-            case RoomOp.Destroy: Destroy(client, ref reader); break;
-            default: throw new WireFormatException($"{(byte)op} is not an operation");
+            case RoomOp.LeaveRoom when client.Shard is { } shard:
+                reader.ExpectEnd();
+                client.InTransit = true;
+                shard.Add(RoomWork.Message, client, data, channel);
+                break;
+            default:
+                // The room's shard, or, for a client in none, the lobby's own, which refuses as a room would.
+                if (client.Shard is { } roomShard)
+                    roomShard.Add(RoomWork.Message, client, data, channel);
+                else
+                    _own.Handle(client, op, ref reader, channel);
+                break;
         }
     }
 
-    /// <summary>Refuses an operation that only came at the wrong time or from the wrong kind of client.</summary>
-    private bool Refused(RoomPeer client, RoomOp op, bool allowed, string why)
-    {
-        if (allowed)
-            return false;
-        SendError(client, op, RoomError.NotAllowed, why);
-        return true;
-    }
+    private bool Refused(RoomPeer client, RoomOp op, bool allowed, string why) =>
+        _own.Refused(client, op, allowed, why);
 }

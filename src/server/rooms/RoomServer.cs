@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using Microsoft.Extensions.Logging;
 using Vardelin.Protocol;
@@ -10,65 +11,78 @@ namespace Vardelin.Server.Rooms;
 /// <summary>
 /// The room service: lobbies per region, rooms with a master client, and the relay of events, remote calls and
 /// network objects between the players of a room. It holds no game rules; it carries, orders and attributes.
-/// All state is touched by the one thread that steps it: its own, or the owner's (<see cref="Step"/>). Over UDP
-/// the port may be served by several hosts, each with its own receiving and sending threads, which carry most of
-/// the work of a busy server; the one stepping thread polls them in turn, so a room's messages keep one order.
+/// The rooms are shared out by region and name among shards (<see cref="RoomShard"/>), each served by one thread,
+/// so a room's messages keep one order while many rooms are served side by side. One thread, the lobby's, reads
+/// the links and owns what crosses rooms: connections and their limits, the lobbies, room lists and friend
+/// look-ups; it hands each message of a client in a room to that room's shard. A join or leave is the one step
+/// that moves a client between owners: what else the client sends waits until its shard has settled it.
+/// Stepped by its owner (<see cref="Step"/>), the service does all of it on the owner's thread in a fixed order.
+/// Over UDP the port may be served by several hosts, each with its own receiving and sending threads.
 /// </summary>
 public sealed partial class RoomServer : IDisposable
 {
-    private readonly RoomServerOptions _options;
-    private readonly IRoomTickets _tickets;
     private readonly TimeProvider _time;
-    private readonly ILogger<RoomServer> _log;
+    private readonly IRoomTickets _tickets;
     private ILinkHost[] _hosts = [];
+    private RoomShard[] _shards = [];
+    private readonly RoomShard _own;
     private readonly Dictionary<string, Lobby> _lobbies = new(StringComparer.Ordinal);
     private readonly Dictionary<IPAddress, int> _byAddress = [];
-    private readonly WireWriter _writer = new(1024);
-    private WireWriter _joinWriter = new(4096);
+    private readonly ConcurrentQueue<RoomNotice> _notices = new();
     private readonly long _startStamp;
     private Thread? _thread;
     private volatile bool _running;
+    private bool _threaded;
     private long _lastLobbyUpdate;
-    private bool _queued;
 
     public RoomServer(RoomServerOptions options, IRoomTickets tickets, TimeProvider time, ILogger<RoomServer> log)
     {
-        _options = options;
+        Options = options;
         _tickets = tickets;
         _time = time;
-        _log = log;
+        Log = log;
         _startStamp = time.GetTimestamp();
         foreach (var region in options.Regions)
-            _lobbies[region] = new Lobby(region);
+            _lobbies[region] = new Lobby(region, _lobbies.Count);
+        // The lobby's thread sends with a shard of its own, which holds no rooms: through it a client in none is
+        // refused a room's operations just as a room's shard would.
+        _own = new RoomShard(this, -1, 0);
     }
+
+    internal RoomServerOptions Options { get; }
+
+    internal ILogger Log { get; }
+
+    /// <summary>Who sits in which room, for the chat, whose room channels are for a room's players.</summary>
+    public RoomMembers Members { get; } = new();
 
     /// <summary>The bound UDP port, once started.</summary>
     public int Port => _hosts.Length > 0 ? _hosts[0].Port : 0;
 
-    public string BindAddress => _options.BindAddress;
+    public string BindAddress => Options.BindAddress;
 
     /// <summary>
-    /// Binds the socket and, unless <paramref name="ownThread"/> is false, starts the thread that steps the
-    /// service; without one the owner calls <see cref="Step"/>. A port in use throws, naming host and port.
+    /// Binds the socket and, unless <paramref name="ownThread"/> is false, starts the lobby's thread and those of
+    /// the shards; without them the owner calls <see cref="Step"/>. A port in use throws, naming host and port.
     /// </summary>
     public void Start(bool ownThread = true)
     {
-        var count = Math.Max(1, _options.LinkHosts ?? (_options.Network is UdpNetwork ? DefaultUdpHosts : 1));
+        var count = Math.Max(1, Options.LinkHosts ?? (Options.Network is UdpNetwork ? DefaultUdpHosts : 1));
         var hosts = new List<ILinkHost>(count);
         var share = count > 1 ? new object() : null;
         try
         {
             for (var i = 0; i < count; i++)
-                hosts.Add(_options.Network.Listen(new Listener(this), new LinkSettings
+                hosts.Add(Options.Network.Listen(new Listener(this), new LinkSettings
                 {
                     Name = "The room service",
                     Channels = RoomChannel.Count,
-                    DisconnectTimeoutMs = _options.DisconnectTimeoutMs,
+                    DisconnectTimeoutMs = Options.DisconnectTimeoutMs,
                     // The transport makes a new packet for each datagram once its pool runs dry, which at a thousand
                     // players it does; the garbage collections that follow stall every room at once.
                     PacketPoolSize = 10000,
                     PortShare = share,
-                }, _options.BindAddress, i == 0 ? _options.Port : hosts[0].Port));
+                }, Options.BindAddress, i == 0 ? Options.Port : hosts[0].Port));
         }
         catch
         {
@@ -78,20 +92,31 @@ public sealed partial class RoomServer : IDisposable
         }
 
         _hosts = [.. hosts];
+        var shards = Math.Max(1, Options.RoomThreads ?? (Options.Network is UdpNetwork ? DefaultThreads : 1));
+        _shards = new RoomShard[shards];
+        for (var i = 0; i < shards; i++)
+            _shards[i] = new RoomShard(this, i, _lobbies.Count);
         if (ownThread)
         {
+            _threaded = true;
             _running = true;
-            _thread = new Thread(Run) { IsBackground = true, Name = "Room service" };
+            foreach (var shard in _shards)
+                shard.Start();
+            _thread = new Thread(Run) { IsBackground = true, Name = "Room lobby" };
             _thread.Start();
         }
 
-        _log.LogInformation("Room service listening on udp://{Address}:{Port}", _options.BindAddress, Port);
+        Log.LogInformation("Room service listening on udp://{Address}:{Port} with {Shards} room threads",
+            Options.BindAddress, Port, shards);
     }
 
     public void Dispose()
     {
         _running = false;
         _thread?.Join();
+        foreach (var shard in _shards)
+            shard.Dispose();
+        _own.Dispose();
         foreach (var host in _hosts)
             host.Dispose();
     }
@@ -101,6 +126,9 @@ public sealed partial class RoomServer : IDisposable
     /// thread, which at a few thousand players are what saturates first.
     /// </summary>
     private static int DefaultUdpHosts => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+
+    /// <summary>Threads that serve rooms unless set: one for every four cores, up to eight.</summary>
+    private static int DefaultThreads => Math.Clamp(Environment.ProcessorCount / 4, 1, 8);
 
     private int ConnectedCount
     {
@@ -114,9 +142,9 @@ public sealed partial class RoomServer : IDisposable
     }
 
     /// <summary>Milliseconds since the service started, on its clock; the timestamp clients see.</summary>
-    private long Now => (long)_time.GetElapsedTime(_startStamp).TotalMilliseconds;
+    internal long Now => (long)_time.GetElapsedTime(_startStamp).TotalMilliseconds;
 
-    private int ServerTime => unchecked((int)Now);
+    internal int ServerTime => unchecked((int)Now);
 
     private void Run()
     {
@@ -127,80 +155,126 @@ public sealed partial class RoomServer : IDisposable
         }
     }
 
-    /// <summary>One turn of the service: what arrived is handled, and what that sends leaves.</summary>
+    /// <summary>
+    /// One turn of the lobby: what the shards said is taken in, what arrived is handled or handed to its shard, and
+    /// what that sends leaves. Stepped by the owner, the shards take their turns here too, one after another in a
+    /// fixed order, until none has work left.
+    /// </summary>
     public void Step()
     {
         try
         {
+            TakeNotices();
             foreach (var host in _hosts)
                 host.Poll();
-            Tick();
-            if (_queued)
+            if (_threaded)
             {
-                // The transport sends what is queued at its own next turn, up to 15 ms away; what this turn
-                // relayed leaves now, in one wake of each host's thread for the whole turn.
-                _queued = false;
-                foreach (var host in _hosts)
-                    host.Flush();
+                foreach (var shard in _shards)
+                    shard.Publish();
             }
+            else
+            {
+                StepShards();
+            }
+
+            Tick();
+            var queued = _own.TakeQueued();
+            if (!_threaded)
+                foreach (var shard in _shards)
+                    queued |= shard.TakeQueued();
+            // The transport sends what is queued at its own next turn, up to 15 ms away; what this turn sent
+            // leaves now, in one wake of each host's thread for the whole turn.
+            if (queued)
+                Flush();
         }
         catch (Exception error)
         {
             // One bad turn must not take the service down for everyone.
-            _log.LogError(error, "The room service's loop failed");
+            Log.LogError(error, "The room service's loop failed");
+        }
+    }
+
+    /// <summary>Every shard's turn on this thread, in order, again while settled joins release more work.</summary>
+    private void StepShards()
+    {
+        do
+        {
+            foreach (var shard in _shards)
+            {
+                shard.Publish();
+                shard.Step(flush: false);
+            }
+
+            TakeNotices();
+        }
+        while (Array.Exists(_shards, shard => shard.HasWork));
+    }
+
+    /// <summary>Sends what the hosts hold now; any thread may ask.</summary>
+    internal void Flush()
+    {
+        foreach (var host in _hosts)
+            host.Flush();
+    }
+
+    /// <summary>A shard's word to the lobby's thread, taken in at the lobby's next turn.</summary>
+    internal void Tell(RoomNotice notice) => _notices.Enqueue(notice);
+
+    private void TakeNotices()
+    {
+        while (_notices.TryDequeue(out var notice))
+        {
+            switch (notice.Kind)
+            {
+                case RoomNoticeKind.Settled:
+                    Settle(notice.Client!, notice.RoomName);
+                    break;
+                case RoomNoticeKind.Unseated:
+                    var client = notice.Client!;
+                    // A client on its way somewhere hears where it is when that is settled.
+                    if (!client.IsGone && !client.InTransit && client.RoomName == notice.RoomName)
+                    {
+                        client.Shard = null;
+                        client.RoomName = null;
+                    }
+
+                    break;
+                case RoomNoticeKind.Listing:
+                    var lobby = notice.Lobby!;
+                    var entry = notice.Entry!;
+                    if (entry.Removed)
+                        lobby.Listed.Remove(entry.Name);
+                    else
+                        lobby.Listed[entry.Name] = entry;
+                    lobby.Changes[entry.Name] = entry;
+                    break;
+            }
         }
     }
 
     private void Tick()
     {
         var now = Now;
-        if (now - _lastLobbyUpdate >= _options.LobbyUpdateMs)
+        if (now - _lastLobbyUpdate >= Options.LobbyUpdateMs)
         {
             _lastLobbyUpdate = now;
-            ExpireSeats(now);
             foreach (var lobby in _lobbies.Values)
                 SendLobbyChanges(lobby);
         }
     }
 
-    private WireWriter Begin(RoomMessage message)
+    /// <summary>The shard that holds the room of this name in this region; the same on every run.</summary>
+    private RoomShard ShardOf(Lobby lobby, string name)
     {
-        _writer.Reset();
-        _writer.WriteByte((byte)message);
-        return _writer;
+        if (_shards.Length == 1)
+            return _shards[0];
+        var hash = 2166136261u ^ (uint)lobby.Index;
+        foreach (var c in name)
+            hash = (hash ^ c) * 16777619u;
+        return _shards[hash % (uint)_shards.Length];
     }
 
-    private void Send(RoomPeer target, WireWriter writer, byte channel = RoomChannel.Reliable)
-    {
-        var peer = target.Peer;
-        if (!peer.IsConnected)
-            return;
-        var delivery = channel switch
-        {
-            RoomChannel.Unreliable => Delivery.Unreliable,
-            RoomChannel.Oversized => Delivery.ReliableUnordered,
-            _ => Delivery.ReliableOrdered,
-        };
-        // One datagram or nothing: the relay refuses a state that would not fit before it gets here.
-        if (delivery == Delivery.Unreliable && writer.Length > peer.MaxUnreliableBytes)
-            return;
+    private WireWriter Begin(RoomMessage message) => _own.Begin(message);
 
-        peer.Send(writer.Span, channel, delivery);
-        _queued = true;
-        if (delivery != Delivery.Unreliable && peer.PendingReliable(channel) > _options.MaxPendingReliable)
-        {
-            // A client that stopped reading would make the queue grow without end.
-            _log.LogWarning("Letting go of stalled client {Endpoint}", peer.Remote.Address);
-            peer.Disconnect();
-        }
-    }
-
-    private void SendError(RoomPeer target, RoomOp op, RoomError error, string message)
-    {
-        var writer = Begin(RoomMessage.OperationFailed);
-        writer.WriteByte((byte)op);
-        writer.WriteShort((short)error);
-        writer.WriteString(message);
-        Send(target, writer);
-    }
+    private void Send(RoomPeer target, WireWriter writer) => _own.Send(target, writer);
 }

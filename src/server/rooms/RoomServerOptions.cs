@@ -74,6 +74,13 @@ public sealed record RoomServerOptions
     /// </summary>
     public int? LinkHosts { get; init; }
 
+    /// <summary>
+    /// Threads that serve rooms, each a share of them by region and name; unset, one for every four cores (up to
+    /// eight) over UDP and one on any other network. Stepped by its owner, the service serves them all on the
+    /// owner's thread.
+    /// </summary>
+    public int? RoomThreads { get; init; }
+
     /// <summary>Where the service's links are made: UDP, or a test world's network.</summary>
     public ILinkNetwork Network { get; init; } = UdpNetwork.Instance;
 

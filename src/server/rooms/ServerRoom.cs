@@ -48,6 +48,15 @@ internal sealed class ServerRoom(Lobby lobby, string name, RoomSettings settings
     /// <summary>Whether the lobby lists this room now, so that hiding it sends a removal once.</summary>
     public bool Listed { get; set; }
 
+    /// <summary>Whether its listing changed since its shard last told the lobby.</summary>
+    public bool Touched { get; set; }
+
+    /// <summary>Taken out of its shard: a room made later under its name is another.</summary>
+    public bool IsGone { get; set; }
+
+    /// <summary>Whether its creator's count of lingering rooms holds it now.</summary>
+    public bool CountedLingering { get; set; }
+
     public int ActiveCount
     {
         get

@@ -21,7 +21,7 @@ public static class SocialEndpoints
             try
             {
                 var request = await JsonSerializer.DeserializeAsync<SignInRequest>(
-                    context.Request.Body, BackendEndpoints.Json) ?? new SignInRequest(null, null);
+                    context.Request.Body, BackendEndpoints.Json, context.RequestAborted) ?? new SignInRequest(null, null);
                 return Results.Json(
                     await social.SignIn(request, AddressKey.Of(context.Connection.RemoteIpAddress)),
                     BackendEndpoints.Json);

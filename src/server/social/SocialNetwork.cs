@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.Logging;
 using Vardelin.Server.Backend;
@@ -9,6 +10,7 @@ namespace Vardelin.Server.Social;
 /// The server's own social network: players sign in with a name and a password, and a token answers who they are.
 /// An unknown name is registered by its first sign-in. Passwords are stored hashed and guesses are throttled.
 /// </summary>
+#pragma warning disable CA1001 // The semaphore's wait handle is never asked for, so it holds nothing to release.
 public sealed class SocialNetwork(
     BackendStore store, AddressBudget newUsers, TimeProvider time, ILogger<SocialNetwork> log)
 {
@@ -34,7 +36,8 @@ public sealed class SocialNetwork(
         var nameKey = NameKeys.Key(name);
         var wait = _throttle.TryBegin(nameKey);
         if (wait > TimeSpan.Zero)
-            throw new SocialException(429, $"Too many tries. Wait {Math.Ceiling(wait.TotalSeconds):0} seconds.");
+            throw new SocialException(429, string.Create(CultureInfo.InvariantCulture,
+                $"Too many tries. Wait {Math.Ceiling(wait.TotalSeconds):0} seconds."));
 
         await _hashing.WaitAsync();
         SocialUserRecord user;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stage;
 
 // The animator's own copy of the controller's parameters, set and read by name or by hash.
@@ -89,7 +91,8 @@ public sealed partial class Animator
     {
         EnsureBound();
         var index = _parameterByHash.GetValueOrDefault(hash, -1);
-        return Check(index, type, index < 0 ? $"#{hash}" : _parameters[index].Name);
+        return Check(index, type, index < 0 ? string.Create(CultureInfo.InvariantCulture,
+            $"#{hash}") : _parameters[index].Name);
     }
 
     // A wrong name is a content mistake: it is said once per animator and name, and the call does nothing.

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stage;
 
 // Where each layer stands: its state, the state it cross-fades into, and the transitions between them.
@@ -85,7 +87,8 @@ public sealed partial class Animator
         if (_layers.Length == 0)
             return new LayerRun(EmptyLayer);
         if ((uint)layer >= (uint)_layers.Length)
-            throw new ArgumentOutOfRangeException(nameof(layer), $"The animator of '{Name}' has no layer {layer}.");
+            throw new ArgumentOutOfRangeException(nameof(layer), string.Create(CultureInfo.InvariantCulture,
+                $"The animator of '{Name}' has no layer {layer}."));
         return _layers[layer];
     }
 
@@ -97,8 +100,9 @@ public sealed partial class Animator
             if ((layer < 0 || layer == i) && _layers[i].Layer.FindState(hash) is { } state)
                 return (i, state);
         }
-        var which = layer < 0 ? "any layer" : $"layer {layer}";
-        EngineLog.Warning($"Animator of '{Name}': no state '{name ?? $"#{hash}"}' in {which}.");
+        var which = layer < 0 ? "any layer" : string.Create(CultureInfo.InvariantCulture, $"layer {layer}");
+        var shown = name ?? string.Create(CultureInfo.InvariantCulture, $"#{hash}");
+        EngineLog.Warning($"Animator of '{Name}': no state '{shown}' in {which}.");
         return null;
     }
 

@@ -7,7 +7,7 @@ public sealed partial class FreeLookRig
     private bool _hasTracked;
 
     /// <summary>Forgets the damping, so the next frame places the camera straight at its target.</summary>
-    public void ResetDamping() => _hasTracked = false;
+    public void ResetDamping() => (_hasTracked, _hasPull) = (false, false);
 
     /// <summary>The height and radius of the ring at a Y value, blended between the three rings.</summary>
     public (float Height, float Radius) OrbitAt(float y)
@@ -39,7 +39,7 @@ public sealed partial class FreeLookRig
         var look = LookAt is { IsDestroyed: false } lookAt ? lookAt.Position : _tracked;
         if (FrameTargetGroup && LookAt?.SceneObject.GetComponent<TargetGroup>() is { IsEmpty: false } group)
             offset = BackOff(offset, group.Radius);
-        var position = CameraGround.Above(_tracked + offset, GroundClearance);
+        var position = ClearOfGround(look, _tracked + offset, dt);
         var direction = look - position;
         var rotation = direction.SqrMagnitude > 1e-8f ? Quaternion.LookRotation(direction) : heading;
         State = new CameraState(position, rotation, FieldOfView);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stage;
 
 /// <summary>
@@ -154,7 +156,8 @@ public sealed partial class Mesh : Asset
         foreach (var index in triangles)
         {
             if ((uint)index >= (uint)_vertices.Length)
-                throw new ArgumentException($"Triangle index {index} is outside the {_vertices.Length} vertices.",
+                throw new ArgumentException(string.Create(CultureInfo.InvariantCulture,
+                    $"Triangle index {index} is outside the {_vertices.Length} vertices."),
                     nameof(triangles));
         }
     }

@@ -18,7 +18,6 @@ public static partial class Input
     private static List<PointerEvent> _pendingPointerEvents = [];
 
     private static Vector2 _pendingMouse;
-    private static Vector2 _pendingScroll;
     private static bool _pendingCancel;
 
     /// <summary>A key went down or up. Repeats of a held key are not presses: see <see cref="ReportKeyRepeat"/>.</summary>
@@ -82,7 +81,6 @@ public static partial class Input
     {
         if (notches == Vector2.Zero)
             return;
-        _pendingScroll += notches;
         _pendingPointerEvents.Add(new PointerEvent(PointerEventKind.Scroll, 0, _pendingMouse, notches));
         InterfaceInput.Wheel(_pendingMouse, notches);
     }
@@ -143,7 +141,6 @@ public static partial class Input
         }
         _mouseDelta = _pendingMouse - _mousePosition;
         _mousePosition = _pendingMouse;
-        (_scroll, _pendingScroll) = (_pendingScroll, Vector2.Zero);
         InputString = PendingText.Length == 0 ? "" : PendingText.ToString();
         PendingText.Clear();
         (_pointerEvents, _pendingPointerEvents) = (_pendingPointerEvents, _pointerEvents);
@@ -224,7 +221,7 @@ public static partial class Input
         InputString = "";
         _pointerEvents.Clear();
         _pendingPointerEvents.Clear();
-        (_mousePosition, _pendingMouse, _mouseDelta, _scroll, _pendingScroll) = (default, default, default, default, default);
+        (_mousePosition, _pendingMouse, _mouseDelta) = (default, default, default);
         (_touchCount, _pendingCancel) = (0, false);
     }
 }

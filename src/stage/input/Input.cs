@@ -24,7 +24,6 @@ public static partial class Input
 
     private static Vector2 _mousePosition;
     private static Vector2 _mouseDelta;
-    private static Vector2 _scroll;
     private static int _touchCount;
 
     /// <summary>Whether the key is held down.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stage;
 
 /// <summary>
@@ -54,7 +56,8 @@ public sealed class Texture2D : Asset
     {
         ArgumentNullException.ThrowIfNull(pixels);
         if (pixels.Length != _pixels.Length)
-            throw new ArgumentException($"{Width}x{Height} needs {_pixels.Length} pixels, not {pixels.Length}.",
+            throw new ArgumentException(string.Create(CultureInfo.InvariantCulture,
+                $"{Width}x{Height} needs {_pixels.Length} pixels, not {pixels.Length}."),
                 nameof(pixels));
         _pixels = (Color32[])pixels.Clone();
         Version++;
@@ -83,7 +86,8 @@ public sealed class Texture2D : Asset
     int Index(int x, int y)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
-            throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) is outside {Width}x{Height}.");
+            throw new ArgumentOutOfRangeException(nameof(x),
+                string.Create(CultureInfo.InvariantCulture, $"({x}, {y}) is outside {Width}x{Height}."));
         return (y * Width) + x;
     }
 

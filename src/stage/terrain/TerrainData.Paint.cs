@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stage;
 
 // Painted ground: one colour per height sample, for content that colours its own grass, paths, sand and stone.
@@ -20,7 +22,8 @@ public sealed partial class TerrainData
         ArgumentNullException.ThrowIfNull(colors);
         if (colors.Length != 0 && colors.Length != _resolution * _resolution)
             throw new ArgumentException(
-                $"The paint needs {_resolution * _resolution} colours, one per sample, not {colors.Length}.",
+                string.Create(CultureInfo.InvariantCulture,
+                    $"The paint needs {_resolution * _resolution} colours, one per sample, not {colors.Length}."),
                 nameof(colors));
         _paint = (Color32[])colors.Clone();
         Version++;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stage;
 
 /// <summary>
@@ -80,7 +82,8 @@ public sealed partial class TerrainData : Asset
         ArgumentNullException.ThrowIfNull(heights);
         if (heights.GetLength(0) != _resolution || heights.GetLength(1) != _resolution)
             throw new ArgumentException(
-                $"The heights must be {_resolution} by {_resolution}, the terrain's resolution.", nameof(heights));
+                string.Create(CultureInfo.InvariantCulture,
+                    $"The heights must be {_resolution} by {_resolution}, the terrain's resolution."), nameof(heights));
         for (var z = 0; z < _resolution; z++)
         {
             for (var x = 0; x < _resolution; x++)

@@ -37,8 +37,10 @@ public static class Fonts
     /// <summary>The file names in the bundle and their bytes.</summary>
     private static Dictionary<string, byte[]> ReadBundle()
     {
+#pragma warning disable MA0045 // The bundle is a resource stream in memory: disposing it waits on nothing.
         using var bundle = typeof(Fonts).Assembly.GetManifestResourceStream(BundleName)
             ?? throw new InvalidDataException("The interface font is missing from the engine.");
+#pragma warning restore MA0045
         using var pe = new PEReader(bundle);
         var metadata = pe.GetMetadataReader();
         foreach (var handle in metadata.ManifestResources)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CsCheck;
 using Vorn.Collections;
 
@@ -101,7 +102,7 @@ public class ArrayTests
         var made = 0;
         var array = new Array<string>(4);
         array.AddRange(new[] { "a", "b" });
-        array.EnsureSizeAndInitialize(6, () => "new" + made++, false);
+        array.EnsureSizeAndInitialize(6, () => "new" + (made++).ToString(CultureInfo.InvariantCulture), false);
         Assert.Equal(8, array.Capacity);
         Assert.Equal(new string?[] { "a", "b", "new0", "new1", "new2", "new3", null, null }, array.Items);
         Assert.Equal(2, array.Count);

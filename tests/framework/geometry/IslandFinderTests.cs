@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Globalization;
 using Vorn.Grid;
 
 namespace Vorn.Tests.Geometry;
@@ -19,7 +20,7 @@ public class IslandFinderTests
 
         private static string Text(GridShape shape) =>
             string.Join(" ", Enumerable.Range(0, shape.PointCount).Select(i => shape.GetPoint(i))
-                .Select(p => $"{p.X},{p.Y}"));
+                .Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.X},{p.Y}")));
     }
 
     internal static List<List<string>> Find(HashSet<(int, int)> tiles, int maxX, int maxY)
@@ -54,7 +55,7 @@ public class IslandFinderTests
     public void Small_islands_trace_their_turning_tiles(string tiles, string[][] expected)
     {
         var set = tiles.Split(' ').Select(t => t.Split(','))
-            .Select(p => (int.Parse(p[0]), int.Parse(p[1]))).ToHashSet();
+            .Select(p => (int.Parse(p[0], CultureInfo.InvariantCulture), int.Parse(p[1], CultureInfo.InvariantCulture))).ToHashSet();
         Assert.Equal(expected.Select(e => e.ToList()), Find(set, 4, 4));
     }
 

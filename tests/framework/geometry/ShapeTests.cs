@@ -62,7 +62,7 @@ public class ShapeTests
     public void The_list_constructor_needs_three_points_and_drops_a_closing_repeat()
     {
         var failure = Assert.Throws<ArgumentException>(() => new Polygon(new List<PolygonPoint> { new(0, 0) }));
-        Assert.Equal(("points", true), (failure.ParamName, failure.Message.StartsWith("List has fewer than 3 points")));
+        Assert.Equal(("points", true), (failure.ParamName, failure.Message.StartsWith("List has fewer than 3 points", StringComparison.Ordinal)));
         var first = new PolygonPoint(0, 0);
         var list = new List<PolygonPoint> { first, new(1, 0), new(1, 1), first };
         Assert.Equal(3, new Polygon(list).PointCount);

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using Stage;
 
 namespace Vorn.Tests.Geometry;
@@ -35,7 +36,8 @@ internal static class TriangleChecks
         for (var t = 0; t < triangles.Count; t += 3)
         {
             var twice = Cross(points[triangles[t]], points[triangles[t + 1]], points[triangles[t + 2]]);
-            Assert.True(twice < 0, $"triangle {t / 3} is not clockwise: {twice}");
+            Assert.True(twice < 0, string.Create(CultureInfo.InvariantCulture,
+                $"triangle {t / 3} is not clockwise: {twice}"));
             area -= twice / 2;
         }
         Assert.Equal(expectedArea, area, expectedArea * 1e-5);
@@ -74,7 +76,8 @@ internal static class TriangleChecks
         double aa = adx * adx + ady * ady, bb = bdx * bdx + bdy * bdy, cc = cdx * cdx + cdy * cdy;
         var det = aa * (bdx * cdy - cdx * bdy) + bb * (cdx * ady - adx * cdy) + cc * (adx * bdy - bdx * ady);
         var scale = (aa + bb + cc) * (aa + bb + cc);
-        Assert.True(det > -1e-9 * scale, $"edge {edge} is not Delaunay: {det}");
+        Assert.True(det > -1e-9 * scale, string.Create(CultureInfo.InvariantCulture,
+            $"edge {edge} is not Delaunay: {det}"));
     }
 
     private static int Opposite(List<int> triangles, int triangle, (int A, int B) edge)

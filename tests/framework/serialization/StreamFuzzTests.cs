@@ -1,3 +1,4 @@
+using System.Globalization;
 using CsCheck;
 using Vorn.Serialization;
 using static Vorn.Tests.Serialization.Streams;
@@ -95,7 +96,8 @@ public class StreamFuzzTests
             {
             }
 
-            Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1_000_000, $"round {round}");
+            Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1_000_000,
+                string.Create(CultureInfo.InvariantCulture, $"round {round}"));
             var read = serializer.SetBytes(good).DeserializeArray<ISerializable<TestSerializer>>();
             Assert.Equal(Shape(graph), Shape((Node)read[0]));
             Assert.Equal([5, 6, 7], ((Numbers)read[1]).Items!);

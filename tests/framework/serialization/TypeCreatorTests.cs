@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorn.Serialization;
 
 namespace Vorn.Tests.Serialization;
@@ -35,9 +36,9 @@ public class TypeCreatorTests
         {
             AdditionalNameCheck = (string name, ref int state) =>
             {
-                asked.Add(name + state);
+                asked.Add(name + state.ToString(CultureInfo.InvariantCulture));
                 state = state == 2 ? -1 : state + 1;
-                return state == -1 ? "Hero" : name + "Mk" + state;
+                return state == -1 ? "Hero" : name + "Mk" + state.ToString(CultureInfo.InvariantCulture);
             },
         };
 

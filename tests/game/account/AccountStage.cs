@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using Sembrix;
 using Stage;
 using Tovik.Vardelin;
@@ -125,7 +126,8 @@ internal sealed partial class AccountStage : IDisposable
         while (!condition())
         {
             if (watch.ElapsedMilliseconds > timeoutMs)
-                Assert.Fail($"Gave up waiting after {timeoutMs} ms. Log: " + string.Join(" | ", LogLines));
+                Assert.Fail(string.Create(CultureInfo.InvariantCulture,
+                    $"Gave up waiting after {timeoutMs} ms. Log: ") + string.Join(" | ", LogLines));
             Frame();
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sembrix;
 using Tovik.Core;
 using Tovik.Vardelin;
@@ -116,10 +117,10 @@ public sealed class FriendTests
 
         var chat = GlobalEventManager.Get.GetEvent<ChatPrivateMessageEvent>();
         for (var i = 0; i < 11; i++)
-            chat.Publish(new Vorn.Pair<string, string>("Bobcat", "line " + i));
+            chat.Publish(new Vorn.Pair<string, string>("Bobcat", "line " + i.ToString(CultureInfo.InvariantCulture)));
         chat.Publish(new Vorn.Pair<string, string>("Stranger", "hello"));
         var history = Assert.Single(account.MessageQueue).Value;
-        Assert.Equal(Enumerable.Range(1, 10).Select(i => "line " + i), history.Select(line => line.Text));
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => "line " + i.ToString(CultureInfo.InvariantCulture)), history.Select(line => line.Text));
     }
 
     [Theory]

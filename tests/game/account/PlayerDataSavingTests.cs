@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Tovik.Vardelin;
 
@@ -9,7 +10,7 @@ public sealed class PlayerDataSavingTests
     private static void WriteKeys(int count, string prefix = "Key")
     {
         for (var i = 0; i < count; i++)
-            PlayerNetDataService.SetNetDataInt(prefix + i, i);
+            PlayerNetDataService.SetNetDataInt(prefix + i.ToString(CultureInfo.InvariantCulture), i);
     }
 
     private static int UpdatesCarried(AccountStage stage) => stage.Link.Carried.Count(op => op == "UpdateUserData");
@@ -35,7 +36,7 @@ public sealed class PlayerDataSavingTests
         Assert.Equal(3, UpdatesCarried(stage));
         Assert.False(PlayerNetDataService.HasUnsavedData);
         var stored = stage.StoredData("device-a");
-        Assert.All(Enumerable.Range(0, 25), i => Assert.Equal(i.ToString(), stored["Key" + i]));
+        Assert.All(Enumerable.Range(0, 25), i => Assert.Equal(i.ToString(CultureInfo.InvariantCulture), stored["Key" + i.ToString(CultureInfo.InvariantCulture)]));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class AnalyticsTests : IDisposable
         _analytics.EventEndSession();
 
         Assert.Contains(_stage.Lines(LogLevel.Info),
-            line => line.StartsWith("[AnalyticService] Tallyo:EndSessionStatus [SessionLength, 0], "));
+            line => line.StartsWith("[AnalyticService] Tallyo:EndSessionStatus [SessionLength, 0], ", StringComparison.Ordinal));
     }
 
     [Fact]

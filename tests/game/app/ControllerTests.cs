@@ -71,7 +71,9 @@ public sealed class ControllerTests : IDisposable
 
     private sealed class MarkedController : ControllerInformerBase<MarkedInformer, MarkedController>
     {
+#pragma warning disable IDE0051 // The controller factory makes controllers through their private constructors.
         private MarkedController(MarkedInformer informer)
+#pragma warning restore IDE0051
             : base(informer)
         {
         }

@@ -15,7 +15,9 @@ internal sealed class StateStage
     public StateStage(AppStage stage)
     {
         Stage = stage;
+#pragma warning disable CA1806 // A scene object joins the loading scene as it is made.
         Scenes.Register(MenuScene, _ => new SceneObject("Backdrop"));
+#pragma warning restore CA1806
         Config = new StartConfig
         {
             _startScene = Vardelin.Content.App.AppScenes.Reference(MenuScene),

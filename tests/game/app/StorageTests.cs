@@ -100,7 +100,7 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(0.5f, _store.GetFloat("half"));
         Assert.Equal("a", _store.Get("long"));
         Assert.Equal("ok", _store.Get("last"));
-        Assert.Contains(_stage.Lines(LogLevel.Error), line => line.EndsWith("Unsupported type: System.Decimal"));
+        Assert.Contains(_stage.Lines(LogLevel.Error), line => line.EndsWith("Unsupported type: System.Decimal", StringComparison.Ordinal));
         Assert.Contains(_stage.Lines(LogLevel.Warning), line => line.Contains("has 4 elements"));
         Assert.False(PreferenceFile.HasKey("odd") || PreferenceFile.HasKey("short") || PreferenceFile.HasKey("n"));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Vardelin.Content.Arenas;
 
@@ -57,7 +58,8 @@ public sealed class ArenaBuildTests : ArenaFixture
         Assert.Single(spawners, spot => spot.Tier == MobSpawnerSpot.BossTier);
         for (var i = 1; i < spawners.Length; i++)
         {
-            Assert.True(spawners[i].Tier >= spawners[i - 1].Tier, $"spawner {i} is easier than the one before it");
+            Assert.True(spawners[i].Tier >= spawners[i - 1].Tier, string.Create(CultureInfo.InvariantCulture,
+                $"spawner {i} is easier than the one before it"));
             Assert.True(FromStarts(spawners[i]) >= FromStarts(spawners[i - 1]));
         }
         Assert.All(spawners, spot => Assert.DoesNotContain(layout.SafeAreas, area => area.Contains(spot.Position)));
@@ -104,9 +106,10 @@ public sealed class ArenaBuildTests : ArenaFixture
         }
         var description = string.Join(";", layout.TeamSpawns.Select(s => s.ToString())
             .Concat(layout.Spawners.Select(s => s.ToString())).Concat(layout.GatheringPoints.Select(g => g.ToString()))
-            .Append(layout.DefaultSpawner.ToString()));
+            .Append(layout.DefaultSpawner.ToString(null, CultureInfo.InvariantCulture)));
         var meshes = string.Join(";", SceneObject.FindAll<MeshFilter>().Select(f =>
-            $"{f.SceneObject.Name}:{f.Mesh!.VertexCount}:{f.Mesh.Bounds}"));
+            string.Create(CultureInfo.InvariantCulture,
+                $"{f.SceneObject.Name}:{f.Mesh!.VertexCount}:{f.Mesh.Bounds}")));
         return (data.GetHeights(), paint, layout.MiniMap.GetPixels32(), description, meshes);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Vardelin.Content.Arenas;
 
@@ -30,7 +31,8 @@ public sealed class ArenaLookTests : ArenaFixture
         (float Luma, float Alpha, float Motion) Mean(float from, float to)
         {
             var band = inside.Where(i => mesh.Uv[i].X >= from && mesh.Uv[i].X < to).ToArray();
-            Assert.True(band.Length > 10, $"{name}: {band.Length} corners {from} to {to} m deep");
+            Assert.True(band.Length > 10, string.Create(CultureInfo.InvariantCulture,
+                $"{name}: {band.Length} corners {from} to {to} m deep"));
             return (band.Average(i => Luma(mesh.Colors[i])), band.Average(i => mesh.Colors[i].A),
                 band.Average(i => mesh.Uv[i].Y));
         }
@@ -83,11 +85,14 @@ public sealed class ArenaLookTests : ArenaFixture
 
         Assert.True(steep.Count > 500, $"{steep.Count} steep samples");
         // Not one grey: light and dark bands, some warm and some cool, and neighbours that differ.
-        Assert.True(Spread(luma) > 0.2f, $"the stone's brightness spans {Spread(luma)}");
-        Assert.True(Spread(warmth) > 0.08f, $"the stone's warmth spans {Spread(warmth)}");
+        Assert.True(Spread(luma) > 0.2f, string.Create(CultureInfo.InvariantCulture,
+            $"the stone's brightness spans {Spread(luma)}"));
+        Assert.True(Spread(warmth) > 0.08f, string.Create(CultureInfo.InvariantCulture,
+            $"the stone's warmth spans {Spread(warmth)}"));
         var differing = steep.Count(s => MathF.Abs(Luma(data.GetPaint(s.X, s.Z)) - Luma(data.GetPaint(s.X + 1, s.Z)))
             > 0.02f);
-        Assert.True(differing > steep.Count / 2, $"{differing} of {steep.Count} steep samples match the next");
+        Assert.True(differing > steep.Count / 2, string.Create(CultureInfo.InvariantCulture,
+            $"{differing} of {steep.Count} steep samples match the next"));
     }
 
     /// <summary>The water mesh's corners, read once: the mesh hands out a copy of its arrays at every read.</summary>

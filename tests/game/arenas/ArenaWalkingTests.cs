@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Vardelin.Content.Arenas;
 
@@ -12,15 +13,18 @@ public sealed class ArenaWalkingTests : ArenaFixture
         var layout = Arenas.Build(name);
         var from = layout.TeamSpawns[0].Position;
         IEnumerable<(string What, Vector3 Goal)> goals = layout.TeamSpawns.Skip(1).Select(s => ("team 2 start", s.Position))
-            .Concat(layout.Spawners.Select((s, i) => ($"spawner {i + 1}", s.Position)))
-            .Concat(layout.GatheringPoints.Select(g => ($"gathering point {g.PointType}", g.Position)))
+            .Concat(layout.Spawners.Select((s, i) => (string.Create(CultureInfo.InvariantCulture,
+                $"spawner {i + 1}"), s.Position)))
+            .Concat(layout.GatheringPoints.Select(g => (string.Create(CultureInfo.InvariantCulture,
+                $"gathering point {g.PointType}"), g.Position)))
             .Append(("default spawner", layout.DefaultSpawner));
         var path = new NavPath();
 
         foreach (var (what, goal) in goals)
         {
             Assert.True(layout.NavGrid.FindPath(from, goal, path), $"the team 1 start of {name} is off the grid");
-            Assert.True(path.Status == NavPathStatus.Complete, $"{what} of {name} at {goal} can't be walked to");
+            Assert.True(path.Status == NavPathStatus.Complete, string.Create(CultureInfo.InvariantCulture,
+                $"{what} of {name} at {goal} can't be walked to"));
         }
     }
 
@@ -41,7 +45,8 @@ public sealed class ArenaWalkingTests : ArenaFixture
             {
                 Assert.True(layout.NavGrid.FindPath(from, new Vector3(edge.X, layout.NavGrid.HeightAt(new Vector3(
                     edge.X, 0f, edge.Y)), edge.Y), path));
-                Assert.True(path.Status != NavPathStatus.Complete, $"{name}: walked out to the edge at {edge}");
+                Assert.True(path.Status != NavPathStatus.Complete, string.Create(CultureInfo.InvariantCulture,
+                    $"{name}: walked out to the edge at {edge}"));
                 checkedPoints++;
             }
         }

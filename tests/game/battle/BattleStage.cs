@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Tests.Network;
 using Quorel;
 using Stage;
@@ -58,7 +59,7 @@ internal sealed class BattleStage : IDisposable
     public void Enter()
     {
         var options = NetworkService.CreateRoomOptions(_arena, _pvp ? 0 : -1);
-        Assert.True(QuorelNetwork.CreateRoom("battle " + ++_rooms, options));
+        Assert.True(QuorelNetwork.CreateRoom("battle " + (++_rooms).ToString(CultureInfo.InvariantCulture), options));
         Net.RunUntil(() => QuorelNetwork.InRoom);
         Scenes.Load(Vardelin.Content.Arenas.ArenaScenes.SceneName(_arena));
         // Building an arena takes a while on a busy machine.

@@ -37,8 +37,8 @@ public sealed class PeerInputTests
         using var battle = new BattleStage();
         Visuals.Register();
         battle.Informer.Initialise(battle.Controller);
-        var forged = Player(battle, "../../VisualData/Characters/Default");
-        var unknown = Player(battle, "Zebra");
+        var forged = Player("../../VisualData/Characters/Default");
+        var unknown = Player("Zebra");
         battle.Run(0.2);
 
         Assert.DoesNotContain(forged, battle.Controller.Players);
@@ -48,7 +48,7 @@ public sealed class PeerInputTests
         Assert.Contains(battle.Net.LogLines, line => line.Contains("no usable character", StringComparison.Ordinal));
     }
 
-    private static Unit Player(BattleStage battle, string character) =>
+    private static Unit Player(string character) =>
         UnitNetworkService.InstantiatePlayer(Vector3.Zero, Quaternion.Identity,
             new PlayerInfo { Name = "ann", CharacterName = character }, QuorelNetwork.LocalPlayer!.Id)!
             .GetComponent<Unit>()!;

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using DalvexLib.ChatClient;
 using Stage;
@@ -89,7 +90,8 @@ internal sealed class ChatStage : IDisposable
         while (!condition())
         {
             if (clock.ElapsedMilliseconds > timeoutMs)
-                Assert.Fail($"Gave up waiting after {timeoutMs} ms. Log: " + string.Join(" | ", LogLines));
+                Assert.Fail(string.Create(CultureInfo.InvariantCulture,
+                    $"Gave up waiting after {timeoutMs} ms. Log: ") + string.Join(" | ", LogLines));
             Frame();
         }
     }

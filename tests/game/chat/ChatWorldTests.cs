@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using DalvexLib.ChatClient;
 using Vardelin.Testing;
@@ -29,8 +30,8 @@ public sealed class ChatWorldTests
 
         for (var i = 0; i < Lines; i++)
         {
-            ann.Call("SendPrivate", bobName, "to bob " + i);
-            bob.Call("SendPrivate", annName, "to ann " + i);
+            ann.Call("SendPrivate", bobName, "to bob " + i.ToString(CultureInfo.InvariantCulture));
+            bob.Call("SendPrivate", annName, "to ann " + i.ToString(CultureInfo.InvariantCulture));
         }
         ann.Call("AskFriend", bobName);
         world.RunUntil(() => Count(bob, "private|") == Lines && Count(ann, "private|") == Lines
@@ -84,8 +85,8 @@ public sealed class ChatWorldTests
     {
         for (var i = 0; i < Lines; i++)
         {
-            ann.Call("SendRoom", tag + " from ann " + i);
-            bob.Call("SendRoom", tag + " from bob " + i);
+            ann.Call("SendRoom", tag + " from ann " + i.ToString(CultureInfo.InvariantCulture));
+            bob.Call("SendRoom", tag + " from bob " + i.ToString(CultureInfo.InvariantCulture));
         }
         string[] FromAnn(TestClient p) => Heard(p, "line|" + annName + "|" + tag + " from ann ");
         string[] FromBob(TestClient p) => Heard(p, "line|" + bobName + "|" + tag + " from bob ");
@@ -105,6 +106,7 @@ public sealed class ChatWorldTests
         {
             FailedAttemptTime = TimeSpan.FromMilliseconds(200),
             Network = world.Network!.Client(),
+            Stepped = true,
         };
         engine.Init(name, "127.0.0.1", world.Server.ChatPort);
         engine.Connect("MainChannel", Encoding.UTF8.GetBytes("a guess"));
@@ -122,5 +124,5 @@ public sealed class ChatWorldTests
     static int Count(TestClient player, string prefix) => Heard(player, prefix).Length;
 
     static string[] Numbered(string prefix, string suffix = "") =>
-        [.. Enumerable.Range(0, Lines).Select(i => prefix + i + suffix)];
+        [.. Enumerable.Range(0, Lines).Select(i => prefix + i.ToString(CultureInfo.InvariantCulture) + suffix)];
 }

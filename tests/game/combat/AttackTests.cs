@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Testing;
 
 namespace Vardelin.Tests.Combat;
@@ -77,7 +78,7 @@ public sealed class AttackTests
         var plain = fox.Damage * (1 - target.Defense / 100);
         foreach (var (_, damage) in drops)
             Assert.True(Math.Abs(damage - plain) < 0.01 || Math.Abs(damage - plain * ann.CriticalCoef) < 0.01,
-                $"a bite took {damage}, not {plain} or its critical");
+                string.Create(CultureInfo.InvariantCulture, $"a bite took {damage}, not {plain} or its critical"));
 
         // An ability pressed in mid-cycle waits for the cycle's end: the attack holds its lock until then.
         world.RunUntil(() => bob.AttackOf(ann.LocalId) is { PreHit: true });
@@ -109,7 +110,8 @@ public sealed class AttackTests
         Assert.True(ann.Hit(mob, 0.6f * max / (1 - defense / 100)));
         world.RunUntil(() => bob.HealthOf(mob)!.Value.Current < max);
         Assert.True(Math.Abs(0.4f * max - bob.HealthOf(mob)!.Value.Current) < 0.01f,
-            $"{bob.HealthOf(mob)} after a hit of 60 % of {max} past a defence of {defense}");
+            string.Create(CultureInfo.InvariantCulture,
+                $"{bob.HealthOf(mob)} after a hit of 60 % of {max} past a defence of {defense}"));
         Assert.True(bob.Hit(mob, 2 * max));
         world.RunUntil(() => ann.HealthOf(mob) is null or { Current: <= 0 } && bob.HealthOf(mob) is null or { Current: <= 0 });
         world.RunUntil(() => ann.Progress.Experience > annBefore.Experience && bob.Progress.Experience > bobBefore.Experience);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Testing;
 using Vardelin.Tests.Scenarios;
 
@@ -24,14 +25,15 @@ public sealed class HostileMemberTests
     [Fact]
     public void Forged_calls_events_and_payloads_change_nothing_and_break_nothing()
     {
-        var seed = int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_SEED"), out var chosen) ? chosen : 20261229;
+        var seed = int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_SEED"), CultureInfo.InvariantCulture, out var chosen) ? chosen : 20261229;
         try
         {
             Forge(seed);
         }
         catch (Exception error)
         {
-            throw new Xunit.Sdk.XunitException($"Forgery with seed {seed} failed: {error.Message}", error);
+            throw new Xunit.Sdk.XunitException(string.Create(CultureInfo.InvariantCulture,
+                $"Forgery with seed {seed} failed: {error.Message}"), error);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Vardelin.Content.Animals;
 
@@ -23,7 +24,7 @@ public sealed class AnimalBuildTests
             var vertices = mesh.Vertices;
             Assert.All(vertices, v => Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z)));
             var reach = mesh.Bounds.Extents.Magnitude;
-            Assert.True(reach < size, $"{mesh.Name} reaches {reach:G7}");
+            Assert.True(reach < size, string.Create(CultureInfo.InvariantCulture, $"{mesh.Name} reaches {reach:G7}"));
             Assert.Equal(vertices.Length, mesh.Colors.Length);
             var triangles = mesh.Triangles;
             for (var t = 0; t < triangles.Length; t += 3)

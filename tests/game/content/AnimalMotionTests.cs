@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Vardelin.Content.Animals;
 
@@ -65,7 +66,8 @@ public sealed class AnimalMotionTests
             var rising = motion.WalkSpeed > 0f && motion.WalkSpeed < motion.TrotSpeed
                 && motion.TrotSpeed < motion.RunSpeed;
             Assert.True(rising,
-                $"{species.Name}: {motion.WalkSpeed:G7} {motion.TrotSpeed:G7} {motion.RunSpeed:G7}");
+                string.Create(CultureInfo.InvariantCulture,
+                    $"{species.Name}: {motion.WalkSpeed:G7} {motion.TrotSpeed:G7} {motion.RunSpeed:G7}"));
         }
         Assert.True(AnimalMotion.For(Bosses.Mammoth).WalkSpeed > AnimalMotion.For(Characters.Fox).WalkSpeed);
     }
@@ -90,7 +92,8 @@ public sealed class AnimalMotionTests
                 var cast = Single(clip, AnimalEvents.Cast);
                 Assert.Equal((i, i), (warn.IntParameter, cast.IntParameter));
                 // Long enough a warning to step aside.
-                Assert.True(cast.Time - warn.Time > 0.4f, $"{species.Name} casts after {cast.Time - warn.Time:G7} s");
+                Assert.True(cast.Time - warn.Time > 0.4f, string.Create(CultureInfo.InvariantCulture,
+                    $"{species.Name} casts after {cast.Time - warn.Time:G7} s"));
             }
             Single(clips[AnimalStates.Jump], AnimalEvents.Takeoff);
             Single(clips[AnimalStates.Land], AnimalEvents.Land);

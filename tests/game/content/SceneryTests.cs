@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Vardelin.Content.Scenery;
 
@@ -45,6 +46,7 @@ public sealed class SceneryTests
         Assert.All(first.Normals, n => Assert.Equal(1f, n.Magnitude, 3));
         var bounds = first.Bounds;
         Assert.InRange(bounds.Min.Y, -0.3f, 0.3f);
-        Assert.True(bounds.Size.Magnitude < 40f, $"{piece} spans {bounds.Size.Magnitude:G7} m");
+        Assert.True(bounds.Size.Magnitude < 40f, string.Create(CultureInfo.InvariantCulture,
+            $"{piece} spans {bounds.Size.Magnitude:G7} m"));
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Reflection;
 using Stage;
 using Stage.Interface;
@@ -138,10 +139,10 @@ internal sealed class ContentAudit
                 foreach (var item in items)
                 {
                     if (item is EngineObject engineItem && IsOwn(item.GetType()))
-                        Object($"{where}[{i}]", engineItem);
+                        Object(string.Create(CultureInfo.InvariantCulture, $"{where}[{i}]"), engineItem);
                     else if (item is not null && IsOwn(item.GetType()) && !item.GetType().IsEnum &&
                              _seen.Add(item))
-                        Fields($"{where}[{i}]", item, depth + 1, strict);
+                        Fields(string.Create(CultureInfo.InvariantCulture, $"{where}[{i}]"), item, depth + 1, strict);
                     i++;
                 }
                 break;

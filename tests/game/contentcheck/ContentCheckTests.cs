@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Tests.Tables;
 using Stage;
 using Tovik.Vardelin;
@@ -54,12 +55,14 @@ public sealed class ContentCheckTests
             var path = new NavPath();
             IEnumerable<(string What, Vector3 Goal)> goals = layout.TeamSpawns.Skip(1)
                 .Select(spawn => ("the team 2 start", spawn.Position))
-                .Concat(layout.Spawners.Select((spot, i) => ($"spawner {i + 1}", spot.Position)))
+                .Concat(layout.Spawners.Select((spot, i) => (string.Create(CultureInfo.InvariantCulture,
+                    $"spawner {i + 1}"), spot.Position)))
                 .Append(("the default spawner", layout.DefaultSpawner));
             foreach (var (what, goal) in goals)
             {
                 if (!layout.NavGrid.FindPath(from, goal, path) || path.Status != NavPathStatus.Complete)
-                    faults.Add($"{plan.Name}: {what} at {goal} can't be walked to from the team 1 start");
+                    faults.Add(string.Create(CultureInfo.InvariantCulture,
+                        $"{plan.Name}: {what} at {goal} can't be walked to from the team 1 start"));
             }
         }
         Report(faults);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Tovik.Vardelin;
 using Vardelin.Content.Visuals;
@@ -66,7 +67,7 @@ public sealed class CreatureStage
 
     public static void Dress(Unit unit, Action<SceneObject>? setUp, params Type[] components)
     {
-        var path = "Prefabs/Tests/Visual" + s_visuals++;
+        var path = "Prefabs/Tests/Visual" + (s_visuals++).ToString(CultureInfo.InvariantCulture);
         Assets.Register(path, () =>
         {
             var visual = new SceneObject("Visual", components);

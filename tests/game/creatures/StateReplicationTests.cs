@@ -68,7 +68,12 @@ public sealed class StateReplicationTests : IDisposable
         _eve = Join("eve");
     }
 
-    public void Dispose() => _stage.Dispose();
+    public void Dispose()
+    {
+        _bob.Dispose();
+        _eve.Dispose();
+        _stage.Dispose();
+    }
 
     private Peer Join(string name)
     {

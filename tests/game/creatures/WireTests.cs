@@ -7,7 +7,9 @@ namespace Game.Tests.Creatures;
 [Collection("Stage engine")]
 public sealed class WireTests
 {
+#pragma warning disable IDE0052, CA1823 // Made for the engine it sets up, which every test here runs on.
     private readonly CreatureStage _stage = new();
+#pragma warning restore IDE0052, CA1823
 
     /// <summary>A serializer with the game's registry of wire ids.</summary>
     private static VeltoStreamSerializer Serializer()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Tovik.Vardelin;
 
@@ -13,7 +14,7 @@ public sealed class LogOverlayTests
         var threads = Enumerable.Range(0, 4).Select(t => new Thread(() =>
         {
             for (var i = 0; i < 50; i++)
-                Log.Info($"thread {t} line {i}");
+                Log.Info(string.Create(CultureInfo.InvariantCulture, $"thread {t} line {i}"));
         })).ToList();
         threads.ForEach(t => t.Start());
         threads.ForEach(t => t.Join());

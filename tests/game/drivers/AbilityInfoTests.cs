@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tovik.Core;
 using Tovik.Core.States;
 using Tovik.Vardelin;
@@ -8,7 +9,9 @@ namespace Game.Tests.Drivers;
 [Collection("Stage engine")]
 public sealed class AbilityInfoTests : IDisposable
 {
+#pragma warning disable IDE0052, CA1823 // Made for the engine it sets up, which every test here runs on.
     private readonly DriverStage _stage = new();
+#pragma warning restore IDE0052, CA1823
     private readonly MemoryStore _store = new();
 
     /// <summary>A store kept in memory, so the badges touch no file.</summary>
@@ -18,11 +21,11 @@ public sealed class AbilityInfoTests : IDisposable
 
         public void Set(string key, string value) => Values[key] = value;
         public void SetBool(string key, bool value) => Values[key] = value ? "1" : "0";
-        public void SetInt(string key, int value) => Values[key] = value.ToString();
-        public void SetFloat(string key, float value) => Values[key] = value.ToString("G7");
+        public void SetInt(string key, int value) => Values[key] = value.ToString(CultureInfo.InvariantCulture);
+        public void SetFloat(string key, float value) => Values[key] = value.ToString("G7", CultureInfo.InvariantCulture);
         public string Get(string key) => Values.GetValueOrDefault(key, "");
-        public int GetInt(string key) => int.Parse(Get(key) is "" ? "0" : Get(key));
-        public float GetFloat(string key) => float.Parse(Get(key) is "" ? "0" : Get(key));
+        public int GetInt(string key) => int.Parse(Get(key) is "" ? "0" : Get(key), CultureInfo.InvariantCulture);
+        public float GetFloat(string key) => float.Parse(Get(key) is "" ? "0" : Get(key), CultureInfo.InvariantCulture);
         public bool GetBool(string key) => Get(key) == "1";
         public void Remove(string key) => Values.Remove(key);
         public bool Exists(string key) => Values.ContainsKey(key);

@@ -7,7 +7,9 @@ namespace Game.Tests.Drivers;
 [Collection("Stage engine")]
 public sealed class DriverWireTests
 {
+#pragma warning disable IDE0052, CA1823 // Made for the engine it sets up, which every test here runs on.
     private readonly DriverStage _stage = new();
+#pragma warning restore IDE0052, CA1823
     private readonly DataLinker<VeltoStreamSerializer> _linker = new();
 
     private T RoundTrip<T>(T driver) where T : UnitDriverSO

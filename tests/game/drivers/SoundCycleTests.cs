@@ -6,7 +6,9 @@ namespace Game.Tests.Drivers;
 [Collection("Stage engine")]
 public sealed class SoundCycleTests
 {
+#pragma warning disable IDE0052, CA1823 // Made for the engine it sets up, which every test here runs on.
     private readonly DriverStage _stage = new();
+#pragma warning restore IDE0052, CA1823
 
     /// <summary>A task that runs until stopped, as a visual effect emitted with a driver does.</summary>
     private sealed class Running : ITask

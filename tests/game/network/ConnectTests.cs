@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorel;
 using Tovik.Vardelin;
 
@@ -122,7 +123,7 @@ public class ConnectTests
             (0, 0) => "none",
             (1, 0) => "success",
             (0, 1) => "failure",
-            _ => $"{ok} successes and {failed} failures",
+            _ => string.Create(CultureInfo.InvariantCulture, $"{ok} successes and {failed} failures"),
         };
     }
 }

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
+using System.Globalization;
 using Online;
 using Orvane.App.Controllers;
 using Quorel;
@@ -52,12 +52,7 @@ internal sealed class NetStage : IDisposable
     /// <summary>World time a wait may take, in milliseconds.</summary>
     private const int WaitMs = 60_000;
 
-    /// <summary>
-    /// Real time the backend may take to answer. It is real HTTP on loopback, and a frame waits for the answers
-    /// due to it, so they always land in the next frame however slow the machine is.
-    /// </summary>
-    private static readonly TimeSpan BackendPatience = TimeSpan.FromSeconds(60);
-
+    private readonly WorldBackend _backendLink;
     private SembrixClient? _backend;
 
     public NetStage(string minimumVersion = "1.0.0", int? seed = null)
@@ -80,8 +75,10 @@ internal sealed class NetStage : IDisposable
         options.Network = _network;
         options.ServiceThreads = false;
         options.Names = new System.Random(Seed);
+        options.InProcessBackend = true;
         options.TitleData = new Dictionary<string, string> { ["MinVersionNumber"] = minimumVersion };
         Server = ServerHost.StartAsync(options).GetAwaiter().GetResult();
+        _backendLink = new WorldBackend(Server.BackendHandler!);
         QuorelNetwork.ServerSettings = new ServerSettings { Host = "127.0.0.1", Port = Server.RoomPort };
         QuorelNetwork.RegisterService();
         GameData.Settings.MaxPlayersInArena = 6;
@@ -94,7 +91,7 @@ internal sealed class NetStage : IDisposable
     public int Seed { get; }
 
     private static int DefaultSeed =>
-        int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_SEED"), out var seed) ? seed : 1;
+        int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_SEED"), CultureInfo.InvariantCulture, out var seed) ? seed : 1;
 
     public bool ExpectsErrors { get; set; }
 
@@ -111,7 +108,9 @@ internal sealed class NetStage : IDisposable
     /// </summary>
     public GameContext Game(string version = "1.0.0")
     {
+#pragma warning disable CA1806 // A scene object joins the loading scene as it is made.
         Scenes.Register(MenuScene, _ => new SceneObject("Backdrop"));
+#pragma warning restore CA1806
         var config = new StartConfig
         {
             _versionNumber = version,
@@ -128,7 +127,7 @@ internal sealed class NetStage : IDisposable
         var context = new GameContext(new StateMachine<IGameState>(), account, null, config, new StorageService());
         context.GameController =
             ControllerFactory.Create<GameController>(new SceneObject("Game").AddComponent<GameInformer>());
-        _backend = new SembrixClient(new SembrixSettings(Server.BackendAddress)).ServiceEveryFrame();
+        _backend = new SembrixClient(BackendSettings()).ServiceEveryFrame();
         _backends.Add(_backend);
         PlayerNetDataService.Client = _backend;
         // The room service's address comes from the backend, as a player's game learns it.
@@ -147,7 +146,7 @@ internal sealed class NetStage : IDisposable
     /// <summary>Names the account this device signs in with, as an earlier start would have.</summary>
     public void NameDevice(string name)
     {
-        using var client = new SembrixClient(new SembrixSettings(Server.BackendAddress));
+        using var client = new SembrixClient(BackendSettings());
         _backends.Add(client);
         var done = false;
         client.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = Device.Id, CreateAccount = true },
@@ -264,7 +263,7 @@ internal sealed class NetStage : IDisposable
 
     private void Step(bool engine)
     {
-        AwaitBackend();
+        AnswerBackend();
         _time.Advance(FrameSeconds);
         Server.Step();
         if (engine)
@@ -274,22 +273,31 @@ internal sealed class NetStage : IDisposable
                 peer.Client.Service();
     }
 
-    /// <summary>A call to the backend made in one frame is answered in the next: the frame waits for its answer.</summary>
-    private void AwaitBackend()
+    /// <summary>
+    /// A call to the backend made in one frame is answered in the next: the server answers every call handed to
+    /// the stage's link, in the order asked. A call that is still on its way went round the link.
+    /// </summary>
+    private void AnswerBackend()
     {
-        var real = Stopwatch.StartNew();
-        while (_backends.Exists(client => client.UnansweredCalls > 0))
-        {
-            if (real.Elapsed > BackendPatience)
-                throw new TimeoutException($"The backend kept the stage waiting for a minute of real time; seed {Seed}.");
-            Thread.Sleep(0);
-        }
+        _backendLink.Step();
+        if (_backends.Exists(client => client.UnansweredCalls > 0))
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                $"A backend call did not reach the stage's link; seed {Seed}."));
     }
+
+    /// <summary>A backend client whose calls go over the stage's link on the caller's thread, on the stage's clock.</summary>
+    private SembrixSettings BackendSettings() => new(Server.BackendAddress)
+    {
+        Handler = _backendLink.Open(),
+        SendOnCaller = true,
+        Time = _time,
+    };
 
     /// <summary>A refused or dropped peer fails the wait at once.</summary>
     private bool StillConnected(QuorelClient client, string name)
     {
-        Assert.True(client.State != ClientState.Disconnected, $"The room service let {name} go; seed {Seed}");
+        Assert.True(client.State != ClientState.Disconnected,
+            string.Create(CultureInfo.InvariantCulture, $"The room service let {name} go; seed {Seed}"));
         return true;
     }
 
@@ -300,14 +308,21 @@ internal sealed class NetStage : IDisposable
         while (!condition())
         {
             if ((_time.Now - start) * 1000 > timeoutMs)
-                Assert.Fail($"Gave up waiting after {timeoutMs} ms of world time; seed {Seed}. Log: "
+                Assert.Fail(string.Create(CultureInfo.InvariantCulture,
+                    $"Gave up waiting after {timeoutMs} ms of world time; seed {Seed}. Log: ")
                     + string.Join(" | ", LogLines.TakeLast(40)));
             Frame();
         }
     }
 
     /// <summary>Stops the server, as a lost network or a shut-down service would.</summary>
-    public void StopServer() => Server.StopAsync().GetAwaiter().GetResult();
+    public void StopServer()
+    {
+        // The calls that had reached the server before it stopped are answered, as a server going down finishes
+        // the requests it holds; those asked from now on find it gone.
+        _backendLink.Step();
+        Server.StopAsync().GetAwaiter().GetResult();
+    }
 
     /// <summary>Pumps only the server and the other players for a while of world time: the engine stands still.</summary>
     public void PumpPeers(int milliseconds)
@@ -352,6 +367,7 @@ internal sealed class NetStage : IDisposable
         GameContext.Instance = null!;
         ForgetBattle();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _backendLink.Dispose();
         Log.MessageReceivedThreaded -= OnLog;
         Directory.Delete(_folder, recursive: true);
         if (!ExpectsErrors)

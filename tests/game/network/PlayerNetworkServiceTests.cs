@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Tests.Creatures;
 using Quorel;
 using Stage;
@@ -26,8 +27,8 @@ public class PlayerNetworkServiceTests
             var theirs = Spawn(stage, BobsPlayer(stage, bob));
 
             Assert.Equal([mine.SceneObject, theirs.SceneObject], created);
-            Assert.EndsWith("Mine " + QuorelNetwork.LocalPlayer!.Id, mine.SceneObject.Name, StringComparison.Ordinal);
-            Assert.EndsWith("- " + bob.Id, theirs.SceneObject.Name, StringComparison.Ordinal);
+            Assert.EndsWith("Mine " + QuorelNetwork.LocalPlayer!.Id.ToString(CultureInfo.InvariantCulture), mine.SceneObject.Name, StringComparison.Ordinal);
+            Assert.EndsWith("- " + bob.Id.ToString(CultureInfo.InvariantCulture), theirs.SceneObject.Name, StringComparison.Ordinal);
             Assert.Equal((true, false), (Body(mine), Body(theirs)));
 
             mine.GetComponent<HealthController>()!.Kill();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Content.Abilities;
 using Vardelin.Content.Animals;
 using Vardelin.Testing;
@@ -23,8 +24,9 @@ public sealed class AbilityPlaythroughTests
         {
             for (var level = 1; level <= 5; level++)
             {
-                Assert.True(ann.LearnAbility(ability, level), $"the account sells {ability} at level {level}");
-                var used = $"{ability} {level}";
+                Assert.True(ann.LearnAbility(ability, level), string.Create(CultureInfo.InvariantCulture,
+                    $"the account sells {ability} at level {level}"));
+                var used = string.Create(CultureInfo.InvariantCulture, $"{ability} {level}");
                 for (var tries = 0; tries < 60 && !ann.AbilitiesUsed.Contains(used); tries++)
                 {
                     // A fresh mob now and then, close enough for the leaps and sweeps to reach it.

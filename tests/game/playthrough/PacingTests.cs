@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Content.Animals;
 using Vardelin.Testing;
 using Vardelin.Tests.Scenarios;
@@ -31,7 +32,8 @@ public sealed class PacingTests(ITestOutputHelper output)
 
         var first = Hunted(ann);
         var walk = Play.Distance(spawn, ann.PositionOf(first)!.Value) / speed;
-        output.WriteLine($"first mob {walk:F1} s of walking from the start");
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"first mob {walk:F1} s of walking from the start"));
         Assert.InRange(walk, 0, 10);
         Assert.True(Fight(world, ann, first, speed), "the first fight is won");
 
@@ -49,7 +51,8 @@ public sealed class PacingTests(ITestOutputHelper output)
             else
                 world.Run(1);
         }
-        output.WriteLine($"level 2 after {levelTwo:F0} s, a first ability to buy after {ability:F0} s");
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"level 2 after {levelTwo:F0} s, a first ability to buy after {ability:F0} s"));
         Assert.InRange(levelTwo ?? double.MaxValue, 60, 240);
         Assert.InRange(ability ?? double.MaxValue, 0, 300);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Testing;
 using Vardelin.Tests.Scenarios;
 
@@ -112,8 +113,11 @@ public sealed class DropTests
 
         Assert.InRange(world.Clock.Now - lost, 15, 20);
         // The message names what it tried last, the backend's sign-in, and the three ports the server needs.
-        Assert.Equal($"{TimeoutText}\nTried {backend.Host}, TCP port {backend.Port}. The server needs TCP "
-            + $"{backend.Port} and UDP {rooms} and {chat} open.", Message());
+        Assert.Equal(string.Create(CultureInfo.InvariantCulture,
+            $"{TimeoutText}\nTried {backend.Host}, TCP port {backend.Port}. The server needs TCP "
+)
+            + string.Create(CultureInfo.InvariantCulture,
+                $"{backend.Port} and UDP {rooms} and {chat} open."), Message());
         Assert.Equal("MainMenuGameState", ann.State);
         Assert.True(ann.IsShown("Play"), "the start screen is behind the popup");
     }
@@ -126,7 +130,8 @@ public sealed class DropTests
         probe.Start();
         var port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
         probe.Stop();
-        using var world = TestWorld.Outside(new Uri($"http://127.0.0.1:{port}"));
+        using var world = TestWorld.Outside(new Uri(string.Create(CultureInfo.InvariantCulture,
+            $"http://127.0.0.1:{port}")));
         world.ExpectError("Cannot reach the backend");
         world.ExpectError("Sembrix login failure");
         var ann = world.StartGame("ann");
@@ -141,7 +146,9 @@ public sealed class DropTests
         world.RunUntil(() => Message() is not null, worldSeconds: 120);
 
         // Never reached, the server's ports are those of a server started as it comes.
-        Assert.Equal($"{TimeoutText}\nTried 127.0.0.1, TCP port {port}. The server needs TCP 8000 and UDP 5056 "
+        Assert.Equal(string.Create(CultureInfo.InvariantCulture,
+            $"{TimeoutText}\nTried 127.0.0.1, TCP port {port}. The server needs TCP 8000 and UDP 5056 "
+)
             + "and 8001 open.", Message());
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Testing;
 
 namespace Vardelin.Tests.Rooms;
@@ -21,7 +22,7 @@ public sealed class MatchingScenarioTests
         Assert.Equal(("Forest", 1), (forest.Room!.Arena, forest.Room.Players));
 
         // Six more players fill the meadow's room to its eight seats; the next one is given a room of its own.
-        var peers = Enumerable.Range(1, 6).Select(i => world.SeatPeer("seat" + i, room)).ToList();
+        var peers = Enumerable.Range(1, 6).Select(i => world.SeatPeer("seat" + i.ToString(CultureInfo.InvariantCulture), room)).ToList();
         try
         {
             world.RunUntil(() => late.ListsRoom(room, 8));

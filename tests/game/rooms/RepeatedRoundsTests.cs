@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Testing;
 using Vardelin.Tests.Scenarios;
 
@@ -45,7 +46,7 @@ public sealed class RepeatedRoundsTests
             ann.KillLocalUnit();
             world.RunUntil(() => ann.IsDead);
             world.Run(4.8);
-            Assert.True(ann.IsDead, $"round {round}: back too soon");
+            Assert.True(ann.IsDead, string.Create(CultureInfo.InvariantCulture, $"round {round}: back too soon"));
             world.RunUntil(() => !ann.IsDead, worldSeconds: 1);
             Rooms.Leave(world, ann);
             world.RunUntil(() => bob.PlayerIds.Count == 1);
@@ -65,7 +66,8 @@ public sealed class RepeatedRoundsTests
         var last = bob.LiveCounts;
         const string Besides = "objects besides mobs";
         var unit = bobWithAnn - last[Besides];
-        Assert.True(unit > 20, $"Ann's unit was {unit} objects in Bob's scene");
+        Assert.True(unit > 20, string.Create(CultureInfo.InvariantCulture,
+            $"Ann's unit was {unit} objects in Bob's scene"));
         Assert.InRange(last[Besides] - first[Besides], -unit / 2, unit / 2);
         Assert.Empty(Grown(Handlers(first), Handlers(last)));
     }
@@ -82,5 +84,6 @@ public sealed class RepeatedRoundsTests
     static string[] Grown(IReadOnlyDictionary<string, int> first, IReadOnlyDictionary<string, int> last) =>
         [.. first.Keys.Union(last.Keys).Order(StringComparer.Ordinal)
             .Where(key => first.GetValueOrDefault(key) != last.GetValueOrDefault(key))
-            .Select(key => $"{key}: {first.GetValueOrDefault(key)} -> {last.GetValueOrDefault(key)}")];
+            .Select(key => string.Create(CultureInfo.InvariantCulture,
+                $"{key}: {first.GetValueOrDefault(key)} -> {last.GetValueOrDefault(key)}"))];
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Content.Sounds;
 
 namespace Game.Tests.Sounds;
@@ -52,7 +53,8 @@ public sealed class MusicTests
         var piece = PiecesByName[name];
         var score = piece.Compose();
 
-        Assert.True(score.Length >= 60, $"{name} loops after {score.Length:G7} s");
+        Assert.True(score.Length >= 60, string.Create(CultureInfo.InvariantCulture,
+            $"{name} loops after {score.Length:G7} s"));
         var tracks = score.Notes.GroupBy(note => note.Track).ToDictionary(group => group.Key, group => group.ToList());
         Assert.Contains(piece.Ensemble.Pad, tracks.Keys);
         Assert.Contains(piece.Ensemble.Bass, tracks.Keys);

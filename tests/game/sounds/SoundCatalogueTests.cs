@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Content.Sounds;
 
 namespace Game.Tests.Sounds;
@@ -14,7 +15,8 @@ public sealed class SoundCatalogueTests
         var (sound, boundaries) = entry.Render();
 
         Assert.Equal(Synth.SampleRate, sound.Frequency);
-        Assert.True(sound.PeakDbfs < -1f, $"{name} peaks at {sound.PeakDbfs:G7} dBFS");
+        Assert.True(sound.PeakDbfs < -1f, string.Create(CultureInfo.InvariantCulture,
+            $"{name} peaks at {sound.PeakDbfs:G7} dBFS"));
         Assert.True(sound.PeakDbfs > -30f, $"{name} is nearly silent");
         Assert.All(sound.Samples, sample => Assert.True(float.IsFinite(sample)));
         Assert.Equal(0, ClickDetector.CountAll(sound, boundaries, entry.Loops));
@@ -22,12 +24,14 @@ public sealed class SoundCatalogueTests
         {
             Assert.True(entry.Loops);
             Assert.Equal(2, sound.Channels);
-            Assert.True(sound.Duration >= 60, $"{name} loops after {sound.Duration:G7} s");
+            Assert.True(sound.Duration >= 60, string.Create(CultureInfo.InvariantCulture,
+                $"{name} loops after {sound.Duration:G7} s"));
         }
         else
         {
             Assert.Equal(1, sound.Channels);
-            Assert.True(sound.Duration < 4, $"{name} lasts {sound.Duration:G7} s");
+            Assert.True(sound.Duration < 4, string.Create(CultureInfo.InvariantCulture,
+                $"{name} lasts {sound.Duration:G7} s"));
         }
     }
 
@@ -66,7 +70,8 @@ public sealed class SoundCatalogueTests
             var read = new float[buffer.Samples.Length];
             clip.GetData(read, 0);
             var error = read.Zip(buffer.Samples, (a, b) => MathF.Abs(a - b)).Max();
-            Assert.True(error <= (music ? 0.51f / 32767 : 0), $"{entry.Name} is off by {error:G7}");
+            Assert.True(error <= (music ? 0.51f / 32767 : 0), string.Create(CultureInfo.InvariantCulture,
+                $"{entry.Name} is off by {error:G7}"));
             Assert.NotSame(clip, entry.CreateClip());
             Assert.Same(entry.SharedClip, entry.SharedClip);
             Assert.NotSame(entry.SharedClip, clip);

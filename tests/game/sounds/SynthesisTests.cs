@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Content.Sounds;
 
 namespace Game.Tests.Sounds;
@@ -23,7 +24,8 @@ public sealed class SynthesisTests
         Assert.All(levels[^100..], level => Assert.Equal(0f, level));
         var steepest = levels.Zip(levels.Skip(1), (a, b) => MathF.Abs(b - a)).Max();
         var fastest = Math.Min(envelope.Attack, envelope.Release) * Synth.SampleRate;
-        Assert.True(steepest < 2f / fastest, $"the envelope steps by {steepest}");
+        Assert.True(steepest < 2f / fastest, string.Create(CultureInfo.InvariantCulture,
+            $"the envelope steps by {steepest}"));
         for (var i = 0; i < levels.Length; i += 97)
             Assert.Equal(envelope.Level(i / (float)Synth.SampleRate, gate), levels[i], 2);
     }
@@ -118,7 +120,8 @@ public sealed class SynthesisTests
             // Of the pitches a near miss would give, the note itself must be the strongest.
             var body = note[Synth.Frames(0.1)..(Synth.Frames(0.1) + 4096)];
             var strongest = new[] { 330.0, 440, 466, 550, 660, 880 }.MaxBy(hertz => Spectrum.Amplitude(body, hertz));
-            Assert.True(strongest == 440, $"{name} sounds at {strongest} Hz");
+            Assert.True(strongest == 440, string.Create(CultureInfo.InvariantCulture,
+                $"{name} sounds at {strongest} Hz"));
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Tests.Tables.Model;
 
 namespace Game.Tests.Tables;
@@ -33,9 +34,11 @@ public sealed class AbilityContentTests
             var name = effect.Name ?? effect.GetType().Name;
             Assert.True(effect.Name is { Length: > 0 }, $"an unnamed {effect.GetType().Name}");
             if (effect is DurationEffect timed)
-                Assert.True(stated.Contains("Duration") && timed.Duration > 0, $"{name} lasts {timed.Duration:G7}");
+                Assert.True(stated.Contains("Duration") && timed.Duration > 0, string.Create(CultureInfo.InvariantCulture,
+                    $"{name} lasts {timed.Duration:G7}"));
             if (effect is ChangingAreaEffect area)
-                Assert.True(stated.Contains("Duration") && area.Duration > 0, $"{name} lasts {area.Duration:G7}");
+                Assert.True(stated.Contains("Duration") && area.Duration > 0, string.Create(CultureInfo.InvariantCulture,
+                    $"{name} lasts {area.Duration:G7}"));
             if (effect is ModifyEffect modify)
                 Assert.True(stated.Contains("Modifier") && modify.Modifier is > 0 and < 5, $"{name} modifier");
         });
@@ -82,7 +85,8 @@ public sealed class AbilityContentTests
             {
                 Assert.Equal([boss.Name], owners[name]);
                 var driver = Tables.Abilities.Single(ability => ability.Name == name).Driver!;
-                Assert.True(WarningSeconds(driver) >= 0.5f, $"{name} lands after {WarningSeconds(driver):G7} s");
+                Assert.True(WarningSeconds(driver) >= 0.5f, string.Create(CultureInfo.InvariantCulture,
+                    $"{name} lands after {WarningSeconds(driver):G7} s"));
             });
         });
     }

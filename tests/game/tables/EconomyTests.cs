@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Server.Backend;
 
 namespace Game.Tests.Tables;
@@ -10,7 +11,7 @@ public sealed class EconomyTests
     [Fact]
     public void A_new_account_starts_on_the_first_level_with_gems_for_the_first_ability_only()
     {
-        Assert.Equal(Tables.HeroLevels[0].Level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        Assert.Equal(Tables.HeroLevels[0].Level.ToString(CultureInfo.InvariantCulture),
             BackendDefaults.TitleData["PlayerDefaultLevel"]);
         Assert.True(Version.TryParse(BackendDefaults.TitleData["MinVersionNumber"], out _));
         var first = Tables.PlayerAbilities.MinBy(ability => ability.RequiredPlayerLevel)!;
@@ -37,7 +38,8 @@ public sealed class EconomyTests
         var earned = BackendDefaults.StartingGems + Tables.HeroLevels.Skip(1).Take(halfway - 1).Sum(row => row.Gems);
         var dearest = Tables.Characters.Max(character => character.Price);
         var week = BackendDefaults.Catalogue.Where(item => item.ItemClass == "vip").Min(item => item.Price);
-        Assert.True(earned >= dearest && earned >= week, $"{earned} gems by level {halfway}");
+        Assert.True(earned >= dearest && earned >= week, string.Create(CultureInfo.InvariantCulture,
+            $"{earned} gems by level {halfway}"));
         var everything = Tables.PlayerAbilities.Sum(ability => ability.Levels.Sum(level => level.Price));
         Assert.True(everything > earned, "by mid-climb a player still chooses what to learn");
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Tests.Tables.Model;
 using Vardelin.Server.Backend;
 
@@ -42,7 +43,8 @@ public sealed class PacingTests
             climb.Hunt();
             if (climb.Level == level)
                 continue;
-            Assert.True(climb.Seconds - levelStarted < 90 * 60, $"level {level} takes {climb.Seconds - levelStarted:G7} s");
+            Assert.True(climb.Seconds - levelStarted < 90 * 60, string.Create(CultureInfo.InvariantCulture,
+                $"level {level} takes {climb.Seconds - levelStarted:G7} s"));
             levelStarted = climb.Seconds;
         }
 
@@ -55,12 +57,14 @@ public sealed class PacingTests
         foreach (var mob in Tables.Mobs.Where(mob => !Pacing.IsBoss(mob)))
         {
             var (kill, die) = Model.Duel(mob.Level, mob);
-            Assert.True(kill < die, $"a level {mob.Level} player kills a {mob.Name} in {kill:G7} s, dies in {die:G7} s");
+            Assert.True(kill < die, string.Create(CultureInfo.InvariantCulture,
+                $"a level {mob.Level} player kills a {mob.Name} in {kill:G7} s, dies in {die:G7} s"));
         }
 
         var meadow = Model.Kinds(Tables.Arenas[0]);
         var (first, lasts) = Model.Duel(1, meadow.MinBy(mob => mob.Level)!);
-        Assert.True(first * 3 < lasts, $"the first fight takes {first:G7} s of the {lasts:G7} s a new player lasts");
+        Assert.True(first * 3 < lasts, string.Create(CultureInfo.InvariantCulture,
+            $"the first fight takes {first:G7} s of the {lasts:G7} s a new player lasts"));
     }
 
     [Fact]
@@ -72,8 +76,10 @@ public sealed class PacingTests
         Assert.All(bosses, boss =>
         {
             var (kill, die) = Model.Duel(boss.Level, boss);
-            Assert.True(die < kill, $"{boss.Name}: a lone player kills it in {kill:G7} s and dies in {die:G7} s");
-            Assert.True(kill / 4 < die, $"{boss.Name}: four players need {kill / 4:G7} s, the first falls in {die:G7} s");
+            Assert.True(die < kill, string.Create(CultureInfo.InvariantCulture,
+                $"{boss.Name}: a lone player kills it in {kill:G7} s and dies in {die:G7} s"));
+            Assert.True(kill / 4 < die, string.Create(CultureInfo.InvariantCulture,
+                $"{boss.Name}: four players need {kill / 4:G7} s, the first falls in {die:G7} s"));
         });
     }
 

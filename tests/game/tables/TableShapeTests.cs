@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Tests.Tables.Model;
 using Vardelin.Content.Tables;
 using Vorn.Serialization;
@@ -98,6 +99,7 @@ public sealed class TableShapeTests
     {
         var list = values.ToList();
         for (var i = 1; i < list.Count; i++)
-            Assert.True(list[i] > list[i - 1], $"{list[i]:G7} after {list[i - 1]:G7} at row {i}");
+            Assert.True(list[i] > list[i - 1], string.Create(CultureInfo.InvariantCulture,
+                $"{list[i]:G7} after {list[i - 1]:G7} at row {i}"));
     }
 }

@@ -32,6 +32,26 @@ public class CharacterChoiceTests
     }
 
     [Fact]
+    public void An_account_rebuilt_from_its_data_under_an_open_carousel_keeps_the_animal_the_data_holds()
+    {
+        // The carousel was made while the account held the fox; the player data, loaded again while the menu is
+        // open, holds the wolf that was chosen before. Its level arrives with it, which the carousel hears.
+        using var stage = new MenuStage(level: 5);
+        var screen = stage.Sub<CustomizePlayerScreen>(ResourceType.CustomizePlayerScreen);
+        Assert.Equal("Fox", screen.Viewers[screen.CurrentCharacterIndex].Data.Name);
+        PlayerNetDataService.LoadForTests(new Dictionary<string, string>
+        {
+            [nameof(PlayerNetData.CharacterName)] = "Wolf",
+            [nameof(PlayerNetData.Level)] = "6",
+        });
+
+        stage.Account.InitializeNetData();
+
+        Assert.Equal("Wolf", stage.Account.PlayerInfo.CharacterName);
+        Assert.Equal("Wolf", PlayerNetDataService.GetNetDataString(PlayerNetData.CharacterName));
+    }
+
+    [Fact]
     public void A_view_shown_again_before_its_fade_out_ends_stays_on_screen()
     {
         using var stage = new MenuStage();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Stage.Interface;
 using Tovik.Vardelin;
@@ -41,7 +42,8 @@ public class MapChoiceTests
         informer.PvpModeToggle.IsOn = false;
         Assert.Equal(AdvancedButton.AdvancedState.Normal, meadow.Button.CurrentAdvancedState);
         Assert.False(meadow.Button.Interactable);
-        Assert.True(picture.Color.A < 0.7f && picture.Color.G < 0.7f, $"the card still looks open: {picture.Color}");
+        Assert.True(picture.Color.A < 0.7f && picture.Color.G < 0.7f, string.Create(CultureInfo.InvariantCulture,
+            $"the card still looks open: {picture.Color}"));
         Assert.Equal(InterfaceTheme.QuietText, meadow.ButtonText.Color);
         Assert.True(informer._pvpPanel.ActiveSelf);
         Assert.False(informer._coopPanel.ActiveSelf);

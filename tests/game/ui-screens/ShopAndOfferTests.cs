@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tovik.Vardelin;
 
 namespace Game.Tests.UiScreens;
@@ -88,8 +89,10 @@ public class ShopAndOfferTests
                 balances = Span(header.GoldCounterText.Transform.Parent!);
             var (left, right) = Span(offer.Transform);
             Assert.True(fade.Alpha == 0 || right <= balances.Left + 0.01f,
-                $"frame {frame}: the offer, at {left}..{right} with alpha {fade.Alpha}, covers the balances at "
-                + $"{balances.Left}..{balances.Right}");
+                string.Create(CultureInfo.InvariantCulture,
+                    $"frame {frame}: the offer, at {left}..{right} with alpha {fade.Alpha}, covers the balances at "
+)
+                + string.Create(CultureInfo.InvariantCulture, $"{balances.Left}..{balances.Right}"));
         }
         Assert.Equal(1, fade.Alpha);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Stage.Interface;
 using Tovik.Core;
@@ -57,8 +58,8 @@ public class ControlTests
         var widgets = new Button[3];
         for (var i = 0; i < 3; i++)
         {
-            var box = View.Box(board, "Tab" + i, new Vector2(0, 0.5f), new Vector2(160, 56), new Vector2(200 * i, 0));
-            widgets[i] = HudViewsTab(box, i);
+            var box = View.Box(board, "Tab" + i.ToString(CultureInfo.InvariantCulture), new Vector2(0, 0.5f), new Vector2(160, 56), new Vector2(200 * i, 0));
+            widgets[i] = HudViewsTab(box);
             bar.AddTab(i, widgets[i]);
         }
         var changes = new List<int>();
@@ -79,7 +80,7 @@ public class ControlTests
         bar.Dispose();
     }
 
-    private static Button HudViewsTab(RectTransform box, int i)
+    private static Button HudViewsTab(RectTransform box)
     {
         var button = View.Button(box, "id_tab_skills", Style.Quiet, Icon.Skills);
         var helper = box.SceneObject.AddComponent<TabButtonHelper>();
@@ -161,7 +162,8 @@ public class ControlTests
         dots.Init(0, 12);
         stage.Driver.Step();
 
-        Assert.Equal(Enumerable.Range(0, 12).Select(i => $"Dot[{i}]"), dots.Dots.Select(d => d.SceneObject.Name));
+        Assert.Equal(Enumerable.Range(0, 12).Select(i => string.Create(CultureInfo.InvariantCulture,
+            $"Dot[{i}]")), dots.Dots.Select(d => d.SceneObject.Name));
         dots.UpdateProgress(12);
         stage.Run(0.5);
         Assert.All(dots.Dots, d => Assert.Equal(Look.Accent.A, d.Alpha, 3));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Tovik.UI.Screens.InGame;
 using Tovik.Vardelin;
@@ -30,7 +31,7 @@ public class RoomChatTests
         var (chat, hud) = Hud(stage);
 
         for (var i = 1; i <= 9; i++)
-            Say("Ann", "line " + i);
+            Say("Ann", "line " + i.ToString(CultureInfo.InvariantCulture));
         Say("", "You are muted.");
         Say("Bob<b>", "<color=#00ff00>hi</color>", isPrivate: true);
 

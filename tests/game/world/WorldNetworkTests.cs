@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Protocol.Links;
 using Vardelin.Testing;
 
@@ -25,7 +26,8 @@ public sealed class WorldNetworkTests
         var bad = new LinkConditions { Loss = 0.3, Delay = TimeSpan.FromMilliseconds(100), Jitter = TimeSpan.FromMilliseconds(60) };
         var reliable = Cross(bad, Delivery.ReliableOrdered);
         Assert.Equal(Enumerable.Range(0, Messages), reliable.Arrived);
-        Assert.True(reliable.LastArrival > 0.1, $"the last message arrived after {reliable.LastArrival} s");
+        Assert.True(reliable.LastArrival > 0.1, string.Create(CultureInfo.InvariantCulture,
+            $"the last message arrived after {reliable.LastArrival} s"));
 
         Assert.Equal(jittery.Arrived, Cross(new LinkConditions { Jitter = TimeSpan.FromMilliseconds(40) }, Delivery.Unreliable).Arrived);
         Assert.Equal(reliable.LastArrival, Cross(bad, Delivery.ReliableOrdered).LastArrival);
@@ -66,7 +68,7 @@ public sealed class WorldNetworkTests
         var refused = new Ends();
         var host = network.Client().Open(refused, new LinkSettings());
         host.Connect("127.0.0.1", server.Host!.Port, [9]);
-        Step(clock, server, refused, host, 0.1);
+        Step(clock, server, host, 0.1);
         Assert.Equal(LinkEnd.Refused, refused.Ended);
         Assert.Equal([1, 2, 3], refused.Reason);
     }
@@ -107,9 +109,9 @@ public sealed class WorldNetworkTests
     }
 
     static void Step(WorldClock clock, Ends server, Ends client, double seconds) =>
-        Step(clock, server, client, client.Host!, seconds);
+        Step(clock, server, client.Host!, seconds);
 
-    static void Step(WorldClock clock, Ends server, Ends client, ILinkHost clientHost, double seconds)
+    static void Step(WorldClock clock, Ends server, ILinkHost clientHost, double seconds)
     {
         // In turns of 10 ms at most, each polling both ends, as a world's frames do.
         var end = clock.Ticks + (long)Math.Round(seconds * TimeSpan.TicksPerSecond);

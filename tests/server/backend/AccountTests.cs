@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.Http.Json;
 using Sembrix;
 using Vardelin.Protocol.Backend;
@@ -47,9 +48,10 @@ public sealed class AccountTests
         {
             if (!OperatingSystem.IsWindows())
                 Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            await using var stream =
+                new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
             using var text = new StreamReader(stream, System.Text.Encoding.Latin1);
-            Assert.DoesNotContain(secret, text.ReadToEnd(), StringComparison.Ordinal);
+            Assert.DoesNotContain(secret, await text.ReadToEndAsync(), StringComparison.Ordinal);
         }
     }
 
@@ -114,7 +116,10 @@ public sealed class AccountTests
         var client = backend.Client();
         LoginWithDeviceRequest Device(string id) => new() { DeviceId = id, CreateAccount = true };
         for (var i = 0; i < 3; i++)
-            client.Call<LoginResult>((ok, fail) => client.LoginWithDevice(Device($"phone {i}"), ok, fail));
+        {
+            var device = Device(string.Create(CultureInfo.InvariantCulture, $"phone {i}"));
+            client.Call<LoginResult>((ok, fail) => client.LoginWithDevice(device, ok, fail));
+        }
 
         var refused = client.Refusal<LoginResult>((ok, fail) => client.LoginWithDevice(Device("phone 3"), ok, fail));
         using var http = new HttpClient { BaseAddress = backend.Host.BackendAddress };

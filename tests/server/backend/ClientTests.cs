@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Sembrix;
@@ -16,16 +17,16 @@ public sealed class ClientTests
         for (var i = 0; i < 20; i++)
         {
             var index = i;
-            ann.UpdateUserData(new UpdateUserDataRequest { Data = new() { ["Points"] = $"{i}" } },
+            ann.UpdateUserData(new UpdateUserDataRequest { Data = new() { ["Points"] = i.ToString(CultureInfo.InvariantCulture) } },
                 _ => order.Add(index), _ => order.Add(-1));
             ann.GetUserData(new GetUserDataRequest { Keys = ["Points"] }, result =>
             {
                 // A read behind a write sees it.
-                Assert.Equal($"{index}", result.Data["Points"].Value);
+                Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"{index}"), result.Data["Points"].Value);
                 order.Add(100 + index);
             }, _ => order.Add(-1));
         }
-        Thread.Sleep(200);
+        await Task.Delay(200);
         Assert.Empty(order);
 
         // A call made inside an answer is answered in a later frame, not in the same pump.
@@ -51,7 +52,8 @@ public sealed class ClientTests
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
         var port = ((IPEndPoint)silent.LocalEndpoint).Port;
-        using var mute = new SembrixClient(new SembrixSettings(new Uri($"http://127.0.0.1:{port}/"))
+        using var mute = new SembrixClient(new SembrixSettings(new Uri(string.Create(CultureInfo.InvariantCulture,
+            $"http://127.0.0.1:{port}/")))
         {
             Timeout = TimeSpan.FromSeconds(1),
         });
@@ -60,13 +62,14 @@ public sealed class ClientTests
             mute.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = "x" }, _ => { }, errors.Add);
         Calls.Frames(() => errors.Count == 3, mute);
         Assert.All(errors, error => Assert.Equal(BackendErrorCode.RequestTimedOut, error.Error));
-        Assert.Contains($"127.0.0.1:{port}", errors[0].ErrorMessage);
+        Assert.Contains(string.Create(CultureInfo.InvariantCulture, $"127.0.0.1:{port}"), errors[0].ErrorMessage);
 
         silent.Stop();
-        using var absent = new SembrixClient(new SembrixSettings(new Uri($"http://127.0.0.1:{port}/")));
+        using var absent = new SembrixClient(new SembrixSettings(new Uri(string.Create(CultureInfo.InvariantCulture,
+            $"http://127.0.0.1:{port}/"))));
         var refused = absent.Refusal<PortsResult>(absent.GetPorts);
         Assert.Equal(BackendErrorCode.ConnectionError, refused.Error);
-        Assert.Contains($"127.0.0.1:{port}", refused.ErrorMessage);
+        Assert.Contains(string.Create(CultureInfo.InvariantCulture, $"127.0.0.1:{port}"), refused.ErrorMessage);
         var anonymous = absent.Refusal<GetUserInventoryResult>(absent.GetUserInventory);
         Assert.Equal(BackendErrorCode.NotLoggedIn, anonymous.Error);
     }

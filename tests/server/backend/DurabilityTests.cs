@@ -21,9 +21,17 @@ public sealed class DurabilityTests : IDisposable
             for (var value = 0; value < Writes; value++)
                 for (var player = 0; player < Players; player++)
                 {
-                    var (who, key, written) = (player, $"k{value % Keys}", value);
+                    var (who, key, written) = (player, string.Create(CultureInfo.InvariantCulture,
+                        $"k{value % Keys}"), value);
                     players[player].UpdateUserData(
-                        new UpdateUserDataRequest { Data = new() { [key] = $"{written}" } },
+                        new UpdateUserDataRequest
+                        {
+                            Data = new()
+                            {
+                                [key] = string.Create(CultureInfo.InvariantCulture,
+                            $"{written}")
+                            }
+                        },
                         _ => acknowledged.Add((who, key, written)), _ => { });
                 }
             // Kill while writes are still arriving, so that some are cut off half way.
@@ -46,9 +54,11 @@ public sealed class DurabilityTests : IDisposable
             // Each client writes in order, so a key holds its last acknowledged value or a later one.
             foreach (var group in acknowledged.Where(write => write.Player == player).GroupBy(write => write.Key))
             {
-                Assert.True(stored.Data.TryGetValue(group.Key, out var record), $"Player {player} lost {group.Key}.");
+                Assert.True(stored.Data.TryGetValue(group.Key, out var record), string.Create(CultureInfo.InvariantCulture,
+                    $"Player {player} lost {group.Key}."));
                 Assert.True(int.Parse(record.Value, CultureInfo.InvariantCulture) >= group.Max(write => write.Value),
-                    $"Player {player} lost the last write of {group.Key}.");
+                    string.Create(CultureInfo.InvariantCulture,
+                        $"Player {player} lost the last write of {group.Key}."));
             }
         }
     }
@@ -70,7 +80,12 @@ public sealed class DurabilityTests : IDisposable
     {
         var client = new SembrixClient(new SembrixSettings(address) { Timeout = TimeSpan.FromSeconds(10) });
         client.Call<LoginResult>((ok, fail) => client.LoginWithDevice(
-            new LoginWithDeviceRequest { DeviceId = $"device {player}", CreateAccount = true }, ok, fail));
+            new LoginWithDeviceRequest
+            {
+                DeviceId = string.Create(CultureInfo.InvariantCulture,
+                $"device {player}"),
+                CreateAccount = true
+            }, ok, fail));
         return client;
     }
 }

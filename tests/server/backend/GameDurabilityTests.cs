@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Content.Animals;
 using Vardelin.Testing;
 
@@ -32,8 +33,10 @@ public sealed class GameDurabilityTests : IDisposable
             {
                 PlayIntoBattle(world, ann);
                 Assert.True(ann.Progress.Experience >= acknowledged,
-                    $"seed {Seed}: after kill {kill} the account shows {ann.Progress.Experience} experience, "
-                    + $"{acknowledged} were saved");
+                    string.Create(CultureInfo.InvariantCulture,
+                        $"seed {Seed}: after kill {kill} the account shows {ann.Progress.Experience} experience, "
+)
+                    + string.Create(CultureInfo.InvariantCulture, $"{acknowledged} were saved"));
                 acknowledged = EarnAndSave(world, ann);
                 // Kill at a random moment of further play, so a save may be on its way.
                 HuntFor(world, ann, random.NextDouble() * 6);
@@ -48,7 +51,8 @@ public sealed class GameDurabilityTests : IDisposable
             var back = world.StartGame("ann");
             PlayIntoBattle(world, back);
             Assert.True(back.Progress.Experience >= acknowledged,
-                $"seed {Seed}: the restarted server holds {back.Progress.Experience} experience of {acknowledged}");
+                string.Create(CultureInfo.InvariantCulture,
+                    $"seed {Seed}: the restarted server holds {back.Progress.Experience} experience of {acknowledged}"));
         }
         finally
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -144,7 +145,7 @@ public sealed class HttpTests
                 var options = ServerOptions.Embedded(folder);
                 (options.HttpPort, options.RoomPort, options.Logging) = (httpPort, roomPort, _ => { });
                 var failure = await Assert.ThrowsAnyAsync<Exception>(() => ServerHost.StartAsync(options));
-                Assert.Contains($"127.0.0.1:{taken}", failure.Message);
+                Assert.Contains(string.Create(CultureInfo.InvariantCulture, $"127.0.0.1:{taken}"), failure.Message);
             }
             // Nothing of the failed starts stays behind: the same folder serves again.
             var again = ServerOptions.Embedded(folder);

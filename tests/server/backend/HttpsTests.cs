@@ -18,7 +18,7 @@ public sealed class HttpsTests
             using var certificate = request.CreateSelfSigned(
                 DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
             var path = Path.Combine(folder, "server.pfx");
-            File.WriteAllBytes(path, certificate.Export(X509ContentType.Pfx, "pass"));
+            await File.WriteAllBytesAsync(path, certificate.Export(X509ContentType.Pfx, "pass"));
             var options = ServerOptions.Embedded(Path.Combine(folder, "data"));
             (options.CertificatePath, options.CertificatePassword, options.Logging) = (path, "pass", _ => { });
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sembrix;
 using Vardelin.Protocol.Backend;
 using Vardelin.Testing;
@@ -22,15 +23,15 @@ public sealed class InProcessTests
         });
         var answers = new List<string>();
         client.LoginWithDevice(new LoginWithDeviceRequest { DeviceId = "ann", CreateAccount = true },
-            result => answers.Add($"login {result.NewlyCreated}"), error => answers.Add(error.ErrorMessage));
-        client.GetUserInventory(result => answers.Add($"gems {result.VirtualCurrency[BackendDefaults.Gems]}"),
+            result => answers.Add(string.Create(CultureInfo.InvariantCulture, $"login {result.NewlyCreated}")), error => answers.Add(error.ErrorMessage));
+        client.GetUserInventory(result => answers.Add(string.Create(CultureInfo.InvariantCulture, $"gems {result.VirtualCurrency[BackendDefaults.Gems]}")),
             error => answers.Add(error.ErrorMessage));
 
         // The login waits with the link, handed over on this thread; the signed call waits behind it in the client.
         Assert.Equal(1, world.Waiting);
         Assert.Equal(2, client.UnansweredCalls);
         // The client's timeout counts its own clock, not the time the step is in coming.
-        Thread.Sleep(300);
+        await Task.Delay(300);
 
         // One step answers both: the login's answer hands the next call over, with the login's session.
         world.Step();
@@ -38,7 +39,7 @@ public sealed class InProcessTests
         Assert.Equal(0, client.UnansweredCalls);
         Assert.Empty(answers);
         client.Service();
-        Assert.Equal(["login True", $"gems {BackendDefaults.StartingGems}"], answers);
+        Assert.Equal(["login True", string.Create(CultureInfo.InvariantCulture, $"gems {BackendDefaults.StartingGems}")], answers);
 
         // A stopped server refuses as a closed port does.
         await backend.Host.StopAsync();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sembrix;
 using Vardelin.Protocol.Backend;
 
@@ -53,7 +54,8 @@ public sealed class PlayerDataTests
         }, ok, fail));
         var tooMany = ann.Refusal<EmptyResult>((ok, fail) => ann.UpdateUserData(new UpdateUserDataRequest
         {
-            Data = Enumerable.Range(0, 33).ToDictionary(i => $"k{i}", i => "v"),
+            Data = Enumerable.Range(0, 33).ToDictionary(i => string.Create(CultureInfo.InvariantCulture,
+                $"k{i}"), i => "v"),
         }, ok, fail));
 
         var own = ann.Call<UserDataResult>((ok, fail) =>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Quorel;
 using Sembrix;
 
@@ -29,7 +30,8 @@ public sealed class RoomTicketTests
         var time = new ManualTime();
         var tickets = new Vardelin.Server.Backend.RoomTickets(time);
         for (var i = 0; i < 100; i++)
-            tickets.Issue($"account {i}", $"player {i}");
+            tickets.Issue(string.Create(CultureInfo.InvariantCulture,
+                $"account {i}"), string.Create(CultureInfo.InvariantCulture, $"player {i}"));
         var kept = tickets.Issue("account 0", "player 0");
         time.Advance(Vardelin.Server.Backend.RoomTickets.Lifetime);
 
@@ -64,7 +66,7 @@ public sealed class RoomTicketTests
             {
                 Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "No friend list came.");
                 asker.Service();
-                Thread.Sleep(1);
+                await Task.Delay(1);
             }
         }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Vardelin.Server.Tests.Backend;
 
@@ -14,8 +15,8 @@ internal sealed class ServerProcess : IDisposable
         // "Backend http://HOST:PORT, rooms udp PORT, chat udp PORT"
         var words = ready.Split(' ', ',');
         Address = new Uri(words[1]);
-        RoomPort = int.Parse(words[5], System.Globalization.CultureInfo.InvariantCulture);
-        ChatPort = int.Parse(words[9], System.Globalization.CultureInfo.InvariantCulture);
+        RoomPort = int.Parse(words[5], CultureInfo.InvariantCulture);
+        ChatPort = int.Parse(words[9], CultureInfo.InvariantCulture);
     }
 
     public Uri Address { get; }
@@ -46,7 +47,9 @@ internal sealed class ServerProcess : IDisposable
         foreach (var argument in new[]
         {
             Path.Combine(AppContext.BaseDirectory, "Server.dll"), "--Server:BindAddress=127.0.0.1",
-            $"--Server:HttpPort={http}", $"--Server:RoomPort={rooms}", $"--Server:ChatPort={chat}",
+            string.Create(CultureInfo.InvariantCulture, $"--Server:HttpPort={http}"),
+            string.Create(CultureInfo.InvariantCulture, $"--Server:RoomPort={rooms}"),
+            string.Create(CultureInfo.InvariantCulture, $"--Server:ChatPort={chat}"),
             $"--Server:DataFolder={dataFolder}",
             // The test's clients run on a clock faster than this server's, and so call and send faster than players.
             "--Server:CallsPerSecond=1000000", "--Server:RoomMessagesPerSecond=1000000",
@@ -94,7 +97,7 @@ internal sealed class ServerProcess : IDisposable
     /// <summary>Sends Ctrl-C and gives its exit code, or null when it did not stop in time.</summary>
     public int? Interrupt()
     {
-        var id = _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var id = _process.Id.ToString(CultureInfo.InvariantCulture);
         using (var kill = Process.Start("kill", ["-INT", id]))
             kill.WaitForExit();
         if (!_process.WaitForExit(60_000))

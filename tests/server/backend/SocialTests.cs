@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json;
@@ -44,7 +45,8 @@ public sealed class SocialTests
         using var http = new HttpClient { BaseAddress = backend.Host.BackendAddress };
         await SignIn(http, "Ann", "meadow");
 
-        var tries = await Task.WhenAll(Enumerable.Range(0, 50).Select(i => SignIn(http, "ANN", $"guess {i}")));
+        var tries = await Task.WhenAll(Enumerable.Range(0, 50).Select(i =>
+            SignIn(http, "ANN", string.Create(CultureInfo.InvariantCulture, $"guess {i}"))));
 
         // Only the tries a one-at-a-time guesser would get through were checked; the others wait.
         Assert.Equal(SignInThrottle.FreeMisses + 1, tries.Count(t => t.Status == HttpStatusCode.Unauthorized));

@@ -13,11 +13,11 @@ public sealed class UpgradeTests
         try
         {
             var path = Path.Combine(folder, ServerOptions.DatabaseFileName);
-            using (var old = new SqliteConnection($"Data Source={path};Pooling=False"))
+            await using (var old = new SqliteConnection($"Data Source={path};Pooling=False"))
             {
-                old.Open();
-                old.Execute(Vardelin.Server.Storage.Schema.Create);
-                old.Execute("""
+                await old.OpenAsync();
+                await old.ExecuteAsync(Vardelin.Server.Storage.Schema.Create);
+                await old.ExecuteAsync("""
                     INSERT INTO accounts VALUES ('a1', 'Alice', 'ALICE', 1), ('a2', '\u0410lice', '\u0410LICE', 2);
                     INSERT INTO user_data VALUES ('a1', 'chatSecret', 'clear-old-secret', 0), ('a1', 'Level', '3', 1);
                     INSERT INTO social_users VALUES ('s1', 'ANN', 'Ann', 'hash', 1);
@@ -39,7 +39,7 @@ public sealed class UpgradeTests
             }
 
             foreach (var file in Directory.GetFiles(folder))
-                Assert.DoesNotContain("clear-old-secret", File.ReadAllText(file, System.Text.Encoding.Latin1),
+                Assert.DoesNotContain("clear-old-secret", await File.ReadAllTextAsync(file, System.Text.Encoding.Latin1),
                     StringComparison.Ordinal);
         }
         finally

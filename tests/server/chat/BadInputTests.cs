@@ -12,12 +12,20 @@ public class BadInputTests
         var ann = world.LoggedIn("Ann");
         var raw = new RawChatPeer(world.Port);
         world.Track(raw);
-        var stranger = new RawChatPeer(world.Port, "SomeOtherApp");
-        world.Track(stranger);
+        // Another program's connect, and one that names no secret or a short one, are turned down.
+        var strangers = new[]
+        {
+            new RawChatPeer(world.Port, "SomeOtherApp"), new RawChatPeer(world.Port, secret: ""),
+            new RawChatPeer(world.Port, secret: "too short"),
+        };
+        foreach (var stranger in strangers)
+            world.Track(stranger);
         world.RunUntil(() =>
         {
             raw.Pump();
-            return raw.Connected;
+            foreach (var stranger in strangers)
+                stranger.Pump();
+            return raw.Connected && strangers.All(stranger => stranger.Rejected);
         });
 
         raw.Send([0xFF, 0xFF]);
@@ -42,6 +50,5 @@ public class BadInputTests
         raw.SendJson("""{"CommandType":0,"ChannelName":"MainChannel","Body":"hi","ClientInfo":{"Name":"Ann"}}""");
         world.RunUntil(() => ann.Heard.Count == 1);
         Assert.Equal("MainChannel Raw: hi", ann.Heard.Single());
-        Assert.False(stranger.Connected);
     }
 }

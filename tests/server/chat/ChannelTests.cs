@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vardelin.Server.Tests.Chat;
 
 [Collection(ChatCollection.Name)]
@@ -13,7 +15,8 @@ public class ChannelTests
         var bob = world.LoggedIn("Bob");
         world.RunUntil(() => ann.Lists(Main, "Ann", "Bob") && bob.Lists(Main, "Ann", "Bob"));
 
-        var lines = Enumerable.Range(1, 5).Select(i => $"line {i}").ToList();
+        var lines = Enumerable.Range(1, 5).Select(i => string.Create(CultureInfo.InvariantCulture,
+            $"line {i}")).ToList();
         foreach (var line in lines)
             ann.Engine.SendChatMessage(Main, line);
         ann.Engine.SendChatMessage("Elsewhere", "nobody is here");
@@ -32,12 +35,13 @@ public class ChannelTests
         using var world = new ChatWorld();
         var ann = world.LoggedIn("Ann");
         for (var i = 1; i <= 25; i++)
-            ann.Engine.SendChatMessage(Main, $"line {i}");
+            ann.Engine.SendChatMessage(Main, string.Create(CultureInfo.InvariantCulture, $"line {i}"));
         world.RunUntil(() => ann.Heard.Count == 25);
 
         var carl = world.LoggedIn("Carl");
         world.RunUntil(() => carl.History.ContainsKey(Main) && ann.Lists(Main, "Ann", "Carl"));
-        Assert.Equal(Enumerable.Range(6, 20).Select(i => $"Ann: line {i}"), carl.History[Main]);
+        Assert.Equal(Enumerable.Range(6, 20).Select(i => string.Create(CultureInfo.InvariantCulture,
+            $"Ann: line {i}")), carl.History[Main]);
         Assert.True(carl.Lists(Main, "Ann", "Carl"));
 
         carl.Engine.Disconnect();

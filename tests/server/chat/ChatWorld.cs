@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using DalvexLib.ChatClient;
 using Vardelin.Server.Chat;
 
@@ -73,7 +74,7 @@ internal sealed class ChatWorld : IDisposable
         while (!condition())
         {
             if (clock.ElapsedMilliseconds > timeoutMs)
-                Assert.Fail($"Gave up waiting after {timeoutMs} ms");
+                Assert.Fail(string.Create(CultureInfo.InvariantCulture, $"Gave up waiting after {timeoutMs} ms"));
             Pump();
             Thread.Sleep(1);
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DalvexLib.ChatClient;
 using Vardelin.Protocol.Chat;
 
@@ -89,10 +90,20 @@ public class EngineTests
 
         Assert.Equal(["leave MainChannel", "disconnected"], events);
         Assert.Equal(0, ann.Logins);
+
+        // Each attempt names a session secret of its own, which a forger cannot know from an earlier one.
+        ann.Connect();
+        world.RunUntil(() =>
+        {
+            server.Pump();
+            return server.Secrets.Count == 2;
+        });
+        Assert.NotEqual(server.Secrets[0], server.Secrets[1]);
     }
 
     private static string Line(string body, long time, string? sender) =>
-        $$"""{"CommandType":0,"ChannelName":"MainChannel","Body":"{{body}}","Time":"\/Date({{time}})\/" """ +
+        string.Create(CultureInfo.InvariantCulture,
+            $$"""{"CommandType":0,"ChannelName":"MainChannel","Body":"{{body}}","Time":"\/Date({{time}})\/" """) +
         (sender is null ? "}" : ",\"ClientInfo\":{\"Name\":\"" + sender + "\"}}");
 
     /// <summary>A client whose login the server answered as given, once the login has arrived.</summary>

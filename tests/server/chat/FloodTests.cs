@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Protocol.Chat;
 using Vardelin.Server.Chat;
 
@@ -102,11 +103,12 @@ public class FloodTests
     private static void Say(TestChatClient client, int first, int count)
     {
         for (var i = first; i < first + count; i++)
-            client.Engine.SendChatMessage(Main, $"line {i}");
+            client.Engine.SendChatMessage(Main, string.Create(CultureInfo.InvariantCulture, $"line {i}"));
     }
 
     private static IEnumerable<string> Lines(int first, int count) =>
-        Enumerable.Range(first, count).Select(i => $"{Main} Ann: line {i}");
+        Enumerable.Range(first, count).Select(i => string.Create(CultureInfo.InvariantCulture,
+            $"{Main} Ann: line {i}"));
 
     /// <summary>Lines of so many bytes at one moment until one is refused; how many went.</summary>
     private static int Admitted(ChatFlood flood, long now, int bytes)

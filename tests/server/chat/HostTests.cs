@@ -38,7 +38,7 @@ public class HostTests
                 Assert.True(clock.ElapsedMilliseconds < 10_000, "The chat did not answer");
                 foreach (var client in clients)
                     client.Engine.Update();
-                Thread.Sleep(1);
+                await Task.Delay(1);
             }
 
             Assert.All(impostors, impostor => Assert.Equal(0, impostor.Logins));

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using DalvexLib.ChatClient;
 using Vardelin.Server.Chat;
 
@@ -79,7 +80,7 @@ public class LoginTests
         var guests = crowd.Where(peer => peer.Connected).ToList();
         for (var i = 0; i < guests.Count; i++)
             guests[i].SendJson("{\"CommandType\":1,\"ChannelName\":\"MainChannel\",\"ClientInfo\":" +
-                $"{{\"Name\":\"Guest{i}\",\"AuthData\":\"AQ==\"}}}}");
+                string.Create(CultureInfo.InvariantCulture, $"{{\"Name\":\"Guest{i}\",\"AuthData\":\"AQ==\"}}}}"));
 
         var ann = world.LoggedIn("Ann");
         world.RunUntil(() => ann.Engine.GetChannelUsers("MainChannel")?.Length == 5);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Server.Tests.Rooms;
 
 namespace Vardelin.Server.Tests.Chat;
@@ -36,7 +37,7 @@ public class OrderTests
         for (var step = 0; step < 40; step++)
         {
             var (from, to) = random.Next(2) == 0 ? (ann, bob) : (bob, ann);
-            var text = $"{step}";
+            var text = string.Create(CultureInfo.InvariantCulture, $"{step}");
             switch (random.Next(3))
             {
                 case 0:

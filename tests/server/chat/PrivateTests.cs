@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Server.Chat;
 
 namespace Vardelin.Server.Tests.Chat;
@@ -70,7 +71,8 @@ public class PrivateTests
         world.RunUntil(() => mallory.Lists("MainChannel", "Bob", "Mallory"));
 
         for (var i = 0; i < 20; i++)
-            mallory.Engine.SendChatMessageTo(tokens[absent[i % 3].Name], $"spam {i}");
+            mallory.Engine.SendChatMessageTo(tokens[absent[i % 3].Name], string.Create(CultureInfo.InvariantCulture,
+                $"spam {i}"));
         world.RunFor(300);
         bob.Engine.SendChatMessageTo(tokens["Carl"], "are you there?");
         world.RunFor(200);

@@ -1,23 +1,33 @@
-using LiteNetLib;
+using System.Text;
+using LiteNetLib.Utils;
 using Vardelin.Protocol.Chat;
+using Vardelin.Protocol.Links;
+using Vardelin.Protocol.Links.Udp;
 
 namespace Vardelin.Server.Tests.Chat;
 
-/// <summary>A bare chat client that sends whatever bytes a test gives it.</summary>
+/// <summary>A bare chat client that sends whatever bytes a test gives it, in a session proven as the game's is.</summary>
 internal sealed class RawChatPeer : TestPeer
 {
-    /// <summary>Connects from <paramref name="from"/>, another loopback address standing for another household.</summary>
-    public RawChatPeer(int port, string key = Consts.ChatAppId, string from = "127.0.0.1")
+    /// <summary>
+    /// Connects from <paramref name="from"/>, another loopback address standing for another household, naming a
+    /// fresh secret unless one is given ("" names none, and proves nothing).
+    /// </summary>
+    public RawChatPeer(int port, string key = Consts.ChatAppId, string from = "127.0.0.1", string? secret = null)
     {
-        Net.Start(System.Net.IPAddress.Parse(from), System.Net.IPAddress.IPv6None, 0);
-        Peer = Net.Connect("127.0.0.1", port, key);
+        Host = new UdpNetwork { LocalAddress = from }.Open(this, Settings);
+        secret ??= ChatHello.NewSecret();
+        var hello = new NetDataWriter();
+        hello.Put(key);
+        hello.Put(secret);
+        Peer = Host.Connect("127.0.0.1", port, hello.CopyData(), Encoding.UTF8.GetBytes(secret));
     }
 
-    public NetPeer? Peer { get; }
+    public ILinkPeer? Peer { get; }
 
-    public bool Connected => Peer?.ConnectionState == ConnectionState.Connected;
+    public bool Connected => Peer?.IsConnected == true;
 
-    public void Send(byte[] data) => Peer!.Send(data, DeliveryMethod.ReliableOrdered);
+    public void Send(byte[] data) => Peer!.Send(data, 0, Delivery.ReliableOrdered);
 
     public void SendJson(string json) => Send(ChatWire.EncodeString(json));
 }

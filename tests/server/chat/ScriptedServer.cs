@@ -1,23 +1,36 @@
-using System.Net;
-using LiteNetLib;
+using System.Text;
 using Vardelin.Protocol.Chat;
+using Vardelin.Protocol.Links;
+using Vardelin.Protocol.Links.Udp;
 
 namespace Vardelin.Server.Tests.Chat;
 
 /// <summary>
 /// A stand-in chat server that answers nothing by itself: a test reads what the client sent and says what it
-/// likes, as an older or a misbehaving server would.
+/// likes, as an older or a misbehaving server would. It accepts a connect as the service does, with its secret.
 /// </summary>
 internal sealed class ScriptedServer : TestPeer
 {
-    private NetPeer? _peer;
+    private ILinkPeer? _peer;
 
-    public ScriptedServer() => Net.Start(IPAddress.Loopback, IPAddress.IPv6None, 0);
+    public ScriptedServer() => Host = UdpNetwork.Instance.Listen(this, Settings, "127.0.0.1", 0);
 
-    public int Port => Net.LocalPort;
+    public int Port => Host.Port;
 
-    public void Say(string json) => _peer!.Send(ChatWire.EncodeString(json), DeliveryMethod.ReliableOrdered);
+    /// <summary>The secrets the connects named, in the order they came.</summary>
+    public List<string> Secrets { get; } = [];
 
-    public override void OnConnectionRequest(ConnectionRequest request) =>
-        _peer = request.AcceptIfKey(Consts.ChatAppId);
+    public void Say(string json) => _peer!.Send(ChatWire.EncodeString(json), 0, Delivery.ReliableOrdered);
+
+    public override void OnRequest(ILinkRequest request)
+    {
+        if (!ChatHello.TryRead(request.Hello, out var secret))
+        {
+            request.Reject(default);
+            return;
+        }
+
+        Secrets.Add(secret);
+        _peer = request.Accept(Encoding.UTF8.GetBytes(secret));
+    }
 }

@@ -1,51 +1,38 @@
-using System.Net;
-using System.Net.Sockets;
-using LiteNetLib;
 using Vardelin.Protocol.Chat;
+using Vardelin.Protocol.Links;
 
 namespace Vardelin.Server.Tests.Chat;
 
-/// <summary>A bare transport end that keeps the packets it receives; its events run when it is pumped.</summary>
-internal abstract class TestPeer : INetEventListener, IDisposable
+/// <summary>
+/// A bare end of the chat's link, as the service and the client run it, that keeps the packets it receives; its
+/// events run when it is pumped.
+/// </summary>
+internal abstract class TestPeer : ILinkListener, IDisposable
 {
-    protected TestPeer() => Net = new NetManager(this) { AutoRecycle = true };
-
     public List<ChatProtocol> Received { get; } = [];
-
-    protected NetManager Net { get; }
-
-    public void Pump() => Net.PollEvents();
-
-    public void Dispose() => Net.Stop(true);
-
-    public virtual void OnConnectionRequest(ConnectionRequest request) => request.Reject();
-
-    public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
-    {
-        if (ChatWire.TryDecode(reader.GetRemainingBytesSpan()) is { } packet)
-            Received.Add(packet);
-    }
-
-    public void OnPeerConnected(NetPeer peer)
-    {
-    }
 
     /// <summary>Whether the other end turned the connection down.</summary>
     public bool Rejected { get; private set; }
 
-    public void OnPeerDisconnected(NetPeer peer, DisconnectInfo disconnectInfo) =>
-        Rejected |= disconnectInfo.Reason == DisconnectReason.ConnectionRejected;
+    protected ILinkHost Host { get; init; } = null!;
 
-    public void OnNetworkError(IPEndPoint endPoint, SocketError socketError)
+    protected static LinkSettings Settings { get; } = new() { Name = "A test's chat peer" };
+
+    public void Pump() => Host.Poll();
+
+    public void Dispose() => Host.Dispose();
+
+    public virtual void OnRequest(ILinkRequest request) => request.Reject(default);
+
+    public void OnReceived(ILinkPeer peer, ReadOnlySpan<byte> message, byte channel, Delivery delivery)
+    {
+        if (ChatWire.TryDecode(message) is { } packet)
+            Received.Add(packet);
+    }
+
+    public void OnConnected(ILinkPeer peer)
     {
     }
 
-    public void OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader,
-        UnconnectedMessageType messageType)
-    {
-    }
-
-    public void OnNetworkLatencyUpdate(NetPeer peer, int latency)
-    {
-    }
+    public void OnEnded(ILinkPeer peer, LinkEnd end, ReadOnlySpan<byte> reason) => Rejected |= end == LinkEnd.Refused;
 }

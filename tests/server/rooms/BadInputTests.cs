@@ -58,46 +58,4 @@ public sealed class BadInputTests
         Assert.True(raw.Received.Count < 200);
         Assert.True(ann.Quorel.InRoom);
     }
-
-    /// <summary>A bare link that says whatever a test wants to the server, as a side client with its own secret.</summary>
-    private sealed class RawPeer : ILinkListener, IDisposable
-    {
-        private readonly ILinkHost _host;
-        private readonly ILinkPeer _peer;
-        private bool _connected;
-
-        public RawPeer(RoomWorld world, string user)
-        {
-            _host = UdpNetwork.Instance.Open(this, new LinkSettings { Channels = RoomChannel.Count });
-            var writer = new WireWriter();
-            const string secret = "a raw peer's own secret";
-            new ConnectRequest("vardelin", "1_1.94", "eu", user, null, null, secret).Write(writer);
-            _peer = _host.Connect("127.0.0.1", world.Server.Port, writer.Span, Encoding.UTF8.GetBytes(secret))!;
-            world.RunUntil(() => Pump() && _connected);
-        }
-
-        public List<byte[]> Received { get; } = [];
-
-        public bool Disconnected { get; private set; }
-
-        public void Send(byte[] data) => _peer.Send(data, RoomChannel.Reliable, Delivery.ReliableOrdered);
-
-        /// <summary>Polls, and gives true so that it reads well inside a wait's condition.</summary>
-        public bool Pump()
-        {
-            _host.Poll();
-            return true;
-        }
-
-        public void Dispose() => _host.Drop();
-
-        public void OnRequest(ILinkRequest request) => request.Reject([]);
-
-        public void OnConnected(ILinkPeer peer) => _connected = true;
-
-        public void OnReceived(ILinkPeer peer, ReadOnlySpan<byte> message, byte channel, Delivery delivery) =>
-            Received.Add(message.ToArray());
-
-        public void OnEnded(ILinkPeer peer, LinkEnd end, ReadOnlySpan<byte> reason) => Disconnected = true;
-    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorel;
 
 namespace Vardelin.Server.Tests.Rooms;
@@ -42,6 +43,25 @@ public sealed class ConnectionTests
         world.RunUntil(() => ann.Recorder.Lines.Count > 0);
 
         Assert.Equal(["master"], ann.Recorder.Lines);
+    }
+
+    [Fact]
+    public void A_refusal_whose_first_copies_are_lost_is_heard_at_the_connects_next_repeat()
+    {
+        using var world = new RoomWorld();
+        using var link = new UdpImpairment(world.Server.Port, loss: 0, delayMs: 0, jitterMs: 0);
+        // The answers to the first two requests are lost; the third request's is the first the client can hear.
+        link.LoseToClient(2);
+        var ann = world.Add("ann", ticket: "not-a-ticket", port: link.Port);
+
+        Assert.True(ann.Quorel.Connect());
+        world.RunUntil(() => ann.Recorder.Lines.Count > 0);
+
+        Assert.Equal(["auth custom authentication failed"], ann.Recorder.Lines);
+        // Each request the server takes is answered; one that comes while the server has yet to take the one
+        // before it joins that one, so a slow server may need one more. Refusals the client cannot follow would
+        // be heard only when the transport's connection number came round again, at the fifth.
+        Assert.InRange(link.ConnectsToServer, 3, 4);
     }
 
     [Fact]
@@ -147,7 +167,7 @@ public sealed class ConnectionTests
         side.Quorel.FindFriends(["ann", "carl"]);
         world.RunUntil(() => side.Quorel.FriendList is not null);
         Assert.True(side.Quorel.CreateRoom("mine"));
-        world.RunUntil(() => side.Recorder.Lines.Any(line => line.StartsWith("create failed")));
+        world.RunUntil(() => side.Recorder.Lines.Any(line => line.StartsWith("create failed", StringComparison.Ordinal)));
 
         Assert.Equal(new FriendInfo("ann", true, "meadow"), side.Quorel.FriendList![0]);
         Assert.Equal(new FriendInfo("carl", false, null), side.Quorel.FriendList[1]);
@@ -203,7 +223,7 @@ public sealed class ConnectionTests
 
         var error = Assert.Throws<InvalidOperationException>(() => second.Start());
 
-        Assert.Contains($"127.0.0.1:{port}", error.Message);
+        Assert.Contains(string.Create(CultureInfo.InvariantCulture, $"127.0.0.1:{port}"), error.Message);
     }
 
     private static int FreeUdpPort()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorel;
 using Vardelin.Protocol;
 
@@ -46,17 +47,23 @@ internal sealed class Recorder : IQuorelCallbacks, IQuorelEventReceiver
 
     public void OnLeftRoom() => Add("left");
 
-    public void OnQuorelCreateRoomFailed(short code, string message) => Add($"create failed {code}");
+    public void OnQuorelCreateRoomFailed(short code, string message) => Add(string.Create(CultureInfo.InvariantCulture,
+        $"create failed {code}"));
 
-    public void OnQuorelJoinRoomFailed(short code, string message) => Add($"join failed {code}");
+    public void OnQuorelJoinRoomFailed(short code, string message) => Add(string.Create(CultureInfo.InvariantCulture,
+        $"join failed {code}"));
 
-    public void OnMasterClientSwitched(QuorelPlayer newMaster) => Add($"master is {newMaster.Id}");
+    public void OnMasterClientSwitched(QuorelPlayer newMaster) => Add(string.Create(CultureInfo.InvariantCulture,
+        $"master is {newMaster.Id}"));
 
-    public void OnQuorelPlayerConnected(QuorelPlayer player) => Add($"entered {player.Id}");
+    public void OnQuorelPlayerConnected(QuorelPlayer player) => Add(string.Create(CultureInfo.InvariantCulture,
+        $"entered {player.Id}"));
 
-    public void OnQuorelPlayerDisconnected(QuorelPlayer player) => Add($"gone {player.Id}");
+    public void OnQuorelPlayerDisconnected(QuorelPlayer player) => Add(string.Create(CultureInfo.InvariantCulture,
+        $"gone {player.Id}"));
 
-    public void OnQuorelPlayerActivityChanged(QuorelPlayer player) => Add($"inactive {player.Id}");
+    public void OnQuorelPlayerActivityChanged(QuorelPlayer player) => Add(string.Create(CultureInfo.InvariantCulture,
+        $"inactive {player.Id}"));
 
     public void OnQuorelCustomRoomPropertiesChanged(Hashtable changes) => Add("room props");
 

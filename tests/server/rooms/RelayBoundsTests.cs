@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Quorel;
 using Vardelin.Protocol;
@@ -73,6 +74,7 @@ public sealed class RelayBoundsTests
                 return writer.ToArray();
         }
 
-        throw new InvalidOperationException($"No state is {length} bytes long");
+        throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+            $"No state is {length} bytes long"));
     }
 }

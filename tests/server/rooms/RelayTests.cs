@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorel;
 using Vardelin.Protocol;
 using Vardelin.Server.Rooms;
@@ -127,7 +128,8 @@ public sealed class RelayTests
         // Twelve links over three hosts: the system spreads them by their ports, so the room's players are served
         // by different hosts, and the relay still gives every player the same order, the master's turn included.
         using var world = new RoomWorld(new RoomServerOptions { BindAddress = "127.0.0.1", LinkHosts = 3 });
-        var players = Enumerable.Range(0, 12).Select(i => world.InRoom($"player{i}", "meadow",
+        var players = Enumerable.Range(0, 12).Select(i => world.InRoom(string.Create(CultureInfo.InvariantCulture,
+            $"player{i}"), "meadow",
             new RoomOptions { MaxPlayers = 12 })).ToList();
         var everyone = new RaiseEventOptions { Receivers = EventReceivers.All };
 

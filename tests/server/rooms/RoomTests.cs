@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorel;
 using Vardelin.Protocol;
 
@@ -101,7 +102,7 @@ public sealed class RoomTests
         world.RunUntil(() => bob.Quorel.IsMasterClient && !ann.Quorel.IsMasterClient);
 
         Assert.Equal("ann", bob.Quorel.CurrentRoom!.CustomProperties["alfaPlayer"]);
-        Assert.Equal(["master is 2"], ann.Recorder.Lines.Where(line => line.StartsWith("master is")));
+        Assert.Equal(["master is 2"], ann.Recorder.Lines.Where(line => line.StartsWith("master is", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -185,7 +186,7 @@ public sealed class RoomTests
         var ann = world.InLobby("ann");
         for (var i = 0; i < 3; i++)
         {
-            Assert.True(ann.Quorel.CreateRoom($"empty {i}", forever));
+            Assert.True(ann.Quorel.CreateRoom(string.Create(CultureInfo.InvariantCulture, $"empty {i}"), forever));
             world.RunUntil(() => ann.Quorel.InRoom);
             ann.Quorel.LeaveRoom();
             world.RunUntil(() => ann.Quorel.State == ClientState.ConnectedToMaster);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Extensions.Logging.Abstractions;
 using Quorel;
 using Vardelin.Server.Rooms;
@@ -80,7 +81,7 @@ internal sealed class RoomWorld : IDisposable
         while (!condition())
         {
             if (clock.ElapsedMilliseconds > timeoutMs)
-                Assert.Fail($"Gave up waiting after {timeoutMs} ms");
+                Assert.Fail(string.Create(CultureInfo.InvariantCulture, $"Gave up waiting after {timeoutMs} ms"));
             Pump();
             Thread.Sleep(1);
         }

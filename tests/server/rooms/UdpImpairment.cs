@@ -21,6 +21,7 @@ internal sealed class UdpImpairment : IDisposable
     private readonly int _jitterMs;
     private IPEndPoint? _client;
     private int _lostToClient;
+    private int _connectsToServer;
 
     public UdpImpairment(int serverPort, double loss, int delayMs, int jitterMs)
     {
@@ -33,6 +34,16 @@ internal sealed class UdpImpairment : IDisposable
     }
 
     public int Port => ((IPEndPoint)_front.Client.LocalEndPoint!).Port;
+
+    /// <summary>Connect requests the client has sent the server so far.</summary>
+    public int ConnectsToServer
+    {
+        get
+        {
+            lock (_due)
+                return _connectsToServer;
+        }
+    }
 
     /// <summary>The share of datagrams dropped from now on; 1 cuts the link until it is set lower.</summary>
     public double Loss
@@ -68,6 +79,7 @@ internal sealed class UdpImpairment : IDisposable
             thread.Join();
         _front.Dispose();
         _back.Dispose();
+        _stop.Dispose();
     }
 
     private void Start(ThreadStart work)
@@ -99,6 +111,9 @@ internal sealed class UdpImpairment : IDisposable
                 continue;
             lock (_due)
             {
+                // The transport keeps the kind of a datagram in the low bits of its first byte; 6 is a connect.
+                if (toServer && data.Length > 0 && (data[0] & 0x1F) == 6)
+                    _connectsToServer++;
                 if (_random.NextDouble() < _loss)
                     continue;
                 if (!toServer && _lostToClient > 0)

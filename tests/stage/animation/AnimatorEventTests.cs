@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 
 namespace Stage.Tests;
@@ -7,7 +8,8 @@ public sealed class AnimatorEventTests : RigFixture
     static AnimatorEventTests()
     {
         AnimationEvents.Register<Listener>("Hit", (listener, e) =>
-            listener.Heard.Add($"Hit {e.IntParameter} at {Time.Elapsed:0.00}"));
+            listener.Heard.Add(string.Create(CultureInfo.InvariantCulture,
+                $"Hit {e.IntParameter} at {Time.Elapsed:0.00}")));
         AnimationEvents.Register<Listener>("FootL", listener => listener.Heard.Add("FootL"));
     }
 
@@ -19,13 +21,16 @@ public sealed class AnimatorEventTests : RigFixture
     private sealed class Reactor : StateBehaviour
     {
         public override void OnStateEnter(Animator animator, AnimatorStateInfo state, int layer) =>
-            Journal.Write($"{animator.Name}:enter {state.NormalizedTime:0.##}");
+            Journal.Write(string.Create(CultureInfo.InvariantCulture,
+                $"{animator.Name}:enter {state.NormalizedTime:0.##}"));
 
         public override void OnStateUpdate(Animator animator, AnimatorStateInfo state, int layer) =>
-            Journal.Write($"{animator.Name}:update {state.NormalizedTime:0.##}");
+            Journal.Write(string.Create(CultureInfo.InvariantCulture,
+                $"{animator.Name}:update {state.NormalizedTime:0.##}"));
 
         public override void OnStateExit(Animator animator, AnimatorStateInfo state, int layer) =>
-            Journal.Write($"{animator.Name}:exit {state.NormalizedTime:0.##}");
+            Journal.Write(string.Create(CultureInfo.InvariantCulture,
+                $"{animator.Name}:exit {state.NormalizedTime:0.##}"));
     }
 
     [Fact]

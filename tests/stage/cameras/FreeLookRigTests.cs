@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Stage.Tests.Collision;
 
@@ -19,7 +20,8 @@ public sealed class FreeLookRigTests : EngineFixture
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, string.Create(CultureInfo.InvariantCulture,
+            $"expected {expected}, got {actual}"));
 
     [Theory]
     [InlineData(0f, 1f, 2f)]
@@ -109,7 +111,8 @@ public sealed class FreeLookRigTests : EngineFixture
         for (var i = 0; i < 50; i++)
         {
             Frame();
-            Assert.True(brain.Transform.Position.Y >= 2.3f - 1e-3f, $"frame {i}: {brain.Transform.Position}");
+            Assert.True(brain.Transform.Position.Y >= 2.3f - 1e-3f, string.Create(CultureInfo.InvariantCulture,
+                $"frame {i}: {brain.Transform.Position}"));
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 
 namespace Stage.Tests;
@@ -22,7 +23,8 @@ internal sealed class Recorder : Behaviour
     [Authored]
     public int Setting;
 
-    protected override void OnCreated() => Journal.Write($"{Name}:Created({Setting})");
+    protected override void OnCreated() => Journal.Write(string.Create(CultureInfo.InvariantCulture,
+        $"{Name}:Created({Setting})"));
 
     protected override void OnEnabled() => Journal.Write($"{Name}:Enabled");
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Stage;
 
 namespace Stage.Tests;
@@ -69,7 +70,7 @@ public sealed class LifecycleTests : EngineFixture
     public void Resource_paths_are_keys_of_a_table_and_folders_are_their_prefixes()
     {
         var made = 0;
-        Assets.Register("VisualData/Mobs/Wolf", () => new SceneObject("Wolf " + ++made));
+        Assets.Register("VisualData/Mobs/Wolf", () => new SceneObject("Wolf " + (++made).ToString(CultureInfo.InvariantCulture)));
         Assets.Register("VisualData/Mobs/Boar", () => new SceneObject("Boar"));
         Assets.Register("VisualData/Mobster", () => new SceneObject("Not in the folder"));
 

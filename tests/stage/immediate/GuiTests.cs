@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage.Immediate;
 using Stage.Tests.Interface;
 
@@ -114,7 +115,7 @@ public class GuiTests : InterfaceFixture
             GuiLayout.BeginArea(new Rect(0, 100, 300, 200));
             scroll = GuiLayout.BeginScrollView(scroll);
             for (var i = 0; i < 20; i++)
-                GuiLayout.Label($"Line {i}", GuiOption.Height(30));
+                GuiLayout.Label(string.Create(CultureInfo.InvariantCulture, $"Line {i}"), GuiOption.Height(30));
             GuiLayout.EndScrollView();
             GuiLayout.EndArea();
         });

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage.Interface;
 using Stage.Tests.Interface;
 
@@ -79,7 +80,8 @@ public class KeyShortcutTests : InterfaceFixture
         Input.ReportKey(KeyCode.D, true);
         Frame();
         Assert.True(joystick.IsTouching);
-        Assert.True(joystick.Axes == new Vector2(1, 1).Normalized, $"{joystick.Axes}");
+        Assert.True(joystick.Axes == new Vector2(1, 1).Normalized, string.Create(CultureInfo.InvariantCulture,
+            $"{joystick.Axes}"));
         Input.ReportKey(KeyCode.W, false);
         Input.ReportKey(KeyCode.D, false);
         Frame();

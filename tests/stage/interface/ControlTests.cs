@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage.Interface;
 using Stage.Interface.Testing;
 
@@ -136,7 +137,8 @@ public class ControlTests : InterfaceFixture
         var column = content.SceneObject.AddComponent<ColumnLayout>();
         column.Spacing = 0;
         for (var i = 0; i < 10; i++)
-            MakeButton($"Row {i}", $"Row {i}", 0, 0, content);
+            MakeButton(string.Create(CultureInfo.InvariantCulture,
+                $"Row {i}"), string.Create(CultureInfo.InvariantCulture, $"Row {i}"), 0, 0, content);
         var view = viewport.SceneObject.AddComponent<ScrollView>();
         view.Content = content;
         view.Horizontal = false;

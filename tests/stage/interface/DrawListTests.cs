@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage.Interface;
 
 namespace Stage.Tests.Interface;
@@ -50,9 +51,9 @@ public class DrawListTests : InterfaceFixture
     {
         for (var i = 0; i < 40; i++)
         {
-            var box = Box("Box" + i, i * 10, 0, 10, 10);
+            var box = Box("Box" + i.ToString(CultureInfo.InvariantCulture), i * 10, 0, 10, 10);
             box.SceneObject.AddComponent<Image>().Color = i == 39 ? Color.Blue : Color.Red;
-            var label = Box("Label" + i, box, 0, 0, 400, 10).SceneObject.AddComponent<Label>();
+            var label = Box("Label" + i.ToString(CultureInfo.InvariantCulture), box, 0, 0, 400, 10).SceneObject.AddComponent<Label>();
             label.Text = "abcdefghijklmnopqrst";
             label.Color = Color.Green;
         }
@@ -165,7 +166,8 @@ public class DrawListTests : InterfaceFixture
         var vertices = Canvas.DrawList.Vertices.ToArray();
         Assert.Equal(180, vertices.Max(v => v.Position.X), 2);
         Assert.All(vertices, v => Assert.True(Vector2.Distance(v.Position, new Vector2(170, 170)) <= 10.01f
-            || v.Position.X <= 170.01f || v.Position.Y <= 170.01f, $"{v.Position} lies in the cut corner"));
+            || v.Position.X <= 170.01f || v.Position.Y <= 170.01f, string.Create(CultureInfo.InvariantCulture,
+                $"{v.Position} lies in the cut corner")));
     }
 
     [Fact]

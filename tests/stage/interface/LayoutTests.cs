@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage.Interface;
 
 namespace Stage.Tests.Interface;
@@ -35,7 +36,7 @@ public class LayoutTests : InterfaceFixture
         column.SceneObject.AddComponent<ColumnLayout>().Spacing = 10;
         column.SceneObject.AddComponent<ContentFitter>().Vertical = FitMode.Preferred;
         for (var i = 0; i < 3; i++)
-            Box($"Item{i}", column, 0, 0, 300, 40);
+            Box(string.Create(CultureInfo.InvariantCulture, $"Item{i}"), column, 0, 0, 300, 40);
         Frame();
         Assert.Equal(140, column.Size.Y);
 
@@ -51,7 +52,8 @@ public class LayoutTests : InterfaceFixture
         var cells = grid.SceneObject.AddComponent<GridLayout>();
         cells.CellSize = new Vector2(100, 50);
         cells.CellSpacing = new Vector2(10, 5);
-        var items = Enumerable.Range(0, 5).Select(i => Box($"Cell{i}", grid, 0, 0, 1, 1)).ToArray();
+        var items = Enumerable.Range(0, 5).Select(i => Box(string.Create(CultureInfo.InvariantCulture,
+            $"Cell{i}"), grid, 0, 0, 1, 1)).ToArray();
         Frame();
         Assert.Equal((110f, 0f), (Left(items[1]), Top(grid, items[1])));
         Assert.Equal((0f, 55f), (Left(items[2]), Top(grid, items[2])));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Stage.Tests.Collision;
 
@@ -20,7 +21,8 @@ public sealed class NavigationTests : EngineFixture
     private static void AssertWalkable(NavGrid grid, NavPath path)
     {
         for (var i = 1; i < path.CornerCount; i++)
-            Assert.True(grid.IsClearLine(path.GetCorner(i - 1), path.GetCorner(i)), $"leg {i} crosses a blocked cell");
+            Assert.True(grid.IsClearLine(path.GetCorner(i - 1), path.GetCorner(i)),
+                string.Create(CultureInfo.InvariantCulture, $"leg {i} crosses a blocked cell"));
     }
 
     [Fact]
@@ -53,7 +55,8 @@ public sealed class NavigationTests : EngineFixture
         Assert.InRange(path.CornerCount, 3, 5);
         AssertWalkable(grid, path);
         Expect.Near(new Vector3(26f, 1f, 20f), path.GetCorner(path.CornerCount - 1));
-        Assert.True(path.LengthFrom(0) < 23f, $"{path.LengthFrom(0)} long: {string.Join(" ", path.Corners)}");
+        Assert.True(path.LengthFrom(0) < 23f, string.Create(CultureInfo.InvariantCulture,
+            $"{path.LengthFrom(0)} long: {string.Join(" ", path.Corners)}"));
     }
 
     [Fact]
@@ -72,11 +75,12 @@ public sealed class NavigationTests : EngineFixture
         for (var i = 0; i < 600 && agent.RemainingDistance > 0.05f; i++)
         {
             Frame();
-            Assert.True(grid.IsWalkable(agent.Transform.Position), $"stepped off at {agent.Transform.Position}");
+            Assert.True(grid.IsWalkable(agent.Transform.Position), string.Create(CultureInfo.InvariantCulture,
+                $"stepped off at {agent.Transform.Position}"));
         }
 
         Assert.True(Vector3.Distance(new Vector3(30f, 1f, 20f), agent.Transform.Position) < 0.1f,
-            $"ended at {agent.Transform.Position}");
+            string.Create(CultureInfo.InvariantCulture, $"ended at {agent.Transform.Position}"));
     }
 
     [Fact]
@@ -125,7 +129,8 @@ public sealed class NavigationTests : EngineFixture
             for (var j = i + 1; j < agents.Count; j++)
             {
                 var apart = Vector3.Distance(agents[i].NextPosition, agents[j].NextPosition);
-                Assert.True(apart > 0.9f, $"agents {i} and {j} are {apart} apart");
+                Assert.True(apart > 0.9f, string.Create(CultureInfo.InvariantCulture,
+                    $"agents {i} and {j} are {apart} apart"));
             }
             Assert.True(Vector3.Distance(agents[i].NextPosition, new Vector3(25f, 1f, 25f)) < 3f);
         }
@@ -146,7 +151,8 @@ public sealed class NavigationTests : EngineFixture
         Frames(10);
 
         Expect.Near(new Vector3(10f, 1f, 10f), agent.Transform.Position);
-        Assert.True(MathF.Abs(agent.NextPosition.X - 10.8f) < 1e-3f, $"at {agent.NextPosition}");
+        Assert.True(MathF.Abs(agent.NextPosition.X - 10.8f) < 1e-3f, string.Create(CultureInfo.InvariantCulture,
+            $"at {agent.NextPosition}"));
         Expect.Near(new Vector3(20f, 1f, 10f), agent.SteeringTarget);
 
         agent.IsStopped = true;

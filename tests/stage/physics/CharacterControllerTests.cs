@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 
 namespace Stage.Tests.Collision;
@@ -19,7 +20,8 @@ public sealed class CharacterControllerTests : EngineFixture
         // One huge shove too.
         flags |= walker.Move(new Vector3(30f, 0f, 0f));
 
-        Assert.True(walker.Transform.Position.X <= 20f - 0.2f - 0.5f + 0.01f, $"got to {walker.Transform.Position}");
+        Assert.True(walker.Transform.Position.X <= 20f - 0.2f - 0.5f + 0.01f,
+            string.Create(CultureInfo.InvariantCulture, $"got to {walker.Transform.Position}"));
         Assert.True((flags & CollisionFlags.Sides) != 0);
         Assert.True(walker.IsGrounded);
     }
@@ -54,12 +56,12 @@ public sealed class CharacterControllerTests : EngineFixture
         var position = walker.Transform.Position;
         if (climbs)
         {
-            Assert.True(position.X > 20f, $"stopped at {position}");
+            Assert.True(position.X > 20f, string.Create(CultureInfo.InvariantCulture, $"stopped at {position}"));
             Assert.Equal(1f + (position.X - 15f) * rise, position.Y, 1);
             Assert.True(walker.IsGrounded);
         }
         else
-            Assert.True(position.X < 15.6f, $"climbed to {position}");
+            Assert.True(position.X < 15.6f, string.Create(CultureInfo.InvariantCulture, $"climbed to {position}"));
     }
 
     [Fact]
@@ -95,7 +97,8 @@ public sealed class CharacterControllerTests : EngineFixture
             high.Move(new Vector3(4f * Step, -6f * Step, 0f));
         }
 
-        Assert.True(MathF.Abs(low.Transform.Position.Y - 1.2f) < 0.01f, $"low at {low.Transform.Position}");
+        Assert.True(MathF.Abs(low.Transform.Position.Y - 1.2f) < 0.01f, string.Create(CultureInfo.InvariantCulture,
+            $"low at {low.Transform.Position}"));
         Assert.True(low.Transform.Position.X > 19f);
         Assert.True(high.Transform.Position.X < 17.6f);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 
 namespace Stage.Tests.Rendering;
@@ -21,9 +22,10 @@ public sealed class CameraTests : IDisposable
         var right = camera.WorldToScreenPoint(new Vector3(2f, 0f, 10f));
         var up = camera.WorldToScreenPoint(new Vector3(0f, 2f, 10f));
 
-        Assert.True(ahead == new Vector3(640f, 360f, 10f), $"ahead went to {ahead}");
-        Assert.True(right.X > 640f, $"+x went to {right}");
-        Assert.True(up.Y > 360f, $"+y went to {up}");
+        Assert.True(ahead == new Vector3(640f, 360f, 10f), string.Create(CultureInfo.InvariantCulture,
+            $"ahead went to {ahead}"));
+        Assert.True(right.X > 640f, string.Create(CultureInfo.InvariantCulture, $"+x went to {right}"));
+        Assert.True(up.Y > 360f, string.Create(CultureInfo.InvariantCulture, $"+y went to {up}"));
         // A 60 degree vertical view: the top edge at 10 m is 10 tan 30 metres up.
         var top = camera.WorldToScreenPoint(new Vector3(0f, 10f * MathF.Tan(MathF.PI / 6f), 10f));
         Assert.Equal(720f, top.Y, 0.01f);
@@ -42,7 +44,8 @@ public sealed class CameraTests : IDisposable
         Assert.True(camera.WorldToScreenPoint(new Vector3(0f, 0f, 10f)) == new Vector3(640f, 360f, 10f));
         Assert.Equal(720f, camera.WorldToScreenPoint(corner).Y, 0.01f);
         var ray = camera.ScreenPointToRay(new Vector3(640f, 360f, 0f));
-        Assert.True(ray.Direction == Vector3.Forward, $"the middle of the window looks along {ray.Direction}");
+        Assert.True(ray.Direction == Vector3.Forward, string.Create(CultureInfo.InvariantCulture,
+            $"the middle of the window looks along {ray.Direction}"));
     }
 
     public static TheoryData<bool, float, float, float> Views => new()
@@ -66,14 +69,16 @@ public sealed class CameraTests : IDisposable
             // Each point stands in front of the camera, wherever it looks.
             var point = camera.Transform.Position + (camera.Transform.Rotation * (offset + new Vector3(0f, 0f, 6f)));
             var screen = camera.WorldToScreenPoint(point);
-            Assert.True((camera.ScreenToWorldPoint(screen) - point).Magnitude < 1e-3f, $"{point} came back wrong");
+            Assert.True((camera.ScreenToWorldPoint(screen) - point).Magnitude < 1e-3f, string.Create(CultureInfo.InvariantCulture,
+                $"{point} came back wrong"));
             var viewport = camera.WorldToViewportPoint(point);
             Assert.True((camera.ViewportToWorldPoint(viewport) - point).Magnitude < 1e-3f);
 
             var ray = camera.ScreenPointToRay(screen);
             var along = point - ray.Origin;
             var off = along - (ray.Direction * Vector3.Dot(along, ray.Direction));
-            Assert.True(off.Magnitude < 1e-3f, $"the ray through {screen} misses {point} by {off.Magnitude}");
+            Assert.True(off.Magnitude < 1e-3f, string.Create(CultureInfo.InvariantCulture,
+                $"the ray through {screen} misses {point} by {off.Magnitude}"));
         }
     }
 

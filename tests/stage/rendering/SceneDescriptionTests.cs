@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 
 namespace Stage.Tests.Rendering;
@@ -75,8 +76,10 @@ public sealed class SceneDescriptionTests : IDisposable
         var bounds = renderer.Bounds;
 
         // The unit box from 0 to 1 on each axis, stretched on x, then turned so x runs along -z.
-        Assert.True(bounds.Min == new Vector3(10f, 0f, -2f), $"min {bounds.Min}");
-        Assert.True(bounds.Max == new Vector3(11f, 1f, 0f), $"max {bounds.Max}");
+        Assert.True(bounds.Min == new Vector3(10f, 0f, -2f), string.Create(CultureInfo.InvariantCulture,
+            $"min {bounds.Min}"));
+        Assert.True(bounds.Max == new Vector3(11f, 1f, 0f), string.Create(CultureInfo.InvariantCulture,
+            $"max {bounds.Max}"));
     }
 
     [Fact]

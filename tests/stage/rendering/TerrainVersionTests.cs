@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 
 namespace Stage.Tests.Rendering;
@@ -29,7 +30,8 @@ public sealed class TerrainVersionTests
                 break;
         }
 
-        Assert.True(data.Version > before, $"{change} left the version at {data.Version}");
+        Assert.True(data.Version > before, string.Create(CultureInfo.InvariantCulture,
+            $"{change} left the version at {data.Version}"));
     }
 
     [Fact]

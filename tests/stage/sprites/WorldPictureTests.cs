@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 
 namespace Stage.Tests;
@@ -16,10 +17,10 @@ public sealed class WorldPictureTests : EngineFixture
         Span<Vector3> corners = stackalloc Vector3[4];
         ring.GetWorldCorners(corners);
 
-        Assert.True(new Vector3(8, 0, 5) == corners[0], corners[0].ToString());
-        Assert.True(new Vector3(12, 0, 5) == corners[1], corners[1].ToString());
-        Assert.True(new Vector3(12, 0, 7) == corners[2], corners[2].ToString());
-        Assert.True(new Vector3(8, 0, 7) == corners[3], corners[3].ToString());
+        Assert.True(new Vector3(8, 0, 5) == corners[0], corners[0].ToString(null, CultureInfo.InvariantCulture));
+        Assert.True(new Vector3(12, 0, 5) == corners[1], corners[1].ToString(null, CultureInfo.InvariantCulture));
+        Assert.True(new Vector3(12, 0, 7) == corners[2], corners[2].ToString(null, CultureInfo.InvariantCulture));
+        Assert.True(new Vector3(8, 0, 7) == corners[3], corners[3].ToString(null, CultureInfo.InvariantCulture));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using DalvexLib.ChatClient;
+using Stage;
 using Tovik.Core;
 using Tovik.Vardelin;
 using Vorn;
@@ -9,6 +10,7 @@ namespace Vardelin.Testing.Inside;
 public static partial class ClientAgent
 {
     static readonly List<string> s_heard = [];
+    static readonly List<string> s_heardAt = [];
     static bool s_listening;
 
     /// <summary>Sends this client's chat through a relay on this port in place of the server's.</summary>
@@ -21,12 +23,21 @@ public static partial class ClientAgent
             return;
         s_listening = true;
         var events = GlobalEventManager.Get;
-        events.GetEvent<ChatMessageEvent>().Subscribe(m => s_heard.Add($"line|{m.A}|{m.B}|{m.C}"));
-        events.GetEvent<ChatPrivateMessageEvent>().Subscribe(m => s_heard.Add($"private|{m.A}|{m.B}"));
-        events.GetEvent<SystemChatMessageEvent>().Subscribe(m => s_heard.Add($"system|{m.A}|{m.B}|{m.C}"));
+        events.GetEvent<ChatMessageEvent>().Subscribe(m => Hear($"line|{m.A}|{m.B}|{m.C}"));
+        events.GetEvent<ChatPrivateMessageEvent>().Subscribe(m => Hear($"private|{m.A}|{m.B}"));
+        events.GetEvent<SystemChatMessageEvent>().Subscribe(m => Hear($"system|{m.A}|{m.B}|{m.C}"));
+    }
+
+    static void Hear(string line)
+    {
+        s_heard.Add(line);
+        s_heardAt.Add(FormattableString.Invariant($"{Time.ElapsedAsDouble:F2} {line}"));
     }
 
     public static string[] ChatHeard() => [.. s_heard];
+
+    /// <summary>What <see cref="ChatHeard"/> gives, each led by the engine's time it was heard at.</summary>
+    public static string[] ChatHeardAt() => [.. s_heardAt];
 
     public static bool ChatConnected() => ChatClientVelto.Instance.IsConnected;
 

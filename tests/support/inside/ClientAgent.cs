@@ -15,13 +15,14 @@ public static partial class ClientAgent
 
     /// <summary>
     /// Puts the client on the world's network, backend link and clock and seeds its engine's random source; before it
-    /// boots.
+    /// boots. Its chat runs no threads: the frame polls its link and runs its jobs.
     /// </summary>
     public static void Attach(ILinkNetwork network, HttpMessageHandler backend, TimeProvider time, int seed)
     {
         ClientNetwork.Current = network;
         ClientNetwork.Http = backend;
         ClientNetwork.Time = time;
+        DalvexLib.ChatClient.ChatClientUdrel.SteppedByDefault = true;
         Stage.Random.InitState(seed);
     }
 

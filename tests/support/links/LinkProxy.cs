@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 
@@ -33,7 +34,7 @@ public sealed class LinkProxy : IRelay, IDisposable
         _random = new Random(seed);
         Seed = seed;
         _ = Pump(_front, client: null);
-        _sender = new Thread(SendLoop) { IsBackground = true, Name = "link proxy " + serverPort };
+        _sender = new Thread(SendLoop) { IsBackground = true, Name = "link proxy " + serverPort.ToString(CultureInfo.InvariantCulture) };
         _sender.Start();
     }
 

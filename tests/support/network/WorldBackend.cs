@@ -8,7 +8,7 @@ namespace Vardelin.Testing;
 /// behind it in its client reaches this link in the same step. The server then sees the same calls in the same order
 /// in every run, and every answer lands in the frame after its call.
 /// </summary>
-public sealed class WorldBackend(HttpMessageHandler server)
+public sealed class WorldBackend(HttpMessageHandler server) : IDisposable
 {
     readonly HttpMessageInvoker _server = new(server, disposeHandler: false);
     readonly List<Link> _links = [];
@@ -20,6 +20,8 @@ public sealed class WorldBackend(HttpMessageHandler server)
         _links.Add(link);
         return link;
     }
+
+    public void Dispose() => _server.Dispose();
 
     /// <summary>Calls handed over and not answered yet, of every client.</summary>
     public int Waiting => _links.Sum(l => l.Count);

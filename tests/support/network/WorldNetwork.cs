@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Vardelin.Protocol.Links;
 
@@ -72,7 +73,8 @@ public sealed class WorldNetwork : ILinkNetwork
                 port = _nextServicePort++;
             }
             if (_listening.ContainsKey(port))
-                throw new InvalidOperationException($"{settings.Name} cannot listen on {bindAddress}:{port}: the port is in use");
+                throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                    $"{settings.Name} cannot listen on {bindAddress}:{port}: the port is in use"));
             var host = new WorldHost(this, listener, settings, port);
             _listening[port] = host;
             _hosts.Add(host);

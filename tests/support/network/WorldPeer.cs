@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Vardelin.Protocol.Links;
 
@@ -58,7 +59,8 @@ sealed class WorldPeer : ILinkPeer
     {
         if (delivery == Delivery.Unreliable && message.Length > MaxUnreliableBytes)
             throw new ArgumentException(
-                $"An unreliable message of {message.Length} bytes is over the {MaxUnreliableBytes} of one datagram");
+                string.Create(CultureInfo.InvariantCulture,
+                    $"An unreliable message of {message.Length} bytes is over the {MaxUnreliableBytes} of one datagram"));
         if (!IsConnected)
             return;
         if (delivery != Delivery.Unreliable)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vardelin.Testing.Stress;
 
 /// <summary>
@@ -141,7 +143,8 @@ public sealed partial class Crowd : IDisposable
     public IReadOnlyList<string> Divergence()
     {
         var twice = _members.SelectMany(m => m.Client.Units.GroupBy(u => u.Id).Where(g => g.Count() > 1)
-            .Select(g => $"{m.Client.Name} holds unit {g.Key} {g.Count()} times: {string.Join("; ", g)}")).ToList();
+            .Select(g => string.Create(CultureInfo.InvariantCulture,
+                $"{m.Client.Name} holds unit {g.Key} {g.Count()} times: {string.Join("; ", g)}"))).ToList();
         if (twice.Count > 0)
             return twice;
         return
@@ -167,7 +170,7 @@ public sealed partial class Crowd : IDisposable
 
     void Add()
     {
-        var client = World.StartGame("player" + (_members.Count + 1));
+        var client = World.StartGame("player" + (_members.Count + 1).ToString(CultureInfo.InvariantCulture));
         IRelay link;
         if (World.Network is null)
             _proxies.Add((LinkProxy)(link = new LinkProxy(World.Server.RoomPort, _random.Next())));
@@ -199,7 +202,9 @@ public sealed partial class Crowd : IDisposable
             if (World.Clock.Now > end)
                 WriteLogIfAsked();
             if (World.Clock.Now > end)
-                throw new TimeoutException($"Not {what} after {worldSeconds:F0} s of world time. Rooms: "
+                throw new TimeoutException(string.Create(CultureInfo.InvariantCulture,
+                    $"Not {what} after {worldSeconds:F0} s of world time. Rooms: "
+)
                     + string.Join(" | ", Rooms()) + ". States: "
                     + string.Join(" ", _members.Select(m => $"{m.Client.Name}={m.Client.State}")) + ". "
                     + "Shown to those outside: " + string.Join(" | ", _members.Where(m => !m.InBattle)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vardelin.Testing.Stress;
 
 /// <summary>
@@ -33,7 +35,8 @@ public sealed record CrowdMemory(long HeapBytes, IReadOnlyDictionary<string, IRe
                 continue;
             for (var i = 0; i < counts.Count && i < before.Count; i++)
                 if (counts[i] > before[i] * 1.5 + 200)
-                    growth.Add($"{name} {Kinds[i]} {before[i]} -> {counts[i]}");
+                    growth.Add(string.Create(CultureInfo.InvariantCulture,
+                        $"{name} {Kinds[i]} {before[i]} -> {counts[i]}"));
         }
         return growth;
     }

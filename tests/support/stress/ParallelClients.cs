@@ -90,7 +90,10 @@ sealed class ParallelClients(TestWorld world) : IDisposable
         {
             _stopping = true;
             _go.Release();
-            _thread.Join(TimeSpan.FromSeconds(5));
+            if (!_thread.Join(TimeSpan.FromSeconds(5)))
+                return;
+            _go.Dispose();
+            _done.Dispose();
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vardelin.Testing;
 
 public sealed partial class TestWorld
@@ -6,7 +8,7 @@ public sealed partial class TestWorld
     public TestClient StartDeveloperGame(string? name = null)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        name ??= "developer" + (_clients.Count + 1);
+        name ??= "developer" + (_clients.Count + 1).ToString(CultureInfo.InvariantCulture);
         var profile = Path.Combine(_folder, "profiles", name);
         Directory.CreateDirectory(profile);
         var client = new TestClient(this, name, profile, game: true, developer: true);

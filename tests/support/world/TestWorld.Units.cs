@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vardelin.Testing;
 
 // Whether the clients of one battle agree on its units.
@@ -17,7 +19,7 @@ public sealed partial class TestWorld
             var seen = views.Select(v => v.GetValueOrDefault(id)).ToArray();
             if (seen.All(s => s is not null && s.Agrees(seen[0]!)))
                 continue;
-            differences.Add($"unit {id}: " + string.Join("; ",
+            differences.Add(string.Create(CultureInfo.InvariantCulture, $"unit {id}: ") + string.Join("; ",
                 clients.Select((c, i) => $"{c.Name} {seen[i]?.ToString() ?? "missing"}")));
         }
         return differences;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Vardelin.Server;
 
@@ -71,6 +72,8 @@ public sealed partial class TestWorld : IDisposable
             options.Network = network;
             options.ServiceThreads = false;
             options.InProcessBackend = true;
+            // Rooms in three shards, as a busy server keeps them; stepped by the world, they take turns in order.
+            options.RoomThreads = 3;
             options.Names = new Random(seed);
         }
         configure?.Invoke(options);
@@ -79,13 +82,13 @@ public sealed partial class TestWorld : IDisposable
     }
 
     static int DefaultSeed =>
-        int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_SEED"), out var seed) ? seed : 1;
+        int.TryParse(Environment.GetEnvironmentVariable("VARDELIN_SEED"), CultureInfo.InvariantCulture, out var seed) ? seed : 1;
 
     /// <summary>A new client with a profile of its own, booted and ready to be stepped.</summary>
     public TestClient StartClient(string? name = null)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        name ??= "client" + (_clients.Count + 1);
+        name ??= "client" + (_clients.Count + 1).ToString(CultureInfo.InvariantCulture);
         var profile = Path.Combine(_folder, "profiles", name);
         Directory.CreateDirectory(profile);
         var client = new TestClient(this, name, profile, game: false);
@@ -97,7 +100,7 @@ public sealed partial class TestWorld : IDisposable
     public TestClient StartGame(string? name = null)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        name ??= "player" + (_clients.Count + 1);
+        name ??= "player" + (_clients.Count + 1).ToString(CultureInfo.InvariantCulture);
         var profile = Path.Combine(_folder, "profiles", name);
         Directory.CreateDirectory(profile);
         var client = new TestClient(this, name, profile, game: true);
@@ -146,7 +149,8 @@ public sealed partial class TestWorld : IDisposable
         // now; one still on its way went round the link and would land whenever a thread let it.
         if (_clients.Find(c => c.Awaiting) is { } client)
             throw new InvalidOperationException(
-                $"{client.Name} has a backend call that did not reach the world's link; seed {Seed}.");
+                string.Create(CultureInfo.InvariantCulture,
+                    $"{client.Name} has a backend call that did not reach the world's link; seed {Seed}."));
     }
 
     /// <summary>Steps the world until its clock has moved on by the given time.</summary>
@@ -171,7 +175,8 @@ public sealed partial class TestWorld : IDisposable
         {
             if (Clock.Now - start > worldSeconds)
                 throw new TimeoutException(
-                    $"The condition did not hold after {Clock.Now - start:F1} s of world time; seed {Seed}.");
+                    string.Create(CultureInfo.InvariantCulture,
+                        $"The condition did not hold after {Clock.Now - start:F1} s of world time; seed {Seed}."));
             Frame();
             if (Network is null)
             {
@@ -217,6 +222,7 @@ public sealed partial class TestWorld : IDisposable
         foreach (var peer in _peers)
             peer.Dispose();
         Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Backend?.Dispose();
         try
         {
             Directory.Delete(_folder, recursive: true);

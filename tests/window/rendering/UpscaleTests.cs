@@ -1,3 +1,4 @@
+using System.Globalization;
 using Raylib_cs;
 using Stage;
 using Vardelin.Desktop;
@@ -26,10 +27,12 @@ public sealed class UpscaleTests
             var blocky = SteepestSteps(renderer, pointFilter: true);
 
             // Point filtering keeps the half-size picture's blocks: black beside white, the full step at once.
-            Assert.True(blocky.Average() > 230, $"point filtering stepped at most {blocky.Average()} on average");
+            Assert.True(blocky.Average() > 230, string.Create(CultureInfo.InvariantCulture,
+                $"point filtering stepped at most {blocky.Average()} on average"));
             // A bare bilinear stretch still climbs half the way between two neighbouring pixels; the smoothed
             // edge climbs in far gentler steps.
-            Assert.True(smooth.Average() < 100, $"the smooth stretch stepped at most {smooth.Average()} on average");
+            Assert.True(smooth.Average() < 100, string.Create(CultureInfo.InvariantCulture,
+                $"the smooth stretch stepped at most {smooth.Average()} on average"));
         }
         finally
         {

@@ -55,7 +55,8 @@ public sealed class Picture
     /// <summary>Reads a PNG file that is already saved.</summary>
     public static Picture Read(string path)
     {
-        string ppm = path + ".ppm";
+        // A name of its own: groups of tests side by side may read pictures of one name at once.
+        string ppm = $"{path}.{Guid.NewGuid():N}.ppm";
         try
         {
             var convert = Tool.Run("convert", [path, "-depth", "8", "ppm:" + ppm], bound: TimeSpan.FromSeconds(30));

@@ -62,10 +62,18 @@ public sealed partial class RunningGame
     string? FindLine(string[] texts) => Log.Split('\n')
         .FirstOrDefault(line => texts.All(text => line.Contains(text, StringComparison.Ordinal)));
 
-    /// <summary>Holds a key down for a while, as a player walking holds it; the pointer rests in the window.</summary>
-    public void Hold(string key, double seconds)
+    /// <summary>
+    /// Holds a key down for a while, as a player walking holds it, or several together ("w+d"); the pointer rests
+    /// in the window.
+    /// </summary>
+    public void Hold(string keys, double seconds)
     {
+        string[] each = keys.Split('+');
         _x.XDoTool("windowfocus", Window, "mousemove", "--window", Window, "640", "300");
-        _x.XDoTool("keydown", key, "sleep", seconds.ToString("0.###", CultureInfo.InvariantCulture), "keyup", key);
+        _x.XDoTool([.. each.SelectMany(key => new[] { "keydown", key }), "sleep",
+            seconds.ToString("0.###", CultureInfo.InvariantCulture), .. each.SelectMany(key => new[] { "keyup", key })]);
     }
+
+    /// <summary>A picture of the window as it is now, saved under the name.</summary>
+    public Picture TakePicture(string name) => Picture.Take(_x, Window, name);
 }

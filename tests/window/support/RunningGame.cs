@@ -26,7 +26,7 @@ public sealed partial class RunningGame : IDisposable
                 _errors.AppendLine(line.Data);
         };
         _process.BeginErrorReadLine();
-        _process.StandardOutput.ReadToEndAsync();
+        _ = _process.StandardOutput.ReadToEndAsync();
     }
 
     /// <summary>The X window id, once <see cref="WaitForWindow"/> has found it.</summary>
@@ -55,7 +55,8 @@ public sealed partial class RunningGame : IDisposable
         while (deadline.Elapsed < WindowBound)
         {
             if (_process.HasExited)
-                throw new InvalidOperationException($"The program ended with {_process.ExitCode}: {Errors}");
+                throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                    $"The program ended with {_process.ExitCode}: {Errors}"));
             // Started by a command, the game is a process further down, once it has been built.
             string? id = _game() is { } pid
                 ? _x.XDoTool("search", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture))
@@ -81,7 +82,8 @@ public sealed partial class RunningGame : IDisposable
         var deadline = Stopwatch.StartNew();
         while (deadline.Elapsed < WindowBound)
         {
-            var picture = Picture.Take(_x, Window, "first-frame");
+            // Named by the program, as windows on other displays wait for their first frames at the same time.
+            var picture = Picture.Take(_x, Window, string.Create(CultureInfo.InvariantCulture, $"first-frame-{_process.Id}"));
             if (picture.Mean(0, 0, picture.Width, 8) != (0, 0, 0))
                 return;
             Thread.Sleep(200);

@@ -75,7 +75,8 @@ public static class Shell
     {
         try
         {
-            return File.ReadAllText($"/proc/{pid}/cmdline").Replace('\0', ' ');
+            return File.ReadAllText(string.Create(CultureInfo.InvariantCulture,
+                $"/proc/{pid}/cmdline")).Replace('\0', ' ');
         }
         catch (IOException)
         {
@@ -85,7 +86,7 @@ public static class Shell
 
     static IEnumerable<int> Children(int pid)
     {
-        string tasks = $"/proc/{pid}/task";
+        string tasks = string.Create(CultureInfo.InvariantCulture, $"/proc/{pid}/task");
         if (!Directory.Exists(tasks))
             return [];
         var children = new List<int>();

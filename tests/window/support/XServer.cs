@@ -24,7 +24,7 @@ public sealed class XServer : IDisposable
                 "-displayfd", "1", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp", "-noreset",
                 .. options,
             ]);
-        _process.StandardError.ReadToEndAsync();
+        _ = _process.StandardError.ReadToEndAsync();
         var line = _process.StandardOutput.ReadLineAsync();
         if (!line.Wait(TimeSpan.FromSeconds(30)) || line.Result is null)
         {
@@ -40,8 +40,13 @@ public sealed class XServer : IDisposable
     /// <summary>The DISPLAY value for clients, such as ":3".</summary>
     public string Display { get; }
 
+    /// <summary>
+    /// The display for programs started on it, and a bound on the software renderer's threads: by default it
+    /// starts one per core for every window, and with several windows open at once they would crowd each other
+    /// out. Two keep one window's frames smooth enough.
+    /// </summary>
     public IReadOnlyDictionary<string, string?> Environment =>
-        new Dictionary<string, string?> { ["DISPLAY"] = Display };
+        new Dictionary<string, string?> { ["DISPLAY"] = Display, ["LP_NUM_THREADS"] = "2" };
 
     /// <summary>Runs xdotool (or another X client) against this display.</summary>
     public ToolResult Client(string tool, params string[] arguments) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Stage.Interface;
 using Stage.Text;
@@ -24,8 +25,8 @@ static class InterfaceDemo
         press.OnClick.AddListener(() =>
         {
             s_presses++;
-            label.Text = $"Pressed {s_presses}";
-            Log.Info($"Demo button pressed {s_presses}");
+            label.Text = string.Create(CultureInfo.InvariantCulture, $"Pressed {s_presses}");
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Demo button pressed {s_presses}"));
         });
 
         KeyboardButton(panel);
@@ -92,10 +93,12 @@ static class InterfaceDemo
         column.Spacing = 0;
         for (int i = 0; i < 40; i++)
         {
-            var row = Box(content, $"Row {i + 1}", Vector2.Zero, new Vector2(472, 56));
+            var row = Box(content, string.Create(CultureInfo.InvariantCulture,
+                $"Row {i + 1}"), Vector2.Zero, new Vector2(472, 56));
             row.SceneObject.AddComponent<Image>().Color = i % 2 == 0
                 ? new Color(0.16f, 0.17f, 0.2f, 1) : new Color(0.13f, 0.14f, 0.17f, 1);
-            var name = Text(row, "Name", $"Row {i + 1}", InterfaceTheme.BodySize, new Vector2(16, 0),
+            var name = Text(row, "Name", string.Create(CultureInfo.InvariantCulture,
+                $"Row {i + 1}"), InterfaceTheme.BodySize, new Vector2(16, 0),
                 new Vector2(440, 56));
             name.Alignment = TextAlignment.MiddleLeft;
         }
@@ -109,7 +112,7 @@ static class InterfaceDemo
             if (MathF.Abs(position.Y - last) < 0.1f)
                 return;
             last = position.Y;
-            Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"Demo list at {position.Y:F2}"));
         });
     }

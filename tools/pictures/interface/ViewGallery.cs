@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 using Stage.Interface;
 using Tovik.Vardelin;
@@ -102,7 +103,7 @@ static class ViewGallery
         {
             var row = EngineObject.Clone(Assets.Load<SceneObject>(ViewPaths.ScoreRow("Together"))!, list);
             var texts = row.GetComponentsInChildren<Label>();
-            string[] values = [(i + 1).ToString(), (12 - i).ToString(), "", names[i], (56789 / (i + 1)).ToString("N0")];
+            string[] values = [(i + 1).ToString(CultureInfo.InvariantCulture), (12 - i).ToString(CultureInfo.InvariantCulture), "", names[i], (56789 / (i + 1)).ToString("N0", CultureInfo.InvariantCulture)];
             texts[0].Text = values[0];
             texts[1].Text = values[1];
             texts[2].Text = names[i];

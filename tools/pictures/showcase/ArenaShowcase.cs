@@ -1,3 +1,4 @@
+using System.Globalization;
 using Raylib_cs;
 using Stage;
 using Vardelin.Content.Animals;
@@ -24,7 +25,8 @@ public static partial class Showcase
                 {
                     QualitySettings.Level = quality;
                     var (built, _) = StageArena(plan, team);
-                    var path = Path.Combine(folder, $"arena-{file}-team{team + 1}-{quality.ToString().ToLowerInvariant()}.png");
+                    var path = Path.Combine(folder, string.Create(CultureInfo.InvariantCulture,
+                        $"arena-{file}-team{team + 1}-{quality.ToString().ToLowerInvariant()}.png"));
                     Take(renderer, path);
                     if (team == 0 && quality == QualityLevel.High && plan.OnMapChoice)
                         File.Copy(path, Path.Combine(docs, $"arena-{file}.png"), overwrite: true);

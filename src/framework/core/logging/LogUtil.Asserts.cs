@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stage;
 
 namespace Vorn;
@@ -28,15 +29,17 @@ public static partial class LogUtil
         params object?[] args) =>
         Error((prefix ?? VeltoEditorAssertFailPrefix) + Format(format, args));
 
+#pragma warning disable IDE0051 // The private form of the assert family; nothing in the framework calls it yet.
     private static void _assertFormat(string format, params object?[] args) =>
         Error(VeltoEditorAssertFailPrefix + Format(format, args));
+#pragma warning restore IDE0051
 
     /// <summary>Logs when the component is none or a destroyed engine object.</summary>
     public static void AssertComponentField<T>(EngineObject? context, object? component, string? fieldName)
     {
         if (component == null || (component is EngineObject engineObject && !engineObject.IsAlive()))
         {
-            Error(string.Format("{0} Component {1} for field{2} is null!", VeltoEditorAssertFailPrefix, typeof(T).Name,
+            Error(string.Format(CultureInfo.InvariantCulture, "{0} Component {1} for field{2} is null!", VeltoEditorAssertFailPrefix, typeof(T).Name,
                 fieldName != null ? ":" + fieldName : " is null!"));
         }
     }

@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using Stage;
 
 namespace Vorn;
@@ -17,7 +18,7 @@ public static partial class LogUtil
 
     public static void DebugLogFormat(string text, params object?[] args) => Info(VeltoEditorPrefix + Format(text, args));
 
-    public static void DebugLogFormat(string text, object? arg) => Info(VeltoEditorPrefix + string.Format(text, arg));
+    public static void DebugLogFormat(string text, object? arg) => Info(VeltoEditorPrefix + string.Format(CultureInfo.InvariantCulture, text, arg));
 
     public static void DebugLogFormat(EngineObject? context, string text) => Info(VeltoEditorPrefix + text, false);
 

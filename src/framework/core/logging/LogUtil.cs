@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using Stage;
 
 namespace Vorn;
@@ -54,7 +55,8 @@ public static partial class LogUtil
         }
     }
 
-    private static string Format(string format, object?[] args) => string.Format(format, args);
+    private static string Format(string format, object?[] args) =>
+        string.Format(CultureInfo.InvariantCulture, format, args);
 
     /// <summary>The text between square brackets followed by one blank.</summary>
     public static string CreateLogPrefix(string text) => "[" + text + "] ";

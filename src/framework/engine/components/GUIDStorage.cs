@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Globalization;
 using Stage;
 
 namespace Vorn.Velto.Guid;
@@ -38,7 +39,8 @@ public sealed class GUIDStorage : MonoSingleton<GUIDStorage>
                     "Something went really wrong. Trying to add a new GUID entry, but it's not unique!", system);
             }
         }
-        LogUtil.LogPrefix(Prefix, "Done collectings GUIDs. Total amount: " + _objectsByGUID.Count);
+        LogUtil.LogPrefix(Prefix, "Done collectings GUIDs. Total amount: " +
+            _objectsByGUID.Count.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>False when the identifier is already mapped; else maps it and answers true.</summary>

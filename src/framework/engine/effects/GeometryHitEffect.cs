@@ -108,7 +108,9 @@ public partial class GeometryHitEffect : VisualEffect
     }
 
     /// <summary>One burst of pieces, one unit above the point and spread over the ellipsoid.</summary>
+#pragma warning disable IDE0060 // A burst is handed the fountain's rotation and throws its pieces the same way whatever it is.
     internal void _emitGeometry(Vector3 position, Quaternion rotation)
+#pragma warning restore IDE0060
     {
         var count = SpawnMin == SpawnMax ? SpawnMin : Stage.Random.Range(SpawnMin, SpawnMax);
         var pool = _resourcePool ??= StaticPool.GetComponentPool(this);

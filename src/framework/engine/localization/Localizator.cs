@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.Text;
 
 namespace Vorn.Velto.Localization;
@@ -39,7 +40,7 @@ public static class Localizator
         var key = header.Count > 0 ? header[0] : "";
         if (key != KeyColumnName)
         {
-            throw new FormatException(string.Format(
+            throw new FormatException(string.Format(CultureInfo.InvariantCulture,
                 "Заголовок столбка ключевого поля не соответствует установленному {0}!={1}", key, KeyColumnName));
         }
         var count = header.Count - 1;

@@ -84,9 +84,11 @@ public sealed class ParameterInfo(object container, string propertyName, object?
         {
             var text = "";
             if (parameters.Length == 0)
-                error(record, description, $"Exception reading data Exception:no parameter {number} among none");
+                error(record, description, string.Create(CultureInfo.InvariantCulture,
+                    $"Exception reading data Exception:no parameter {number} among none"));
             else if (parameters[Math.Clamp(number, 0, parameters.Length - 1)].Value is not { } found)
-                error(record, description, $"Exception reading data Exception:parameter {number} has no value");
+                error(record, description, string.Create(CultureInfo.InvariantCulture,
+                    $"Exception reading data Exception:parameter {number} has no value"));
             else
                 text = TextOf(found);
             entries.Add(new ParameterDescription(name, text, format));

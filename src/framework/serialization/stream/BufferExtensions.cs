@@ -1,5 +1,6 @@
 using System;
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Text;
 
 namespace Vorn.Serialization;
@@ -146,7 +147,8 @@ public static partial class BufferExtensions
     private static Span<byte> Span(byte[] buffer, int position, int length)
     {
         if (position < 0 || length < 0 || position > buffer.Length - length)
-            throw new IndexOutOfRangeException($"{length} bytes at {position} pass the end of {buffer.Length}.");
+            throw new IndexOutOfRangeException(string.Create(CultureInfo.InvariantCulture,
+                $"{length} bytes at {position} pass the end of {buffer.Length}."));
         return buffer.AsSpan(position, length);
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 
 namespace Vorn.Serialization;
 
@@ -30,7 +31,8 @@ public class DataLinker<T> : ISerializationLinker<T> where T : StreamSerializer<
     public virtual object Get(int index)
     {
         if (index < 0 || index >= _objects.Count)
-            throw new IndexOutOfRangeException($"The linker has no entry {index}; it holds {_objects.Count}.");
+            throw new IndexOutOfRangeException(string.Create(CultureInfo.InvariantCulture,
+                $"The linker has no entry {index}; it holds {_objects.Count}."));
         return _objects[index];
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Buffers.Binary;
+using System.Globalization;
 
 namespace Vorn.Serialization;
 
@@ -72,7 +73,8 @@ public abstract partial class StreamSerializer<T>
             _readObjects();
             if (count > _objects.Count)
                 throw new IndexOutOfRangeException(
-                    $"The payload lists {count} elements but only {_objects.Count} objects.");
+                    string.Create(CultureInfo.InvariantCulture,
+                        $"The payload lists {count} elements but only {_objects.Count} objects."));
             var result = new TO[count];
             for (var i = 0; i < count; i++)
                 result[i] = (TO)(object)_objects[i].Object;
@@ -126,7 +128,8 @@ public abstract partial class StreamSerializer<T>
     public ISerializable<T> _getObject(int n)
     {
         if (n < 1 || n > _objects.Count)
-            throw new IndexOutOfRangeException($"The payload has no object {n}; it holds {_objects.Count}.");
+            throw new IndexOutOfRangeException(string.Create(CultureInfo.InvariantCulture,
+                $"The payload has no object {n}; it holds {_objects.Count}."));
         return _objects[n - 1].Object;
     }
 
@@ -165,7 +168,8 @@ public abstract partial class StreamSerializer<T>
         if (tableOffset < start + HeaderSize || tableOffset > payloadEnd || count < 0 ||
             count > (payloadEnd - tableOffset) / 2)
             throw new IndexOutOfRangeException(
-                $"A type table of {count} entries at {tableOffset} does not fit in a payload of {payloadEnd} bytes.");
+                string.Create(CultureInfo.InvariantCulture,
+                    $"A type table of {count} entries at {tableOffset} does not fit in a payload of {payloadEnd} bytes."));
 
         _currentIndex = tableOffset;
         for (var i = 0; i < count; i++)

@@ -1,5 +1,6 @@
 using System;
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Text;
 
 namespace Vorn.Serialization;
@@ -109,7 +110,8 @@ public abstract partial class StreamSerializer<T>
             return -1;
         var remaining = (long)_readLimit - _currentIndex;
         if (count < 0 || (long)count * Math.Max(minItemSize, 1) > remaining)
-            throw new IndexOutOfRangeException($"The item count {count} does not fit in the payload.");
+            throw new IndexOutOfRangeException(string.Create(CultureInfo.InvariantCulture,
+                $"The item count {count} does not fit in the payload."));
         return count;
     }
 }

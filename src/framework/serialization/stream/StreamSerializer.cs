@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 
 namespace Vorn.Serialization;
 
@@ -95,7 +96,8 @@ public abstract partial class StreamSerializer<T> where T : StreamSerializer<T>
         var start = _currentIndex;
         if (size < 0 || start < 0 || start > _readLimit - size)
             throw new IndexOutOfRangeException(
-                $"Reading {size} bytes at {start} passes the payload's end at {_readLimit}.");
+                string.Create(CultureInfo.InvariantCulture,
+                    $"Reading {size} bytes at {start} passes the payload's end at {_readLimit}."));
         _currentIndex = start + size;
         return start;
     }

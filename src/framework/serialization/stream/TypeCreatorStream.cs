@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 
 namespace Vorn.Serialization;
 
@@ -31,7 +32,8 @@ public class TypeCreatorStream<T> : ITypeCreator<T> where T : StreamSerializer<T
     public Func<ISerializable<T>> GetConstructor(int typeID)
     {
         if (typeID < 1 || typeID > _typeInfos.Count)
-            throw new IndexOutOfRangeException($"No type is registered for the wire id {typeID}.");
+            throw new IndexOutOfRangeException(string.Create(CultureInfo.InvariantCulture,
+                $"No type is registered for the wire id {typeID}."));
         return _typeInfos[typeID - 1].Constructor;
     }
 

@@ -21,10 +21,12 @@ public sealed class GameController : ControllerBase<GameInformer>
     /// <summary>The moment of the last connect command, or the earliest date before any.</summary>
     public DateTime StartGameTime;
 
+#pragma warning disable IDE0051 // The controller factory makes controllers through their private constructors.
     private GameController(GameInformer informer)
         : base(informer)
     {
     }
+#pragma warning restore IDE0051
 
     /// <summary>Seconds since the last connect command; 0 before the first.</summary>
     public float SessionLengthSeconds => StartGameTime == default

@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using Sembrix;
 using Social.Facebook;
 using Stage;
@@ -64,7 +65,7 @@ public sealed partial class SembrixFacebookAuth
 
     private void OnLinkError(SembrixError error)
     {
-        Log("LinkfacebookError" + error.GenerateErrorReport() + " : " + error.ErrorCode);
+        Log("LinkfacebookError" + error.GenerateErrorReport() + " : " + error.ErrorCode.ToString(CultureInfo.InvariantCulture));
         if (error.ErrorCode != (int)BackendErrorCode.LinkedAccountAlreadyClaimed)
         {
             FBSafeLogOut(onLinkFail);

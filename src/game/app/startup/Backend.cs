@@ -20,6 +20,8 @@ public static class Backend
     /// <summary>The backend's address; the social network and the chat server are reached through it too.</summary>
     public static Uri? Address { get; set; }
 
+    // Each client below lives as long as the process, held in its field.
+#pragma warning disable CA2000
     /// <summary>The backend client every part of the game calls.</summary>
     public static SembrixClient Client => _client ??= new SembrixClient(new SembrixSettings(RequireAddress())
     {
@@ -31,6 +33,7 @@ public static class Backend
     /// <summary>The social network's device side.</summary>
     public static SocialSdk Social => _social ??= new SocialSdk(RequireAddress(),
         handler: ClientNetwork.Http, sendOnCaller: ClientNetwork.Http is not null).ServiceEveryFrame();
+#pragma warning restore CA2000
 
     /// <summary>The advert service.</summary>
     public static AdvertService Adverts => _adverts ??= new AdvertService().ServiceEveryFrame();

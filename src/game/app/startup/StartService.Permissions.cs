@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using Stage;
 using Tovik.Core;
 using Vorn;
@@ -18,15 +19,17 @@ public sealed partial class StartService
         var level = Permissions.ApiLevel;
         if (level <= 22)
         {
-            LogUtil.LogPrefix(PermissionLogPrefix, string.Format("CheckAndroidPermission SDK < 23 {0}", level));
+            LogUtil.LogPrefix(PermissionLogPrefix, string.Create(CultureInfo.InvariantCulture,
+                $"CheckAndroidPermission SDK < 23 {level}"));
             return true;
         }
-        LogUtil.LogPrefix(PermissionLogPrefix, string.Format("CheckAndroidPermission SDK {0}", level));
+        LogUtil.LogPrefix(PermissionLogPrefix, string.Create(CultureInfo.InvariantCulture,
+            $"CheckAndroidPermission SDK {level}"));
         var read = Permissions.IsGranted(ReadPermission);
         var write = Permissions.IsGranted(WritePermission);
         if (read && write)
             return true;
-        LogUtil.LogPrefix(PermissionLogPrefix, string.Format(
+        LogUtil.LogPrefix(PermissionLogPrefix, string.Format(CultureInfo.InvariantCulture,
             "Requesting permission because readPermission:{0} writePermission{1}", read, write));
         return false;
     }

@@ -38,12 +38,12 @@ public static partial class PreferenceFile
         if (parts.Length > 3)
         {
             LogUtil.DebugLogWarningPrefix(LogPrefix, "PreferenceFile::Deserialize() parameterContent has " +
-                parts.Length + " elements", null);
+                parts.Length.ToString(CultureInfo.InvariantCulture) + " elements", null);
         }
         if (parts.Length < 3)
         {
             LogUtil.DebugLogWarningPrefix(LogPrefix, "PreferenceFile::Deserialize() parameterContent has " +
-                parts.Length + " elements; the entry is skipped", null);
+                parts.Length.ToString(CultureInfo.InvariantCulture) + " elements; the entry is skipped", null);
             return;
         }
         var key = Unescape(parts[0]);

@@ -92,7 +92,6 @@ public partial class MapController
         if (_background != null)
         {
             _background.Sprite = informer.ArenaVisualData?.MiniMapSprite;
-            _miniMapImage = _background;
             _miniMapRect = _background.RectTransform;
         }
 

@@ -44,7 +44,6 @@ public partial class MapController : Behaviour
     private readonly Action<Quorel.QuorelPlayer> _onMasterChanged;
     private readonly Action<SceneObject> _onPlayerCreated;
     private int _localTeam;
-    private Image? _miniMapImage;
     internal RectTransform? _miniMapRect;
     internal Vector2 _mapSize;
     internal Vector2 _mapCenter;

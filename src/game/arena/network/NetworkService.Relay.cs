@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Globalization;
 using System.Linq;
 using Quorel;
 using Stage;
@@ -125,7 +126,8 @@ public sealed partial class NetworkService
             return;
         if (client.Views.Find(viewId) is not { } view)
         {
-            LogUtil.DebugLogWarningPrefix(LogPrefix, "Received OnSerialization for view ID " + viewId
+            LogUtil.DebugLogWarningPrefix(LogPrefix, "Received OnSerialization for view ID "
+                + viewId.ToString(CultureInfo.InvariantCulture)
                 + ". We have no such QuorelView! Ignored this if you're leaving a room.", null);
             return;
         }

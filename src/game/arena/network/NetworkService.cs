@@ -60,7 +60,9 @@ public sealed partial class NetworkService : MonoSingleton<NetworkService>, IQuo
     public MasterSupportClient QuorelSupportClient => _supportClient ??= CreateSupportClient();
 
     /// <summary>The battle in progress, as the battle state handed it over; nothing reads it back.</summary>
+#pragma warning disable IDE0052 // Stored when a battle begins, for whoever needs the battle's controller; unread yet.
     private ArenaController? _arenaController;
+#pragma warning restore IDE0052
 
     /// <summary>Stores the current battle's controller; called when a battle begins.</summary>
     public void InitializeWithArenaController(ArenaController controller) => _arenaController = controller;

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Globalization;
 using Quorel;
 using Stage;
 using Tovik.Core;
@@ -64,11 +65,11 @@ public sealed class PlayerNetworkService : UnitNetworkService, IQuorelCallTarget
         var view = QuorelView;
         if (view is not null && view.IsMine)
         {
-            SceneObject.Name += "Mine " + view.OwnerId;
+            SceneObject.Name += "Mine " + view.OwnerId.ToString(CultureInfo.InvariantCulture);
         }
         else
         {
-            SceneObject.Name += "- " + view?.OwnerId;
+            SceneObject.Name += "- " + view?.OwnerId.ToString(CultureInfo.InvariantCulture);
             // Other clients' players move by the relay, without a collider here.
             if (characterController is not null)
                 characterController.Enabled = false;
@@ -127,7 +128,8 @@ public sealed class PlayerNetworkService : UnitNetworkService, IQuorelCallTarget
         catch (System.Exception error) when (error is not System.OutOfMemoryException)
         {
             // A peer's bad payload is its own fault: it is dropped, and this client goes on.
-            Stage.Log.Warning($"Dropped PlayerInfoRPC from player {sender.Id}: {error.Message}");
+            Stage.Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                $"Dropped PlayerInfoRPC from player {sender.Id}: {error.Message}"));
             return;
         }
         if (GetComponent<Unit>() is not { } unit)

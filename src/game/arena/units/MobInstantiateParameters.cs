@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorel;
 using Stage;
 using Vorn.Serialization;
@@ -36,7 +37,7 @@ public partial class UnitNetworkService
                 brain!.Spawner = spawner;
             var mobs = arena.Mobs;
             mobs.Add(unit);
-            unit.SceneObject.Name = data.Name + " " + mobs.Count;
+            unit.SceneObject.Name = data.Name + " " + mobs.Count.ToString(CultureInfo.InvariantCulture);
             if (visual != null)
                 unit.CreateVisually(visual);
             // A client that joins after "AddMobRPC" went out still counts the mob, so as master it spawns no more.

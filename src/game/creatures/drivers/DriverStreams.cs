@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO;
 using Vorn.Serialization;
 
@@ -55,7 +56,10 @@ internal static class DriverStreams
 
     /// <summary>Refuses a payload whose index could not point into its list: the caller drops the payload.</summary>
     public static int CheckIndex(int index, int limit, string what) =>
-        index >= 0 && index <= limit ? index : throw new InvalidDataException($"The {what} {index} is out of range.");
+        index >= 0 && index <= limit
+            ? index
+            : throw new InvalidDataException(string.Create(CultureInfo.InvariantCulture,
+                $"The {what} {index} is out of range."));
 
     public static void LinkImpacts(ISerializationLinker<VeltoStreamSerializer> linker, Impact[]? impacts)
     {

@@ -16,7 +16,9 @@ public partial class SpecialAttackDriver : SpecialDriver, IAttackDriverInternal,
 
     private AttackUnitDriverRoutine? _routine;
     private FloatElapsed _attackElapsed;
+#pragma warning disable IDE0052 // The timer is reset with every new target; the target is not checked again yet.
     private FloatElapsed _targetCheck = TargetCheckInterval;
+#pragma warning restore IDE0052
     private float _hitTime;
     private bool _madeHit;
 

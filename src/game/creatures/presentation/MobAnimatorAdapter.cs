@@ -26,7 +26,9 @@ public partial class MobAnimatorAdapter : AnimatorAdapter, IMobAdapter
     [Authored]
     internal AnimatorParametersSet? _onAttackEndAnimatorParameterSets;
 
+#pragma warning disable IDE0052 // The last rotation speed received, kept with the adapter's state; the animation reads the forward speed.
     private float _rotationSpeed;
+#pragma warning restore IDE0052
     private SpecialStateSetting? _specialStateCurrent;
 
     public SpecialStateSetting? CurrentSpecialState => _specialStateCurrent;

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using Stage;
 using Stage.Interface;
 
@@ -50,7 +51,7 @@ public sealed class ProgressBarDots : Behaviour
         for (var i = 1; i < _maximumDots; i++)
         {
             var copy = Clone(Dot.SceneObject, Transform);
-            copy.Name = "Dot[" + i + "]";
+            copy.Name = "Dot[" + i.ToString(CultureInfo.InvariantCulture) + "]";
             var image = copy.GetComponent<Image>()!;
             image.Color = ColorDisable;
             Dots.Add(image);

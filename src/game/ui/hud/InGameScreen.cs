@@ -25,9 +25,11 @@ public sealed partial class InGameScreen : UiScreen
     private ColorTabBar? _tabBar;
     private ButtonBase? _attackButton;
     private ButtonBase? _exitButton;
+#pragma warning disable IDE0052 // The screen holds its wrapped buttons; their clicks reach it through the handlers.
     private ButtonBase? _closeButton;
     private ButtonBase? _mapButton;
     private ButtonBase? _keyboardButton;
+#pragma warning restore IDE0052
     private CooldownButton? _respawnButton;
     private AbilityButton? _abilityBasicButton;
     private AbilityButton? _abilityAuraButton;

@@ -152,11 +152,19 @@ public sealed class CustomizePlayerScreen : UiScreen
             CheckState();
     }
 
+    /// <summary>
+    /// Takes the shown character when the new level is what opens it. A level also arrives when the account is
+    /// built again from its player data under an open carousel, which may still show an animal from before; that
+    /// one was no choice of the player's now, and offering it would overwrite the one the data holds.
+    /// </summary>
     public void OnLevelChanged(Account account, ChangedEventArgument<int> change)
     {
         CheckState();
-        if (_characterViewers.Count > 0)
-            account.ChangeCharacter(_characterViewers[_currentCharacterIndex].Data);
+        if (_characterViewers.Count == 0)
+            return;
+        var shown = _characterViewers[_currentCharacterIndex].Data;
+        if (shown.RequiredLevel > change.OldValue && shown.RequiredLevel <= change.NewValue)
+            account.ChangeCharacter(shown);
     }
 
     public void OnVipStatusChanged(Account account, ChangedEventArgument<bool> change) => CheckState();

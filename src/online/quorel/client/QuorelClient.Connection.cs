@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Vardelin.Protocol;
@@ -32,7 +33,8 @@ public sealed partial class QuorelClient
         _peer = _host.Connect(Settings.Host, Settings.Port, writer.Span, Encoding.UTF8.GetBytes(secret));
         if (_peer is null)
         {
-            Stage.Log.Warning($"Cannot reach the room service at {Settings.Host}:{Settings.Port}: the host does not resolve");
+            Stage.Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                $"Cannot reach the room service at {Settings.Host}:{Settings.Port}: the host does not resolve"));
             return false;
         }
 

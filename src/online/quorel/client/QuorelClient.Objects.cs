@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Protocol;
 using Vardelin.Protocol.Rooms;
 
@@ -69,7 +70,8 @@ public sealed partial class QuorelClient
         for (var id = after + step; ViewIds.OwnerOf(id) == owner && ViewIds.IsValid(id); id += step)
             if (Views.Find(id) is null)
                 return id;
-        throw new InvalidOperationException($"Every view id of owner {owner} is in use");
+        throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+            $"Every view id of owner {owner} is in use"));
     }
 
     private void Instantiated(InstantiationRecord record)

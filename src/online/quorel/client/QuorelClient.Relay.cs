@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Protocol;
 using Vardelin.Protocol.Rooms;
 
@@ -116,19 +117,22 @@ public sealed partial class QuorelClient
         if (content is not object?[] { Length: 3 } call || call[0] is not int viewId || call[1] is not (byte or string)
             || call[2] is not object?[] args)
         {
-            Stage.Log.Warning($"Dropped a malformed remote call from player {senderId}");
+            Stage.Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                $"Dropped a malformed remote call from player {senderId}"));
             return;
         }
 
         if (Views.Find(viewId) is not { } view)
         {
-            Stage.Log.Warning($"Dropped the call {call[1]} for view {viewId}, which is not here");
+            Stage.Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                $"Dropped the call {call[1]} for view {viewId}, which is not here"));
             return;
         }
 
         if ((call[1] is byte index ? view.CallName(index) : (string)call[1]!) is not { } method)
         {
-            Stage.Log.Warning($"Dropped the call number {call[1]} from player {senderId}: view {viewId} has no such call");
+            Stage.Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                $"Dropped the call number {call[1]} from player {senderId}: view {viewId} has no such call"));
             return;
         }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Protocol.Rooms;
 
 namespace Quorel;
@@ -58,7 +59,8 @@ public sealed class ViewRegistry
                     return id;
         }
 
-        throw new InvalidOperationException($"Every view id of owner {ownerId} is in use");
+        throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+            $"Every view id of owner {ownerId} is in use"));
     }
 
     internal void AddInstantiated(IReadOnlyList<INetworkView> views)

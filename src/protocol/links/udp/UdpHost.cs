@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
@@ -15,6 +17,9 @@ internal sealed class UdpHost : ILinkHost
     private readonly LinkSettings _settings;
     private readonly NetManager _net;
     private readonly SessionProof _proof = new();
+
+    /// <summary>The far ends of the links this host accepted and that have not ended yet.</summary>
+    private readonly ConcurrentDictionary<IPEndPoint, UdpPeer> _accepted = new(new SameEndpoint());
     private readonly Stopwatch _clock = Stopwatch.StartNew();
 
     /// <summary>Ports that shared hosts of this process hold: the token they share it by, and how many hold it.</summary>
@@ -60,19 +65,33 @@ internal sealed class UdpHost : ILinkHost
             // Only hosts of the same token join a shared port: another program or server that shares ports too
             // would otherwise be let in beside them and take part of their far ends.
             var token = _settings.PortShare;
+            // The system hands a socket that may share its port any free port or one that another such socket
+            // holds, of this process or another, which would then get part of its far ends. A shared port is
+            // chosen by a socket that shares nothing, and taken as a port asked for.
+            if (token is not null && port == 0)
+                port = FreePort(address);
             var free = token is null || port == 0 || (SharedPorts.TryGetValue(port, out var held)
                 ? held.Token == token
                 : IsFree(address, port));
             var started = free && (_settings.Manual ? _net.StartInManualMode(v4, v6, port) : _net.Start(v4, v6, port));
             if (!started)
                 throw new InvalidOperationException(
-                    $"{_settings.Name} cannot listen on udp://{bindAddress}:{port}: the port is in use");
+                    string.Create(CultureInfo.InvariantCulture,
+                        $"{_settings.Name} cannot listen on udp://{bindAddress}:{port}: the port is in use"));
             if (token is not null)
             {
                 _sharedPort = _net.LocalPort;
                 SharedPorts[_sharedPort] = (token, SharedPorts.GetValueOrDefault(_sharedPort).Hosts + 1);
             }
         }
+    }
+
+    /// <summary>A port that nothing holds now, as a socket that shares nothing is given one.</summary>
+    private static int FreePort(IPAddress address)
+    {
+        using var probe = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
+        probe.Bind(new IPEndPoint(address, 0));
+        return ((IPEndPoint)probe.LocalEndPoint!).Port;
     }
 
     /// <summary>Whether a socket that shares nothing can bind the port now.</summary>
@@ -206,10 +225,22 @@ internal sealed class UdpHost : ILinkHost
             var binding = secret.IsEmpty ? null : host._proof.Bind(request.RemoteEndPoint, secret, opened: false);
             var link = LinkOf(request.Accept());
             link.Binding = binding;
+            host._accepted[new IPEndPoint(request.RemoteEndPoint.Address, request.RemoteEndPoint.Port)] = link;
             return link;
         }
 
-        public void Reject(ReadOnlySpan<byte> reason) => request.Reject(reason.ToArray());
+        // A refusal goes out once for each request, in the request's own connection number. A refusal kept to be
+        // sent again would be replaced by the client's next request, and the transport numbers the request after
+        // such a refusal one on, which the client does not follow: it would not hear a refusal until the number came
+        // round again. A lost refusal is answered again at the client's next request. A request that repeats one
+        // already accepted is refused in silence: a refusal in the live link's number would end it.
+        public void Reject(ReadOnlySpan<byte> reason)
+        {
+            if (reason.IsEmpty || host._accepted.ContainsKey(request.RemoteEndPoint))
+                request.Reject(reason.ToArray());
+            else
+                request.RejectForce(reason);
+        }
     }
 
     /// <summary>Turns the transport's events into the link's, inside <see cref="Poll"/>.</summary>
@@ -233,6 +264,8 @@ internal sealed class UdpHost : ILinkHost
             var link = LinkOf(peer);
             if (link.Binding is { } binding)
                 host._proof.Unbind(peer, binding);
+            if (!link.Opened)
+                host._accepted.TryRemove(new KeyValuePair<IPEndPoint, UdpPeer>(peer, link));
             host._listener.OnEnded(link, EndOf(info.Reason), reason);
         }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stage.Interface;
 
 /// <summary>One choice of a drop-down.</summary>
@@ -110,7 +112,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     private void MakeItem(RectTransform list, int index)
     {
         var option = _options[index];
-        var item = RectTransform.Create($"Item {index}: {option.Text}", list);
+        var item = RectTransform.Create(string.Create(CultureInfo.InvariantCulture,
+            $"Item {index}: {option.Text}"), list);
         item.SizeDelta = new Vector2(list.Size.X, ItemHeight);
         var background = item.SceneObject.AddComponent<Image>();
         background.Color = index == _value ? InterfaceTheme.Accent : InterfaceTheme.Panel;

@@ -37,7 +37,7 @@ public sealed class SmallComponentTests : IDisposable
         Frame();
         var storage = GUIDStorage.Instance;
         Assert.Same(first.SceneObject, storage.Get(id));
-        Assert.Contains(_log, line => line.Text.EndsWith("but it's not unique!") && line.Level == LogLevel.Warning);
+        Assert.Contains(_log, line => line.Text.EndsWith("but it's not unique!", StringComparison.Ordinal) && line.Level == LogLevel.Warning);
         Assert.Contains(("[GUIDStorage] Done collectings GUIDs. Total amount: 1", LogLevel.Info), _log);
 
         _log.Clear();

@@ -44,7 +44,7 @@ public sealed class StateMachineTests
         // The deactivated state has lost its handlers.
         _journal.Clear();
         _machine.SheduleState(a);
-        Assert.DoesNotContain(_journal, line => line.StartsWith("A ") && line.Contains("event"));
+        Assert.DoesNotContain(_journal, line => line.StartsWith("A ", StringComparison.Ordinal) && line.Contains("event"));
     }
 
     [Fact]
@@ -163,7 +163,7 @@ public sealed class StateMachineTests
         Assert.Null(_machine.NextSheduled);
         Assert.All([a, b, c], state => Assert.Equal(StateStatus.None, state.Status));
         Assert.Equal(["A deactivated", "B deactivated", "C deactivated"],
-            _journal.Where(line => line.EndsWith(" deactivated")));
+            _journal.Where(line => line.EndsWith(" deactivated", StringComparison.Ordinal)));
 
         var alone = New("D");
         _machine.SheduleState(alone);

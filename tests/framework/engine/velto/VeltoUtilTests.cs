@@ -5,11 +5,14 @@ namespace Vorn.Tests.EngineLayer.Velto;
 
 public sealed class VeltoUtilTests : IDisposable
 {
-    private readonly ManualClock _clock = Engine.ResetForTests();
     private readonly List<string> _log = [];
     private readonly LogHandler? _sink = Log.Sink;
 
-    public VeltoUtilTests() => Log.Sink = (message, _, _) => _log.Add(message);
+    public VeltoUtilTests()
+    {
+        Engine.ResetForTests();
+        Log.Sink = (message, _, _) => _log.Add(message);
+    }
 
     public void Dispose()
     {

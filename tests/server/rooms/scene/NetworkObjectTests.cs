@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorel;
 using Stage;
 
@@ -111,8 +112,10 @@ public sealed class NetworkObjectTests
         world.RunUntil(() => belfry.GetComponent<Probe>()!.Heard.Count == 1);
 
         Assert.Equal(["Ring 2"], belfry.GetComponent<Bell>()!.Rung);
-        Assert.Equal([$"Hit by name from {bob.Id}"], belfry.GetComponent<Probe>()!.Heard);
-        Assert.Equal([$"Dropped the call number 3 from player {bob.Id}: view {id} has no such call"], world.Warnings);
+        Assert.Equal([string.Create(CultureInfo.InvariantCulture,
+            $"Hit by name from {bob.Id}")], belfry.GetComponent<Probe>()!.Heard);
+        Assert.Equal([string.Create(CultureInfo.InvariantCulture,
+            $"Dropped the call number 3 from player {bob.Id}: view {id} has no such call")], world.Warnings);
     }
 
     [Fact]

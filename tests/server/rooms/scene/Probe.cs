@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorel;
 using Stage;
 
@@ -7,7 +8,8 @@ namespace Vardelin.Server.Tests.Rooms.Scene;
 internal sealed class Probe : Behaviour, IQuorelCallTarget, IQuorelObservable
 {
     private static readonly QuorelCalls<Probe> Calls = new QuorelCalls<Probe>()
-        .Add("Hit", static (probe, args, info) => probe.Heard.Add($"Hit {args[0]} from {info.Sender?.Id}"))
+        .Add("Hit", static (probe, args, info) => probe.Heard.Add(string.Create(CultureInfo.InvariantCulture,
+            $"Hit {args[0]} from {info.Sender?.Id}")))
         .Add("Chain", static (probe, args, info) =>
         {
             probe.Heard.Add($"Chain {args[0]}");

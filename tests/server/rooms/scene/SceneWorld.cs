@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Quorel;
 using Stage;
 
@@ -61,7 +62,7 @@ internal sealed class SceneWorld : IDisposable
         while (!condition())
         {
             if (clock.ElapsedMilliseconds > timeoutMs)
-                Assert.Fail($"Gave up waiting after {timeoutMs} ms");
+                Assert.Fail(string.Create(CultureInfo.InvariantCulture, $"Gave up waiting after {timeoutMs} ms"));
             Frame();
             Thread.Sleep(1);
         }

@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 
 namespace Vorn.Grid;
 
@@ -52,7 +53,8 @@ public partial class Grid<T>
     private void CheckCentre(int x0, int y0)
     {
         if (!IsInside(x0, y0))
-            throw new ArgumentOutOfRangeException(nameof(x0), $"The centre ({x0}, {y0}) lies outside the grid.");
+            throw new ArgumentOutOfRangeException(nameof(x0), string.Create(CultureInfo.InvariantCulture,
+                $"The centre ({x0}, {y0}) lies outside the grid."));
     }
 
     private static void Advance(ref int x, ref int y, ref int d)

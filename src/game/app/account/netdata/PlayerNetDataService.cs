@@ -43,6 +43,14 @@ public static partial class PlayerNetDataService
     /// <summary>True from the first completed load on.</summary>
     public static bool IsNetDataLoaded => isNetDataLoaded;
 
+    /// <summary>Takes player data as a completed load would, without a backend, for tests of what is built from it.</summary>
+    internal static void LoadForTests(IReadOnlyDictionary<string, string> data, int gems = 0)
+    {
+        playerData = new Dictionary<string, string>(data);
+        virtualCurrency = new Dictionary<string, int> { [GemsCurrency] = gems };
+        isNetDataLoaded = true;
+    }
+
     /// <summary>Forgets everything, for a fresh start in tests; the client stays as it is.</summary>
     internal static void ResetForTests()
     {

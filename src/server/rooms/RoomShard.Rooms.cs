@@ -3,23 +3,23 @@ using Vardelin.Protocol.Rooms;
 
 namespace Vardelin.Server.Rooms;
 
-public sealed partial class RoomServer
+internal sealed partial class RoomShard
 {
-    /// <summary>Who sits in which room, for the chat, whose room channels are for a room's players.</summary>
-    public RoomMembers Members { get; } = new();
-
-    private void EnterRoom(RoomPeer client, RoomOp op, ref WireReader reader)
+    /// <summary>
+    /// Seats a client that the lobby found free to enter a room of this shard; <paramref name="name"/> is the room's,
+    /// made by the lobby for a room asked for without one.
+    /// </summary>
+    private void EnterRoom(RoomPeer client, RoomOp op, ref WireReader reader, string? name)
     {
-        var name = reader.ReadString();
+        var asked = reader.ReadString();
+        name ??= asked;
         var settings = op == RoomOp.JoinRoom ? null : RoomSettings.Read(ref reader);
         reader.ExpectEnd();
-        if (Refused(client, op, client.IsMain, "Side clients cannot enter rooms")
-            || Refused(client, op, client.Room is null, "Already in a room"))
-            return;
+        if (name is null)
+            throw new WireFormatException("A room needs a name");
         var lobby = client.Lobby;
-        lobby.Rooms.TryGetValue(name ?? "", out var room);
-        if (op == RoomOp.JoinRoom && name is null)
-            throw new WireFormatException("A join needs a room name");
+        var rooms = _rooms[lobby.Index];
+        rooms.TryGetValue(name, out var room);
         if (op == RoomOp.CreateRoom && room is not null)
         {
             SendError(client, op, RoomError.RoomExists, $"A room named {name} exists");
@@ -34,21 +34,27 @@ public sealed partial class RoomServer
                 return;
             }
 
-            if (lobby.Rooms.Count >= _options.MaxRoomsPerRegion)
+            if (Interlocked.Increment(ref lobby.RoomCount) > _options.MaxRoomsPerRegion)
             {
+                Interlocked.Decrement(ref lobby.RoomCount);
                 SendError(client, op, RoomError.ServerFull, "No more rooms can be made");
                 return;
             }
 
-            if (Lingering(lobby, client.UserId) >= _options.MaxLingeringRoomsPerPlayer)
+            if (!lobby.TryAddLingering(client.UserId, _options.MaxLingeringRoomsPerPlayer))
             {
+                Interlocked.Decrement(ref lobby.RoomCount);
                 SendError(client, op, RoomError.ServerFull,
                     "Too many rooms of yours wait without players; join one or let them go first");
                 return;
             }
 
             if (RefusedProperties(client, op, MergeWithin([], settings!.Properties, _options.MaxRoomPropertiesBytes)))
+            {
+                Interlocked.Decrement(ref lobby.RoomCount);
+                lobby.RemoveLingering(client.UserId);
                 return;
+            }
 
             var max = settings!.MaxPlayers == 0 ? _options.MaxPlayersPerRoom
                 : Math.Min(settings.MaxPlayers, _options.MaxPlayersPerRoom);
@@ -58,16 +64,15 @@ public sealed partial class RoomServer
                 EmptyRoomTtl = Math.Clamp(settings.EmptyRoomTtl, 0, _options.MaxEmptyRoomTtlMs),
                 PlayerTtl = Math.Clamp(settings.PlayerTtl, 0, _options.MaxPlayerTtlMs),
             };
-            room = new ServerRoom(lobby, name ?? _options.NewRoomName?.Invoke() ?? Guid.NewGuid().ToString("N"),
-                settings, max, client.UserId);
-            lobby.Rooms.Add(room.Name, room);
+            room = new ServerRoom(lobby, name, settings, max, client.UserId) { CountedLingering = true };
+            rooms.Add(room.Name, room);
         }
         else
         {
             // A new join replaces the same user's seat, one that lingers after a drop or a stale link.
             var previous = room.Seats.FirstOrDefault(seat => seat.UserId == client.UserId);
             if (previous is not null)
-                RemoveSeat(previous, sendLeft: true);
+                RemoveSeat(previous, sendLeft: true, displaced: true);
             if (!room.IsOpen)
             {
                 SendError(client, op, RoomError.RoomClosed, $"The room {room.Name} is closed");
@@ -84,14 +89,29 @@ public sealed partial class RoomServer
         Seat(client, op, room);
     }
 
-    /// <summary>The rooms a player made that nobody plays in now: empty, or held only by dropped seats.</summary>
-    private static int Lingering(Lobby lobby, string userId)
+    /// <summary>Keeps the creator's count of rooms that nobody plays in true after a seat or the room changed.</summary>
+    private static void CountLingering(ServerRoom room)
     {
-        var count = 0;
-        foreach (var room in lobby.Rooms.Values)
-            if (room.CreatorId == userId && room.ActiveCount == 0)
-                count++;
-        return count;
+        var lingering = !room.IsGone && room.ActiveCount == 0;
+        if (lingering == room.CountedLingering)
+            return;
+        room.CountedLingering = lingering;
+        if (lingering)
+            room.Lobby.Lingering.AddOrUpdate(room.CreatorId, 1, (_, count) => count + 1);
+        else
+            room.Lobby.RemoveLingering(room.CreatorId);
+    }
+
+    /// <summary>Takes a room out of the shard and out of its region's counts.</summary>
+    private void RemoveRoom(ServerRoom room)
+    {
+        if (room.IsGone)
+            return;
+        _rooms[room.Lobby.Index].Remove(room.Name);
+        room.IsGone = true;
+        Interlocked.Decrement(ref room.Lobby.RoomCount);
+        CountLingering(room);
+        Touch(room);
     }
 
     /// <summary>
@@ -109,19 +129,14 @@ public sealed partial class RoomServer
             room.RemoveSeat(seat);
             room.MasterId = formerMaster;
             if (room.Seats.Count == 0 && room.Settings.EmptyRoomTtl <= 0)
-                room.Lobby.Rooms.Remove(room.Name);
+                RemoveRoom(room);
             SendError(client, op, RoomError.TooLarge, $"The room {room.Name} holds too much to join");
             return;
         }
 
-        if (client.InLobby)
-        {
-            client.InLobby = false;
-            client.Lobby.Members.Remove(client);
-        }
-
         client.Seat = seat;
-        Members.Add(room.Name, seat.UserId);
+        _server.Members.Add(room.Name, seat.UserId);
+        CountLingering(room);
         Touch(room);
         var record = Begin(RoomMessage.PlayerJoined);
         seat.ToRecord().Write(record);
@@ -192,6 +207,7 @@ public sealed partial class RoomServer
 
         seat.Peer = null;
         seat.InactiveSince = Now;
+        CountLingering(room);
         var writer = Begin(RoomMessage.PlayerLeft);
         writer.WriteInt(seat.Id);
         writer.WriteBool(true);
@@ -201,15 +217,20 @@ public sealed partial class RoomServer
         Touch(room);
     }
 
-    /// <summary>Takes a seat out of its room for good, with the objects of its player.</summary>
-    private void RemoveSeat(RoomSeat seat, bool sendLeft)
+    /// <summary>
+    /// Takes a seat out of its room for good, with the objects of its player. A client <paramref name="displaced"/>
+    /// by another's join is in no room from here on, which the lobby hears.
+    /// </summary>
+    private void RemoveSeat(RoomSeat seat, bool sendLeft, bool displaced = false)
     {
         var room = seat.Room;
         if (room.RemoveSeat(seat))
-            Members.Remove(room.Name, seat.UserId);
+            _server.Members.Remove(room.Name, seat.UserId);
         if (seat.Peer is { } client)
         {
             client.Seat = null;
+            if (displaced)
+                _server.Tell(new RoomNotice(RoomNoticeKind.Unseated, client, room.Name, null, null));
             if (sendLeft)
                 Send(client, Begin(RoomMessage.LeftRoom));
         }
@@ -227,9 +248,10 @@ public sealed partial class RoomServer
             room.EmptySince = Now;
             room.MasterId = 0;
             if (room.Settings.EmptyRoomTtl <= 0)
-                room.Lobby.Rooms.Remove(room.Name);
+                RemoveRoom(room);
         }
 
+        CountLingering(room);
         Touch(room);
     }
 
@@ -248,10 +270,10 @@ public sealed partial class RoomServer
 
     private void ExpireSeats(long now)
     {
-        foreach (var lobby in _lobbies.Values)
+        foreach (var rooms in _rooms)
         {
             List<ServerRoom>? gone = null;
-            foreach (var room in lobby.Rooms.Values)
+            foreach (var room in rooms.Values)
             {
                 if (room.ActiveCount < room.Seats.Count)
                     foreach (var seat in room.Seats.Where(seat => !seat.IsActive).ToList())
@@ -262,10 +284,7 @@ public sealed partial class RoomServer
             }
 
             foreach (var room in gone ?? [])
-            {
-                lobby.Rooms.Remove(room.Name);
-                Touch(room);
-            }
+                RemoveRoom(room);
         }
     }
 

@@ -1,9 +1,10 @@
+using System.Globalization;
 using Vardelin.Protocol;
 using Vardelin.Protocol.Rooms;
 
 namespace Vardelin.Server.Rooms;
 
-public sealed partial class RoomServer
+internal sealed partial class RoomShard
 {
     // Measures what a table would take on the wire; it grows no larger than a table may be, plus one message.
     private readonly WireWriter _measure = new(1024);
@@ -22,20 +23,22 @@ public sealed partial class RoomServer
             _measure.WriteValue(key);
             _measure.WriteValue(value);
             if (_measure.Length > _options.MaxPropertyBytes)
-                return $"A property takes at most {_options.MaxPropertyBytes} bytes";
+                return string.Create(CultureInfo.InvariantCulture,
+                    $"A property takes at most {_options.MaxPropertyBytes} bytes");
             if (!table.ContainsKey(key))
                 added++;
         }
 
         if (table.Count + added > _options.MaxPropertyKeys)
-            return $"A table holds at most {_options.MaxPropertyKeys} properties";
+            return string.Create(CultureInfo.InvariantCulture,
+                $"A table holds at most {_options.MaxPropertyKeys} properties");
         var merged = new Hashtable(table.Count + added);
         merged.Merge(table);
         merged.Merge(changes);
         _measure.Reset();
         _measure.WriteValue(merged);
         if (_measure.Length > maxBytes)
-            return $"The properties would take more than {maxBytes} bytes";
+            return string.Create(CultureInfo.InvariantCulture, $"The properties would take more than {maxBytes} bytes");
         table.Merge(changes);
         return null;
     }

@@ -1,9 +1,10 @@
+using System.Globalization;
 using Vardelin.Protocol;
 using Vardelin.Protocol.Rooms;
 
 namespace Vardelin.Server.Rooms;
 
-public sealed partial class RoomServer
+internal sealed partial class RoomShard
 {
     /// <summary>
     /// Passes an event or a remote call on, stamped with its sender and whether that was the master, so that no
@@ -51,16 +52,12 @@ public sealed partial class RoomServer
             return;
         }
 
+        var seats = room.Seats;
         switch (receivers)
         {
-            case Receivers.Others:
-                foreach (var other in room.Seats)
-                    if (other != seat && other.Peer is { } peer)
-                        RelayTo(peer, writer, channel);
-                break;
-            case Receivers.All:
-                foreach (var other in room.Seats)
-                    if (other.Peer is { } peer)
+            case Receivers.Others or Receivers.All:
+                for (var i = 0; i < seats.Count; i++)
+                    if ((receivers == Receivers.All || seats[i] != seat) && seats[i].Peer is { } peer)
                         RelayTo(peer, writer, channel);
                 break;
             case Receivers.MasterClient:
@@ -68,8 +65,10 @@ public sealed partial class RoomServer
                     RelayTo(masterPeer, writer, channel);
                 break;
             case Receivers.Players:
-                foreach (var id in targets!.Distinct())
-                    if (room.TryGetSeat(id, out var target) && target.Peer is { } targetPeer)
+                // Each named player once, in the order named.
+                for (var i = 0; i < targets!.Length; i++)
+                    if (Array.IndexOf(targets, targets[i]) == i && room.TryGetSeat(targets[i], out var target)
+                        && target.Peer is { } targetPeer)
                         RelayTo(targetPeer, writer, channel);
                 break;
         }
@@ -113,8 +112,9 @@ public sealed partial class RoomServer
                         return true;
                 return false;
             default:
-                foreach (var other in room.Seats)
-                    if ((receivers == Receivers.All || other != sender) && other.Peer is { } otherPeer
+                var seats = room.Seats;
+                for (var i = 0; i < seats.Count; i++)
+                    if ((receivers == Receivers.All || seats[i] != sender) && seats[i].Peer is { } otherPeer
                         && IsBehind(otherPeer, RoomChannel.Reliable))
                         return true;
                 return false;
@@ -206,7 +206,8 @@ public sealed partial class RoomServer
         foreach (var id in asked.ViewIds)
             if (!ViewIds.IsValid(id) || ViewIds.OwnerOf(id) != owner || room.ViewOwners.ContainsKey(id))
             {
-                SendError(client, RoomOp.Instantiate, RoomError.NotAllowed, $"View id {id} is not free to use");
+                SendError(client, RoomOp.Instantiate, RoomError.NotAllowed, string.Create(CultureInfo.InvariantCulture,
+                    $"View id {id} is not free to use"));
                 return;
             }
 

@@ -1,0 +1,61 @@
+using System.Net;
+using System.Net.Sockets;
+using Vardelin.Protocol.Links;
+using Vardelin.Protocol.Links.Udp;
+
+namespace Vardelin.Server.Tests.Links;
+
+public sealed class SharedPortTests
+{
+    [Fact]
+    public void Hosts_that_share_a_port_of_the_systems_choosing_never_get_one_that_another_program_shares()
+    {
+        // Another program's sockets that share their ports too, as other servers on the machine would hold them.
+        var held = new List<Socket>();
+        var heldPorts = new HashSet<int>();
+        try
+        {
+            for (var i = 0; i < 1500; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+                held.Add(socket);
+                socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+                socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+                heldPorts.Add(((IPEndPoint)socket.LocalEndPoint!).Port);
+            }
+
+            // Without a port chosen for them, about one in twenty such hosts would land on a held port here.
+            var landed = new List<int>();
+            for (var i = 0; i < 150; i++)
+            {
+                var settings = new LinkSettings { Name = "A shared host", Channels = 1, PortShare = new object() };
+                using var host = UdpNetwork.Instance.Listen(new Silent(), settings, "127.0.0.1", 0);
+                landed.Add(host.Port);
+            }
+
+            Assert.DoesNotContain(landed, heldPorts.Contains);
+        }
+        finally
+        {
+            foreach (var socket in held)
+                socket.Dispose();
+        }
+    }
+
+    private sealed class Silent : ILinkListener
+    {
+        public void OnRequest(ILinkRequest request) => request.Reject([1]);
+
+        public void OnConnected(ILinkPeer peer)
+        {
+        }
+
+        public void OnReceived(ILinkPeer peer, ReadOnlySpan<byte> message, byte channel, Delivery delivery)
+        {
+        }
+
+        public void OnEnded(ILinkPeer peer, LinkEnd end, ReadOnlySpan<byte> reason)
+        {
+        }
+    }
+}
