@@ -86,7 +86,7 @@ internal sealed class BattleMeasurement : IMeasurement
         var clients = new List<TestClient>();
         for (var i = 0; i < Players; i++)
         {
-            var player = world.StartGame("player" + (i.ToString(CultureInfo.InvariantCulture) + 1));
+            var player = world.StartGame("player" + (i + 1).ToString(CultureInfo.InvariantCulture));
             player.Call("CountDownload");
             player.PlayAsGuest();
             world.RunUntil(() => !player.Busy);
