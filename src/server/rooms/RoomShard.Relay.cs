@@ -236,16 +236,27 @@ internal sealed partial class RoomShard
         // A player destroys only what it controls: its own objects, and room objects while it is master.
         var controls = made.OwnerId == seat.Id || (made.OwnerId == 0 && room.MasterId == seat.Id);
         if (controls)
-            Forget(room, made);
+        {
+            // Not back to its sender, which removed it already and may have given the freed id to a new object.
+            Forget(room, made, except: seat);
+        }
+        else if (made.OwnerId == 0)
+        {
+            // A master replaced while its message was on the way removed the object only for itself: it is given
+            // back there, as to a late joiner, or that client would lack a mob that everyone else keeps.
+            var back = Begin(RoomMessage.Instantiated);
+            made.Write(back);
+            Send(client, back);
+        }
     }
 
-    private void Forget(ServerRoom room, InstantiationRecord made)
+    private void Forget(ServerRoom room, InstantiationRecord made, RoomSeat? except = null)
     {
         room.Objects.Remove(made);
         foreach (var id in made.ViewIds)
             room.ViewOwners.Remove(id);
         var writer = Begin(RoomMessage.Destroyed);
         writer.WriteInt(made.ViewIds[0]);
-        SendToRoom(room, writer);
+        SendToRoom(room, writer, except);
     }
 }

@@ -116,6 +116,26 @@ public sealed class MobLifeTests
         Fight.Agree(world, ann, bob);
     }
 
+    [Fact]
+    public void A_body_removed_by_a_master_that_has_just_handed_over_comes_back_on_its_side_until_the_new_master_removes_it()
+    {
+        using var world = TestWorld.Start();
+        var (ann, bob, boar) = BoarBeforeAnnAndBob(world);
+        Assert.True(ann.Hit(boar, 10_000));
+        Fight.Until(world, () => bob.Units.Single(u => u.Id == boar).Dead, () => "Bob never saw the boar die", 5);
+
+        // Ann hands over and, before the news is back, removes the body as her sinking of it ends.
+        HandOver(world, ann, bob, () => Assert.True(ann.Remove(boar)));
+        Assert.True(bob.Units.Single(u => u.Id == boar).Dead);
+        Fight.Until(world, () => ann.Units.Any(u => u.Id == boar && u.Dead),
+            () => $"Ann holds {string.Join("; ", ann.Units)}", 10);
+        Fight.Agree(world, ann, bob);
+
+        // Bob decides for the body now: he sinks it and removes it, from both sides.
+        Fight.Until(world, () => !bob.Units.Any(u => u.Id == boar) && !ann.Units.Any(u => u.Id == boar),
+            () => $"Ann holds {string.Join("; ", ann.Units)}; Bob holds {string.Join("; ", bob.Units)}", 30);
+    }
+
     // Ann (the master) and Bob in the meadow, a boar that both see whole.
     static (TestClient Ann, TestClient Bob, int Boar) BoarBeforeAnnAndBob(TestWorld world)
     {

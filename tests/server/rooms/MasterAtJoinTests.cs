@@ -59,6 +59,37 @@ public sealed class MasterAtJoinTests
         Assert.Equal([kept.ViewId], bob.Objects.Live.Select(view => view.ViewId));
     }
 
+    [Fact]
+    public void A_room_object_destroyed_by_a_master_that_the_room_has_just_replaced_is_given_back_to_it()
+    {
+        using var world = new RoomWorld();
+        var options = new RoomOptions { MaxPlayers = 8 };
+        var ann = world.InRoom("ann", "meadow", options);
+        var bob = world.InRoom("bob", "meadow", options);
+        var fox = ann.Quorel.Instantiate("Fox", 1, Origin, Upright, 0, [(byte)7], roomObject: true)![0];
+        world.RunUntil(() => bob.Objects.Live.Count == 1);
+
+        // Ann hands the master over and, before the room's answer reaches her, still removes the mob as master.
+        Assert.True(ann.Quorel.SetMasterClient(ann.Quorel.CurrentRoom!.GetPlayer(bob.Quorel.LocalPlayer!.Id)!));
+        Assert.True(ann.Quorel.Destroy(fox));
+        Assert.Empty(ann.Objects.Live);
+        world.RunUntil(() => bob.Quorel.IsMasterClient && !ann.Quorel.IsMasterClient && ann.Objects.Live.Count == 1);
+        world.RunFor(200);
+
+        // The room still holds the mob, so Ann has it again, the same object under the same id, and Bob decides it.
+        Assert.Equal([fox.ViewId], ann.Objects.Live.Select(view => view.ViewId));
+        Assert.Equal([fox.ViewId], bob.Objects.Live.Select(view => view.ViewId));
+        Assert.Same(ann.Objects.Live[0], ann.Quorel.Views.Find(fox.ViewId));
+        Assert.DoesNotContain("refused", ann.Recorder.Lines);
+
+        // Bob, the master now, removes it: it goes on both clients, and a late joiner never sees it.
+        Assert.True(bob.Quorel.Destroy(bob.Objects.Live[0]));
+        world.RunUntil(() => ann.Objects.Live.Count == 0);
+        var carl = world.InRoom("carl", "meadow", options);
+        world.RunFor(200);
+        Assert.Empty(carl.Objects.Live);
+    }
+
     /// <summary>Holds the room's messages from the moment of joining, as loading the battle's scene does.</summary>
     private sealed class SceneLoad(QuorelClient client) : IQuorelCallbacks
     {

@@ -68,6 +68,27 @@ public sealed class RoomTests
     }
 
     [Fact]
+    public void A_room_object_made_under_the_id_its_maker_has_just_freed_is_kept_when_the_removal_comes_back()
+    {
+        using var world = new RoomWorld();
+        var ann = world.InRoom("ann", "meadow");
+        var bob = world.InRoom("bob", "meadow");
+        var hare = ann.Quorel.Instantiate("Hare", 1, Origin, Upright, 0, null, roomObject: true)![0];
+        world.RunUntil(() => bob.Objects.Live.Count == 1);
+
+        // The master removes a body and at once spawns again: the freed id is the first free one.
+        Assert.True(ann.Quorel.Destroy(hare));
+        var fox = ann.Quorel.Instantiate("Fox", 1, Origin, Upright, 0, null, roomObject: true)![0];
+        Assert.Equal(hare.ViewId, fox.ViewId);
+        world.RunUntil(() => bob.Objects.Prefabs.SequenceEqual(["Fox"]));
+        world.RunFor(200);
+
+        Assert.Equal(["Fox"], ann.Objects.Prefabs);
+        Assert.Same(fox, ann.Quorel.Views.Find(fox.ViewId));
+        Assert.Equal(["Fox"], bob.Objects.Prefabs);
+    }
+
+    [Fact]
     public void Master_only_requests_from_others_are_dropped_without_ending_the_link()
     {
         using var world = new RoomWorld();

@@ -115,6 +115,18 @@ public static partial class ClientAgent
     }
 
     /// <summary>
+    /// A unit removed over the network by this client, as the client that decides for a sunk body removes it. False
+    /// without the unit, or where this client takes itself for no decider of it.
+    /// </summary>
+    public static bool Remove(int viewId)
+    {
+        if (Find(viewId) is not { QuorelView: { IsMine: true } } unit)
+            return false;
+        unit.NetworkService?.CanDestroy();
+        return true;
+    }
+
+    /// <summary>
     /// The local unit drains another as a biting ability's drain does, healing by this much: the drain's modifier is
     /// set so that it takes this much of the victim's attack damage. False without either unit.
     /// </summary>

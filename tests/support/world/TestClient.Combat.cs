@@ -68,6 +68,9 @@ public sealed partial class TestClient
     /// <summary>One hit of the local unit on another, of this much before defence, as a finished bite deals it.</summary>
     public bool Hit(int viewId, float damage) => (bool)Call("Hit", viewId, damage)!;
 
+    /// <summary>The unit removed over the network, as its deciding client removes a sunk body; false elsewhere.</summary>
+    public bool Remove(int viewId) => (bool)Call("Remove", viewId)!;
+
     /// <summary>The local unit drains another, as a biting ability does, and heals by this much.</summary>
     public bool Drain(int viewId, float heal) => (bool)Call("Drain", viewId, heal)!;
 }
