@@ -86,7 +86,7 @@ internal sealed class BattleMeasurement : IMeasurement
         var clients = new List<TestClient>();
         for (var i = 0; i < Players; i++)
         {
-            var player = world.StartGame("player" + (i.ToString(CultureInfo.InvariantCulture) + 1));
+            var player = world.StartGame("player" + (i + 1).ToString(CultureInfo.InvariantCulture));
             player.Call("CountDownload");
             player.PlayAsGuest();
             world.RunUntil(() => !player.Busy);
@@ -129,16 +129,8 @@ internal sealed class BattleMeasurement : IMeasurement
         var clock = new Stopwatch();
         for (var end = frame + frames; frame < end;)
         {
-            if (clients.Exists(client => client.Busy))
-            {
-                // An answer from the backend is due: the clock holds, as in the world's own frames, and the clients
-                // run frames of no time, unmeasured, until it has come.
-                Thread.Sleep(1);
-                foreach (var tick in tickers)
-                    tick();
-                continue;
-            }
-            world.Clock.Advance(FrameSeconds);
+            // The backend answers, the clock moves on and the rooms relay, as in the world's own frames.
+            world.BeginFrame();
             for (var i = 0; i < clients.Count; i++)
             {
                 var turn = (frame + i) % TurnFrames;

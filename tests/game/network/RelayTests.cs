@@ -50,6 +50,30 @@ public class RelayTests
     }
 
     [Fact]
+    public void The_master_applies_the_gathered_entries_itself_and_sends_its_batches_to_the_others_only()
+    {
+        using var stage = Stage();
+        MainCreates(stage, "r");
+        var heard = new Recorder();
+        QuorelNetwork.AddCallbackTarget(heard);
+        var bob = Joins(stage, "Bob", "r");
+        var cid = Joins(stage, "Cid", "r");
+        // A bare client makes no objects of its own, but the others make theirs.
+        bob.Client.Instantiate(Walker, 1, StageValueMapper.Pack(Vector3.Zero),
+            StageValueMapper.Pack(Quaternion.Identity), 0, null, roomObject: false);
+        var viewId = bob.Id * 1000 + 1;
+        stage.RunUntil(() => QuorelNetwork.GetView(viewId) is not null);
+        var walker = QuorelNetwork.GetView(viewId)!.Transform;
+
+        Send(bob, NetworkService.PlayerSyncCode, Entry(viewId, bob.Id, new Vector3(4, 0, 4)));
+        stage.RunUntil(() => walker.Position == new Vector3(4, 0, 4));
+        stage.RunUntil(() => Batches(cid).SelectMany(batch => batch).Cast<object?[]>()
+            .Any(entry => (int)entry[0]! == viewId));
+        stage.RunFor(300);
+        Assert.DoesNotContain(heard.Events, received => received.Code == NetworkService.PlayerSyncFromMasterCode);
+    }
+
+    [Fact]
     public void A_batch_is_applied_only_from_the_master_and_only_for_the_view_of_the_entry_sender()
     {
         using var stage = Stage();
@@ -155,4 +179,11 @@ public class RelayTests
     private static IEnumerable<object?[]> Batches(Peer peer) =>
         peer.Events.Where(received => received.Code == NetworkService.PlayerSyncFromMasterCode)
             .Select(received => (object?[])received.Content!);
+
+    private sealed class Recorder : IQuorelEventReceiver
+    {
+        public List<QuorelEvent> Events { get; } = [];
+
+        public void OnQuorelEvent(QuorelEvent received) => Events.Add(received);
+    }
 }

@@ -127,7 +127,7 @@ public sealed partial class TestWorld : IDisposable
     }
 
     /// <summary>What comes before the clients' frames: the backend's answers, the clock, the server's turn.</summary>
-    internal void BeginFrame()
+    public void BeginFrame()
     {
         if (Network is null)
         {

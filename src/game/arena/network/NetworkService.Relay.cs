@@ -9,12 +9,14 @@ using Vorn;
 namespace Tovik.Vardelin;
 
 // The view-state relay: every client sends its own views' states to the master, and the master sends everything
-// it gathered to all clients in batches of at most ten entries. Entries are value lists, reused from tick to tick,
-// so that the many small values of a battle's states are never boxed.
+// it gathered to the other clients in batches of at most ten entries. The master holds every entry of a batch
+// already, so it applies the other clients' entries itself at the tick instead of downloading its batches back.
+// Entries are value lists, reused from tick to tick, so that the many small values of a battle's states are never
+// boxed.
 public sealed partial class NetworkService
 {
     private static readonly RaiseEventOptions ToMaster = new() { Receivers = EventReceivers.MasterClient };
-    private static readonly RaiseEventOptions ToAll = new() { Receivers = EventReceivers.All };
+    private static readonly RaiseEventOptions ToOthers = new() { Receivers = EventReceivers.Others };
 
     private readonly List<INetworkView> _relayedViews = [];
     private readonly Stack<QuorelValues> _freeEntries = [];
@@ -71,13 +73,19 @@ public sealed partial class NetworkService
             var batch = _batches[size - 1];
             for (var i = 0; i < size; i++)
                 batch[i] = masterSyncdata[start + i];
-            QuorelNetwork.RaiseEvent(PlayerSyncFromMasterCode, batch, ToAll, SendOptions.SendUnreliable);
+            QuorelNetwork.RaiseEvent(PlayerSyncFromMasterCode, batch, ToOthers, SendOptions.SendUnreliable);
             System.Array.Clear(batch);
         }
 
-        // The batches are on the wire now, so their entries serve again.
+        // The batches are on the wire now: the master applies them as the others will, and their entries serve again.
+        var client = QuorelNetwork.Client;
+        var room = client.CurrentRoom;
+        var masterId = client.LocalPlayer?.Id ?? 0;
         foreach (var entry in masterSyncdata)
+        {
+            Apply(client, room, entry, masterId);
             _freeEntries.Push(entry);
+        }
         masterSyncdata.Clear();
     }
 
@@ -108,21 +116,26 @@ public sealed partial class NetworkService
         var client = QuorelNetwork.Client;
         var room = client.CurrentRoom;
         for (var i = 0; i < batch.Count; i++)
-        {
-            if (!ViewSyncEntry.TryRead(batch.Nested(i), out var entry, out var viewId, out var senderId, out var time))
-                continue;
-            if (client.Views.Find(viewId) is not { } view)
-            {
-                LogUtil.DebugLogWarningPrefix(LogPrefix, "Received OnSerialization for view ID " + viewId.ToString(CultureInfo.InvariantCulture)
-                    + ". We have no such QuorelView! Ignored this if you're leaving a room.", null);
-                continue;
-            }
+            Apply(client, room, batch.Nested(i), received.Sender);
+    }
 
-            if (client.IsControlledHere(view) || !IsController(view, senderId, received.Sender))
-                continue;
-            readStream.SetReadStream(entry, ViewSyncEntry.StateIndex);
-            view.Deserialize(readStream, new QuorelMessageInfo(room?.GetPlayer(senderId), time, view, senderId == received.Sender));
+    /// <summary>Applies one entry of a batch sent by <paramref name="masterId"/>, unless this client decides for its view.</summary>
+    private void Apply(QuorelClient client, Room? room, object? value, int masterId)
+    {
+        if (!ViewSyncEntry.TryRead(value, out var entry, out var viewId, out var senderId, out var time))
+            return;
+        if (client.Views.Find(viewId) is not { } view)
+        {
+            LogUtil.DebugLogWarningPrefix(LogPrefix, "Received OnSerialization for view ID "
+                + viewId.ToString(CultureInfo.InvariantCulture)
+                + ". We have no such QuorelView! Ignored this if you're leaving a room.", null);
+            return;
         }
+
+        if (client.IsControlledHere(view) || !IsController(view, senderId, masterId))
+            return;
+        readStream.SetReadStream(entry, ViewSyncEntry.StateIndex);
+        view.Deserialize(readStream, new QuorelMessageInfo(room?.GetPlayer(senderId), time, view, senderId == masterId));
     }
 
     /// <summary>Whether the entry's sender decides for the view: its owner, or the master for a room's view.</summary>

@@ -27,7 +27,7 @@ public static class ViewSyncEntry
     }
 }
 
-/// <summary>The master's relay of gathered entries to all clients: an object array of at most ten entries.</summary>
+/// <summary>The master's relay of gathered entries to the other clients: an object array of at most ten entries.</summary>
 public static class ViewSyncBatch
 {
     /// <summary>The room client's objects-per-update count; it keeps one event small.</summary>

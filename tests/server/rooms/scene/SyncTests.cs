@@ -106,6 +106,46 @@ public sealed class SyncTests
         Assert.Equal([2.5f, 2, false, false], stream.ToArray());
     }
 
+    [Fact]
+    public void A_standing_object_writes_nulls_until_the_refresh_and_a_late_copy_waits_for_a_whole_state()
+    {
+        using var world = new SceneWorld();
+        var owner = Moving();
+        var late = Moving();
+        late.Transform.Position = new Vector3(7, 0, 7);
+        var stream = new QuorelStream();
+        owner.Transform.Position = new Vector3(1, 0, 2);
+        owner.Transform.Rotation = Quaternion.Euler(0, 90, 0);
+        var turned = owner.Transform.Rotation;
+        owner.Serialize(stream, default);
+        Assert.Equal([new Vector3(1, 0, 2), turned], stream.ToArray());
+
+        // Standing still: nulls, which a copy that has no state yet does not take for one.
+        stream.ResetWriteStream();
+        owner.Serialize(stream, default);
+        Assert.Equal([null, null], stream.ToArray());
+        stream.SetReadStream(stream.ToArray());
+        late.Deserialize(stream, default);
+        Assert.Null(late.GetComponent<QuorelTransformView>()!.ReceivedPosition);
+        Assert.Equal(new Vector3(7, 0, 7), late.Transform.Position);
+
+        owner.Transform.Position = new Vector3(1, 0, 3);
+        for (var write = 2; write < QuorelTransformView.RefreshWrites; write++)
+        {
+            stream.ResetWriteStream();
+            owner.Serialize(stream, default);
+            Assert.Equal(write == 2 ? [new Vector3(1, 0, 3), null] : [null, null], stream.ToArray());
+        }
+
+        stream.ResetWriteStream();
+        owner.Serialize(stream, default);
+        Assert.Equal([new Vector3(1, 0, 3), turned], stream.ToArray());
+        stream.SetReadStream(stream.ToArray());
+        late.Deserialize(stream, default);
+        Assert.Equal(new Vector3(1, 0, 3), late.Transform.Position);
+        Assert.Equal(turned, late.Transform.Rotation);
+    }
+
     private static SceneObject? Copy(TestClient client) => SceneObject.FindAll<QuorelView>()
         .FirstOrDefault(view => view.Client == client.Quorel)?.SceneObject;
 
@@ -123,5 +163,13 @@ public sealed class SyncTests
         animator.Controller = controller;
         view.AddObserved(visual.AddComponent<QuorelAnimatorView>());
         return (view, animator);
+    }
+
+    private static QuorelView Moving()
+    {
+        var made = new SceneObject("Moving");
+        var view = made.AddComponent<QuorelView>();
+        view.AddObserved(made.AddComponent<QuorelTransformView>());
+        return view;
     }
 }
