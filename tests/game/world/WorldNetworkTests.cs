@@ -34,6 +34,15 @@ public sealed class WorldNetworkTests
     }
 
     [Fact]
+    public void A_seeded_relay_loses_the_same_messages_in_every_process()
+    {
+        // Recorded once: a seed whose losses changed from one process to the next would replay no failure it found.
+        int[] recorded = [2, 3, 7, 8, 9, 11, 13, 14, 15, 16, 18, 19, 20, 21, 22, 23, 24, 25, 26, 29, 30, 31, 32, 34, 35,
+            38, 39, 40, 43, 44, 47, 49, 50, 51, 53, 55, 56, 57, 59];
+        Assert.Equal(recorded, Cross(new LinkConditions { Loss = 0.5 }, Delivery.Unreliable).Arrived);
+    }
+
+    [Fact]
     public void A_cut_shorter_than_the_timeout_delays_reliable_messages_and_a_longer_one_ends_both_ends_as_timed_out()
     {
         var (clock, network, server, client, line) = Connected();

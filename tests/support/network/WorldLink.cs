@@ -21,9 +21,24 @@ sealed class WorldLink
         Line = line;
         OpenerHost = openerHost;
         AccepterHost = accepterHost;
-        var mixed = HashCode.Combine(seed, id, line?.Seed ?? 0);
+        var mixed = Mix(seed, id, line?.Seed ?? 0);
         _random = [new Random(mixed), new Random(mixed ^ 0x5bd1e995)];
         _sequences = [new long[256], new long[256]];
+    }
+
+    // The seed of a link's random sources: a fixed mix of the world's seed, the link and its line, the same in every
+    // process. (HashCode's mix is seeded afresh by each process, so a seed would replay only in the run that found it.)
+    static int Mix(int seed, long id, int lineSeed)
+    {
+        var x = (ulong)(uint)seed;
+        foreach (var part in (ReadOnlySpan<ulong>)[(ulong)id, (uint)lineSeed])
+        {
+            x = (x ^ part) + 0x9E3779B97F4A7C15UL;
+            x = (x ^ (x >> 30)) * 0xBF58476D1CE4E5B9UL;
+            x = (x ^ (x >> 27)) * 0x94D049BB133111EBUL;
+            x ^= x >> 31;
+        }
+        return (int)x ^ (int)(x >> 32);
     }
 
     /// <summary>Fixed by the opening host's port and its count of connects: the same in every run.</summary>
