@@ -38,12 +38,21 @@ internal sealed class ServerProcess : IDisposable
     public static ServerProcess Start(string dataFolder, ServerProcess? samePortsAs = null)
     {
         var (http, rooms, chat) = samePortsAs is { } earlier ? (earlier.Address.Port, earlier.RoomPort, earlier.ChatPort) : (0, 0, 0);
-        var start = new ProcessStartInfo("dotnet")
+        // A program inherits an ignored SIGINT and keeps it ignored, as a shell's background job is meant to: a test
+        // run from such a job would start a server that no Ctrl-C reaches. The server starts with SIGINT as a
+        // terminal's prompt gives it.
+        var restoreInterrupt = OperatingSystem.IsLinux();
+        var start = new ProcessStartInfo(restoreInterrupt ? "env" : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (restoreInterrupt)
+        {
+            start.ArgumentList.Add("--default-signal=INT");
+            start.ArgumentList.Add("dotnet");
+        }
         foreach (var argument in new[]
         {
             Path.Combine(AppContext.BaseDirectory, "Server.dll"), "--Server:BindAddress=127.0.0.1",
