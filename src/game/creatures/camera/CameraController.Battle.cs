@@ -1,4 +1,3 @@
-using System;
 using Stage;
 
 namespace Tovik.Vardelin;
@@ -14,12 +13,6 @@ public partial class CameraController
         {
             _normalModeCamera.Follow = unit.Transform;
             _normalModeCamera.LookAt = unit.TargetCamera;
-            // The view starts behind the animal, looking where it stands facing (a team's start faces the other
-            // team's), since the keys run it along the view.
-            var forward = unit.Transform.Forward;
-            if ((forward.X * forward.X) + (forward.Z * forward.Z) > 1e-6f)
-                _normalModeCamera.XAxis.Value = MathF.Atan2(forward.X, forward.Z) * Maths.Rad2Deg;
-            _normalModeCamera.ResetDamping();
         }
         if (_battleModeCamera != null)
             _battleModeCamera.Follow = unit.Transform;

@@ -13,8 +13,7 @@ public partial class Unit
 
     private float _desiredForwardSpeed;
     private float _forwardSpeed;
-    // Unset until something steers the unit: till then it keeps the heading it was placed with (a spawn point's).
-    private Quaternion? _targetRotation;
+    private Quaternion _targetRotation = Quaternion.Identity;
     private float _turnValue;
     private float _verticalSpeed;
 
@@ -24,9 +23,9 @@ public partial class Unit
 
     public float VerticalSpeed => _verticalSpeed;
 
-    public Quaternion TargetRotation => _targetRotation ?? Transform.Rotation;
+    public Quaternion TargetRotation => _targetRotation;
 
-    public Vector3 TargetRotationVector => TargetRotation * Vector3.Forward;
+    public Vector3 TargetRotationVector => _targetRotation * Vector3.Forward;
 
     public bool IsGrounded { get; set; }
 
@@ -64,7 +63,7 @@ public partial class Unit
         if (forward.Normalized == Vector3.Zero)
             return false;
         var rotation = Quaternion.LookRotation(forward);
-        if (rotation == TargetRotation)
+        if (rotation == _targetRotation)
             return false;
         _targetRotation = rotation;
         return true;
@@ -90,8 +89,7 @@ public partial class Unit
     {
         _turnValue = TurnRate;
         var step = TurnRate * Time.FixedDeltaTime;
-        if (_targetRotation is { } target)
-            Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, target, step);
+        Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, _targetRotation, step);
     }
 
     public void ResetForwardSpeedAndRotation()
