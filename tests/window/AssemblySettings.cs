@@ -1,4 +1,4 @@
-// The groups take turns: some run the README's `dotnet run` and `dotnet publish` commands, which build the very
-// folders that the other groups start the program from, so side by side one group's build rewrote a file as
-// another's program read it.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// The groups run side by side, each test of a group after the other (see XServerFixture.cs). The README's commands
+// build the same folders again, which the other groups' windows are not started from (see Repo.Builds), and after
+// test.sh's build those builds write nothing (see Shell).
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

@@ -1,8 +1,8 @@
 namespace Window.Tests;
 
-// The window tests run in groups, each group on an X server of its own, one group and one test at a time (see
-// AssemblySettings.cs). Each window draws with a few render threads (see XServer.Environment), so the game's other
-// tests that run beside them keep their cores.
+// The window tests run in groups, each group on an X server of its own, the groups side by side and the tests of a
+// group one at a time. Each window draws with a few render threads (see XServer.Environment), so the other groups
+// and the game's other tests that run beside them keep their cores.
 
 /// <summary>
 /// The README's server and published copies: they listen on the server's fixed ports, so they take turns.

@@ -226,7 +226,7 @@ public sealed class ServerHost : IAsyncDisposable
             _threads = options.ServiceThreads,
             _inProcess = inProcess,
         };
-        BackendEndpoints.Map(app, backend, host.Ports, new CallBudget(options.CallsPerSecond),
+        BackendEndpoints.Map(app, backend, host.Ports, new CallBudget(options.CallsPerSecond, time),
             loggers.CreateLogger("Vardelin.Server.Backend"));
         SocialEndpoints.Map(app, social);
         return host;
