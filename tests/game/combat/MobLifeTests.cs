@@ -136,6 +136,29 @@ public sealed class MobLifeTests
             () => $"Ann holds {string.Join("; ", ann.Units)}; Bob holds {string.Join("; ", bob.Units)}", 30);
     }
 
+    [Fact]
+    public void A_body_given_back_to_a_master_that_is_handed_the_room_again_stays_dead()
+    {
+        using var world = TestWorld.Start();
+        var (ann, bob, boar) = BoarBeforeAnnAndBob(world);
+        Assert.True(ann.Hit(boar, 10_000));
+        Fight.Until(world, () => bob.Units.Single(u => u.Id == boar).Dead, () => "Bob never saw the boar die", 5);
+
+        // As above, and Bob hands the room straight back: Ann's copy of the body, made from the record she was
+        // given back, is still waiting for its state when she decides for it again.
+        HandOver(world, ann, bob, () => Assert.True(ann.Remove(boar)));
+        HandOver(world, bob, ann);
+        Fight.Until(world, () => ann.Units.Any(u => u.Id == boar),
+            () => $"Ann holds {string.Join("; ", ann.Units)}", 10);
+        for (int frame = 0; frame < 150; frame++)
+        {
+            Assert.False(ann.Units.Any(u => u.Id == boar && !u.Dead),
+                $"the body came back alive on Ann: {string.Join("; ", ann.Units)}");
+            world.Frame();
+        }
+        Fight.Agree(world, ann, bob);
+    }
+
     // Ann (the master) and Bob in the meadow, a boar that both see whole.
     static (TestClient Ann, TestClient Bob, int Boar) BoarBeforeAnnAndBob(TestWorld world)
     {
