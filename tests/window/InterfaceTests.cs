@@ -62,7 +62,7 @@ public sealed class InterfaceTests : IDisposable
             "a short press counted twice");
         Assert.Equal((1, 2), (Count(profile.Path, "Demo back key"), Count(profile.Path, "Demo keyboard opened")));
 
-        game.ScrollDown(300, 450, 5);
+        Assert.Equal(5, game.ScrollDown(300, 450, 5));
         Assert.True(RunningGame.WaitForLog(profile.Path, "Demo list at 0."), "the wheel did not scroll the list");
         // The immediate-mode panel's rollout button, at columns 46 to 51 and rows 1 to 3 of an 80 by 40 grid.
         game.Click(776, 36);

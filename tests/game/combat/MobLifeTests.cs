@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Testing;
 
 namespace Vardelin.Tests.Combat;
@@ -150,12 +151,15 @@ public sealed class MobLifeTests
         HandOver(world, bob, ann);
         Fight.Until(world, () => ann.Units.Any(u => u.Id == boar),
             () => $"Ann holds {string.Join("; ", ann.Units)}", 10);
+        // Until she knows its state her copy has none; once she does, it is a body.
         for (int frame = 0; frame < 150; frame++)
         {
-            Assert.False(ann.Units.Any(u => u.Id == boar && !u.Dead),
-                $"the body came back alive on Ann: {string.Join("; ", ann.Units)}");
+            Assert.False(ann.Units.Any(u => u.Id == boar && u.Current > 0),
+                string.Create(CultureInfo.InvariantCulture,
+                    $"the body ({boar}) came back alive on Ann after {frame} frames: {string.Join("; ", ann.Units)}"));
             world.Frame();
         }
+        Assert.True(ann.Units.Single(u => u.Id == boar).Dead, $"Ann never learnt the boar is dead: {string.Join("; ", ann.Units)}");
         Fight.Agree(world, ann, bob);
     }
 
