@@ -13,14 +13,21 @@ public sealed class CommandsCollection : ICollectionFixture<XServer>
     public const string Name = "commands";
 }
 
-/// <summary>The README's measurements, one at a time, as each loads the machine on its own.</summary>
+/// <summary>Half the README's measurements, one at a time, as each loads the machine on its own.</summary>
 [CollectionDefinition(Name)]
 public sealed class BenchCollection
 {
     public const string Name = "benches";
 }
 
-/// <summary>The game played from its start screen into a battle.</summary>
+/// <summary>The other half, beside the first: the measurements take longest of all the groups.</summary>
+[CollectionDefinition(Name)]
+public sealed class OtherBenchCollection
+{
+    public const string Name = "other benches";
+}
+
+/// <summary>The game played from its start screen into a battle, and started by the README's first command.</summary>
 [CollectionDefinition(Name)]
 public sealed class BattleCollection : ICollectionFixture<XServer>
 {
