@@ -5,9 +5,9 @@ public partial interface IClientAgent
 {
     /// <summary>
     /// Sends a remote call of any name and arguments to a view, as the room client sends its own calls: to the
-    /// others (0) or to the master (1). False outside a room or without such a view here.
+    /// others, or to the master alone. False outside a room or without such a view here.
     /// </summary>
-    bool ForgeCall(int viewId, string method, int target, object?[] args);
+    bool ForgeCall(int viewId, string method, bool toMaster, object?[] args);
 
     /// <summary>The view ids of the mob spawners of the battle, ascending.</summary>
     int[] SpawnerViewIds();

@@ -3,10 +3,6 @@ namespace Vardelin.Testing;
 // The developer panel and the log console, as a developer works them.
 public partial interface IClientAgent
 {
-    /// <summary>Starts the game as --dev does: the debug switches and the developer panel on.</summary>
-    void BootDeveloperGame(Func<double> clock, string profileFolder, Action<int, string> log,
-        string backend, int chatPort, int roomPort);
-
     bool HasPanel();
 
     bool PanelShown();

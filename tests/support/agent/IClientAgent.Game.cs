@@ -4,9 +4,11 @@ namespace Vardelin.Testing;
 // it, through the interface.
 public partial interface IClientAgent
 {
-    /// <summary>Starts the engine, then the game against the backend at this address.</summary>
-    void BootGame(Func<double> clock, string profileFolder, Action<int, string> log, string backend,
-        int chatPort, int roomPort);
+    /// <summary>
+    /// Starts the engine, then the game against the backend at this address; as a developer, as --dev does: the
+    /// debug switches and the developer panel on.
+    /// </summary>
+    void BootGame(Func<double> clock, string profileFolder, Action<int, string> log, string backend, bool developer);
 
     /// <summary>An answer from the backend is due, so the world holds its clock.</summary>
     bool Busy();

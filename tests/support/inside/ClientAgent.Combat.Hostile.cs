@@ -9,11 +9,11 @@ namespace Vardelin.Testing.Inside;
 // A hostile member of the room: it speaks the room's protocol well enough to be relayed, and says what it likes.
 public sealed partial class ClientAgent
 {
-    public bool ForgeCall(int viewId, string method, int target, object?[] args)
+    public bool ForgeCall(int viewId, string method, bool toMaster, object?[] args)
     {
         if (QuorelNetwork.GetView(viewId) is not { } view)
             return false;
-        return QuorelNetwork.Client.Call(view, method, target == 1 ? RpcTarget.MasterClient : RpcTarget.Others, args);
+        return QuorelNetwork.Client.Call(view, method, toMaster ? RpcTarget.MasterClient : RpcTarget.Others, args);
     }
 
     public int[] SpawnerViewIds() =>

@@ -2,22 +2,12 @@ using System.Reflection;
 using Stage;
 using Tovik.Core;
 using Tovik.Vardelin;
-using Vardelin.Content.App;
 
 namespace Vardelin.Testing.Inside;
 
 // The developer panel and the log console, as a developer works them.
 public sealed partial class ClientAgent
 {
-    public void BootDeveloperGame(Func<double> clock, string profileFolder, Action<int, string> log,
-        string backend, int chatPort, int roomPort)
-    {
-        Boot(clock, profileFolder, log);
-        if (chatPort > 0)
-            ChatServerLookup.PortOverride = _ => chatPort;
-        GameStart.Start(new Uri(backend), developer: true);
-    }
-
     // The start service holds the panel for itself; a test reaches it as the immediate-mode pass does.
     static DebugPanel? Panel => StartService.Instance is { } service
         ? typeof(StartService).GetField("_debugPanel", BindingFlags.NonPublic | BindingFlags.Instance)!

@@ -13,12 +13,10 @@ public sealed partial class ClientAgent
     static InterfaceDriver? s_driver;
 
     public void BootGame(Func<double> clock, string profileFolder, Action<int, string> log, string backend,
-        int chatPort, int roomPort)
+        bool developer)
     {
         Boot(clock, profileFolder, log);
-        if (chatPort > 0)
-            ChatServerLookup.PortOverride = _ => chatPort;
-        GameStart.Start(new Uri(backend), developer: false);
+        GameStart.Start(new Uri(backend), developer);
     }
 
     public bool Busy() => Backend.HasPendingCalls;

@@ -5,7 +5,7 @@ public sealed partial class TestClient
 {
     /// <summary>Sends a remote call of any name and arguments to a view: to the others, or to the master alone.</summary>
     public bool ForgeCall(int viewId, string method, bool toMaster, params object?[] args) =>
-        Agent.ForgeCall(viewId, method, toMaster ? 1 : 0, args);
+        Agent.ForgeCall(viewId, method, toMaster, args);
 
     /// <summary>The network ids of the battle's mob spawners, whose views carry the mob-list calls.</summary>
     public IReadOnlyList<int> SpawnerIds => Agent.SpawnerViewIds();

@@ -23,12 +23,10 @@ public sealed partial class TestClient
             Agent.Attach(network.Client(), world.Backend!.Open(), world.Clock,
                 unchecked(world.Seed * 7919 + world.Clients.Count + 1));
         _game = game;
-        if (!game)
-            Agent.Boot(clock, profileFolder, log);
-        else if (developer)
-            Agent.BootDeveloperGame(clock, profileFolder, log, world.BackendAddress.ToString(), 0, 0);
+        if (game)
+            Agent.BootGame(clock, profileFolder, log, world.BackendAddress.ToString(), developer);
         else
-            Agent.BootGame(clock, profileFolder, log, world.BackendAddress.ToString(), 0, 0);
+            Agent.Boot(clock, profileFolder, log);
     }
 
     readonly bool _game;
