@@ -26,9 +26,7 @@ internal sealed class Raider : IQuorelCallbacks, IDisposable
             _ => _backend.UpdateDisplayName(new UpdateDisplayNameRequest { DisplayName = name },
                 _ => _backend.GetRoomTicket(result => (ticket, ready) = (result, true), Fail), Fail), Fail);
         Pump(() => ready, "sign in");
-        // Its transport works only when pumped. On its own threads, in an attack's process just started, the
-        // server's acceptance could come before the connecting link was ready for it, and the connect then failed.
-        Quorel = new QuorelClient(manualTransport: true, FromAttackers)
+        Quorel = new QuorelClient(false, FromAttackers)
         {
             Settings = new ServerSettings { Host = "127.0.0.1", Port = server.RoomPort },
             AuthValues = new AuthenticationValues(ticket!.UserId, ticket.Ticket, ticket.Secret),
