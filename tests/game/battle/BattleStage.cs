@@ -28,14 +28,16 @@ internal sealed class BattleStage : IDisposable
     private int _rooms;
     private ArenaInformer? _lastInformer;
 
-    public BattleStage(string arena = "TestArena_1", bool pvp = false)
+    /// <param name="camera">The player's camera template; a bare controller without rigs when not given.</param>
+    public BattleStage(string arena = "TestArena_1", bool pvp = false, Func<CameraController>? camera = null)
     {
         Net = new NetStage();
         Net.ConnectMain("ann");
         DataTables.Register();
         var config = new StartConfig
         {
-            cameraController = Assets.MakeTemplate(() => new SceneObject("Camera").AddComponent<CameraController>()),
+            cameraController = camera?.Invoke() ??
+                Assets.MakeTemplate(() => new SceneObject("Camera").AddComponent<CameraController>()),
         };
         Context = new GameContext(new StateMachine<IGameState>(), new Tovik.Core.Account(), null, config,
             new StorageService());

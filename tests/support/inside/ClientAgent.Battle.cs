@@ -59,8 +59,9 @@ public static partial class ClientAgent
         : "";
 
     /// <summary>
-    /// Puts the local unit a short way from the unit with this view id, facing it: the walk there is not what a
-    /// scenario tests, and walking by keys would make it depend on the arena's paths.
+    /// Puts the local unit a short way from the unit with this view id, facing it with the view behind it, as a
+    /// player who walked up to it stands: the walk there is not what a scenario tests, and walking by keys would make
+    /// it depend on the arena's paths.
     /// </summary>
     public static bool PlaceBeside(int viewId, float distance)
     {
@@ -71,6 +72,7 @@ public static partial class ClientAgent
         away = away.Normalized == Vector3.Zero ? Vector3.Forward : away.Normalized;
         self.Transform.Position = target.Position + away * distance;
         self.Transform.Rotation = Quaternion.LookRotation(-away, Vector3.Up);
+        ArenaController.PlayerArenaController?.CameraController?.ViewFromBehind();
         return true;
     }
 
