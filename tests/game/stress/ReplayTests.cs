@@ -15,18 +15,7 @@ public sealed class ReplayTests
         var first = Run(seed: 1603);
         var second = Run(seed: 1603);
 
-        Assert.Equal(first.Keys.Order(), second.Keys.Order());
-        foreach (var (client, lines) in first)
-        {
-            var again = second[client];
-            var differ = Enumerable.Range(0, Math.Min(lines.Count, again.Count)).FirstOrDefault(
-                i => lines[i] != again[i], -1);
-            Assert.True(differ < 0 && lines.Count == again.Count,
-                string.Create(CultureInfo.InvariantCulture,
-                    $"{client}'s log differs from line {(differ < 0 ? Math.Min(lines.Count, again.Count) : differ)}:\n"
-)
-                + $"{Line(lines, differ)}\nagainst\n{Line(again, differ)}");
-        }
+        SameLogs(first, second);
     }
 
     [Fact]
@@ -35,9 +24,7 @@ public sealed class ReplayTests
         var first = Chat(seed: 2411);
         var second = Chat(seed: 2411);
 
-        Assert.Equal(first.Keys.Order(), second.Keys.Order());
-        foreach (var (client, lines) in first)
-            Assert.Equal(lines, second[client]);
+        SameLogs(first, second);
     }
 
     [Fact]
@@ -47,9 +34,7 @@ public sealed class ReplayTests
         var second = Calls(seed: 2405);
 
         Assert.Equal(first.Accounts, second.Accounts);
-        Assert.Equal(first.Logs.Keys.Order(), second.Logs.Keys.Order());
-        foreach (var (client, lines) in first.Logs)
-            Assert.Equal(lines, second.Logs[client]);
+        SameLogs(first.Logs, second.Logs);
     }
 
     // Four new players sign in, buy and ask each other for friendship, every step taken by all of them in one frame;
@@ -103,6 +88,22 @@ public sealed class ReplayTests
         world.Frame();
     }
 
+    // Every client of the first run has the log of the second, line for line; the first line that differs is shown.
+    static void SameLogs(Dictionary<string, List<string>> first, Dictionary<string, List<string>> second)
+    {
+        Assert.Equal(first.Keys.Order(), second.Keys.Order());
+        foreach (var (client, lines) in first)
+        {
+            var again = second[client];
+            var differ = Enumerable.Range(0, Math.Min(lines.Count, again.Count)).FirstOrDefault(
+                i => lines[i] != again[i], -1);
+            Assert.True(differ < 0 && lines.Count == again.Count,
+                string.Create(CultureInfo.InvariantCulture,
+                    $"{client}'s log differs from line {(differ < 0 ? Math.Min(lines.Count, again.Count) : differ)}:\n")
+                + $"{Line(lines, differ)}\nagainst\n{Line(again, differ)}");
+        }
+    }
+
     static string Line(List<string> lines, int index) => index >= 0 && index < lines.Count ? lines[index] : "(none)";
 
     // Three players on a bad link play, leave and come back and lose their links; each client's log is kept.
@@ -127,35 +128,35 @@ public sealed class ReplayTests
         {
             var link = world.Relay(world.Server.ChatPort, seed: seed + i);
             link.Conditions = lossy;
-            players[i].Call("RouteChatThrough", link.Port);
-            players[i].Call("ListenToChat");
+            players[i].Agent.RouteChatThrough(link.Port);
+            players[i].Agent.ListenToChat();
         }
         var names = players.Select(player => player.PlayAsGuest()).ToArray();
-        world.RunUntil(() => players.All(player => names.All(name => (bool)player.Call("ChatKnows", name)!)));
+        world.RunUntil(() => players.All(player => names.All(name => player.Agent.ChatKnows(name))));
 
         for (var line = 0; line < 4; line++)
             for (var i = 0; i < players.Length; i++)
-                players[i].Call("SendPrivate", names[(i + 1) % players.Length], string.Create(CultureInfo.InvariantCulture, $"private {line} from {names[i]}"));
+                players[i].Agent.SendPrivate(names[(i + 1) % players.Length], string.Create(CultureInfo.InvariantCulture, $"private {line} from {names[i]}"));
         world.RunUntil(() => players.All(player => Heard(player) >= 4));
 
         foreach (var player in players)
         {
-            player.Call("EnterArena", "TestArena_1");
-            world.RunUntil(() => player.State == "BattleArenaGameState" && (bool)player.Call("InRoomChannel")!);
+            player.Agent.EnterArena("TestArena_1");
+            world.RunUntil(() => player.State == "BattleArenaGameState" && player.Agent.InRoomChannel());
         }
         for (var line = 0; line < 4; line++)
             foreach (var player in players)
-                player.Call("SendRoom", string.Create(CultureInfo.InvariantCulture, $"room {line} from {player.Name}"));
+                player.Agent.SendRoom(string.Create(CultureInfo.InvariantCulture, $"room {line} from {player.Name}"));
         world.RunUntil(() => players.All(player => Heard(player) >= 4 + 4 * players.Length));
         world.Run(1);
 
         var logs = Logs(world);
         foreach (var player in players)
-            logs["heard by " + player.Name] = [.. (string[])player.Call("ChatHeardAt")!];
+            logs["heard by " + player.Name] = [.. player.Agent.ChatHeardAt()];
         return logs;
     }
 
-    static int Heard(TestClient player) => ((string[])player.Call("ChatHeard")!).Length;
+    static int Heard(TestClient player) => player.Agent.ChatHeard().Length;
 
     static Dictionary<string, List<string>> Logs(TestWorld world) =>
         world.Log.GroupBy(line => line.Client)

@@ -95,10 +95,10 @@ public sealed class Fight
         // Near, the other shows on the animal's own map, which is the surer; farther, where the other's map puts it.
         if (me.At is not { } here || (me.Enemy ?? other.At) is not { } there)
             return me.Say("no paws to steer by", "w");
-        double metres = GameSteps.Distance(here, there) / Minimap.PixelsPerMetre;
+        double metres = Hunter.Distance(here, there) / Minimap.PixelsPerMetre;
         _metres = metres;
         Met |= metres < MeetMetres;
-        double? turn = me.Heading is { } heading ? GameSteps.Turn(heading, GameSteps.Bearing(here, there)) : null;
+        double? turn = me.Heading is { } heading ? Hunter.Turn(heading, Hunter.Bearing(here, there)) : null;
         me.Biting &= metres < LostMetres;
         if (me.Biting || (metres < BiteMetres && (turn is null || Math.Abs(turn.Value) < 45 || me.Blocked)))
         {
@@ -117,7 +117,7 @@ public sealed class Fight
         }
         if (me.Blocked && metres >= PickMetres)
             return me.Say(Invariant($"{metres:0.0} m, held: round it"), "d");
-        string keys = turn is { } off && Math.Abs(off) >= SteerDegrees ? GameSteps.Keys(off) : "w";
+        string keys = turn is { } off && Math.Abs(off) >= SteerDegrees ? Hunter.Keys(off) : "w";
         return me.Say(Invariant($"{metres:0.0} m, turn {turn:0}"), keys);
     }
 
@@ -189,8 +189,8 @@ public sealed class Fight
             if (Ran && At is { } before && now is { } after)
             {
                 // Held: it got less than a third of the way a run of that long goes (6 m/s).
-                Blocked = GameSteps.Distance(before, after) < 6 * fight._hold * Minimap.PixelsPerMetre / 3;
-                Heading = Blocked ? null : GameSteps.Bearing(before, after);
+                Blocked = Hunter.Distance(before, after) < 6 * fight._hold * Minimap.PixelsPerMetre / 3;
+                Heading = Blocked ? null : Hunter.Bearing(before, after);
             }
             At = now ?? At;
             Enemy = map.Enemy;

@@ -12,8 +12,11 @@ public sealed class Minimap
     /// <summary>Pixels of the picture per metre of the arena.</summary>
     public const double PixelsPerMetre = Side / 200.0;
 
-    Minimap((double X, double Y)? me, IReadOnlyList<(double X, double Y)> mobs, (double X, double Y)? enemy) =>
-        (Me, Mobs, Enemy) = (me, mobs, enemy);
+    Minimap(Picture shot, (double X, double Y)? me, IReadOnlyList<(double X, double Y)> mobs,
+        (double X, double Y)? enemy) => (Shot, Me, Mobs, Enemy) = (shot, me, mobs, enemy);
+
+    /// <summary>The picture the map was read from.</summary>
+    public Picture Shot { get; }
 
     /// <summary>The middle of the player's paw, in the window's pixels; null while the map shows none.</summary>
     public (double X, double Y)? Me { get; }
@@ -47,7 +50,7 @@ public sealed class Minimap
                     enemy.Add((x, y));
             }
         }
-        return new Minimap(Middle(paw), Dots(red), Middle(enemy));
+        return new Minimap(shot, Middle(paw), Dots(red), Middle(enemy));
     }
 
     // The middle of a few pixels or more, in the window's pixels.
