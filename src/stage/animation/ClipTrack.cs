@@ -15,6 +15,9 @@ public sealed class ClipTrack(string path)
 
     public string Path { get; } = path ?? "";
 
+    /// <summary>The clip the track belongs to, told of every key added.</summary>
+    internal AnimationClip? Owner { get; init; }
+
     public bool HasPosition => _positions.Count > 0;
 
     public bool HasRotation => _rotations.Count > 0;
@@ -43,8 +46,9 @@ public sealed class ClipTrack(string path)
 
     private static float Last<T>(List<(float Time, T Value)> keys) => keys.Count > 0 ? keys[^1].Time : 0f;
 
-    private static void Insert<T>(List<(float Time, T Value)> keys, float time, T value)
+    private void Insert<T>(List<(float Time, T Value)> keys, float time, T value)
     {
+        Owner?.KeysChanged();
         var at = keys.Count;
         while (at > 0 && keys[at - 1].Time > time)
             at--;
