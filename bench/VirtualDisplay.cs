@@ -4,9 +4,14 @@ using Vardelin.Desktop;
 
 namespace Bench;
 
-/// <summary>A virtual X server on a free display, made this process's display while it runs.</summary>
+/// <summary>A virtual X server on a display of its own, made this process's display while it runs.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
+    // Display numbers are drawn from a wide range above the ones desktops and other runs take first: a machine
+    // that shares its socket folder with another (a container's, say) sees sockets whose lock files it cannot
+    // see, and the lowest free number by its own locks may be a display someone else serves.
+    private const int FirstNumber = 100, LastNumber = 30000, Attempts = 8;
+
     private readonly Process _process;
 
     private VirtualDisplay(Process process, string name)
@@ -20,30 +25,55 @@ internal sealed class VirtualDisplay : IDisposable
 
     public static VirtualDisplay Start(int width, int height)
     {
+        for (int attempt = 1; ; attempt++)
+        {
+            string name = ":" + Random.Shared.Next(FirstNumber, LastNumber).ToString(CultureInfo.InvariantCulture);
+            var display = TryStart(name, width, height, out string problem);
+            if (display is not null)
+                return display;
+            if (attempt == Attempts)
+                throw new InvalidOperationException("Xvfb did not start on a display of its own: " + problem);
+        }
+    }
+
+    // Null when the display is taken or this server is not the one its clients reach.
+    private static VirtualDisplay? TryStart(string name, int width, int height, out string problem)
+    {
         var start = new ProcessStartInfo("Xvfb")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        // -displayfd makes the server pick a free display and print its number once it takes clients.
-        string[] options = ["-displayfd", "1", "-screen", "0", string.Create(CultureInfo.InvariantCulture,
+        // With -displayfd the server prints the number once it takes clients; it ends at once when the display
+        // is taken.
+        string[] options = [name, "-displayfd", "1", "-screen", "0", string.Create(CultureInfo.InvariantCulture,
             $"{width}x{height}x24"), "-nolisten", "tcp"];
         foreach (var option in options)
             start.ArgumentList.Add(option);
-        var process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
-        _ = process.StandardError.ReadToEndAsync();
-        var line = process.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(line.Result, CultureInfo.InvariantCulture,
-                out int number))
+        var display = new VirtualDisplay(Process.Start(start) ?? throw new InvalidOperationException(
+            "Xvfb did not start"), name);
+        var error = display._process.StandardError.ReadToEndAsync();
+        var line = display._process.StandardOutput.ReadLineAsync();
+        problem = "";
+        try
         {
-            process.Kill();
-            process.Dispose();
-            throw new InvalidOperationException("Xvfb gave no display number");
+            if (line.Wait(TimeSpan.FromSeconds(20)) && line.Result is not null)
+            {
+                Display.Use(name);
+                Display.Require();
+                if (!display._process.HasExited)
+                    return display;
+            }
         }
-        var display = new VirtualDisplay(process, ":" + number.ToString(CultureInfo.InvariantCulture));
-        Display.Use(display.Name);
-        return display;
+        catch (StartFailure failure)
+        {
+            problem = failure.Message;
+        }
+        display.Dispose();
+        if (error.Wait(TimeSpan.FromSeconds(5)))
+            problem += error.Result;
+        return null;
     }
 
     public void Dispose()

@@ -21,8 +21,7 @@ public sealed class BattleTests(XServer x)
 
         var battle = game.WaitForPicture("play-battle", HasHud);
         Assert.True(HasHud(battle), $"no battle with its HUD in {battle.Path}");
-        string kill = GameSteps.Hunt(game, HuntBound, "play")
-            ?? throw new Xunit.Sdk.XunitException("no mob was killed: " + GameSteps.Tail(game.Log));
+        string kill = GameSteps.Hunt(game, HuntBound, "play");
         Assert.Contains("[IsMob, True]", kill, StringComparison.Ordinal);
         Assert.NotNull(game.WaitForLine(StepBound, "[Account] +", " experience: "));
         Assert.NotNull(game.WaitForLine(StepBound, "CurrencyGain", "player_last_hit_kill"));

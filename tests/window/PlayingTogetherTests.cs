@@ -38,8 +38,7 @@ public sealed class PlayingTogetherTests : IDisposable
 
         var seen = ann.WaitForPicture("together-ann-battle", GameSteps.HasHud);
         Assert.True(GameSteps.HasHud(seen), $"no battle in Ann's window: {seen.Path}");
-        string kill = GameSteps.Hunt(bob, HuntBound, "together-bob")
-            ?? throw new Xunit.Sdk.XunitException("Bob killed no mob: " + GameSteps.Tail(bob.Log));
+        string kill = GameSteps.Hunt(bob, HuntBound, "together-bob");
         Assert.Contains("[IsMob, True]", kill, StringComparison.Ordinal);
         var after = bob.WaitForPicture("together-bob-kill", GameSteps.HasHud);
         Assert.True(GameSteps.HasHud(after), $"no battle in Bob's window after the kill: {after.Path}");

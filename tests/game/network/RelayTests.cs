@@ -58,12 +58,7 @@ public class RelayTests
         QuorelNetwork.AddCallbackTarget(heard);
         var bob = Joins(stage, "Bob", "r");
         var cid = Joins(stage, "Cid", "r");
-        // A bare client makes no objects of its own, but the others make theirs.
-        bob.Client.Instantiate(Walker, 1, StageValueMapper.Pack(Vector3.Zero),
-            StageValueMapper.Pack(Quaternion.Identity), 0, null, roomObject: false);
-        var viewId = bob.Id * 1000 + 1;
-        stage.RunUntil(() => QuorelNetwork.GetView(viewId) is not null);
-        var walker = QuorelNetwork.GetView(viewId)!.Transform;
+        var (viewId, walker) = WalkerOf(stage, bob);
 
         Send(bob, NetworkService.PlayerSyncCode, Entry(viewId, bob.Id, new Vector3(4, 0, 4)));
         stage.RunUntil(() => walker.Position == new Vector3(4, 0, 4));
@@ -80,12 +75,7 @@ public class RelayTests
         var cid = stage.InRoom("Cid", "r", NetworkService.CreateRoomOptions("Meadow", -1));
         MainJoins(stage, "r");
         var bob = Joins(stage, "Bob", "r");
-        // A bare client makes no objects of its own, but the others make theirs.
-        cid.Client.Instantiate(Walker, 1, StageValueMapper.Pack(Vector3.Zero),
-            StageValueMapper.Pack(Quaternion.Identity), 0, null, roomObject: false);
-        var viewId = cid.Id * 1000 + 1;
-        stage.RunUntil(() => QuorelNetwork.GetView(viewId) is not null);
-        var walker = QuorelNetwork.GetView(viewId)!.Transform;
+        var (viewId, walker) = WalkerOf(stage, cid);
 
         Send(bob, NetworkService.PlayerSyncFromMasterCode, new object?[] { Entry(viewId, cid.Id, new Vector3(5, 0, 5)) });
         Send(cid, NetworkService.PlayerSyncFromMasterCode, new object?[] { Entry(viewId, bob.Id, new Vector3(6, 0, 6)) });
@@ -168,6 +158,16 @@ public class RelayTests
         Assert.True(peer.Client.JoinRoom(room));
         stage.RunUntil(() => peer.Client.InRoom && QuorelNetwork.CurrentRoom?.GetPlayer(peer.Id) is not null);
         return peer;
+    }
+
+    // A bare client makes no objects of its own, but the others make theirs: its walker as the main client sees it.
+    private static (int ViewId, Transform Walker) WalkerOf(NetStage stage, Peer peer)
+    {
+        peer.Client.Instantiate(Walker, 1, StageValueMapper.Pack(Vector3.Zero),
+            StageValueMapper.Pack(Quaternion.Identity), 0, null, roomObject: false);
+        var viewId = peer.Id * 1000 + 1;
+        stage.RunUntil(() => QuorelNetwork.GetView(viewId) is not null);
+        return (viewId, QuorelNetwork.GetView(viewId)!.Transform);
     }
 
     private static object?[] Entry(int viewId, int sender, Vector3 position) =>

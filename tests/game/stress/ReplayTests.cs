@@ -15,18 +15,7 @@ public sealed class ReplayTests
         var first = Run(seed: 1603);
         var second = Run(seed: 1603);
 
-        Assert.Equal(first.Keys.Order(), second.Keys.Order());
-        foreach (var (client, lines) in first)
-        {
-            var again = second[client];
-            var differ = Enumerable.Range(0, Math.Min(lines.Count, again.Count)).FirstOrDefault(
-                i => lines[i] != again[i], -1);
-            Assert.True(differ < 0 && lines.Count == again.Count,
-                string.Create(CultureInfo.InvariantCulture,
-                    $"{client}'s log differs from line {(differ < 0 ? Math.Min(lines.Count, again.Count) : differ)}:\n"
-)
-                + $"{Line(lines, differ)}\nagainst\n{Line(again, differ)}");
-        }
+        SameLogs(first, second);
     }
 
     [Fact]
@@ -35,9 +24,7 @@ public sealed class ReplayTests
         var first = Chat(seed: 2411);
         var second = Chat(seed: 2411);
 
-        Assert.Equal(first.Keys.Order(), second.Keys.Order());
-        foreach (var (client, lines) in first)
-            Assert.Equal(lines, second[client]);
+        SameLogs(first, second);
     }
 
     [Fact]
@@ -47,9 +34,7 @@ public sealed class ReplayTests
         var second = Calls(seed: 2405);
 
         Assert.Equal(first.Accounts, second.Accounts);
-        Assert.Equal(first.Logs.Keys.Order(), second.Logs.Keys.Order());
-        foreach (var (client, lines) in first.Logs)
-            Assert.Equal(lines, second.Logs[client]);
+        SameLogs(first.Logs, second.Logs);
     }
 
     // Four new players sign in, buy and ask each other for friendship, every step taken by all of them in one frame;
@@ -101,6 +86,22 @@ public sealed class ReplayTests
         foreach (var player in players)
             player.Press(pathOrText, settle: 0);
         world.Frame();
+    }
+
+    // Every client of the first run has the log of the second, line for line; the first line that differs is shown.
+    static void SameLogs(Dictionary<string, List<string>> first, Dictionary<string, List<string>> second)
+    {
+        Assert.Equal(first.Keys.Order(), second.Keys.Order());
+        foreach (var (client, lines) in first)
+        {
+            var again = second[client];
+            var differ = Enumerable.Range(0, Math.Min(lines.Count, again.Count)).FirstOrDefault(
+                i => lines[i] != again[i], -1);
+            Assert.True(differ < 0 && lines.Count == again.Count,
+                string.Create(CultureInfo.InvariantCulture,
+                    $"{client}'s log differs from line {(differ < 0 ? Math.Min(lines.Count, again.Count) : differ)}:\n")
+                + $"{Line(lines, differ)}\nagainst\n{Line(again, differ)}");
+        }
     }
 
     static string Line(List<string> lines, int index) => index >= 0 && index < lines.Count ? lines[index] : "(none)";

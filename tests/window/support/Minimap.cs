@@ -12,7 +12,11 @@ public sealed class Minimap
     /// <summary>Pixels of the picture per metre of the arena.</summary>
     public const double PixelsPerMetre = Side / 200.0;
 
-    Minimap((double X, double Y)? me, IReadOnlyList<(double X, double Y)> mobs) => (Me, Mobs) = (me, mobs);
+    Minimap(Picture shot, (double X, double Y)? me, IReadOnlyList<(double X, double Y)> mobs) =>
+        (Shot, Me, Mobs) = (shot, me, mobs);
+
+    /// <summary>The picture the map was read from.</summary>
+    public Picture Shot { get; }
 
     /// <summary>The middle of the player's paw, in the window's pixels; null while the map shows none.</summary>
     public (double X, double Y)? Me { get; }
@@ -39,7 +43,7 @@ public sealed class Minimap
         }
         (double X, double Y)? me = paw.Count < 6 ? null
             : (Left + paw.Average(p => p.X), Top + paw.Average(p => p.Y));
-        return new Minimap(me, Dots(red));
+        return new Minimap(shot, me, Dots(red));
     }
 
     // Each patch of red pixels the size of a dot or more is a mob; a few stray pixels of an edge are not.

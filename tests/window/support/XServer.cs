@@ -3,11 +3,16 @@ using System.Globalization;
 
 namespace Window.Tests;
 
-/// <summary>A virtual X server on a display number it picks itself, for the tests' windows.</summary>
+/// <summary>A virtual X server on a display of its own, for the tests' windows.</summary>
 public sealed class XServer : IDisposable
 {
     public const int ScreenWidth = 1600;
     public const int ScreenHeight = 900;
+
+    // Display numbers are drawn from a wide range above the ones desktops and other runs take first: a machine
+    // that shares its socket folder with another (a container's, say) sees sockets whose lock files it cannot
+    // see, and the lowest free number by its own locks may be a display someone else serves.
+    const int FirstNumber = 100, LastNumber = 30000, Attempts = 8;
 
     readonly Process _process;
 
@@ -18,27 +23,38 @@ public sealed class XServer : IDisposable
 
     XServer(string[] options)
     {
-        // -displayfd makes the server pick a free display and print its number once it accepts clients.
-        _process = Tool.Start("Xvfb",
-            [
-                "-displayfd", "1", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp", "-noreset",
-                .. options,
-            ]);
-        _ = _process.StandardError.ReadToEndAsync();
-        var line = _process.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(30)) || line.Result is null)
+        for (int attempt = 1; ; attempt++)
         {
+            int number = Random.Shared.Next(FirstNumber, LastNumber);
+            Display = ":" + number.ToString(CultureInfo.InvariantCulture);
+            // With -displayfd the server prints the number once it accepts clients; it ends at once when the
+            // display is taken.
+            _process = Tool.Start("Xvfb",
+                [
+                    Display, "-displayfd", "1", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24",
+                    "-nolisten", "tcp", "-noreset", .. options,
+                ]);
+            var error = _process.StandardError.ReadToEndAsync();
+            var line = _process.StandardOutput.ReadLineAsync();
+            if (line.Wait(TimeSpan.FromSeconds(30)) && line.Result is not null && Answers())
+                return;
             Dispose();
-            throw new InvalidOperationException("Xvfb did not start");
+            if (attempt == Attempts)
+            {
+                throw new InvalidOperationException(
+                    $"Xvfb did not start on a display of its own: {(error.Wait(TimeSpan.FromSeconds(5)) ? error.Result : "")}");
+            }
         }
-        Display = ":" + int.Parse(line.Result, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture);
     }
+
+    // The display reached by its number is this server: it is alive and a client gets in.
+    bool Answers() => !_process.HasExited && XDoTool("getdisplaygeometry").ExitCode == 0 && !_process.HasExited;
 
     /// <summary>Starts a server with extra options, such as "-extension GLX" for one without OpenGL.</summary>
     public static XServer With(params string[] options) => new(options);
 
     /// <summary>The DISPLAY value for clients, such as ":3".</summary>
-    public string Display { get; }
+    public string Display { get; private set; } = "";
 
     /// <summary>
     /// The display for programs started on it, and a bound on the software renderer's threads: by default it
