@@ -33,7 +33,8 @@ public sealed class ClipTrack(string path)
     public void AddRotation(float time, Quaternion value)
     {
         Insert(_rotations, time, Quaternion.Normalize(value));
-        _arcs = [];
+        // Worked out as the keys are made, so that sampling a clip for the first time in a battle allocates nothing.
+        _arcs = MakeArcs(CollectionsMarshal.AsSpan(_rotations));
     }
 
     public void AddScale(float time, Vector3 value) => Insert(_scales, time, value);
@@ -42,7 +43,7 @@ public sealed class ClipTrack(string path)
 
     /// <summary>
     /// The rotation at a time, as <see cref="Quaternion.SlerpUnclamped"/> between the keys on either side gives it,
-    /// to the bit; the arc between two keys is worked out once, not at every sample.
+    /// to the bit; the arc between two keys is worked out when the keys are made, not at every sample.
     /// </summary>
     public Quaternion SampleRotation(float time)
     {
@@ -50,8 +51,6 @@ public sealed class ClipTrack(string path)
         var low = Locate(keys, time, out var fraction);
         if (fraction <= 0f)
             return keys[low].Value;
-        if (_arcs.Length != keys.Length - 1)
-            _arcs = MakeArcs(keys);
         ref readonly var arc = ref _arcs[low];
         var a = keys[low].Value;
         var b = arc.To;
