@@ -11,15 +11,15 @@ public static class Repo
     public static string ProgramDll => Path.Combine(Builds, "desktop", "Vardelin.dll");
 
     /// <summary>The server's entry assembly, built in the same configuration as these tests.</summary>
-    public static string ServerDll => Built(Path.Combine("src", "server"), "Server.dll");
+    public static string ServerDll => Path.Combine(Builds, "server", "Server.dll");
 
     /// <summary>The picture tool's entry assembly: the demo scenes, and the pictures in docs/.</summary>
     public static string PicturesDll => Path.Combine(Builds, "pictures", "Pictures.dll");
 
     /// <summary>
-    /// A copy of the program's and the picture tool's builds, made once, before the first README command: those
-    /// commands build the same folders again while other groups' windows start, and a program that starts from a
-    /// folder being rewritten can read a file half written.
+    /// A copy of the program's, the server's and the picture tool's builds, made once, before the first README
+    /// command: those commands build the same folders again while other groups' windows start, and a program that
+    /// starts from a folder being rewritten can read a file half written.
     /// </summary>
     public static string Builds => s_builds.Value;
 
@@ -30,6 +30,7 @@ public static class Repo
         foreach (var (project, name, assembly) in new[]
         {
             (Path.Combine("src", "desktop"), "desktop", "Vardelin.dll"),
+            (Path.Combine("src", "server"), "server", "Server.dll"),
             (Path.Combine("tools", "pictures"), "pictures", "Pictures.dll"),
         })
         {
