@@ -27,7 +27,9 @@ public sealed class OtherBenchCollection
     public const string Name = "other benches";
 }
 
-/// <summary>The game played from its start screen into a battle, and started by the README's first command.</summary>
+/// <summary>
+/// The game played from its start screen into a battle and in teams, and started by the README's first command.
+/// </summary>
 [CollectionDefinition(Name)]
 public sealed class BattleCollection : ICollectionFixture<XServer>
 {
