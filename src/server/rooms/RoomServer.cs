@@ -165,6 +165,7 @@ public sealed partial class RoomServer : IDisposable
         try
         {
             TakeNotices();
+            NoticesTaken?.Invoke();
             foreach (var host in _hosts)
                 host.Poll();
             if (_threaded)
@@ -209,6 +210,12 @@ public sealed partial class RoomServer : IDisposable
         }
         while (Array.Exists(_shards, shard => shard.HasWork));
     }
+
+    /// <summary>Called on the lobby's thread each turn once it has taken the shards' notices; for tests of timing.</summary>
+    internal Action? NoticesTaken { get; set; }
+
+    /// <summary>Called on a shard's thread, with its index, before it serves the batches handed to it; for tests.</summary>
+    internal Action<int>? ShardServing { get; set; }
 
     /// <summary>Sends what the hosts hold now; any thread may ask.</summary>
     internal void Flush()
