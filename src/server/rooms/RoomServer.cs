@@ -79,8 +79,12 @@ public sealed partial class RoomServer : IDisposable
                     Channels = RoomChannel.Count,
                     DisconnectTimeoutMs = Options.DisconnectTimeoutMs,
                     // The transport makes a new packet for each datagram once its pool runs dry, which at a thousand
-                    // players it does; the garbage collections that follow stall every room at once.
-                    PacketPoolSize = 10000,
+                    // players it does, and at three thousand more than ten thousand are out at once, queued or
+                    // waiting for their acknowledgement; the garbage collections that follow stall every room at
+                    // once, and datagrams that come meanwhile overflow the sockets' buffers.
+                    PacketPoolSize = 100000,
+                    ReceiveBufferBytes = ReceiveBufferBytes,
+                    UpdateMs = SendEveryMs,
                     PortShare = share,
                 }, Options.BindAddress, i == 0 ? Options.Port : hosts[0].Port));
         }
@@ -126,6 +130,20 @@ public sealed partial class RoomServer : IDisposable
     /// thread, which at a few thousand players are what saturates first.
     /// </summary>
     private static int DefaultUdpHosts => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+
+    /// <summary>
+    /// Each socket's receive buffer, asked of the system, which may grant less: eight times the transport's own, so
+    /// that a reader held up for a moment by the system or a collection finds what came meanwhile still there.
+    /// </summary>
+    private const int ReceiveBufferBytes = 8 * 1024 * 1024;
+
+    /// <summary>
+    /// How often each host's thread sends what the room threads queued, by itself; the lobby's thread has it send
+    /// at once after each of its turns. Woken by every room thread's turn as well, the host's thread went over all
+    /// its links without pause, most times for a message or two each, taking their locks against the room threads
+    /// that were queueing more, and sending each message in a datagram of its own.
+    /// </summary>
+    private const int SendEveryMs = 2;
 
     /// <summary>Threads that serve rooms unless set: one for every four cores, up to eight.</summary>
     private static int DefaultThreads => Math.Clamp(Environment.ProcessorCount / 4, 1, 8);

@@ -92,7 +92,9 @@ internal sealed partial class RoomShard : IDisposable
         while (_running)
         {
             _wake.WaitOne(_options.LobbyUpdateMs);
-            Step(flush: true);
+            // What the turn queued leaves at the hosts' own next round, a millisecond or two away, or at the
+            // lobby's next flush, whichever is first.
+            Step(flush: false);
         }
     }
 
