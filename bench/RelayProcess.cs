@@ -118,7 +118,8 @@ internal sealed class RelayProcess : IDisposable
                 BindAddress = "127.0.0.1",
                 MaxConnections = players + 100,
                 MaxConnectionsPerAddress = players + 100,
-                RoomThreads = ThreadsFromEnvironment(),
+                RoomThreads = CountFromEnvironment("BENCH_ROOM_THREADS"),
+                LinkHosts = CountFromEnvironment("BENCH_LINK_HOSTS"),
             }, new TrustingTickets(), TimeProvider.System, NullLogger<RoomServer>.Instance);
             rooms.Start();
             (server, port, transports) = (rooms, rooms.Port, TransportsOf(rooms));
@@ -166,10 +167,13 @@ internal sealed class RelayProcess : IDisposable
         return [.. hosts.Cast<object>().Select(RoomPlayers.NetOf)];
     }
 
-    /// <summary>Room threads as BENCH_ROOM_THREADS sets them, to compare counts; unset, the service's own choice.</summary>
-    private static int? ThreadsFromEnvironment() =>
-        int.TryParse(Environment.GetEnvironmentVariable("BENCH_ROOM_THREADS"), NumberStyles.None,
-            CultureInfo.InvariantCulture, out var threads) ? threads : null;
+    /// <summary>
+    /// Room threads as BENCH_ROOM_THREADS sets them, or the port's transport hosts as BENCH_LINK_HOSTS does, to compare
+    /// counts; unset, the service's own choice.
+    /// </summary>
+    private static int? CountFromEnvironment(string name) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.None, CultureInfo.InvariantCulture,
+            out var count) ? count : null;
 
     /// <summary>
     /// The threads that took the most processor time, by the names the system keeps for them: what shows whether

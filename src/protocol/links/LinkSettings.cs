@@ -25,12 +25,6 @@ public sealed record LinkSettings
     /// </summary>
     public int? ReceiveBufferBytes { get; init; }
 
-    /// <summary>
-    /// How often, in milliseconds, a host with a thread of its own sends what is queued, resends and times out, when
-    /// not the transport's own 15; <see cref="ILinkHost.Flush"/> sends at once regardless.
-    /// </summary>
-    public int? UpdateMs { get; init; }
-
     /// <summary>The most pieces one message may come in; what needs more is dropped before it is put together.</summary>
     public int MaxFragments { get; init; } = ushort.MaxValue;
 

@@ -92,15 +92,13 @@ internal sealed partial class RoomShard : IDisposable
         while (_running)
         {
             _wake.WaitOne(_options.LobbyUpdateMs);
-            // What the turn queued leaves at the hosts' own next round, a millisecond or two away, or at the
-            // lobby's next flush, whichever is first.
-            Step(flush: false);
+            Step(flush: true);
         }
     }
 
     /// <summary>
     /// One turn: the batches handed over are served, and seats and rooms whose time is up go. What that sent leaves
-    /// now when <paramref name="flush"/>, or when the owner of the turn flushes.
+    /// at the lobby's next flush when <paramref name="flush"/>, or when the owner of the turn flushes.
     /// </summary>
     public void Step(bool flush)
     {
@@ -124,8 +122,9 @@ internal sealed partial class RoomShard : IDisposable
             }
 
             TellListings();
+            // Served on its own thread, the shard leaves the flush to the lobby's next turn, for all shards at once.
             if (flush && TakeQueued())
-                _server.Flush();
+                _server.FlushSoon();
         }
         catch (Exception error)
         {

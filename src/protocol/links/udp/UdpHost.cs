@@ -46,8 +46,6 @@ internal sealed class UdpHost : ILinkHost
             // On this system the option also lets sockets share the port, each taking its own far ends.
             ReuseAddress = settings.PortShare is not null,
         };
-        if (settings.UpdateMs is { } updateMs)
-            _net.UpdateTime = Math.Max(1, updateMs);
     }
 
     public int Port => _net.LocalPort;
