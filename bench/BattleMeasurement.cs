@@ -30,13 +30,13 @@ internal sealed class BattleMeasurement : IMeasurement
         using var world = TestWorld.Start();
         var clients = Enter(world);
         var master = clients.Single(client => client.IsMaster);
-        var tickers = clients.Select(client => (Action)client.Call("Ticker")!).ToArray();
+        var tickers = clients.Select(client => client.Agent.Ticker()).ToArray();
         var frame = 0;
         // The spawners fill the arena over the first seconds, while the players start on the mobs there are.
         Step(world, clients, tickers, master, (int)(warmUp / FrameSeconds), master.MobIds, ref frame, null);
         // Then they hold off until every spawner has its mobs up again, so that each run fights the same sixty.
         foreach (var client in clients)
-            client.Call("EndFight");
+            client.Agent.EndFight();
         for (var waited = 0.0; waited < MostWarmUp && master.LivingMobIds.Count < Mobs; waited += 1)
             Step(world, clients, tickers, master, (int)(1 / FrameSeconds), null, ref frame, null);
         var mobs = master.LivingMobIds;
@@ -65,7 +65,7 @@ internal sealed class BattleMeasurement : IMeasurement
         world.ExpectError("");
     }
 
-    private static long Downloaded(TestClient client) => (long)client.Call("Downloaded")!;
+    private static long Downloaded(TestClient client) => client.Agent.Downloaded();
 
     /// <summary>The master's own frame, apart in a profile's stacks from the other clients'.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
@@ -87,7 +87,7 @@ internal sealed class BattleMeasurement : IMeasurement
         for (var i = 0; i < Players; i++)
         {
             var player = world.StartGame("player" + (i + 1).ToString(CultureInfo.InvariantCulture));
-            player.Call("CountDownload");
+            player.Agent.CountDownload();
             player.PlayAsGuest();
             world.RunUntil(() => !player.Busy);
             // The menu takes presses only once the sign-in has settled, so a player presses again.
@@ -136,9 +136,9 @@ internal sealed class BattleMeasurement : IMeasurement
                 var turn = (frame + i) % TurnFrames;
                 var fights = mobs is { Count: > 0 };
                 if (fights && turn == 0)
-                    clients[i].Call("Fight", mobs![i * mobs.Count / clients.Count]);
+                    clients[i].Agent.Fight(mobs![i * mobs.Count / clients.Count]);
                 else if (fights && turn == 1)
-                    clients[i].Call("EndFight");
+                    clients[i].Agent.EndFight();
                 if (i != masterIndex || measured is null)
                 {
                     tickers[i]();

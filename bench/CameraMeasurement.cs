@@ -68,7 +68,7 @@ internal sealed class CameraMeasurement : IMeasurement
             return seats.All(seat => seat.Player.IsShown("Play"));
         });
         foreach (var seat in seats)
-            seat.Player.Call("EnterArenaAs", seat.Arena, seat.Pvp);
+            seat.Player.Agent.EnterArenaAs(seat.Arena, seat.Pvp);
         world.RunUntil(() => seats.All(seat => seat.Player.HasLocalUnit && seat.Player.Health.Max > 0));
         // The arenas settle, the spawners start and the cameras come to rest behind the animals.
         world.Run(1.5);
@@ -79,8 +79,8 @@ internal sealed class CameraMeasurement : IMeasurement
     private static void Play(Script run, TestClient first, double seconds)
     {
         var frames = (int)(seconds / FrameSeconds);
-        var width = (int)first.Call("ScreenWidth")!;
-        var height = (int)first.Call("ScreenHeight")!;
+        var width = first.Agent.ScreenWidth();
+        var height = first.Agent.ScreenHeight();
         run.Drag(width * 0.25f, width * 0.75f, height * 0.45f, 1);
         run.Drag(width * 0.75f, width * 0.25f, height * 0.45f, -1);
 
@@ -133,9 +133,9 @@ internal sealed class CameraMeasurement : IMeasurement
 
         public void Keys(int frames, params string[] keys)
         {
-            Each(player => Array.ForEach(keys, key => player.Call("HoldKey", key, true)));
+            Each(player => Array.ForEach(keys, key => player.Agent.HoldKey(key, true)));
             Frames(frames);
-            Each(player => Array.ForEach(keys, key => player.Call("HoldKey", key, false)));
+            Each(player => Array.ForEach(keys, key => player.Agent.HoldKey(key, false)));
         }
 
         public void Rest()
@@ -148,14 +148,14 @@ internal sealed class CameraMeasurement : IMeasurement
         /// <summary>A drag from one pixel column to another in twenty frames; each counts the degrees it turned.</summary>
         public void Drag(float from, float to, float y, int way)
         {
-            Each(player => player.Call("Mouse", from, y, true));
+            Each(player => player.Agent.Mouse(from, y, true));
             Frames(3);
             foreach (var seat in seats)
                 seat.Yaws.Clear();
             var start = seats.Select(View).ToList();
-            Frames(20, (player, i) => player.Call("Mouse", from + ((to - from) * (i + 1) / 20f), y, true));
+            Frames(20, (player, i) => player.Agent.Mouse(from + ((to - from) * (i + 1) / 20f), y, true));
             Frames(3);
-            Each(player => player.Call("Mouse", to, y, false));
+            Each(player => player.Agent.Mouse(to, y, false));
             Frames(1);
             for (var k = 0; k < seats.Count; k++)
             {
@@ -170,14 +170,14 @@ internal sealed class CameraMeasurement : IMeasurement
         {
             Each(player =>
             {
-                player.Call("HoldKey", "W", true);
-                player.Call("Mouse", from, y, true);
+                player.Agent.HoldKey("W", true);
+                player.Agent.Mouse(from, y, true);
             });
-            Frames(frames, (player, i) => player.Call("Mouse", from + (step * (i + 1)), y, true));
+            Frames(frames, (player, i) => player.Agent.Mouse(from + (step * (i + 1)), y, true));
             Each(player =>
             {
-                player.Call("Mouse", from + (step * frames), y, false);
-                player.Call("HoldKey", "W", false);
+                player.Agent.Mouse(from + (step * frames), y, false);
+                player.Agent.HoldKey("W", false);
             });
         }
 
@@ -186,7 +186,7 @@ internal sealed class CameraMeasurement : IMeasurement
         {
             foreach (var seat in seats)
             {
-                if (!(bool)seat.Player.Call("PlaceBeforeWoods", distance)!)
+                if (!seat.Player.Agent.PlaceBeforeWoods(distance))
                     Console.Error.WriteLine($"{seat.Name} has no woods to run into");
             }
             Frames(5);
@@ -200,21 +200,21 @@ internal sealed class CameraMeasurement : IMeasurement
             Frames(frames, (player, i) =>
             {
                 if (i % 10 == 0)
-                    player.Call("FightAt", 1.5f);
+                    player.Agent.FightAt(1.5f);
                 else if (i % 10 == 1)
-                    player.Call("EndFight");
+                    player.Agent.EndFight();
             });
-            Each(player => player.Call("EndFight"));
+            Each(player => player.Agent.EndFight());
         }
 
         private void Each(Action<TestClient> act) => seats.ForEach(seat => act(seat.Player));
 
         private static float View(Seat seat) =>
-            ((double[])seat.Player.Call("CameraSample")!) is { Length: > 4 } sample ? (float)sample[4] : 0f;
+            seat.Player.Agent.CameraSample() is { Length: > 4 } sample ? (float)sample[4] : 0f;
 
         private static void Sample(Seat seat)
         {
-            var sample = (double[])seat.Player.Call("CameraSample")!;
+            var sample = seat.Player.Agent.CameraSample();
             if (sample.Length == 0)
                 return;
             var tally = seat.Tally;

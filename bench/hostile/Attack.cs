@@ -5,11 +5,14 @@ namespace Bench.Hostile;
 
 /// <summary>
 /// One hostile client's doing, from an address of its own (the loopback's second), on a thread of its own for the
-/// length of a phase. It may hold what it made until <see cref="End"/>.
+/// length of a phase. It may hold what it made until <see cref="End"/>. Its process is launched before the quiet
+/// window that comes first, and waits there doing nothing, so that both windows run beside the same processes.
 /// </summary>
 internal abstract class Attack
 {
     public const string Address = "127.0.0.2";
+    private const string Launched = "launched";
+    private const string Go = "go";
     private const string Ready = "ready";
     private Thread? _thread;
     private volatile bool _stop;
@@ -31,21 +34,33 @@ internal abstract class Attack
     /// </summary>
     protected virtual bool InProcess => false;
 
-    public void Start(ServerAddress server, HonestRoom room)
+    /// <summary>Starts the attack's process, which waits for <see cref="Start"/>.</summary>
+    public void Launch(ServerAddress server, HonestRoom room)
     {
         (Server, Room) = (server, room);
-        if (!InProcess)
+        if (InProcess)
+            return;
+        var start = RelayProcess.Self("hostile", "--attack", Name, server.Backend.ToString(),
+            server.RoomPort.ToString(CultureInfo.InvariantCulture), server.ChatPort.ToString(CultureInfo.InvariantCulture));
+        start.RedirectStandardInput = start.RedirectStandardOutput = true;
+        _process = Process.Start(start) ?? throw new InvalidOperationException($"The attack {Name} did not start");
+        if (_process.StandardOutput.ReadLine() != Launched)
+            throw new InvalidOperationException($"The attack {Name} did not start");
+    }
+
+    /// <summary>Sets the attack up and lets it run until <see cref="Stop"/>.</summary>
+    public void Start()
+    {
+        if (_process is not { } process)
         {
-            var start = RelayProcess.Self("hostile", "--attack", Name, server.Backend.ToString(),
-                server.RoomPort.ToString(CultureInfo.InvariantCulture), server.ChatPort.ToString(CultureInfo.InvariantCulture));
-            start.RedirectStandardInput = start.RedirectStandardOutput = true;
-            _process = Process.Start(start) ?? throw new InvalidOperationException($"The attack {Name} did not start");
-            if (_process.StandardOutput.ReadLine() != Ready)
-                throw new InvalidOperationException($"The attack {Name} could not begin");
+            RunHere();
             return;
         }
 
-        RunHere();
+        process.StandardInput.WriteLine(Go);
+        process.StandardInput.Flush();
+        if (process.StandardOutput.ReadLine() is var said && said != Ready)
+            throw new InvalidOperationException($"The attack {Name} could not begin: {said}");
     }
 
     public void Stop()
@@ -74,7 +89,20 @@ internal abstract class Attack
         // Clients that wait on the pool's threads (the chat's connects do) would otherwise start a few a second.
         ThreadPool.SetMinThreads(512, 512);
         attack.Server = server;
-        attack.RunHere();
+        Console.WriteLine(Launched);
+        Console.Out.Flush();
+        if (Console.In.ReadLine() != Go)
+            return;
+        try
+        {
+            attack.RunHere();
+        }
+        catch (InvalidOperationException error)
+        {
+            Console.WriteLine(error.InnerException?.Message ?? error.Message);
+            return;
+        }
+
         Console.WriteLine(Ready);
         Console.Out.Flush();
         while (Console.In.ReadLine() is not null)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Net;
 using System.Runtime;
 using Vardelin.Server;
 
@@ -12,6 +13,7 @@ namespace Bench.Hostile;
 internal sealed class ServerProcess : IDisposable
 {
     private const string MemoryCommand = "memory";
+    private const string HeldCommand = "held ";
     private readonly Process _process;
 
     private ServerProcess(string folder)
@@ -38,6 +40,38 @@ internal sealed class ServerProcess : IDisposable
         return double.Parse(_process.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The backend, room and chat connections the server counts against an address now.</summary>
+    public (int Backend, int Rooms, int Chat) HeldFrom(string address)
+    {
+        _process.StandardInput.WriteLine(HeldCommand + address);
+        _process.StandardInput.Flush();
+        var parts = _process.StandardOutput.ReadLine()!.Split(' ').Select(part =>
+            int.Parse(part, CultureInfo.InvariantCulture)).ToArray();
+        return (parts[0], parts[1], parts[2]);
+    }
+
+    /// <summary>
+    /// Waits until the server counts nothing against an address whose clients are all gone. Each link's end is
+    /// heard at once, or at the latest once it falls silent for the transport's timeout; a count left after that
+    /// is the server's fault, and the run stops there rather than measure the next phase against it.
+    /// </summary>
+    public void AwaitReleased(string address, string after, Action meanwhile)
+    {
+        var clock = Stopwatch.StartNew();
+        while (HeldFrom(address) is var held && held != (0, 0, 0))
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10))
+                throw new InvalidOperationException(FormattableString.Invariant(
+                    $"After {after} the server still counts {held.Backend} backend, {held.Rooms} room and {held.Chat} chat connections from {address}, whose clients are gone"));
+            var pause = Stopwatch.StartNew();
+            while (pause.ElapsedMilliseconds < 20)
+            {
+                meanwhile();
+                Thread.Sleep(1);
+            }
+        }
+    }
+
     public void Dispose()
     {
         _process.StandardInput.Close();
@@ -55,7 +89,13 @@ internal sealed class ServerProcess : IDisposable
         Console.WriteLine(FormattableString.Invariant($"{host.BackendAddress} {host.RoomPort} {host.ChatPort}"));
         Console.Out.Flush();
         while (Console.In.ReadLine() is { } command)
-            if (command == MemoryCommand)
+            if (command.StartsWith(HeldCommand, StringComparison.Ordinal))
+            {
+                var (backend, rooms, chat) = host.ConnectionsFrom(IPAddress.Parse(command[HeldCommand.Length..]));
+                Console.WriteLine(FormattableString.Invariant($"{backend} {rooms} {chat}"));
+                Console.Out.Flush();
+            }
+            else if (command == MemoryCommand)
             {
                 GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
                 GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);

@@ -24,6 +24,7 @@ public sealed partial class ChatServer
             new FloodGate(_options.MessagesPerSecond, _options.MessageBurst, Now), Now);
         peer.Tag = connection;
         _connections.Add(connection);
+        _byAddress[connection.AddressKey] = _byAddress.GetValueOrDefault(connection.AddressKey) + 1;
     }
 
     private void OnPeerDisconnected(ILinkPeer peer)
@@ -32,6 +33,10 @@ public sealed partial class ChatServer
             return;
         peer.Tag = null;
         _connections.Remove(connection);
+        if (_byAddress.GetValueOrDefault(connection.AddressKey) <= 1)
+            _byAddress.TryRemove(connection.AddressKey, out _);
+        else
+            _byAddress[connection.AddressKey]--;
         if (!connection.LoggedIn)
             return;
         var identity = connection.Identity!;

@@ -128,16 +128,8 @@ public sealed partial class ChatServer
             kept.Dequeue().Peer.Disconnect();
     }
 
-    /// <summary>The open connections from the address's household.</summary>
-    private int FromAddress(System.Net.IPAddress address)
-    {
-        var key = AddressKey.Of(address);
-        var count = 0;
-        foreach (var connection in _connections)
-            if (connection.AddressKey == key)
-                count++;
-        return count;
-    }
+    /// <summary>The open connections from the address's household, from any thread.</summary>
+    public int FromAddress(System.Net.IPAddress address) => _byAddress.GetValueOrDefault(AddressKey.Of(address));
 
     private void Refuse(ChatConnection connection, string? name)
     {

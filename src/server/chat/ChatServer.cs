@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 using Vardelin.Protocol.Chat;
 using Vardelin.Protocol.Links;
@@ -20,6 +21,9 @@ public sealed partial class ChatServer : IDisposable
     private ILinkHost? _host;
     private readonly long _startStamp;
     private readonly List<ChatConnection> _connections = [];
+
+    // Open connections by household, written by the chat's thread alone; concurrent so that others may read it.
+    private readonly ConcurrentDictionary<string, int> _byAddress = new(StringComparer.Ordinal);
     private Thread? _thread;
     private volatile bool _running;
 

@@ -31,6 +31,9 @@ internal sealed class ConnectionsPerAddress(int limit)
         }
     };
 
+    /// <summary>The connections open now from the address's household.</summary>
+    public int From(IPAddress address) => _open.GetValueOrDefault(AddressKey.Of(address));
+
     private bool TryEnter(string key)
     {
         while (true)

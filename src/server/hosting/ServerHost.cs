@@ -33,6 +33,7 @@ public sealed class ServerHost : IAsyncDisposable
     private bool _threads = true;
     private bool _stopped;
     private InProcessServer? _inProcess;
+    private ConnectionsPerAddress? _httpConnections;
 
     private ServerHost(WebApplication app, BackendStore store, BackendService backend, RoomTickets tickets,
         RoomServer rooms, ChatServer chat)
@@ -63,6 +64,12 @@ public sealed class ServerHost : IAsyncDisposable
 
     /// <summary>The passes the room server redeems.</summary>
     public RoomTickets Tickets { get; }
+
+    /// <summary>
+    /// The connections each service counts against an address's limits now: what a client from there still holds.
+    /// </summary>
+    public (int Backend, int Rooms, int Chat) ConnectionsFrom(IPAddress address) =>
+        (_httpConnections?.From(address) ?? 0, _rooms.ConnectionsFrom(address), _chat.FromAddress(address));
 
     public static async Task<ServerHost> StartAsync(ServerOptions options, CancellationToken cancellation = default)
     {
@@ -146,6 +153,7 @@ public sealed class ServerHost : IAsyncDisposable
             builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
         // The framework's request lines would show query strings, and graph queries carry tokens in theirs.
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        var httpConnections = new ConnectionsPerAddress(options.HttpConnectionsPerAddress);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
@@ -157,7 +165,7 @@ public sealed class ServerHost : IAsyncDisposable
             kestrel.Listen(IPAddress.Parse(options.BindAddress), options.HttpPort, listen =>
             {
                 // Before the TLS handshake, so that a connection past the limit costs nothing.
-                listen.Use(new ConnectionsPerAddress(options.HttpConnectionsPerAddress).Middleware);
+                listen.Use(httpConnections.Middleware);
                 listen.Protocols = HttpProtocols.Http1;
                 if (options.CertificatePath is not { Length: > 0 } certificate)
                     return;
@@ -225,6 +233,7 @@ public sealed class ServerHost : IAsyncDisposable
             _makeChat = MakeChat,
             _threads = options.ServiceThreads,
             _inProcess = inProcess,
+            _httpConnections = httpConnections,
         };
         BackendEndpoints.Map(app, backend, host.Ports, new CallBudget(options.CallsPerSecond),
             loggers.CreateLogger("Vardelin.Server.Backend"));

@@ -88,7 +88,7 @@ public sealed partial class RoomServer
         if (_byAddress.TryGetValue(address, out var count))
         {
             if (count <= 1)
-                _byAddress.Remove(address);
+                _byAddress.TryRemove(address, out _);
             else
                 _byAddress[address] = count - 1;
         }

@@ -27,7 +27,8 @@ public sealed partial class RoomServer : IDisposable
     private RoomShard[] _shards = [];
     private readonly RoomShard _own;
     private readonly Dictionary<string, Lobby> _lobbies = new(StringComparer.Ordinal);
-    private readonly Dictionary<IPAddress, int> _byAddress = [];
+    // Written by the lobby's thread alone; concurrent so that its owner may read it from another.
+    private readonly ConcurrentDictionary<IPAddress, int> _byAddress = new();
     private readonly ConcurrentQueue<RoomNotice> _notices = new();
     private readonly long _startStamp;
     private Thread? _thread;
@@ -55,6 +56,9 @@ public sealed partial class RoomServer : IDisposable
     internal RoomServerOptions Options { get; }
 
     internal ILogger Log { get; }
+
+    /// <summary>The connections the service counts against an address now, from any thread.</summary>
+    public int ConnectionsFrom(IPAddress address) => _byAddress.GetValueOrDefault(address);
 
     /// <summary>Who sits in which room, for the chat, whose room channels are for a room's players.</summary>
     public RoomMembers Members { get; } = new();

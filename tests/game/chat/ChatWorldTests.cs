@@ -19,8 +19,8 @@ public sealed class ChatWorldTests
         var bobLink = world.Relay(world.Server.ChatPort, seed: 12);
         foreach (var (player, link) in new[] { (ann, annLink), (bob, bobLink) })
         {
-            player.Call("RouteChatThrough", link.Port);
-            player.Call("ListenToChat");
+            player.Agent.RouteChatThrough(link.Port);
+            player.Agent.ListenToChat();
         }
         var annName = ann.PlayAsGuest();
         var bobName = bob.PlayAsGuest();
@@ -30,10 +30,10 @@ public sealed class ChatWorldTests
 
         for (var i = 0; i < Lines; i++)
         {
-            ann.Call("SendPrivate", bobName, "to bob " + i.ToString(CultureInfo.InvariantCulture));
-            bob.Call("SendPrivate", annName, "to ann " + i.ToString(CultureInfo.InvariantCulture));
+            ann.Agent.SendPrivate(bobName, "to bob " + i.ToString(CultureInfo.InvariantCulture));
+            bob.Agent.SendPrivate(annName, "to ann " + i.ToString(CultureInfo.InvariantCulture));
         }
-        ann.Call("AskFriend", bobName);
+        ann.Agent.AskFriend(bobName);
         world.RunUntil(() => Count(bob, "private|") == Lines && Count(ann, "private|") == Lines
             && Count(bob, "system|") == 1);
         Assert.Equal(Numbered("private|" + annName + "|to bob "), Heard(bob, "private|"));
@@ -42,11 +42,11 @@ public sealed class ChatWorldTests
         Assert.True(annLink.Dropped + bobLink.Dropped > 0, "the links lost datagrams");
 
         // Bob goes in once Ann's room is open, so both play in the same battle.
-        ann.Call("EnterArena", "TestArena_1");
+        ann.Agent.EnterArena("TestArena_1");
         world.RunUntil(() => InRoom(ann), worldSeconds: 60);
-        bob.Call("EnterArena", "TestArena_1");
+        bob.Agent.EnterArena("TestArena_1");
         world.RunUntil(() => InRoom(bob), worldSeconds: 60);
-        Assert.Equal((string)ann.Call("ChatRoom")!, (string)bob.Call("ChatRoom")!);
+        Assert.Equal(ann.Agent.ChatRoom(), bob.Agent.ChatRoom());
         SayInRoom(world, ann, bob, annName, bobName, "before");
 
         // The chat service restarts while the battle goes on: both come back by themselves, room included.
@@ -73,7 +73,7 @@ public sealed class ChatWorldTests
 
         foreach (var player in new[] { ann, bob })
         {
-            var secret = (string)player.Call("ChatSecret")!;
+            var secret = player.Agent.ChatSecret();
             Assert.True(secret.Length > 0);
             Assert.DoesNotContain(world.Log, line => line.Text.Contains(secret, StringComparison.Ordinal));
         }
@@ -85,8 +85,8 @@ public sealed class ChatWorldTests
     {
         for (var i = 0; i < Lines; i++)
         {
-            ann.Call("SendRoom", tag + " from ann " + i.ToString(CultureInfo.InvariantCulture));
-            bob.Call("SendRoom", tag + " from bob " + i.ToString(CultureInfo.InvariantCulture));
+            ann.Agent.SendRoom(tag + " from ann " + i.ToString(CultureInfo.InvariantCulture));
+            bob.Agent.SendRoom(tag + " from bob " + i.ToString(CultureInfo.InvariantCulture));
         }
         string[] FromAnn(TestClient p) => Heard(p, "line|" + annName + "|" + tag + " from ann ");
         string[] FromBob(TestClient p) => Heard(p, "line|" + bobName + "|" + tag + " from bob ");
@@ -113,13 +113,13 @@ public sealed class ChatWorldTests
         return engine;
     }
 
-    static bool Knows(TestClient player, string name) => (bool)player.Call("ChatKnows", name)!;
+    static bool Knows(TestClient player, string name) => player.Agent.ChatKnows(name);
 
     static bool InRoom(TestClient player) =>
-        player.State == "BattleArenaGameState" && (bool)player.Call("InRoomChannel")!;
+        player.State == "BattleArenaGameState" && player.Agent.InRoomChannel();
 
     static string[] Heard(TestClient player, string prefix) =>
-        [.. ((string[])player.Call("ChatHeard")!).Where(l => l.StartsWith(prefix, StringComparison.Ordinal))];
+        [.. player.Agent.ChatHeard().Where(l => l.StartsWith(prefix, StringComparison.Ordinal))];
 
     static int Count(TestClient player, string prefix) => Heard(player, prefix).Length;
 

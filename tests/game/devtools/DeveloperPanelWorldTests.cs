@@ -23,12 +23,12 @@ public sealed class DeveloperPanelWorldTests
         world.ExpectError("No sign-in dialog is available.");
         var dev = world.StartDeveloperGame("dev");
         dev.PlayAsGuest();
-        Assert.True((bool)dev.Call("HasPanel")!);
+        Assert.True(dev.Agent.HasPanel());
 
         // The rollout and the group bar are pressed through the immediate-mode GUI itself.
-        dev.Call("ClickPanelGrid", 6f, 0f, 5f, 2f);
-        Assert.True((bool)dev.Call("PanelShown")!);
-        var names = (string[])dev.Call("PanelGroupNames")!;
+        dev.Agent.ClickPanelGrid(6f, 0f, 5f, 2f);
+        Assert.True(dev.Agent.PanelShown());
+        var names = dev.Agent.PanelGroupNames();
         Assert.Equal(8, names.Length);
         for (var i = 0; i < names.Length; i++)
             Assert.StartsWith(GroupNames[i], names[i], StringComparison.Ordinal);
@@ -36,7 +36,7 @@ public sealed class DeveloperPanelWorldTests
         for (var group = 0; group < 8; group++)
         {
             OpenGroup(dev, group);
-            Assert.Equal(group == 0, (bool)dev.Call("ConsoleShown")!);
+            Assert.Equal(group == 0, dev.Agent.ConsoleShown());
             if (group is Account or Graphics)
                 continue;
             PressAll(world, dev, group, except: group == Tests ? "Test arena" : null);
@@ -57,11 +57,11 @@ public sealed class DeveloperPanelWorldTests
         Press(world, dev, Account, "Reset");
 
         OpenGroup(dev, Graphics);
-        var graphics = (string[])dev.Call("PanelButtons", Graphics)!;
+        var graphics = dev.Agent.PanelButtons(Graphics);
         Assert.Equal(5, graphics.Length);
         PressAll(world, dev, Graphics, except: null);
-        Assert.True((bool)dev.Call("PanelWindows", true)!);
-        Assert.False((bool)dev.Call("PanelShown")!);
+        Assert.True(dev.Agent.PanelWindows(true));
+        Assert.False(dev.Agent.PanelShown());
     }
 
     [Fact]
@@ -73,35 +73,35 @@ public sealed class DeveloperPanelWorldTests
         dev.PlayAsGuest();
         OpenGroup(dev, Tests);
         Press(world, dev, Tests, "Test arena 1");
-        world.RunUntil(() => dev.State == "BattleArenaGameState" && (int)dev.Call("UnitCount")! > 0);
+        world.RunUntil(() => dev.State == "BattleArenaGameState" && dev.Agent.UnitCount() > 0);
         world.Run(1);
 
-        var units = (int)dev.Call("UnitCount")!;
+        var units = dev.Agent.UnitCount();
         OpenGroup(dev, Arena);
         Press(world, dev, Arena, "Create test player");
-        Assert.Equal(units + 1, (int)dev.Call("UnitCount")!);
+        Assert.Equal(units + 1, dev.Agent.UnitCount());
 
         OpenGroup(dev, Mobs);
-        var mobs = (string[])dev.Call("PanelButtons", Mobs)!;
+        var mobs = dev.Agent.PanelButtons(Mobs);
         Assert.True(mobs.Length > 2, "the arena's mobs have buttons");
         Assert.StartsWith("SpawnBrain:", mobs[^2], StringComparison.Ordinal);
         Assert.StartsWith("ManyHealths: ", mobs[^1], StringComparison.Ordinal);
-        units = (int)dev.Call("UnitCount")!;
+        units = dev.Agent.UnitCount();
         PressAll(world, dev, Mobs, except: null);
-        Assert.Equal(units + mobs.Length - 2, (int)dev.Call("UnitCount")!);
+        Assert.Equal(units + mobs.Length - 2, dev.Agent.UnitCount());
         OpenGroup(dev, Info);
         OpenGroup(dev, Mobs);
-        Assert.Equal(mobs.Length, ((string[])dev.Call("PanelButtons", Mobs)!).Length);
+        Assert.Equal(mobs.Length, dev.Agent.PanelButtons(Mobs).Length);
 
         OpenGroup(dev, Abilities);
         PressAll(world, dev, Abilities, except: null);
 
         OpenGroup(dev, Graphics);
-        var graphics = (string[])dev.Call("PanelButtons", Graphics)!;
+        var graphics = dev.Agent.PanelButtons(Graphics);
         Assert.Equal(8, graphics.Length);
-        var before = (string)dev.Call("GraphicsState")!;
+        var before = dev.Agent.GraphicsState();
         PressAll(world, dev, Graphics, except: "Resolution");
-        var after = (string)dev.Call("GraphicsState")!;
+        var after = dev.Agent.GraphicsState();
         // Each switch flips once: the rate goes to 30, the quality one step on, fog and the three objects over.
         Assert.Equal("True True True", string.Join(' ', before.Split(' ')[3].Split(',')));
         Assert.Equal("30 " + NextQuality(before.Split(' ')[1]) + " " + !bool.Parse(before.Split(' ')[2])
@@ -111,7 +111,7 @@ public sealed class DeveloperPanelWorldTests
         PressAll(world, dev, Tests, except: "Test arena");
         OpenGroup(dev, Arena);
         PressAll(world, dev, Arena, except: null);
-        Assert.True((bool)dev.Call("PanelWindows", false)!);
+        Assert.True(dev.Agent.PanelWindows(false));
         world.Run(1);
         OpenGroup(dev, Tests);
         Press(world, dev, Tests, "Enter lobby");
@@ -120,14 +120,14 @@ public sealed class DeveloperPanelWorldTests
         // The next arena brings objects of its own: the switches find them, and their buttons are not added twice.
         OpenGroup(dev, Tests);
         Press(world, dev, Tests, "Test arena 2");
-        world.RunUntil(() => dev.State == "BattleArenaGameState" && (int)dev.Call("UnitCount")! > 0);
+        world.RunUntil(() => dev.State == "BattleArenaGameState" && dev.Agent.UnitCount() > 0);
         OpenGroup(dev, Info);
         OpenGroup(dev, Graphics);
-        Assert.Equal(8, ((string[])dev.Call("PanelButtons", Graphics)!).Length);
-        before = (string)dev.Call("GraphicsState")!;
+        Assert.Equal(8, dev.Agent.PanelButtons(Graphics).Length);
+        before = dev.Agent.GraphicsState();
         Assert.EndsWith("True,True,True", before, StringComparison.Ordinal);
         PressAll(world, dev, Graphics, except: "Resolution");
-        Assert.EndsWith("False,False,False", (string)dev.Call("GraphicsState")!, StringComparison.Ordinal);
+        Assert.EndsWith("False,False,False", dev.Agent.GraphicsState(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -138,16 +138,16 @@ public sealed class DeveloperPanelWorldTests
         var ann = world.StartGame("ann");
         world.RunUntil(() => dev.IsShown("Play") && ann.IsShown("Play"));
 
-        dev.Call("LogFromThreads", 4, 50);
+        dev.Agent.LogFromThreads(4, 50);
         world.Frame();
-        var lines = (string[])dev.Call("ConsoleMessages")!;
+        var lines = dev.Agent.ConsoleMessages();
         Assert.Equal(200, lines.Count(l => l.StartsWith("worker ", StringComparison.Ordinal)));
 
-        var file = (string)dev.Call("LogFilePath")!;
+        var file = dev.Agent.LogFilePath();
         Assert.StartsWith(dev.ProfileFolder, file, StringComparison.Ordinal);
         Assert.Contains(" BEGIN ", File.ReadAllText(file), StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(ann.ProfileFolder, "*.log", SearchOption.AllDirectories));
-        Assert.Equal("", (string)ann.Call("LogFilePath")!);
+        Assert.Equal("", ann.Agent.LogFilePath());
     }
 
     static string NextQuality(string quality) => quality switch
@@ -159,32 +159,32 @@ public sealed class DeveloperPanelWorldTests
 
     static void OpenGroup(TestClient dev, int group)
     {
-        if (!(bool)dev.Call("PanelShown")!)
-            dev.Call("ClickPanelGrid", 6f, 0f, 5f, 2f);
-        if ((int)dev.Call("PanelOpenGroup")! != group)
-            dev.Call("ClickPanelGrid", 11f + group * 70 / 8, 0f, 70f / 8, 2f);
-        Assert.Equal(group, (int)dev.Call("PanelOpenGroup")!);
+        if (!dev.Agent.PanelShown())
+            dev.Agent.ClickPanelGrid(6f, 0f, 5f, 2f);
+        if (dev.Agent.PanelOpenGroup() != group)
+            dev.Agent.ClickPanelGrid(11f + group * 70 / 8, 0f, 70f / 8, 2f);
+        Assert.Equal(group, dev.Agent.PanelOpenGroup());
     }
 
     static void PressAll(TestWorld world, TestClient dev, int group, string? except)
     {
-        var labels = (string[])dev.Call("PanelButtons", group)!;
+        var labels = dev.Agent.PanelButtons(group);
         for (var i = 0; i < labels.Length; i++)
         {
             if (except is not null && labels[i].StartsWith(except, StringComparison.Ordinal))
                 continue;
-            dev.Call("PressPanelButton", group, i);
+            dev.Agent.PressPanelButton(group, i);
             world.Run(0.1);
         }
     }
 
     static void Press(TestWorld world, TestClient dev, int group, string label)
     {
-        var index = Array.IndexOf((string[])dev.Call("PanelButtons", group)!, label);
+        var index = Array.IndexOf(dev.Agent.PanelButtons(group), label);
         Assert.True(index >= 0, label);
-        dev.Call("PressPanelButton", group, index);
+        dev.Agent.PressPanelButton(group, index);
         world.Run(0.1);
     }
 
-    static int[] Figures(TestClient dev) => (int[])dev.Call("AccountFigures")!;
+    static int[] Figures(TestClient dev) => dev.Agent.AccountFigures();
 }

@@ -12,19 +12,19 @@ public sealed class FriendRegionTests
         var players = Rooms.SignedIn(world, "ann", "bob");
         var (ann, bob) = (players[0], players[1]);
         var (annName, bobName) = (ann.UserId, bob.UserId);
-        ann.Call("AskFriend", bobName);
+        ann.Agent.AskFriend(bobName);
         world.RunUntil(() => !ann.Busy);
         world.Run(1);
-        bob.Call("AcceptFriend", annName);
+        bob.Agent.AcceptFriend(annName);
         world.RunUntil(() => !bob.Busy);
 
-        ann.Call("ChooseRegion", "us");
-        world.RunUntil(() => ann.Region == "us" && (bool)ann.Call("InLobby")!);
+        ann.Agent.ChooseRegion("us");
+        world.RunUntil(() => ann.Region == "us" && ann.Agent.InLobby());
         Rooms.Enter(world, ann);
         Assert.Equal("eu", bob.Region);
-        world.RunUntil(() => (bool)bob.Call("FriendInGame", annName)!, worldSeconds: 30);
+        world.RunUntil(() => bob.Agent.FriendInGame(annName), worldSeconds: 30);
 
-        bob.Call("JoinFriend", annName);
+        bob.Agent.JoinFriend(annName);
         world.RunUntil(() => bob.HasLocalUnit && bob.PlayerIds.Count == 2, worldSeconds: 60);
         Assert.Equal("us", bob.Region);
         Assert.Equal(ann.Room!.Name, bob.Room!.Name);

@@ -27,7 +27,7 @@ static class Rooms
     /// <summary>Sends the player from the menu into a battle of the arena and waits for its unit.</summary>
     public static void Enter(TestWorld world, TestClient player, string arena = "Meadow", bool pvp = false)
     {
-        player.Call("EnterBattle", arena, pvp);
+        player.Agent.EnterBattle(arena, pvp);
         world.RunUntil(() => player.HasLocalUnit, worldSeconds: 60);
     }
 

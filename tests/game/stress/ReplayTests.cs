@@ -128,35 +128,35 @@ public sealed class ReplayTests
         {
             var link = world.Relay(world.Server.ChatPort, seed: seed + i);
             link.Conditions = lossy;
-            players[i].Call("RouteChatThrough", link.Port);
-            players[i].Call("ListenToChat");
+            players[i].Agent.RouteChatThrough(link.Port);
+            players[i].Agent.ListenToChat();
         }
         var names = players.Select(player => player.PlayAsGuest()).ToArray();
-        world.RunUntil(() => players.All(player => names.All(name => (bool)player.Call("ChatKnows", name)!)));
+        world.RunUntil(() => players.All(player => names.All(name => player.Agent.ChatKnows(name))));
 
         for (var line = 0; line < 4; line++)
             for (var i = 0; i < players.Length; i++)
-                players[i].Call("SendPrivate", names[(i + 1) % players.Length], string.Create(CultureInfo.InvariantCulture, $"private {line} from {names[i]}"));
+                players[i].Agent.SendPrivate(names[(i + 1) % players.Length], string.Create(CultureInfo.InvariantCulture, $"private {line} from {names[i]}"));
         world.RunUntil(() => players.All(player => Heard(player) >= 4));
 
         foreach (var player in players)
         {
-            player.Call("EnterArena", "TestArena_1");
-            world.RunUntil(() => player.State == "BattleArenaGameState" && (bool)player.Call("InRoomChannel")!);
+            player.Agent.EnterArena("TestArena_1");
+            world.RunUntil(() => player.State == "BattleArenaGameState" && player.Agent.InRoomChannel());
         }
         for (var line = 0; line < 4; line++)
             foreach (var player in players)
-                player.Call("SendRoom", string.Create(CultureInfo.InvariantCulture, $"room {line} from {player.Name}"));
+                player.Agent.SendRoom(string.Create(CultureInfo.InvariantCulture, $"room {line} from {player.Name}"));
         world.RunUntil(() => players.All(player => Heard(player) >= 4 + 4 * players.Length));
         world.Run(1);
 
         var logs = Logs(world);
         foreach (var player in players)
-            logs["heard by " + player.Name] = [.. (string[])player.Call("ChatHeardAt")!];
+            logs["heard by " + player.Name] = [.. player.Agent.ChatHeardAt()];
         return logs;
     }
 
-    static int Heard(TestClient player) => ((string[])player.Call("ChatHeard")!).Length;
+    static int Heard(TestClient player) => player.Agent.ChatHeard().Length;
 
     static Dictionary<string, List<string>> Logs(TestWorld world) =>
         world.Log.GroupBy(line => line.Client)

@@ -28,13 +28,13 @@ public sealed class TestWorldTests
         var world = TestWorld.Start();
         var ann = world.StartClient("ann");
         world.Frame();
-        ann.Call("Boom");
+        ann.Agent.Boom();
         var failure = Assert.Throws<ClientErrorsException>(world.Dispose);
         Assert.Contains(failure.Errors, line => line.Text.Contains("boom", StringComparison.Ordinal));
 
         using var calm = TestWorld.Start();
         calm.ExpectError("boom");
-        calm.StartClient("bob").Call("Boom");
+        calm.StartClient("bob").Agent.Boom();
     }
 
     [Fact]

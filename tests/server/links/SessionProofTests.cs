@@ -9,6 +9,7 @@ public sealed class SessionProofTests
     private static readonly IPEndPoint Server = new(IPAddress.Loopback, 5055);
     private static readonly IPEndPoint Player = new(IPAddress.Loopback, 40001);
     private static readonly byte[] Secret = Encoding.UTF8.GetBytes("the session's secret");
+    private static readonly byte[] Accepted = Encoding.UTF8.GetBytes("the accepted request's ticket");
 
     // Kinds of datagram as the transport marks them in the low bits of the first byte.
     private const byte Data = 1, ConnectRequest = 6, Disconnect = 8;
@@ -50,6 +51,9 @@ public sealed class SessionProofTests
         // Once proven, a session is not to be replaced or refused by anyone who lacks its secret.
         Assert.Empty(Inbound(server, Player, [ConnectRequest, 9]));
         Assert.Empty(Inbound(client, Server, [Disconnect, 7]));
+        // Only the request that was accepted may still repeat: its data (last in it) are what a forger lacks.
+        Assert.Equal([ConnectRequest, 9, .. Accepted], Inbound(server, Player, [ConnectRequest, 9, .. Accepted]));
+        Assert.Empty(Inbound(server, Player, [ConnectRequest, .. Accepted, 9]));
     }
 
     [Fact]
@@ -71,7 +75,7 @@ public sealed class SessionProofTests
         var client = new SessionProof();
         var server = new SessionProof();
         client.Bind(Server, Secret, opened: true);
-        server.Bind(Player, Secret, opened: false);
+        server.Bind(Player, Secret, opened: false, Accepted);
         return (client, server);
     }
 

@@ -1,5 +1,8 @@
 using System.Globalization;
+using System.Net;
+using System.Text;
 using Quorel;
+using Vardelin.Protocol.Links.Udp;
 
 namespace Vardelin.Server.Tests.Rooms;
 
@@ -32,14 +35,27 @@ public sealed class ConnectionTests
         Assert.Equal(ClientState.Disconnected, forger.Quorel.State);
     }
 
-    [Fact]
-    public void A_connect_whose_acceptance_is_lost_is_accepted_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_connect_whose_acceptance_is_lost_is_accepted_again(bool answeredAsAStranger)
     {
         using var world = new RoomWorld();
         using var link = new UdpImpairment(world.Server.Port, loss: 0, delayMs: 0, jitterMs: 0);
-        link.LoseToClient(1);
+        var ticket = world.Tickets.Issue("ann");
+        var ann = world.Add("ann", ticket, port: link.Port);
+        link.LoseToClient(2);
 
-        var ann = world.Connect("ann", port: link.Port);
+        Assert.True(ann.Quorel.Connect());
+        if (answeredAsAStranger)
+        {
+            // On a busy machine the acceptance and the first message can reach a connecting client before its
+            // transport is ready for them; it answers them as a stranger's, with its session's proof, and only
+            // then repeats its connect, without one (as a connect always goes).
+            world.RunUntil(() => link.LostToClient == 0);
+            link.Forge(Proven(TestTickets.SecretOf(ticket), world.Server.Port, [PeerNotFound]));
+        }
+
         world.RunUntil(() => ann.Recorder.Lines.Count > 0);
 
         Assert.Equal(["master"], ann.Recorder.Lines);
@@ -230,5 +246,21 @@ public sealed class ConnectionTests
     {
         using var socket = new System.Net.Sockets.UdpClient(0);
         return ((System.Net.IPEndPoint)socket.Client.LocalEndPoint!).Port;
+    }
+
+    // The transport's kind of datagram that tells a sender it is not known here.
+    private const byte PeerNotFound = 15;
+
+    /// <summary>A datagram as the client's transport sends it within its session: with the session's proof.</summary>
+    private static byte[] Proven(string secret, int serverPort, byte[] datagram)
+    {
+        var proof = new SessionProof();
+        var server = new IPEndPoint(IPAddress.Loopback, serverPort);
+        proof.Bind(server, Encoding.UTF8.GetBytes(secret), opened: true);
+        var data = new byte[datagram.Length + SessionProof.TagBytes];
+        datagram.CopyTo(data, 0);
+        var (offset, length) = (0, datagram.Length);
+        proof.ProcessOutBoundPacket(ref server, ref data, ref offset, ref length);
+        return data[..length];
     }
 }

@@ -55,6 +55,16 @@ internal sealed class UdpImpairment : IDisposable
         }
     }
 
+    /// <summary>Datagrams to the client still to be lost.</summary>
+    public int LostToClient
+    {
+        get
+        {
+            lock (_due)
+                return _lostToClient;
+        }
+    }
+
     /// <summary>Loses the next datagrams the server sends the client, however many are asked for.</summary>
     public void LoseToClient(int count)
     {

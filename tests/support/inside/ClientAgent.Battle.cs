@@ -8,39 +8,31 @@ using Tovik.Vardelin;
 namespace Vardelin.Testing.Inside;
 
 // What a battle scenario reads of a client's battle, and the keys it presses there.
-public static partial class ClientAgent
+public sealed partial class ClientAgent
 {
     static Unit? LocalUnit => ArenaController.Instance?.Player is { } unit && EngineObject.IsAlive(unit) ? unit : null;
 
-    /// <summary>The local player's unit exists in the current battle.</summary>
-    public static bool HasLocalUnit() => State() == nameof(BattleArenaGameState) && LocalUnit is not null;
+    public bool HasLocalUnit() => State() == nameof(BattleArenaGameState) && LocalUnit is not null;
 
-    /// <summary>"current max" of the local unit's health, or "" without one.</summary>
-    public static string LocalHealth() => LocalUnit is { } unit ? Health(unit) : "";
+    public string LocalHealth() => LocalUnit is { } unit ? Health(unit) : "";
 
-    /// <summary>"x y z" of the local unit, or "" without one.</summary>
-    public static string LocalPosition() => LocalUnit is { } unit
+    public string LocalPosition() => LocalUnit is { } unit
         ? string.Create(CultureInfo.InvariantCulture, $"{unit.Position.X:G7} {unit.Position.Y:G7} {unit.Position.Z:G7}")
         : "";
 
-    public static bool LocalIsDead() => LocalUnit is { } unit && unit.Healths.IsDead;
+    public bool LocalIsDead() => LocalUnit is { } unit && unit.Healths.IsDead;
 
-    public static bool IsMasterClient() => QuorelNetwork.InRoom && QuorelNetwork.IsMasterClient;
+    public bool IsMasterClient() => QuorelNetwork.InRoom && QuorelNetwork.IsMasterClient;
 
-    /// <summary>The view ids of the live mobs, in ascending order.</summary>
-    public static int[] MobIds() => Views(ArenaController.Instance?.Mobs);
+    public int[] MobIds() => Views(ArenaController.Instance?.Mobs);
 
-    /// <summary>The view ids of the mobs that stand, not dead or sinking, in ascending order.</summary>
-    public static int[] LivingMobIds() => Views(ArenaController.Instance?.Mobs.FindAll(mob => !mob.Healths.IsDead));
+    public int[] LivingMobIds() => Views(ArenaController.Instance?.Mobs.FindAll(mob => !mob.Healths.IsDead));
 
-    /// <summary>The view ids of the live player units, own and remote, in ascending order.</summary>
-    public static int[] PlayerIds() => Views(ArenaController.Instance?.Players);
+    public int[] PlayerIds() => Views(ArenaController.Instance?.Players);
 
-    /// <summary>"current max" of the unit with this view id, or "" when this client has no such unit.</summary>
-    public static string HealthOf(int viewId) => Find(viewId) is { } unit ? Health(unit) : "";
+    public string HealthOf(int viewId) => Find(viewId) is { } unit ? Health(unit) : "";
 
-    /// <summary>"x y z" of the mob or player unit with this view id, or "".</summary>
-    public static string PositionOf(int viewId) => Find(viewId) is { } unit
+    public string PositionOf(int viewId) => Find(viewId) is { } unit
         ? string.Create(CultureInfo.InvariantCulture, $"{unit.Position.X:G7} {unit.Position.Y:G7} {unit.Position.Z:G7}")
         : "";
 
@@ -53,16 +45,11 @@ public static partial class ClientAgent
         return null;
     }
 
-    /// <summary>"experience points level" of the signed-in account.</summary>
-    public static string Progress() => GameContext.Instance?.Account?.PlayerInfo is { } info
+    public string Progress() => GameContext.Instance?.Account?.PlayerInfo is { } info
         ? string.Create(CultureInfo.InvariantCulture, $"{info.Experience} {info.Points} {info.Level}")
         : "";
 
-    /// <summary>
-    /// Puts the local unit a short way from the unit with this view id, facing it: the walk there is not what a
-    /// scenario tests, and walking by keys would make it depend on the arena's paths.
-    /// </summary>
-    public static bool PlaceBeside(int viewId, float distance)
+    public bool PlaceBeside(int viewId, float distance)
     {
         if (LocalUnit is not { } self || Find(viewId) is not { } target)
             return false;
@@ -74,11 +61,9 @@ public static partial class ClientAgent
         return true;
     }
 
-    /// <summary>Kills the local unit, as the developer panel does; what follows is the game's own.</summary>
-    public static void KillLocalUnit() => LocalUnit?.Healths.Kill();
+    public void KillLocalUnit() => LocalUnit?.Healths.Kill();
 
-    /// <summary>Holds a key down, or lets it go, as the desktop reports a physical key.</summary>
-    public static void HoldKey(string key, bool down) => Input.ReportKey(Enum.Parse<KeyCode>(key), down);
+    public void HoldKey(string key, bool down) => Input.ReportKey(Enum.Parse<KeyCode>(key), down);
 
     static string Health(Unit unit) => string.Create(CultureInfo.InvariantCulture,
         $"{unit.Healths.CurrentHealth:G7} {unit.Healths.MaxHealth:G7}");

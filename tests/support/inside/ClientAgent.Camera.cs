@@ -6,14 +6,9 @@ namespace Vardelin.Testing.Inside;
 
 // What the camera measurement reads of a client's view: whether the player and the target can be seen, and which
 // way the view and the animal face. It also sets a player down before the thickest woods of the arena.
-public static partial class ClientAgent
+public sealed partial class ClientAgent
 {
-    /// <summary>
-    /// This frame's view: player seen (0 or 1), battle mode (0 or 1), the target (1 seen and clear of the player, 0
-    /// behind the player on screen, 2 out of view; -1 outside battle), the animal's heading and the view's, in degrees, the animal's ground position (x, z), and
-    /// whether the player is turning the view (0 or 1). Empty without a camera or a unit.
-    /// </summary>
-    public static double[] CameraSample()
+    public double[] CameraSample()
     {
         if (Camera.Main is not { } camera || LocalUnit is not { } unit ||
             ArenaController.PlayerArenaController?.CameraController is not { } controller)
@@ -30,11 +25,7 @@ public static partial class ClientAgent
         ];
     }
 
-    /// <summary>
-    /// Puts the local unit the given distance from the thickest stand of trees and rocks, facing it, with the view
-    /// behind it. False when the arena has none.
-    /// </summary>
-    public static bool PlaceBeforeWoods(float distance)
+    public bool PlaceBeforeWoods(float distance)
     {
         if (LocalUnit is not { } unit || ArenaController.PlayerArenaController?.CameraController is not { } camera)
             return false;
@@ -69,8 +60,7 @@ public static partial class ClientAgent
         return true;
     }
 
-    /// <summary>Moves the mouse to a pixel of the window, with the left button held or not.</summary>
-    public static void Mouse(float x, float y, bool held)
+    public void Mouse(float x, float y, bool held)
     {
         var position = new Vector2(x, y);
         if (held != Input.GetMouseButton(0))
@@ -79,9 +69,9 @@ public static partial class ClientAgent
             Input.ReportMouseMove(position);
     }
 
-    public static int ScreenWidth() => Screen.Width;
+    public int ScreenWidth() => Screen.Width;
 
-    public static int ScreenHeight() => Screen.Height;
+    public int ScreenHeight() => Screen.Height;
 
     static float Yaw(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * Maths.Rad2Deg;
 
@@ -189,11 +179,7 @@ public static partial class ClientAgent
         return 1;
     }
 
-    /// <summary>
-    /// A fighter's turn that keeps a fighter's distance: the nearest live mob, stepped up to when it is far, and F.
-    /// False while there is no unit or no mob.
-    /// </summary>
-    public static bool FightAt(float distance)
+    public bool FightAt(float distance)
     {
         if (LocalUnit is not { } self || self.Healths.IsDead)
             return false;

@@ -7,34 +7,23 @@ using Tovik.Vardelin;
 namespace Vardelin.Testing.Inside;
 
 // A hostile member of the room: it speaks the room's protocol well enough to be relayed, and says what it likes.
-public static partial class ClientAgent
+public sealed partial class ClientAgent
 {
-    /// <summary>
-    /// Sends a remote call of any name and arguments to a view, as the room client sends its own calls: to the
-    /// others (0) or to the master (1). False outside a room or without such a view here.
-    /// </summary>
-    public static bool ForgeCall(int viewId, string method, int target, object?[] args)
+    public bool ForgeCall(int viewId, string method, bool toMaster, object?[] args)
     {
         if (QuorelNetwork.GetView(viewId) is not { } view)
             return false;
-        return QuorelNetwork.Client.Call(view, method, target == 1 ? RpcTarget.MasterClient : RpcTarget.Others, args);
+        return QuorelNetwork.Client.Call(view, method, toMaster ? RpcTarget.MasterClient : RpcTarget.Others, args);
     }
 
-    /// <summary>The view ids of the mob spawners of the battle, ascending.</summary>
-    public static int[] SpawnerViewIds() =>
+    public int[] SpawnerViewIds() =>
         [.. SceneObject.FindAll<MobSpawner>().Select(s => s.QuorelView?.ViewId ?? 0).Where(id => id > 0).Order()];
 
-    /// <summary>Raises an event of any code and content to every other member of the room.</summary>
-    public static bool ForgeEvent(int code, object? content) =>
+    public bool ForgeEvent(int code, object? content) =>
         QuorelNetwork.RaiseEvent((byte)code, content, new RaiseEventOptions { Receivers = EventReceivers.Others },
             SendOptions.SendReliable);
 
-    /// <summary>
-    /// A payload as honest peers send it, for a forger to replay or mutate: "state" (this client's own unit's
-    /// state), "effect" (the first effect on any unit here), "attack" (an attack driver), "teleport", "info" (this
-    /// client's profile with <paramref name="text"/> as its character name). Empty when there is nothing to take.
-    /// </summary>
-    public static byte[] HonestPayload(string kind, string text)
+    public byte[] HonestPayload(string kind, string text)
     {
         switch (kind)
         {
@@ -68,11 +57,7 @@ public static partial class ClientAgent
         }
     }
 
-    /// <summary>
-    /// On the master: commands a mob's ability as its fighting mood does, at the mob's target; an ability with no
-    /// target runs at once whatever the mood.
-    /// </summary>
-    public static bool MobUseAbility(int viewId, string ability)
+    public bool MobUseAbility(int viewId, string ability)
     {
         if (Find(viewId) is not { Brain: { } brain } mob || !mob.IsMine)
             return false;

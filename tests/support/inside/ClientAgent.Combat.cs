@@ -9,13 +9,9 @@ namespace Vardelin.Testing.Inside;
 
 // The fight as one client runs it: what each unit is doing, its fighting figures, and the commands a player gives
 // through the HUD's ability buttons.
-public static partial class ClientAgent
+public sealed partial class ClientAgent
 {
-    /// <summary>
-    /// What the unit is doing here: "Driver" or, for an attack, "AttackDriver index preHit cycle hitTime"
-    /// (cycle is the length of the running cycle in seconds); "" without such a unit or driver.
-    /// </summary>
-    public static string DriverOf(int viewId)
+    public string DriverOf(int viewId)
     {
         if (Find(viewId) is not { Driver: { } driver })
             return "";
@@ -25,18 +21,13 @@ public static partial class ClientAgent
             $"AttackDriver {attack.AttackIndexInCycle} {(attack.IsPreHit ? 1 : 0)} {attack.AttackElapsed.Target:G7} {attack.HitTime:G7}");
     }
 
-    /// <summary>The mood of the unit's brain where it is decided ("" without one or elsewhere).</summary>
-    public static string MoodOf(int viewId) => Find(viewId)?.Brain?.Mood?.GetType().Name ?? "";
+    public string MoodOf(int viewId) => Find(viewId)?.Brain?.Mood?.GetType().Name ?? "";
 
-    /// <summary>"x z" of the ground an idle mob keeps to, where it is decided; "" when it is not idling.</summary>
-    public static string HomeOf(int viewId) => Find(viewId)?.Brain?.Mood is IdleMood idle
+    public string HomeOf(int viewId) => Find(viewId)?.Brain?.Mood is IdleMood idle
         ? string.Create(CultureInfo.InvariantCulture, $"{idle.IdleCenter.X:G7} {idle.IdleCenter.Z:G7}")
         : "";
 
-    /// <summary>
-    /// "damage speed defense critical range radius|coefs|hits" of a unit: what its basic attack is made of.
-    /// </summary>
-    public static string StatsOf(int viewId)
+    public string StatsOf(int viewId)
     {
         if (Find(viewId) is not { } unit)
             return "";
@@ -47,14 +38,11 @@ public static partial class ClientAgent
             + string.Join(' ', unit.AttackHits.Select(c => c.ToString("G7", CultureInfo.InvariantCulture)));
     }
 
-    /// <summary>The local unit's view id, or 0.</summary>
-    public static int LocalViewId() => LocalUnit?.QuorelView?.ViewId ?? 0;
+    public int LocalViewId() => LocalUnit?.QuorelView?.ViewId ?? 0;
 
-    /// <summary>The critical coefficient of the main settings.</summary>
-    public static float CriticalCoef() => GameData.Settings.PlayerCriticalCoef;
+    public float CriticalCoef() => GameData.Settings.PlayerCriticalCoef;
 
-    /// <summary>"xp full coef" for the mob with this view id, as this account's rewards would read it.</summary>
-    public static string RewardOf(int viewId)
+    public string RewardOf(int viewId)
     {
         if (Find(viewId)?.Data is not MobData data)
             return "";
@@ -63,31 +51,21 @@ public static partial class ClientAgent
             $"{data.XP} {(full ? 1 : 0)} {GameData.Settings.ExperienceOverLevelPvECoef:G7}");
     }
 
-    /// <summary>
-    /// Presses an ability button holding this ability at its first level, as the HUD does: the brain takes the
-    /// command, finds a target for a targeted one, and runs the ability's drivers. False when it refuses.
-    /// </summary>
-    public static bool UseAbility(string name)
+    public bool UseAbility(string name)
     {
         var brain = ArenaController.PlayerArenaController?.PlayerBrain;
         var row = GameData.PlayerAbilityData.FirstOrDefault(a => a.Name == name);
         return brain is not null && row is { Levels.Length: > 0 } && brain.CommandUseAbility(row.Levels[0]);
     }
 
-    /// <summary>Cooldowns off or on for every ability of this client, as the developer panel switches them.</summary>
-    public static void NoCooldowns(bool on) => Ability.IsNoCooldown = on;
+    public void NoCooldowns(bool on) => Ability.IsNoCooldown = on;
 
-    /// <summary>
-    /// On the master, a mob of this kind on the ground this far in front of the local unit, with its mood or
-    /// without; its view id, or 0.
-    /// </summary>
-    public static int SpawnMob(string name, float distance, bool brains) => LocalUnit is { } self
+    public int SpawnMob(string name, float distance, bool brains) => LocalUnit is { } self
         ? SpawnMobAt(name, self.Position.X + self.Forward.X * distance, self.Position.Z + self.Forward.Z * distance,
             brains)
         : 0;
 
-    /// <summary>On the master, a mob of this kind on the ground at (x, z), facing the local unit; its view id, or 0.</summary>
-    public static int SpawnMobAt(string name, float x, float z, bool brains)
+    public int SpawnMobAt(string name, float x, float z, bool brains)
     {
         if (ArenaController.Instance is not { } arena || LocalUnit is not { } self || !QuorelNetwork.IsMasterClient)
             return 0;
@@ -102,11 +80,7 @@ public static partial class ClientAgent
         return arena.SpawnTestMob(data, ground, rotation, !brains)?.QuorelView?.ViewId ?? 0;
     }
 
-    /// <summary>
-    /// A hit of the local unit on another, dealt as a bite deals it once its timing has passed: defence, the
-    /// master's decision and the broadcast all follow. False without either unit.
-    /// </summary>
-    public static bool Hit(int viewId, float damage)
+    public bool Hit(int viewId, float damage)
     {
         if (LocalUnit is not { } self || Find(viewId) is not { } target)
             return false;
@@ -114,11 +88,7 @@ public static partial class ClientAgent
         return true;
     }
 
-    /// <summary>
-    /// A unit removed over the network by this client, as the client that decides for a sunk body removes it. False
-    /// without the unit, or where this client takes itself for no decider of it.
-    /// </summary>
-    public static bool Remove(int viewId)
+    public bool Remove(int viewId)
     {
         if (Find(viewId) is not { QuorelView: { IsMine: true } } unit)
             return false;
@@ -126,11 +96,7 @@ public static partial class ClientAgent
         return true;
     }
 
-    /// <summary>
-    /// The local unit drains another as a biting ability's drain does, healing by this much: the drain's modifier is
-    /// set so that it takes this much of the victim's attack damage. False without either unit.
-    /// </summary>
-    public static bool Drain(int viewId, float heal)
+    public bool Drain(int viewId, float heal)
     {
         if (LocalUnit is not { } self || Find(viewId) is not { } victim || !(victim.AttackDamage.Value > 0))
             return false;

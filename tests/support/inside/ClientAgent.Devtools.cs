@@ -2,43 +2,28 @@ using System.Reflection;
 using Stage;
 using Tovik.Core;
 using Tovik.Vardelin;
-using Vardelin.Content.App;
 
 namespace Vardelin.Testing.Inside;
 
 // The developer panel and the log console, as a developer works them.
-public static partial class ClientAgent
+public sealed partial class ClientAgent
 {
-    /// <summary>Starts the game as --dev does: the debug switches and the developer panel on.</summary>
-    public static void BootDeveloperGame(Func<double> clock, string profileFolder, Action<int, string> log,
-        string backend, int chatPort, int roomPort)
-    {
-        Boot(clock, profileFolder, log);
-        if (chatPort > 0)
-            ChatServerLookup.PortOverride = _ => chatPort;
-        GameStart.Start(new Uri(backend), developer: true);
-    }
-
     // The start service holds the panel for itself; a test reaches it as the immediate-mode pass does.
     static DebugPanel? Panel => StartService.Instance is { } service
         ? typeof(StartService).GetField("_debugPanel", BindingFlags.NonPublic | BindingFlags.Instance)!
             .GetValue(service) as DebugPanel
         : null;
 
-    public static bool HasPanel() => Panel is not null;
+    public bool HasPanel() => Panel is not null;
 
-    public static bool PanelShown() => Panel?.IsShown ?? false;
+    public bool PanelShown() => Panel?.IsShown ?? false;
 
-    public static string PanelRollout() => Panel?.RolloutText ?? "";
+    public int PanelOpenGroup() => Panel is { } panel ? Array.FindIndex(panel.Groups, g => g.IsActive) : -1;
 
-    /// <summary>Which group of the bar is open, or -1.</summary>
-    public static int PanelOpenGroup() => Panel is { } panel ? Array.FindIndex(panel.Groups, g => g.IsActive) : -1;
-
-    public static string[] PanelGroupNames() =>
+    public string[] PanelGroupNames() =>
         Panel is { } panel ? [.. panel.Groups.Select(g => g.OnButtonText?.Invoke() ?? g.Name ?? "")] : [];
 
-    /// <summary>Presses the immediate-mode GUI at the centre of a rectangle in the panel's grid units.</summary>
-    public static void ClickPanelGrid(float x, float y, float width, float height)
+    public void ClickPanelGrid(float x, float y, float width, float height)
     {
         var rect = DebugPanelBase.GetScaledRect(x, y, width, height);
         // The GUI counts y down from the top; the input reports it up from the bottom.
@@ -49,29 +34,25 @@ public static partial class ClientAgent
         Engine.Tick();
     }
 
-    /// <summary>The labels of a group's buttons as the panel draws them now.</summary>
-    public static string[] PanelButtons(int group) =>
+    public string[] PanelButtons(int group) =>
         Panel?.ButtonsOf(group) is { } buttons ? [.. buttons.Select(b => b.OnText!())] : [];
 
-    /// <summary>Runs one grid button's action, as a click on its cell does.</summary>
-    public static void PressPanelButton(int group, int index) => Panel!.ButtonsOf(group)![index].OnClick!();
+    public void PressPanelButton(int group, int index) => Panel!.ButtonsOf(group)![index].OnClick!();
 
-    public static bool PanelWindows(bool resolution) =>
+    public bool PanelWindows(bool resolution) =>
         resolution ? Panel!.ShowResolutionControls : Panel!.ShowCameraSliders;
 
-    /// <summary>Level, gems, points and the four attributes, for checking what the account buttons did.</summary>
-    public static int[] AccountFigures()
+    public int[] AccountFigures()
     {
         var info = GameContext.Instance.Account.PlayerInfo;
         return [info.Level, info.Gems, info.Points, info.Attack, info.Defense, info.Health, info.Speed];
     }
 
-    public static bool ConsoleShown() => LogOverlay.Instance?.ShowLog ?? false;
+    public bool ConsoleShown() => LogOverlay.Instance?.ShowLog ?? false;
 
-    public static string[] ConsoleMessages() => [.. LogOverlay.Queued().Select(m => m.Message)];
+    public string[] ConsoleMessages() => [.. LogOverlay.Queued().Select(m => m.Message)];
 
-    /// <summary>Logs from several threads at once, as a game's workers would.</summary>
-    public static void LogFromThreads(int threads, int lines)
+    public void LogFromThreads(int threads, int lines)
     {
         var workers = Enumerable.Range(0, threads).Select(t => new Thread(() =>
         {
@@ -82,13 +63,11 @@ public static partial class ClientAgent
         workers.ForEach(w => w.Join());
     }
 
-    public static string LogFilePath() => Panel?.LogFile?.Path ?? "";
+    public string LogFilePath() => Panel?.LogFile?.Path ?? "";
 
-    /// <summary>Live units in the scenes: what the spawning buttons change.</summary>
-    public static int UnitCount() => SceneObject.FindAll<Unit>().Count(u => u.IsAlive());
+    public int UnitCount() => SceneObject.FindAll<Unit>().Count(u => u.IsAlive());
 
-    /// <summary>The frame rate, the quality, the fog and the three switchable objects' states, as one line.</summary>
-    public static string GraphicsState()
+    public string GraphicsState()
     {
         var quality = GameContext.Instance.Account.GameSettings.GraphicsQuality;
         var objects = string.Join(",", new[] { "Level Art", "Landmarks", "Nature" }

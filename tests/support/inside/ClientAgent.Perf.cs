@@ -9,29 +9,22 @@ namespace Vardelin.Testing.Inside;
 
 // What a measured battle needs of a client: what its room link downloads, its frame on its own, and a fighter's
 // next move.
-public static partial class ClientAgent
+public sealed partial class ClientAgent
 {
     static Unit? s_target;
     static long s_downloadStart;
 
-    /// <summary>Starts counting what the room link receives.</summary>
-    public static void CountDownload() => s_downloadStart = RoomTransport.ReceivedBytes;
+    public void CountDownload() => s_downloadStart = RoomTransport.ReceivedBytes;
 
-    /// <summary>Bytes the room link has received since <see cref="CountDownload"/>, transport headers included.</summary>
-    public static long Downloaded() => RoomTransport.ReceivedBytes - s_downloadStart;
+    public long Downloaded() => RoomTransport.ReceivedBytes - s_downloadStart;
 
     // The room client keeps its transport to itself; only a measurement looks inside.
     static ILinkHost RoomTransport => (ILinkHost)typeof(QuorelClient)
         .GetField("_host", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(QuorelNetwork.Client)!;
 
-    /// <summary>This client's frame alone, for a caller that times one client's frames.</summary>
-    public static Action Ticker() => Engine.Tick;
+    public Action Ticker() => Engine.Tick;
 
-    /// <summary>
-    /// A fighter's turn: keeps to its mob (the nearest live one once the last is down, or the one a first turn names)
-    /// and presses F. Returns false while it has no unit or no mob to fight.
-    /// </summary>
-    public static bool Fight(int firstMob)
+    public bool Fight(int firstMob)
     {
         if (LocalUnit is not { } self || self.Healths.IsDead)
             return false;
@@ -47,8 +40,7 @@ public static partial class ClientAgent
         return true;
     }
 
-    /// <summary>Lets F go, so the next turn's press is a new one.</summary>
-    public static void EndFight() => Input.ReportKey(KeyCode.F, false);
+    public void EndFight() => Input.ReportKey(KeyCode.F, false);
 
     static Unit? Nearest(Unit self)
     {

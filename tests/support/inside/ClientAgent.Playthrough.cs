@@ -8,17 +8,12 @@ namespace Vardelin.Testing.Inside;
 
 // What a playthrough needs: abilities learned as the account sells them, a record of the abilities the local unit
 // used, and which kind of animal each mob is.
-public static partial class ClientAgent
+public sealed partial class ClientAgent
 {
     static readonly List<string> UsedAbilities = [];
     static Unit? _watched;
 
-    /// <summary>
-    /// Learns an ability up to a level (1 to 5) as a player does: the account's level raised to the ability's
-    /// requirement, the gems it costs given, every ability it needs first learned, then unlocked, upgraded and put
-    /// in its slot. False when the account refuses a step.
-    /// </summary>
-    public static bool LearnAbility(string name, int level)
+    public bool LearnAbility(string name, int level)
     {
         var account = GameContext.Instance.Account;
         var info = account.PlayerInfo.GetAbilityInfo(name);
@@ -46,8 +41,7 @@ public static partial class ClientAgent
         return account.PlayerInfo.GetCurrentAbility(data.Group)?.Name == name && info.LevelIndex == level - 1;
     }
 
-    /// <summary>Whether the account may buy some ability now: its level reached and the gems for it in hand.</summary>
-    public static bool CanBuyAnAbility()
+    public bool CanBuyAnAbility()
     {
         var account = GameContext.Instance.Account;
         foreach (var info in account.PlayerInfo.Abilities)
@@ -56,8 +50,7 @@ public static partial class ClientAgent
         return false;
     }
 
-    /// <summary>Raises the account to a level, as the developer panel's "+1 Level" does.</summary>
-    public static int RaiseLevel(int level)
+    public int RaiseLevel(int level)
     {
         var account = GameContext.Instance.Account;
         while (account.PlayerInfo.Level < level && account.PlayerInfo.Level < GameData.HeroLevelData.Length)
@@ -65,19 +58,14 @@ public static partial class ClientAgent
         return account.PlayerInfo.Level;
     }
 
-    /// <summary>The key of the ability's slot in battle: 1 for the basic group, 2 for auras, 3 for the special.</summary>
-    public static string AbilityKey(string name) => GameData.GetPlayerAbilityData(name)?.Group switch
+    public string AbilityKey(string name) => GameData.GetPlayerAbilityData(name)?.Group switch
     {
         AbilitiesGroup.Auras => "Alpha2",
         AbilitiesGroup.Special => "Alpha3",
         _ => "Alpha1",
     };
 
-    /// <summary>
-    /// The abilities the local player's units have begun since the first call, as "name level"; a unit made anew
-    /// (a level up in battle makes one) is followed too.
-    /// </summary>
-    public static string[] AbilitiesUsed()
+    public string[] AbilitiesUsed()
     {
         if (LocalUnit is { } unit && !ReferenceEquals(unit, _watched))
         {
@@ -87,15 +75,13 @@ public static partial class ClientAgent
         return [.. UsedAbilities];
     }
 
-    /// <summary>Keeps the local unit from taking damage, as the developer panel's switch does.</summary>
-    public static void Invulnerable(bool on)
+    public void Invulnerable(bool on)
     {
         if (LocalUnit is { } unit)
             unit.IsInvulnerable = on;
     }
 
-    /// <summary>Picks the mob as the target, as a click on it does; false when either unit is missing.</summary>
-    public static bool PickTarget(int viewId)
+    public bool PickTarget(int viewId)
     {
         if (ArenaController.PlayerArenaController?.PlayerBrain is not { } brain || Find(viewId) is not { } mob)
             return false;
@@ -103,8 +89,7 @@ public static partial class ClientAgent
         return true;
     }
 
-    /// <summary>"viewId kind" for every live mob, the kind being its animal's name.</summary>
-    public static string[] MobKinds()
+    public string[] MobKinds()
     {
         var kinds = new List<string>();
         foreach (var mob in ArenaController.Instance?.Mobs ?? [])
@@ -113,8 +98,7 @@ public static partial class ClientAgent
         return [.. kinds];
     }
 
-    /// <summary>The name of the arena of the current battle, or "".</summary>
-    public static string ArenaName() => ArenaController.Instance?.Data?.Name ?? "";
+    public string ArenaName() => ArenaController.Instance?.Data?.Name ?? "";
 
     static string Describe(IAbilityData data) => data is PlayerAbilityData.AbilityDataLevel level
         ? string.Create(CultureInfo.InvariantCulture, $"{level.Name} {level.LevelIndex + 1}")

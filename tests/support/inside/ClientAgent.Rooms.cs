@@ -11,19 +11,14 @@ using Vorn.Sound;
 namespace Vardelin.Testing.Inside;
 
 // The room a client is in, what it holds on to between battles, and the ways a scenario bends its link and loads.
-public static partial class ClientAgent
+public sealed partial class ClientAgent
 {
     const BindingFlags Members = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
         | BindingFlags.Static;
 
     static double s_sceneHoldUntil;
 
-    /// <summary>
-    /// Sends the main room client's traffic through a relay on this port from now on, reconnecting at once as a
-    /// region change does, and true; a client not yet connected connects through it when it signs in, and false.
-    /// The side clients keep their own links, as a relay carries one client's datagrams.
-    /// </summary>
-    public static bool RouteRoomsThrough(int port)
+    public bool RouteRoomsThrough(int port)
     {
         QuorelNetwork.ServerSettings = QuorelNetwork.ServerSettings with { Host = "127.0.0.1", Port = port };
         if (!QuorelNetwork.IsConnected)
@@ -32,11 +27,9 @@ public static partial class ClientAgent
         return true;
     }
 
-    /// <summary>The main room client is in its lobby, ready to join a room.</summary>
-    public static bool InLobby() => QuorelNetwork.IsConnectedAndReady && QuorelNetwork.InLobby;
+    public bool InLobby() => QuorelNetwork.IsConnectedAndReady && QuorelNetwork.InLobby;
 
-    /// <summary>"name|arena|pvp|group|players|max" of the joined room, or "" outside one.</summary>
-    public static string RoomInfo()
+    public string RoomInfo()
     {
         if (!QuorelNetwork.InRoom || QuorelNetwork.CurrentRoom is not { } room)
             return "";
@@ -47,18 +40,14 @@ public static partial class ClientAgent
             room.MaxPlayers.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The lobby's room list shows the room with this many players.</summary>
-    public static bool ListsRoom(string name, int players) =>
+    public bool ListsRoom(string name, int players) =>
         QuorelNetwork.GetRoomList().Any(r => r.Name == name && r.PlayerCount == players && !r.RemovedFromList);
 
-    /// <summary>The local player's room team: 0 none, 1 red, 2 green.</summary>
-    public static int Team() => QuorelNetwork.InRoom ? QuorelNetwork.LocalPlayer?.GetTeam() ?? 0 : 0;
+    public int Team() => QuorelNetwork.InRoom ? QuorelNetwork.LocalPlayer?.GetTeam() ?? 0 : 0;
 
-    /// <summary>The player's name, which is its user id in rooms.</summary>
-    public static string UserId() => QuorelNetwork.LocalPlayer?.UserId ?? QuorelNetwork.AuthValues?.UserId ?? "";
+    public string UserId() => QuorelNetwork.LocalPlayer?.UserId ?? QuorelNetwork.AuthValues?.UserId ?? "";
 
-    /// <summary>"pve|red|green" alpha players as this client's service knows them.</summary>
-    public static string Alphas()
+    public string Alphas()
     {
         if (!NetworkService.IsInstantiated)
             return "||";
@@ -67,11 +56,9 @@ public static partial class ClientAgent
             network.GetAlfaPlayerGreenTeam() ?? "");
     }
 
-    /// <summary>Adds to the local player's room score, as kills do.</summary>
-    public static void AddScore(int value) => QuorelNetwork.LocalPlayer?.AddScore(value);
+    public void AddScore(int value) => QuorelNetwork.LocalPlayer?.AddScore(value);
 
-    /// <summary>"x y z" of the gathering point of the local player's side, or "" while there is none.</summary>
-    public static string GatheringPoint() =>
+    public string GatheringPoint() =>
         ArenaController.Instance?.GetGatheringPoint() is { } point && EngineObject.IsAlive(point)
             ? string.Create(CultureInfo.InvariantCulture,
                 $"{point.Transform.Position.X:G7} {point.Transform.Position.Y:G7} {point.Transform.Position.Z:G7}")
@@ -86,25 +73,20 @@ public static partial class ClientAgent
         return field.GetValue(informer) as Stage.Interface.Button;
     }
 
-    /// <summary>The HUD shows the alpha's call button (or the come button).</summary>
-    public static bool AlphaButtonShown(bool call) =>
+    public bool AlphaButtonShown(bool call) =>
         AlphaButton(call) is { } button && button.SceneObject.ActiveInHierarchy;
 
-    /// <summary>Clicks the HUD's call button (or the come button), as a player does.</summary>
-    public static void ClickAlphaButton(bool call) => Driver.Click(AlphaButton(call)!);
+    public void ClickAlphaButton(bool call) => Driver.Click(AlphaButton(call)!);
 
-    /// <summary>Puts the local unit at a point, as a walk there would.</summary>
-    public static void PlaceAt(float x, float y, float z)
+    public void PlaceAt(float x, float y, float z)
     {
         if (LocalUnit is { } unit)
             unit.Transform.Position = new Vector3(x, y, z);
     }
 
-    /// <summary>The local unit stands where it can be attacked, out of every safe area.</summary>
-    public static bool LocalInAttackArea() => LocalUnit?.IsInAttackArea ?? false;
+    public bool LocalInAttackArea() => LocalUnit?.IsInAttackArea ?? false;
 
-    /// <summary>The view ids of the mobs this client has put to sleep for want of a player near them.</summary>
-    public static int[] SleepingMobIds()
+    public int[] SleepingMobIds()
     {
         var ids = new List<int>();
         foreach (var mob in ArenaController.Instance?.Mobs ?? [])
@@ -114,15 +96,10 @@ public static partial class ClientAgent
         return [.. ids];
     }
 
-    /// <summary>Sets the account's level, as the experience of many battles would.</summary>
-    public static void SetLevel(int level) =>
+    public void SetLevel(int level) =>
         GameContext.Instance.Account.PlayerInfo.LevelIndex = level - 1;
 
-    /// <summary>
-    /// Switches to a region and, once connected there, stores it as the player's choice, as the options screen's
-    /// region tabs do.
-    /// </summary>
-    public static void ChooseRegion(string region)
+    public void ChooseRegion(string region)
     {
         var code = Enum.Parse<RegionCode>(region);
         NetworkService.Instance.ChangeRegionAndConnectSkippingSembrix(code, () =>
@@ -133,32 +110,24 @@ public static partial class ClientAgent
         }, () => Log.Error("The region " + region + " could not be reached"));
     }
 
-    /// <summary>Enters a battle as the map screen's arena card does, in the mode its toggle shows.</summary>
-    public static void EnterBattle(string arena, bool pvp)
+    public void EnterBattle(string arena, bool pvp)
     {
         var context = GameContext.Instance;
         context.lastIsPvpMode = pvp;
         context.GameController.CommandEnterArea(GameData.GetArenaData(arena), "", pvp, null);
     }
 
-    /// <summary>Accepts a friend request, as the friend list's accept button does.</summary>
-    public static void AcceptFriend(string name) => GameContext.Instance.Account.AcceptFriendRequest(name,
+    public void AcceptFriend(string name) => GameContext.Instance.Account.AcceptFriendRequest(name,
         GameContext.Instance.Account.GetSortingFriends, () => Log.Error("The friend request of " + name + " failed"));
 
-    /// <summary>The side clients have found the friend in a room of some region.</summary>
-    public static bool FriendInGame(string name) => GameContext.Instance.Account.IsFriendInGame(name);
+    public bool FriendInGame(string name) => GameContext.Instance.Account.IsFriendInGame(name);
 
-    /// <summary>Follows a friend into its battle, as the friend list's join button does.</summary>
-    public static void JoinFriend(string name) => GameContext.Instance.Account.EnterInFriendGame(name,
+    public void JoinFriend(string name) => GameContext.Instance.Account.EnterInFriendGame(name,
         () => Log.Error("Could not follow " + name));
 
-    public static string Region() => QuorelNetwork.PreferredRegion.ToString();
+    public string Region() => QuorelNetwork.PreferredRegion.ToString();
 
-    /// <summary>
-    /// From now on a scene load holds short of activating until this much engine time has passed, as on a slow
-    /// machine; the room's messages meanwhile arrive and wait.
-    /// </summary>
-    public static void SlowSceneLoads(double seconds) => s_sceneHoldUntil = seconds;
+    public void SlowSceneLoads(double seconds) => s_sceneHoldUntil = seconds;
 
     /// <summary>Holds back pending scene activations while a slow load is asked for.</summary>
     static void HoldSlowLoads()
@@ -187,11 +156,7 @@ public static partial class ClientAgent
         Engine.Tick();
     }
 
-    /// <summary>
-    /// What a client holds on to, by name: live scene objects, active tweens, the handlers of every global event
-    /// and of the static and service events, the main room client's callback targets and known views.
-    /// </summary>
-    public static string[] LiveCounts()
+    public string[] LiveCounts()
     {
         var counts = new SortedDictionary<string, int>(StringComparer.Ordinal)
         {
@@ -229,22 +194,6 @@ public static partial class ClientAgent
             if (up.GetComponent<Unit>() is { Type: UnitType.Mob })
                 return true;
         return false;
-    }
-
-    /// <summary>Live scene objects counted by their path of names, for naming what a leak left behind.</summary>
-    public static string[] SceneObjectPaths()
-    {
-        var counts = new SortedDictionary<string, int>(StringComparer.Ordinal);
-        foreach (var transform in SceneObject.FindAll<Transform>(includeInactive: true))
-        {
-            if (!transform.IsAlive())
-                continue;
-            var path = transform.SceneObject.Name;
-            for (var up = transform.Parent; up is not null; up = up.Parent)
-                path = up.SceneObject.Name + "/" + path;
-            counts[path] = counts.GetValueOrDefault(path) + 1;
-        }
-        return [.. counts.Select(c => c.Key + "=" + c.Value.ToString(CultureInfo.InvariantCulture))];
     }
 
     static int ListCount(object owner, string field)

@@ -5,13 +5,11 @@ using Tovik.Vardelin;
 namespace Vardelin.Testing.Inside;
 
 // What an arena's spawners hold at most, for telling a battle's own mobs from a second set.
-public static partial class ClientAgent
+public sealed partial class ClientAgent
 {
-    /// <summary>The most mobs the arena's active spawners keep alive together.</summary>
-    public static int MobCapacity() => Spawners().Sum(spawner => spawner._maxCount);
+    public int MobCapacity() => Spawners().Sum(spawner => spawner._maxCount);
 
-    /// <summary>"name=living/most" of each spawner with more living mobs than it keeps.</summary>
-    public static string[] OverfullSpawners()
+    public string[] OverfullSpawners()
     {
         var living = (ArenaController.Instance?.Mobs ?? [])
             .Where(mob => mob.Healths.IsAlive && mob.Brain is MobBrain { Spawner: not null })

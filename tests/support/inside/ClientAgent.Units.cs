@@ -7,13 +7,9 @@ using Tovik.Vardelin;
 namespace Vardelin.Testing.Inside;
 
 // Every unit of the battle as this client sees it, for comparing clients with each other.
-public static partial class ClientAgent
+public sealed partial class ClientAgent
 {
-    /// <summary>
-    /// One line per live unit, mobs and players, ascending by view id: "id dead current max" and then the effects
-    /// it carries as "prefab:uniqueId", sorted.
-    /// </summary>
-    public static string[] Units()
+    public string[] Units()
     {
         var lines = new List<(int Id, string Line)>();
         foreach (var list in (List<Unit>?[])[ArenaController.Instance?.Mobs, ArenaController.Instance?.Players])

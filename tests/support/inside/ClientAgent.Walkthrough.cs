@@ -7,13 +7,9 @@ using Tovik.Vardelin;
 namespace Vardelin.Testing.Inside;
 
 // What a player can reach on screen: the controls a click would press, the windows open, and the back key.
-public static partial class ClientAgent
+public sealed partial class ClientAgent
 {
-    /// <summary>
-    /// Every control a click at its middle would press now, in drawing order, as "parent/name|text" with the first text
-    /// shown on it.
-    /// </summary>
-    public static string[] Reachable()
+    public string[] Reachable()
     {
         InterfaceDriver.Refresh();
         var found = new List<string>();
@@ -22,8 +18,7 @@ public static partial class ClientAgent
         return [.. found];
     }
 
-    /// <summary>Clicks the control at this place of <see cref="Reachable"/>; false when there is none now.</summary>
-    public static bool ClickReachable(int index)
+    public bool ClickReachable(int index)
     {
         InterfaceDriver.Refresh();
         var controls = ReachableControls();
@@ -33,15 +28,12 @@ public static partial class ClientAgent
         return true;
     }
 
-    /// <summary>Types into whatever has the keyboard.</summary>
-    public static void TypeText(string text) => Driver.Type(text);
+    public void TypeText(string text) => Driver.Type(text);
 
-    /// <summary>The current screen's type, or "".</summary>
-    public static string CurrentScreen() =>
+    public string CurrentScreen() =>
         GameContext.Instance?.UiManager?.CurrentScreen is { } screen ? ((ScreenType)screen.Type).ToString() : "";
 
-    /// <summary>The popups that stand open now, front last.</summary>
-    public static string[] OpenPopups()
+    public string[] OpenPopups()
     {
         var popups = new List<string>();
         if (GameContext.Instance?.UiManager is not { } ui)
@@ -54,20 +46,16 @@ public static partial class ClientAgent
         return [.. popups];
     }
 
-    /// <summary>The advert card is on screen.</summary>
-    public static bool AdvertShown() => AdvertCard.IsOpen;
+    public bool AdvertShown() => AdvertCard.IsOpen;
 
-    /// <summary>The back key would ask whether to quit: the main menu with nothing open over it, and no text typed.</summary>
-    public static bool BackAsksToQuit() =>
+    public bool BackAsksToQuit() =>
         CurrentScreen() == nameof(ScreenType.MainMenu) && !OpenWindows.AnyPopupOrAdvert() && !Input.GameKeysMuted;
 
-    public static bool Typing() => Input.GameKeysMuted;
+    public bool Typing() => Input.GameKeysMuted;
 
-    /// <summary>The signed-in player holds VIP now.</summary>
-    public static bool IsVip() => PlayerNetDataService.IsVIPNow();
+    public bool IsVip() => PlayerNetDataService.IsVIPNow();
 
-    /// <summary>The game has been asked to quit, as the main menu's back key does.</summary>
-    public static bool QuitAsked() => Engine.QuitRequested;
+    public bool QuitAsked() => Engine.QuitRequested;
 
     static List<Selectable> ReachableControls()
     {

@@ -178,7 +178,7 @@ public sealed partial class Crowd : IDisposable
             link = World.Relay(World.Server.RoomPort, _random.Next());
         link.Conditions = Link;
         // The player is still at the start screen: only the address changes; the wait for a lobby comes later.
-        client.Call("RouteRoomsThrough", link.Port);
+        client.Agent.RouteRoomsThrough(link.Port);
         var member = new CrowdMember(client, link, new RandomPlayer(client, _random.Next()))
         {
             NextTurn = World.Clock.Now + TurnSeconds * _random.NextDouble(),

@@ -74,7 +74,7 @@ sealed class ParallelClients(TestWorld world) : IDisposable
                 {
                     // The client's log takes this thread for its main one, as the program's own would be.
                     if (!adopted)
-                        _client.Call("AdoptThread");
+                        _client.Agent.AdoptThread();
                     adopted = true;
                     _client.Tick();
                 }

@@ -4,8 +4,8 @@ namespace Vardelin.Testing;
 public sealed partial class TestClient
 {
     /// <summary>The most mobs the arena's active spawners keep alive together; 0 outside a battle.</summary>
-    public int MobCapacity => (int)Call("MobCapacity")!;
+    public int MobCapacity => Agent.MobCapacity();
 
     /// <summary>"name=living/most" of each spawner that has more living mobs than it keeps; empty when none has.</summary>
-    public IReadOnlyList<string> OverfullSpawners => (string[])Call("OverfullSpawners")!;
+    public IReadOnlyList<string> OverfullSpawners => Agent.OverfullSpawners();
 }

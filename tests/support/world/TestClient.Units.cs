@@ -4,5 +4,5 @@ namespace Vardelin.Testing;
 public sealed partial class TestClient
 {
     /// <summary>Every live unit this client knows, mobs and players, ascending by network id.</summary>
-    public IReadOnlyList<UnitState> Units => [.. ((string[])Call("Units")!).Select(UnitState.Parse)];
+    public IReadOnlyList<UnitState> Units => [.. Agent.Units().Select(UnitState.Parse)];
 }

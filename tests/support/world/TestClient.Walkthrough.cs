@@ -4,32 +4,32 @@ namespace Vardelin.Testing;
 public sealed partial class TestClient
 {
     /// <summary>Every control a click would press now, as "parent/name|text", in drawing order.</summary>
-    public IReadOnlyList<string> Reachable => (string[])Call("Reachable")!;
+    public IReadOnlyList<string> Reachable => Agent.Reachable();
 
     /// <summary>Clicks the control at this place of <see cref="Reachable"/>; false when there is none now.</summary>
-    public bool ClickReachable(int index) => (bool)Call("ClickReachable", index)!;
+    public bool ClickReachable(int index) => Agent.ClickReachable(index);
 
     /// <summary>Types into whatever has the keyboard.</summary>
-    public void Type(string text) => Call("TypeText", text);
+    public void Type(string text) => Agent.TypeText(text);
 
     /// <summary>The current screen's type, as the window manager names it.</summary>
-    public string Screen => (string)Call("CurrentScreen")!;
+    public string Screen => Agent.CurrentScreen();
 
     /// <summary>The popups open now.</summary>
-    public IReadOnlyList<string> Popups => (string[])Call("OpenPopups")!;
+    public IReadOnlyList<string> Popups => Agent.OpenPopups();
 
-    public bool AdvertShown => (bool)Call("AdvertShown")!;
+    public bool AdvertShown => Agent.AdvertShown();
 
     /// <summary>The back key would ask whether to quit the game here.</summary>
-    public bool BackAsksToQuit => (bool)Call("BackAsksToQuit")!;
+    public bool BackAsksToQuit => Agent.BackAsksToQuit();
 
     /// <summary>An entry box or text field has the keyboard.</summary>
-    public bool Typing => (bool)Call("Typing")!;
+    public bool Typing => Agent.Typing();
 
-    public bool IsVip => (bool)Call("IsVip")!;
+    public bool IsVip => Agent.IsVip();
 
     /// <summary>The game has been asked to quit, and will once it is stepped.</summary>
-    public bool QuitAsked => (bool)Call("QuitAsked")!;
+    public bool QuitAsked => Agent.QuitAsked();
 
     /// <summary>Presses the back key once.</summary>
     public void Back() => Tap("Escape");

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Vardelin.Testing;
 
 /// <summary>
@@ -8,14 +6,6 @@ namespace Vardelin.Testing;
 /// </summary>
 public sealed partial class TestClient
 {
-    const string AgentType = "Vardelin.Testing.Inside.ClientAgent";
-
-    readonly Type _agent;
-    readonly Action _tick;
-
-    readonly Func<bool>? _busy;
-    readonly Func<bool>? _awaiting;
-
     internal TestClient(TestWorld world, string name, string profileFolder, bool game,
         bool developer = false)
     {
@@ -23,46 +13,49 @@ public sealed partial class TestClient
         Name = name;
         ProfileFolder = profileFolder;
         var context = new ClientLoadContext(name);
+        // The agent's type loaded again in the client's context; the interface it implements is the one shared.
         var support = context.LoadFromAssemblyPath(typeof(TestClient).Assembly.Location);
-        _agent = support.GetType(AgentType, throwOnError: true)!;
-        _tick = Bind<Action>("Tick");
+        var agent = support.GetType(typeof(Inside.ClientAgent).FullName!, throwOnError: true)!;
+        Agent = (IClientAgent)Activator.CreateInstance(agent)!;
         Func<double> clock = () => world.Clock.Now;
         Action<int, string> log = (severity, text) => world.Record(new LogLine(name, (LogSeverity)severity, text));
         if (world.Network is { } network)
-            Call("Attach", network.Client(), world.Backend!.Open(), world.Clock,
+            Agent.Attach(network.Client(), world.Backend!.Open(), world.Clock,
                 unchecked(world.Seed * 7919 + world.Clients.Count + 1));
+        _game = game;
         if (game)
-        {
-            Call(developer ? "BootDeveloperGame" : "BootGame", clock, profileFolder, log,
-                world.BackendAddress.ToString(), 0, 0);
-            _busy = Bind<Func<bool>>("Busy");
-            _awaiting = Bind<Func<bool>>("Awaiting");
-        }
+            Agent.BootGame(clock, profileFolder, log, world.BackendAddress.ToString(), developer);
         else
-        {
-            Call("Boot", clock, profileFolder, log);
-        }
+            Agent.Boot(clock, profileFolder, log);
     }
 
+    readonly bool _game;
+
+    /// <summary>
+    /// This client's agent, inside its own load context. A call runs on the caller's thread, against the client's
+    /// own copy of the game, as a call in the client's frame would.
+    /// </summary>
+    public IClientAgent Agent { get; }
+
     /// <summary>The client waits for an answer from the backend.</summary>
-    public bool Busy => !HasQuit && _busy is not null && _busy();
+    public bool Busy => !HasQuit && _game && Agent.Busy();
 
     /// <summary>A call to the backend is on its way and its answer has not arrived.</summary>
-    public bool Awaiting => !HasQuit && _awaiting is not null && _awaiting();
+    public bool Awaiting => !HasQuit && _game && Agent.Awaiting();
 
     /// <summary>The game's application state, by class name.</summary>
-    public string State => (string)Call("State")!;
+    public string State => Agent.State();
 
-    public void Click(string nameOrText) => Call("Click", nameOrText);
+    public void Click(string nameOrText) => Agent.Click(nameOrText);
 
-    public void TypeInto(string field, string text) => Call("TypeInto", field, text);
+    public void TypeInto(string field, string text) => Agent.TypeInto(field, text);
 
-    public bool IsShown(string nameOrText) => (bool)Call("IsShown", nameOrText)!;
+    public bool IsShown(string nameOrText) => Agent.IsShown(nameOrText);
 
-    public IReadOnlyList<string> ShownTexts => (string[])Call("ShownTexts")!;
+    public IReadOnlyList<string> ShownTexts => Agent.ShownTexts();
 
     /// <summary>The path of what a click on the object found would land on, or "".</summary>
-    public string ClickLandsOn(string nameOrText) => (string)Call("ClickLandsOn", nameOrText)!;
+    public string ClickLandsOn(string nameOrText) => Agent.ClickLandsOn(nameOrText);
 
     public TestWorld World { get; }
 
@@ -76,7 +69,7 @@ public sealed partial class TestClient
     internal void Tick()
     {
         if (!HasQuit)
-            _tick();
+            Agent.Tick();
     }
 
     /// <summary>Quits as the window's close button does: the quitting hooks run, then the client is stepped no more.</summary>
@@ -84,21 +77,11 @@ public sealed partial class TestClient
     {
         if (HasQuit)
             return;
-        Call("Quit");
-        _tick();
+        Agent.Quit();
+        Agent.Tick();
         HasQuit = true;
     }
 
     /// <summary>This client's engine time and profile folder, as its own copy of the engine sees them.</summary>
-    public string Describe() => (string)Call("Describe")!;
-
-    /// <summary>Calls a static member of the agent inside this client's context.</summary>
-    public object? Call(string method, params object?[] arguments) =>
-        Method(method).Invoke(null, arguments);
-
-    internal T Bind<T>(string method) where T : Delegate => Method(method).CreateDelegate<T>();
-
-    MethodInfo Method(string name) =>
-        _agent.GetMethod(name, BindingFlags.Public | BindingFlags.Static)
-        ?? throw new MissingMethodException(AgentType, name);
+    public string Describe() => Agent.Describe();
 }

@@ -18,7 +18,12 @@ namespace Vardelin.Protocol.Links.Udp;
 /// repeat: the listening end takes a request again (its acceptance may have been lost, and the request is how the
 /// transport asks for it again), and the connecting end takes an untagged refusal (a refusing end does not know the
 /// secret). Once a session is proven, an untagged request or refusal in its name is dropped, so a forged one cannot
-/// end a live session. The transport's own threads call the layer, so the bindings are concurrent.
+/// end a live session; only a repeat of the very request the listening end accepted still passes, as its data hold
+/// what a forger who cannot read the traffic lacks (a single-use ticket, or the session's own secret). A connecting
+/// end may prove its session before it is connected: on a busy machine the acceptance can reach it before its
+/// transport is ready for it, which answers the server as a stranger, with the session's proof, and then repeats its
+/// request, which the transport answers by sending the acceptance again. The transport's own threads call the layer,
+/// so the bindings are concurrent.
 /// </remarks>
 internal sealed class SessionProof() : PacketLayerBase(TagBytes)
 {
@@ -42,12 +47,14 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
     /// <summary>
     /// Binds <paramref name="remote"/> to <paramref name="secret"/>, replacing an earlier binding.
     /// <paramref name="opened"/>: this end connects (rather than accepts), which sets which key signs which way.
+    /// <paramref name="accepted"/>: the data of the request the listening end accepted, whose repeats pass.
     /// </summary>
-    public object Bind(IPEndPoint remote, ReadOnlySpan<byte> secret, bool opened)
+    public object Bind(IPEndPoint remote, ReadOnlySpan<byte> secret, bool opened, ReadOnlySpan<byte> accepted = default)
     {
         var toListener = Derive(secret, "to the listening end");
         var toOpener = Derive(secret, "to the connecting end");
         var binding = opened ? new Binding(toListener, toOpener, opened) : new Binding(toOpener, toListener, opened);
+        binding.Accepted = accepted.ToArray();
         var key = Key(remote);
         Binding? replaced = null;
         _bindings.AddOrUpdate(key, binding, (_, earlier) =>
@@ -95,7 +102,12 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
         }
 
         // Before the session is proven, the connecting end may still ask again and the listening end refuse.
-        if (!binding.Proven && (data[0] & KindMask) == (binding.Opened ? Disconnect : ConnectRequest))
+        var kind = data[0] & KindMask;
+        if (!binding.Proven && kind == (binding.Opened ? Disconnect : ConnectRequest))
+            return;
+        // The request carries its data last.
+        if (!binding.Opened && kind == ConnectRequest && binding.Accepted.Length > 0
+            && data.AsSpan(0, length).EndsWith(binding.Accepted))
             return;
         Interlocked.Increment(ref _dropped);
         length = 0;
@@ -119,6 +131,9 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
         private bool _disposed;
 
         public bool Opened { get; } = opened;
+
+        /// <summary>The data of the request the listening end accepted; empty at the connecting end.</summary>
+        public byte[] Accepted { get; set; } = [];
 
         public volatile bool Proven;
 

@@ -235,12 +235,13 @@ internal sealed class UdpHost : ILinkHost
     {
         public IPEndPoint Remote => request.RemoteEndPoint;
 
-        public ReadOnlySpan<byte> Hello => request.Data.GetRemainingBytesSpan();
+        // Peeked, so that the hello reads the same every time it is asked for.
+        public ReadOnlySpan<byte> Hello => request.Data.PeekRemainingBytesSpan();
 
         public ILinkPeer Accept(ReadOnlySpan<byte> secret = default)
         {
             // Bound before the acceptance leaves: from here on only the secret's holder speaks for the endpoint.
-            var binding = secret.IsEmpty ? null : host._proof.Bind(request.RemoteEndPoint, secret, opened: false);
+            var binding = secret.IsEmpty ? null : host._proof.Bind(request.RemoteEndPoint, secret, opened: false, Hello);
             var link = LinkOf(request.Accept());
             link.Binding = binding;
             host._accepted[new IPEndPoint(request.RemoteEndPoint.Address, request.RemoteEndPoint.Port)] = link;
