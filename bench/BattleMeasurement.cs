@@ -54,6 +54,9 @@ internal sealed class BattleMeasurement : IMeasurement
         Figure.Print("mobs_at_end", master.LivingMobIds.Count);
         Figure.Print("logic_ms_per_frame", measured.Ticks.TotalMilliseconds / measured.Frames);
         Figure.Print("logic_ms_worst_frame", measured.Worst.TotalMilliseconds);
+        // The same frames by the processor time the thread had: apart from the waits for a core of a loaded machine.
+        if (ThreadClock.Available)
+            Figure.Print("logic_cpu_ms_per_frame", measured.ProcessorSeconds * 1000 / measured.Frames);
         Figure.Print("allocated_bytes_per_frame", (double)measured.Allocated / measured.Frames);
         Figure.Print("gen2_collections", gen2);
         for (var i = 0; i < clients.Count; i++)
@@ -77,6 +80,7 @@ internal sealed class BattleMeasurement : IMeasurement
         public int Frames;
         public TimeSpan Ticks;
         public TimeSpan Worst;
+        public double ProcessorSeconds;
         public long Allocated;
     }
 
@@ -145,9 +149,11 @@ internal sealed class BattleMeasurement : IMeasurement
                     continue;
                 }
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
+                var processor = ThreadClock.Seconds();
                 clock.Restart();
                 MastersTick(tickers[i]);
                 clock.Stop();
+                measured.ProcessorSeconds += ThreadClock.Seconds() - processor;
                 measured.Allocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
                 measured.Ticks += clock.Elapsed;
                 measured.Worst = clock.Elapsed > measured.Worst ? clock.Elapsed : measured.Worst;

@@ -41,13 +41,14 @@ public static class BattleCamera
             MaxAngle = 120,
         };
 
-        // The battle rig stands behind the player on the side away from the enemy and a little round, so the
-        // enemy shows past the player's shoulder even when it is at the player's nose; high enough to see over the
-        // player and low enough to see the enemy whole. It frames both through the group.
+        // The battle rig stands behind the player on the side away from the enemy and well round, so the enemy
+        // shows beside the player, not behind its body, even when the two stand nose to nose (at 32 degrees round,
+        // two fighting foxes overlapped on screen); high enough to see over the player and low enough to see the
+        // enemy whole. It frames both through the group.
         var battle = new SceneObject("BattleRig").AddComponent<FreeLookRig>();
         battle.Transform.SetParent(root.Transform);
         battle.Orbits = [Ring(3.4f, 3.6f), Ring(1.9f, 4.6f), Ring(1.1f, 4.6f)];
-        battle.HeadingOffset = 32;
+        battle.HeadingOffset = 50;
         battle.FieldOfView = 50;
         battle.YAxis.InputGain = 1.4f;
         battle.LookAt = group.Transform;

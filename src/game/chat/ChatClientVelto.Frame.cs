@@ -33,15 +33,13 @@ public sealed partial class ChatClientVelto
     protected override void OnFrame()
     {
         _chat.Update();
-        lock (_actions)
-        {
-            if (_actions.Count == 0)
-                return;
-            _batch.AddRange(_actions);
-            _actions.Clear();
-        }
+        if (_actions.IsEmpty)
+            return;
+        // The batch is what was posted before it was taken; what arrives while it is taken or run waits.
+        for (var count = _actions.Count; count > 0 && _actions.TryDequeue(out var action); count--)
+            _batch.Add(action);
 
-        // Actions run outside the lock, so a subscriber may use the component freely; what they post waits.
+        // Actions run once taken, so a subscriber may use the component freely; what they post waits.
         try
         {
             foreach (var action in _batch)

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using Stage;
 using Vardelin.Protocol.Chat;
@@ -15,8 +16,11 @@ public sealed partial class ChatClientVelto : MonoSingleton<ChatClientVelto>
 {
     private readonly ChatClientUdrel _chat = new();
 
-    /// <summary>Actions waiting for the main thread, in posting order; the list is also their lock.</summary>
-    private readonly List<Action> _actions = [];
+    /// <summary>
+    /// Actions waiting for the main thread, in posting order. A queue that takes and gives without a lock, so the
+    /// frame never waits on a thread that is posting.
+    /// </summary>
+    private readonly ConcurrentQueue<Action> _actions = new();
 
     private readonly List<Action> _batch = [];
     private readonly bool _dontDisconnectOnPause = true;
@@ -121,7 +125,6 @@ public sealed partial class ChatClientVelto : MonoSingleton<ChatClientVelto>
     /// <summary>Queues an action for the main thread's next batch; from any thread.</summary>
     internal void ScheduleOnMainThread(Action action)
     {
-        lock (_actions)
-            _actions.Add(action);
+        _actions.Enqueue(action);
     }
 }

@@ -10,6 +10,9 @@ public sealed class AnimationClip : Asset
     private readonly List<AnimationEvent> _events = [];
     private float? _length;
 
+    // The time of the last key, worked out once: the length is asked for every frame by every animator.
+    private float? _lastKey;
+
     public AnimationClip()
     {
     }
@@ -23,15 +26,27 @@ public sealed class AnimationClip : Asset
         {
             if (_length is { } length)
                 return MathF.Max(1f / 60f, length);
+            if (_lastKey is { } known)
+                return known;
             var last = 0f;
             for (var i = 0; i < _tracks.Count; i++)
                 last = MathF.Max(last, _tracks[i].LastKeyTime);
-            return MathF.Max(1f / 60f, last);
+            _lastKey = MathF.Max(1f / 60f, last);
+            return _lastKey.Value;
         }
         set => _length = MathF.Max(0f, value);
     }
 
-    /// <summary>Starts over at its end instead of holding its last pose.</summary>
+    /// <summary>Counts the changes of the keys, so that whoever keeps a sampled pose knows when it is stale.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>Told by a track of this clip that its keys changed.</summary>
+    internal void KeysChanged()
+    {
+        _lastKey = null;
+        Version++;
+    }
+
     public bool Loop { get; set; }
 
     public IReadOnlyList<ClipTrack> Tracks => _tracks;
@@ -48,8 +63,9 @@ public sealed class AnimationClip : Asset
             if (track.Path == path)
                 return track;
         }
-        var made = new ClipTrack(path);
+        var made = new ClipTrack(path) { Owner = this };
         _tracks.Add(made);
+        KeysChanged();
         return made;
     }
 

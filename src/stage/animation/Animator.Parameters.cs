@@ -50,6 +50,8 @@ public sealed partial class Animator
     /// <summary>Whether a trigger is set and waiting for a transition.</summary>
     public bool IsTriggerSet(string name) => Get(Find(name, AnimatorParameterType.Trigger)) != 0f;
 
+    public bool IsTriggerSet(int hash) => Get(Find(hash, AnimatorParameterType.Trigger)) != 0f;
+
     private void BindParameters()
     {
         _parameterByName.Clear();

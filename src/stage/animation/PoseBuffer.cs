@@ -13,6 +13,14 @@ internal sealed class PoseBuffer
     private Pose[] _to = [];
     private bool _toSampled;
 
+    // What the "from" pose holds: a clip sampled at a time. A pose held still (a clip that has ended and holds its
+    // last keys, or a paused animator) is the same every frame, so it is not sampled again, only written.
+    private AnimationClip? _fromClip;
+    private int _fromVersion;
+    private float _fromAt;
+    private AnimationClip? _lastClip;
+    private int[] _lastTargets = [];
+
     /// <summary>Finds the transform of every track of the clips under root; a path that finds none is left out.</summary>
     public void Bind(Transform root, IEnumerable<AnimationClip> clips)
     {
@@ -40,11 +48,12 @@ internal sealed class PoseBuffer
         _from = new Pose[_targets.Count];
         _to = new Pose[_targets.Count];
         _toSampled = false;
+        (_fromClip, _lastClip, _lastTargets) = (null, null, []);
     }
 
+    /// <summary>Empties the "entering" pose; the "from" pose is emptied by the next sample that differs from it.</summary>
     public void Clear()
     {
-        Array.Clear(_from);
         if (!_toSampled)
             return;
         Array.Clear(_to);
@@ -54,12 +63,54 @@ internal sealed class PoseBuffer
     /// <summary>Samples a clip at a time in seconds (wrapped or held by its loop switch) into one of the poses.</summary>
     public void Sample(AnimationClip? clip, float time, bool into)
     {
-        if (clip is null || !_trackTargets.TryGetValue(clip, out var targets))
+        if (!into)
+        {
+            // Nothing sampled reads as nothing keyed: an unknown clip leaves the pose empty.
+            if (clip is null || !TargetsOf(clip, out var known))
+            {
+                if (_fromClip is not null)
+                    Array.Clear(_from);
+                _fromClip = null;
+                return;
+            }
+            var held = At(clip, time);
+            if (ReferenceEquals(clip, _fromClip) && _fromVersion == clip.Version
+                && BitConverter.SingleToInt32Bits(held) == BitConverter.SingleToInt32Bits(_fromAt))
+                return;
+            Array.Clear(_from);
+            (_fromClip, _fromVersion, _fromAt) = (clip, clip.Version, held);
+            Write(_from, clip, known, held);
             return;
-        var pose = into ? _to : _from;
-        _toSampled |= into;
+        }
+        if (clip is null || !TargetsOf(clip, out var targets))
+            return;
+        _toSampled = true;
+        Write(_to, clip, targets, At(clip, time));
+    }
+
+    // Where in the clip a time falls: wrapped round a loop, else held at either end.
+    private static float At(AnimationClip clip, float time)
+    {
         var length = clip.Length;
-        var at = clip.Loop ? Maths.Repeat(time, length) : Math.Clamp(time, 0f, length);
+        return clip.Loop ? Maths.Repeat(time, length) : Math.Clamp(time, 0f, length);
+    }
+
+    // The last clip asked for is kept at hand: a layer asks for the same one frame after frame.
+    private bool TargetsOf(AnimationClip clip, out int[] targets)
+    {
+        if (ReferenceEquals(clip, _lastClip))
+        {
+            targets = _lastTargets;
+            return true;
+        }
+        if (!_trackTargets.TryGetValue(clip, out targets!))
+            return false;
+        (_lastClip, _lastTargets) = (clip, targets);
+        return true;
+    }
+
+    private static void Write(Pose[] pose, AnimationClip clip, int[] targets, float at)
+    {
         var tracks = clip.Tracks;
         for (var i = 0; i < targets.Length; i++)
         {

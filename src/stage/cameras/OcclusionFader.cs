@@ -128,17 +128,17 @@ public static class OcclusionFader
         var high = Vector3.Max(eye, aim);
         var renderers = MeshRenderer.Live;
         // Most renderers lie away from the line of sight: the box round the line turns them away with a few
-        // comparisons, before the ray test and the walk up the hierarchy. Only what can occlude has its world box
-        // worked out at all.
+        // comparisons, before the ray test and the walk up the hierarchy. That test comes first because it reads
+        // only what the box needs; the materials and the layer are looked at only for what is near the line.
         for (var i = 0; i < renderers.Length; i++)
         {
             var renderer = renderers[i];
-            if (ClearedBySight(renderer) || !Layers.Contains(renderer.SceneObject.Layer))
-                continue;
             var box = renderer.Bounds;
             var min = box.Min;
             var max = box.Max;
             if (max.X < low.X || min.X > high.X || max.Y < low.Y || min.Y > high.Y || max.Z < low.Z || min.Z > high.Z)
+                continue;
+            if (ClearedBySight(renderer) || !Layers.Contains(renderer.SceneObject.Layer))
                 continue;
             if (box.Contains(eye) || box.Contains(aim) || !box.IntersectRay(ray, out var distance) || distance > length)
                 continue;

@@ -6,9 +6,12 @@ public sealed partial class Canvas
     private void Rebuild(RectTransform root)
     {
         _drawList.Clear();
+        (_drawnCount, _shapeCount, _drawnValid) = (0, 0, false);
         if (Mode == CanvasMode.World && !InFrontOfCamera(root))
             return;
-        Draw(root, 1, default, false);
+        var visited = 0;
+        Draw(root, 1, default, false, ref visited);
+        _drawnValid = true;
     }
 
     /// <summary>
@@ -29,11 +32,16 @@ public sealed partial class Canvas
         bool Beyond(float x, float y) => -toView.MultiplyPoint3x4(new Vector3(x, y, 0)).Z > camera.NearClipPlane;
     }
 
-    private void Draw(RectTransform transform, float alpha, Rect clip, bool clipped)
+    private void Draw(RectTransform transform, float alpha, Rect clip, bool clipped, ref int visited)
     {
         var sceneObject = transform.SceneObject;
         if (!sceneObject.ActiveInHierarchy || sceneObject.IsDestroyed)
             return;
+        // Objects are visited in the order the check walks them, so an index here is one there.
+        var index = visited++;
+        if (index >= _drawnAt.Length)
+            Array.Resize(ref _drawnAt, Math.Max(index + 1, _drawnAt.Length * 2));
+        _drawnAt[index] = -1;
         var group = sceneObject.GetComponent<CanvasGroup>();
         if (group is { Enabled: true })
             alpha *= group.Alpha;
@@ -42,7 +50,14 @@ public sealed partial class Canvas
         var mapping = MappingFor(transform);
         var graphic = sceneObject.GetComponent<Graphic>();
         if (graphic is { IsActiveAndEnabled: true } && alpha > 0 && (!masking || mask!.ShowGraphic))
+        {
+            var items = _drawList.Items.Length;
+            var lastCount = items > 0 ? _drawList.Items[items - 1].Count : 0;
+            var (vertices, glyphs) = (_drawList.VertexCount, _drawList.GlyphCount);
             graphic.Populate(new GraphicContext(_drawList, mapping, alpha, clip, clipped, this));
+            _drawnAt[index] = Note(new Drawn(graphic, alpha, clip, clipped, vertices, _drawList.VertexCount - vertices,
+                glyphs, _drawList.GlyphCount - glyphs, _shapeCount, 0), items, lastCount);
+        }
         if (masking)
         {
             var bounds = ScreenBounds(transform, mapping);
@@ -53,7 +68,7 @@ public sealed partial class Canvas
         for (var i = 0; i < transform.ChildCount; i++)
         {
             if (transform.GetChild(i) is RectTransform child)
-                Draw(child, alpha, clip, clipped);
+                Draw(child, alpha, clip, clipped, ref visited);
         }
         if (masking)
             _drawList.AddItem(new DrawItem(DrawKind.PopClip, 0, 0, null, clip, true, sceneObject));

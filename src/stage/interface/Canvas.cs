@@ -12,6 +12,7 @@ public sealed partial class Canvas : Behaviour
 
     private readonly DrawList _drawList = new();
     private RectTransform[] _seen = new RectTransform[64];
+    private Look[] _looks = new Look[64];
     private int _seenCount;
     private float _lastScale;
     private Camera? _viewCamera;
@@ -171,12 +172,16 @@ public sealed partial class Canvas : Behaviour
         Layout.Run(root);
         var changed = Mode == CanvasMode.World ? ViewChanged() : _lastScale != ScaleFactor;
         _lastScale = ScaleFactor;
+        _reshaped = changed;
+        _changed.Clear();
         var count = 0;
         changed |= Check(root, ref count);
         if (count != _seenCount)
-            changed = true;
+            (changed, _reshaped) = (true, true);
         _seenCount = count;
-        if (changed)
+        // A world canvas moves as a whole with its camera; a screen canvas whose shape stayed redraws only what
+        // changed, when that fills the same room in the list.
+        if (changed && (Mode == CanvasMode.World || _reshaped || !Redraw()))
             Rebuild(root);
     }
 
@@ -220,22 +225,29 @@ public sealed partial class Canvas : Behaviour
         root.SizeDelta = new Vector2(width / ScaleFactor, height / ScaleFactor);
     }
 
-    // Walks the active tree: has any transform moved, any graphic or group changed, or the order changed?
+    // Walks the active tree: has any transform moved, any graphic or group changed, or the order changed? Each
+    // object whose own graphic or place changed is noted, so that it alone can be drawn again when nothing else
+    // did (see Redraw); a change of order, of a group or of a mask is a change of shape.
     private bool Check(RectTransform transform, ref int count)
     {
         var sceneObject = transform.SceneObject;
         if (!sceneObject.ActiveInHierarchy || sceneObject.IsDestroyed)
             return false;
-        var changed = transform.HasChanged;
+        var here = transform.HasChanged;
         transform.HasChanged = false;
         if (count >= _seen.Length)
-            Array.Resize(ref _seen, _seen.Length * 2);
-        if (_seen[count] != transform)
         {
-            _seen[count] = transform;
-            changed = true;
+            Array.Resize(ref _seen, _seen.Length * 2);
+            Array.Resize(ref _looks, _seen.Length);
         }
-        count++;
+        var index = count++;
+        if (_seen[index] != transform)
+        {
+            _seen[index] = transform;
+            here = true;
+            _reshaped = true;
+        }
+        var look = default(Look);
         var components = sceneObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -243,14 +255,34 @@ public sealed partial class Canvas : Behaviour
             {
                 case Graphic { IsDirty: true } graphic:
                     graphic.IsDirty = false;
-                    changed = true;
+                    here = true;
                     break;
-                case CanvasGroup { Changed: true } group:
-                    group.Changed = false;
-                    changed = true;
+                case CanvasGroup group:
+                    if (group.Changed)
+                    {
+                        group.Changed = false;
+                        here = true;
+                        _reshaped = true;
+                    }
+                    look = look with { Group = group.Enabled ? 1 + group.Alpha : 0 };
+                    break;
+                case Mask mask:
+                    look = look with { Mask = (byte)(!mask.Enabled ? 1 : mask.ShowGraphic ? 2 : 3) };
                     break;
             }
         }
+        // A mask or group switched on or off changes what lies under it, though nothing there moved.
+        if (look != _looks[index])
+        {
+            _looks[index] = look;
+            here = true;
+            _reshaped = true;
+        }
+        if (here && look.Mask != 0)
+            _reshaped = true;
+        else if (here)
+            _changed.Add(index);
+        var changed = here;
         for (var i = 0; i < transform.ChildCount; i++)
         {
             if (transform.GetChild(i) is RectTransform child)
@@ -258,4 +290,7 @@ public sealed partial class Canvas : Behaviour
         }
         return changed;
     }
+
+    /// <summary>What an object's group and mask do to what lies under it: 0 for none, else a code of their state.</summary>
+    private readonly record struct Look(float Group, byte Mask);
 }

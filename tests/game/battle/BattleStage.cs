@@ -10,6 +10,7 @@ using Tovik.Informers;
 using Tovik.Vardelin;
 using Vardelin.Content.Network;
 using Vardelin.Content.Tables;
+using Vardelin.Protocol;
 using Vorn.States;
 
 namespace Game.Tests.Battle;
@@ -28,14 +29,16 @@ internal sealed class BattleStage : IDisposable
     private int _rooms;
     private ArenaInformer? _lastInformer;
 
-    public BattleStage(string arena = "TestArena_1", bool pvp = false)
+    /// <param name="camera">The player's camera template; a bare controller without rigs when not given.</param>
+    public BattleStage(string arena = "TestArena_1", bool pvp = false, Func<CameraController>? camera = null)
     {
         Net = new NetStage();
         Net.ConnectMain("ann");
         DataTables.Register();
         var config = new StartConfig
         {
-            cameraController = Assets.MakeTemplate(() => new SceneObject("Camera").AddComponent<CameraController>()),
+            cameraController = camera?.Invoke() ??
+                Assets.MakeTemplate(() => new SceneObject("Camera").AddComponent<CameraController>()),
         };
         Context = new GameContext(new StateMachine<IGameState>(), new Tovik.Core.Account(), null, config,
             new StorageService());
@@ -84,6 +87,27 @@ internal sealed class BattleStage : IDisposable
     {
         foreach (var spawner in SceneObject.FindAll<MobSpawnerArea>())
             spawner._maxCount = 0;
+    }
+
+    /// <summary>
+    /// Bob joins the room with his unit on the given team (0 for none yet), before the local player spawns, so that
+    /// its team is decided by his.
+    /// </summary>
+    public void JoinOtherPlayer(int team)
+    {
+        var bob = Net.Player("bob");
+        Assert.True(bob.Client.JoinRoom(QuorelNetwork.CurrentRoom!.Name));
+        Net.RunUntil(() => bob.Client.InRoom && QuorelNetwork.CurrentRoom!.PlayerCount == 2);
+        if (team != 0)
+            bob.Client.LocalPlayer!.SetTeam((byte)team);
+        object?[] data = [SerializationUtil.Serialize(new UnitNetworkService.PlayerInstantiateParameters
+        {
+            PlayerInfo = new PlayerInfo { Name = "bob", CharacterName = "Fox" }, ActorId = bob.Id,
+        })];
+        bob.Client.Instantiate(UnitNetworkService.PlayerTemplate, 1, new PackedFloats(ValueTag.Vector3, 0, 0, 0),
+            new PackedFloats(ValueTag.Quaternion, 0, 0, 0, 1), 0, data, roomObject: false);
+        Net.RunUntil(() => Controller.Players.Count == 1 &&
+            QuorelNetwork.CurrentRoom!.GetPlayer(bob.Id)!.GetTeam() == team);
     }
 
     /// <summary>Starts the battle and waits for the local player's unit.</summary>

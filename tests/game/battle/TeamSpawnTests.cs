@@ -2,7 +2,6 @@ using Game.Tests.Network;
 using Quorel;
 using Stage;
 using Tovik.Vardelin;
-using Vardelin.Protocol;
 
 namespace Game.Tests.Battle;
 
@@ -17,19 +16,7 @@ public sealed class TeamSpawnTests
     {
         using var battle = new BattleStage(pvp: true);
         battle.SilenceSpawners();
-        var bob = battle.Net.Player("bob");
-        Assert.True(bob.Client.JoinRoom(QuorelNetwork.CurrentRoom!.Name));
-        battle.Net.RunUntil(() => bob.Client.InRoom && QuorelNetwork.CurrentRoom!.PlayerCount == 2);
-        if (otherTeam != 0)
-            bob.Client.LocalPlayer!.SetTeam((byte)otherTeam);
-        object?[] data = [SerializationUtil.Serialize(new UnitNetworkService.PlayerInstantiateParameters
-        {
-            PlayerInfo = new PlayerInfo { Name = "bob", CharacterName = "Fox" }, ActorId = bob.Id,
-        })];
-        bob.Client.Instantiate(UnitNetworkService.PlayerTemplate, 1, new PackedFloats(ValueTag.Vector3, 0, 0, 0),
-            new PackedFloats(ValueTag.Quaternion, 0, 0, 0, 1), 0, data, roomObject: false);
-        battle.Net.RunUntil(() => battle.Controller.Players.Count == 1 &&
-            QuorelNetwork.CurrentRoom!.GetPlayer(bob.Id)!.GetTeam() == otherTeam);
+        battle.JoinOtherPlayer(otherTeam);
 
         var frames = 0;
         Unit? mine = null;

@@ -1,6 +1,7 @@
 using Stage;
 using Tovik.Vardelin;
 using Vardelin.Content.Abilities;
+using static System.FormattableString;
 
 namespace Game.Tests.Drivers;
 
@@ -67,6 +68,25 @@ public sealed class BattleCameraTests
         rig.RecenteredBy = 45;
         camera.IsTouchFreeLookActive = true;
         Assert.True(Vector3.Distance(camera.CameraForward, camera.MoveForward(new Vector2(1, 1))) < 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(-135f)]
+    public void The_view_starts_behind_the_player_looking_the_way_its_animal_faces(float yaw)
+    {
+        var camera = EngineObject.Clone(BattleCamera.Template);
+        var animal = EngineObject.Clone(Assets.MakeTemplate(() =>
+            new SceneObject("Player", typeof(HealthController), typeof(PlayerBrain), typeof(Unit))));
+        animal.Transform.Rotation = Quaternion.Euler(0, yaw, 0);
+        camera.SetPlayer(animal.GetComponent<PlayerBrain>()!);
+        _stage.Run(DriverStage.Step);
+
+        var view = camera.CameraForward;
+        var facing = animal.Transform.Forward;
+        var across = new Vector2(view.X, view.Z).Normalized;
+        Assert.True(Vector2.Distance(across, new Vector2(facing.X, facing.Z)) < 0.05f, Invariant($"{yaw}: the view looks {view}"));
     }
 
     /// <summary>Hands a touch in during the frame, as the HUD does.</summary>

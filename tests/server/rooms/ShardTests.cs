@@ -116,10 +116,11 @@ public sealed class ShardTests
             raw.Send(message);
         world.RunUntil(() => raw.Pump() && raw.Received.Any(data => data[0] == (byte)RoomMessage.RoomList));
 
+        // Up to the lobby's first list: the lobby lists again when a room changes, as Ann's did when raw left it.
         var received = raw.Received.Select(data => (RoomMessage)data[0])
             .Where(message => message != RoomMessage.Welcome).ToList();
         Assert.Equal([RoomMessage.JoinedRoom, RoomMessage.LeftRoom, RoomMessage.JoinedLobby, RoomMessage.RoomList],
-            received);
+            received.Take(received.IndexOf(RoomMessage.RoomList) + 1));
         world.RunUntil(() => ann.Recorder.Events.Count == 1);
         Assert.Equal(("hello", 2), (ann.Recorder.Events[0].Content, ann.Recorder.Events[0].Sender));
     }

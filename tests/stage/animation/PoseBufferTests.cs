@@ -46,6 +46,67 @@ public sealed class PoseBufferTests : RigFixture
             }, iter: 100_000, threads: 1);
     }
 
+    /// <summary>
+    /// A track works the arc between two rotation keys out once; a sample must still be what the blend of the two
+    /// keys gives, to the bit, near and far apart, on either side of each other, and after a key is replaced.
+    /// </summary>
+    [Fact]
+    public void A_rotation_sampled_between_keys_is_the_blend_of_the_two_keys()
+    {
+        Gen.Select(Rotation, Rotation, Rotation, Gen.Float[0f, 2f], Gen.Bool).Sample((first, second, third, time, near) =>
+        {
+            var middle = near ? new Quaternion(first.X + 1e-3f, first.Y, first.Z, first.W) : second;
+            var track = new AnimationClip("turn").Rotation("", 0f, first).Rotation("", 1f, middle).Track("");
+            track.AddRotation(2f, third);
+            Assert.Equal(Bits(Blend([first, middle, third], time)), Bits(track.SampleRotation(time)));
+            track.AddRotation(2f, second);
+            Assert.Equal(Bits(Blend([first, middle, second], time)), Bits(track.SampleRotation(time)));
+        }, iter: 20_000, threads: 1);
+
+        // Keys one second apart, kept normalised; on a key, the key itself.
+        static Quaternion Blend(Quaternion[] keys, float time)
+        {
+            var low = Math.Min((int)time, keys.Length - 1);
+            var t = time - low;
+            return t > 0f && low + 1 < keys.Length
+                ? Quaternion.SlerpUnclamped(Quaternion.Normalize(keys[low]), Quaternion.Normalize(keys[low + 1]), t)
+                : Quaternion.Normalize(keys[low]);
+        }
+
+        static int[] Bits(Quaternion q) => [.. new[] { q.X, q.Y, q.Z, q.W }.Select(BitConverter.SingleToInt32Bits)];
+    }
+
+    /// <summary>
+    /// A clip that has ended holds its last keys, and the pose is not sampled again while it holds; it is still
+    /// written every frame, over whatever moved the bone since, and keys added to the clip are taken in.
+    /// </summary>
+    [Fact]
+    public void A_held_pose_is_written_every_frame_and_new_keys_are_taken_in()
+    {
+        var clip = new AnimationClip("lie down").Position("Body", 0f, Vector3.Zero).Position("Body", 1f, Vector3.One);
+        var pose = new PoseBuffer();
+        pose.Bind(Root.Transform, [clip]);
+        Vector3 Held(float time)
+        {
+            pose.Clear();
+            pose.Sample(clip, time, into: false);
+            pose.Apply(0f, 1f);
+            return Body.LocalPosition;
+        }
+
+        Assert.Equal(Vector3.One, Held(2f));
+        Body.LocalPosition = new Vector3(7, 7, 7);
+        Assert.Equal(Vector3.One, Held(3f));
+
+        clip.Position("Body", 1f, Vector3.Up);
+        Assert.Equal(Vector3.Up, Held(3f));
+        // A later key makes the clip longer, so the same moment now falls between keys.
+        clip.Position("Body", 3f, Vector3.Right);
+        Assert.Equal(3f, clip.Length);
+        Assert.Equal(Vector3.Right, Held(3f));
+        Assert.Equal(Vector3.Lerp(Vector3.Up, Vector3.Right, 0.5f), Held(2f));
+    }
+
     private int[] Write(PoseBuffer pose, AnimationClip clip, float time, float weight, Quaternion rotation,
         Vector3 place, AnimationClip? entered)
     {

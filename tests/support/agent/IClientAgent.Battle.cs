@@ -35,8 +35,9 @@ public partial interface IClientAgent
     string Progress();
 
     /// <summary>
-    /// Puts the local unit a short way from the unit with this view id, facing it: the walk there is not what a
-    /// scenario tests, and walking by keys would make it depend on the arena's paths.
+    /// Puts the local unit a short way from the unit with this view id, facing it with the view behind it, as a
+    /// player who walked up to it stands: the walk there is not what a scenario tests, and walking by keys would make
+    /// it depend on the arena's paths.
     /// </summary>
     bool PlaceBeside(int viewId, float distance);
 

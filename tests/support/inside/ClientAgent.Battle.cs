@@ -58,6 +58,7 @@ public sealed partial class ClientAgent
         away = away.Normalized == Vector3.Zero ? Vector3.Forward : away.Normalized;
         self.Transform.Position = target.Position + away * distance;
         self.Transform.Rotation = Quaternion.LookRotation(-away, Vector3.Up);
+        ArenaController.PlayerArenaController?.CameraController?.ViewFromBehind();
         return true;
     }
 

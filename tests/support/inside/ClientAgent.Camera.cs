@@ -52,11 +52,7 @@ public sealed partial class ClientAgent
         start.Y = float.IsFinite(ground) ? ground + 0.1f : unit.Position.Y;
         unit.Teleport(start);
         unit.Transform.Rotation = Quaternion.LookRotation(-from, Vector3.Up);
-        if (camera.NormalModeCamera is { } rig)
-        {
-            rig.XAxis.Value = Yaw(-from);
-            rig.ResetDamping();
-        }
+        camera.ViewFromBehind();
         return true;
     }
 

@@ -18,6 +18,22 @@ public static class GameSteps
         Assert.NotNull(game.WaitForLine(StepBound, "State set: BattleArenaGameState"));
     }
 
+    /// <summary>
+    /// From the start screen through the guest sign-in to the map choice, where the mode switch goes over to Teams
+    /// (its knob leaves the accent colour and the arena cards dim), and Play.
+    /// </summary>
+    public static void IntoTeams(RunningGame game, string name)
+    {
+        SignInAsGuest(game, name);
+        PressWhenLit(game, name + "-menu", (30, 630), press: (104, 656));
+        PressWhenLit(game, name + "-map-choice", (130, 400), press: (640, 219));
+        var teams = game.WaitForPicture(name + "-teams", shot => !IsAccent(shot.Mean(655, 218, 3, 3)) &&
+            !IsAccent(shot.Mean(130, 400, 3, 3)));
+        Assert.True(!IsAccent(teams.Mean(655, 218, 3, 3)), $"the switch stayed on Together in {teams.Path}");
+        PressWhenLit(game, name + "-teams", (1000, 657));
+        Assert.NotNull(game.WaitForLine(StepBound, "State set: BattleArenaGameState"));
+    }
+
     /// <summary>From the start screen through the guest sign-in, until the main menu's Play is lit.</summary>
     public static void SignInAsGuest(RunningGame game, string name)
     {

@@ -151,19 +151,19 @@ public sealed class Hunter(RunningGame game, string name)
         return (cx + (x * Minimap.PixelsPerMetre), cy + (y * Minimap.PixelsPerMetre));
     }
 
-    static double Distance((double X, double Y) a, (double X, double Y) b) => Math.Sqrt(
+    internal static double Distance((double X, double Y) a, (double X, double Y) b) => Math.Sqrt(
         ((b.X - a.X) * (b.X - a.X)) + ((b.Y - a.Y) * (b.Y - a.Y)));
 
     // Degrees clockwise on the picture from its right (y grows downwards).
-    static double Bearing((double X, double Y) from, (double X, double Y) to) =>
+    internal static double Bearing((double X, double Y) from, (double X, double Y) to) =>
         Math.Atan2(to.Y - from.Y, to.X - from.X) * 180 / Math.PI;
 
     /// <summary>The turn from one bearing to another, -180 to 180: positive is to the right.</summary>
-    static double Turn(double from, double to) => ((to - from) % 360 + 540) % 360 - 180;
+    internal static double Turn(double from, double to) => ((to - from) % 360 + 540) % 360 - 180;
 
     // The keys that run the animal nearest the turn from where the view looks: straight on, half right, right.
     // A turn right round is made a quarter at a time, as running at the camera keeps the view where it is.
-    static string Keys(double turn) => Math.Abs(turn) switch
+    internal static string Keys(double turn) => Math.Abs(turn) switch
     {
         < 22.5 => "w",
         < 67.5 => turn > 0 ? "w+d" : "w+a",

@@ -12,8 +12,8 @@ public sealed class Minimap
     /// <summary>Pixels of the picture per metre of the arena.</summary>
     public const double PixelsPerMetre = Side / 200.0;
 
-    Minimap(Picture shot, (double X, double Y)? me, IReadOnlyList<(double X, double Y)> mobs) =>
-        (Shot, Me, Mobs) = (shot, me, mobs);
+    Minimap(Picture shot, (double X, double Y)? me, IReadOnlyList<(double X, double Y)> mobs,
+        (double X, double Y)? enemy) => (Shot, Me, Mobs, Enemy) = (shot, me, mobs, enemy);
 
     /// <summary>The picture the map was read from.</summary>
     public Picture Shot { get; }
@@ -21,8 +21,14 @@ public sealed class Minimap
     /// <summary>The middle of the player's paw, in the window's pixels; null while the map shows none.</summary>
     public (double X, double Y)? Me { get; }
 
-    /// <summary>The middle of each mob's dot, in the window's pixels.</summary>
+    /// <summary>The middle of each mob's dot, in the window's pixels (an enemy player's icon among them).</summary>
     public IReadOnlyList<(double X, double Y)> Mobs { get; }
+
+    /// <summary>
+    /// The middle of an enemy player's icon, a brighter red than a mob's dot, while it is near enough to show; null
+    /// without one. With several, the middle of them all.
+    /// </summary>
+    public (double X, double Y)? Enemy { get; }
 
     /// <summary>The middle of the arena, in the window's pixels.</summary>
     public static (double X, double Y) Centre => (Left + (Side / 2.0), Top + (Side / 2.0));
@@ -30,6 +36,7 @@ public sealed class Minimap
     public static Minimap Read(Picture shot)
     {
         var paw = new List<(int X, int Y)>();
+        var enemy = new List<(int X, int Y)>();
         var red = new bool[Side, Side];
         for (int y = 0; y < Side; y++)
         {
@@ -39,12 +46,16 @@ public sealed class Minimap
                 if (GameSteps.IsAccent(c))
                     paw.Add((x, y));
                 red[x, y] = c.R > 150 && c.G < 110 && c.B < 100 && c.R > c.G + 70;
+                if (c.R > 230 && c.G < 40 && c.B < 40)
+                    enemy.Add((x, y));
             }
         }
-        (double X, double Y)? me = paw.Count < 6 ? null
-            : (Left + paw.Average(p => p.X), Top + paw.Average(p => p.Y));
-        return new Minimap(shot, me, Dots(red));
+        return new Minimap(shot, Middle(paw), Dots(red), Middle(enemy));
     }
+
+    // The middle of a few pixels or more, in the window's pixels.
+    static (double X, double Y)? Middle(List<(int X, int Y)> pixels) => pixels.Count < 6 ? null
+        : (Left + pixels.Average(p => p.X), Top + pixels.Average(p => p.Y));
 
     // Each patch of red pixels the size of a dot or more is a mob; a few stray pixels of an edge are not.
     static List<(double X, double Y)> Dots(bool[,] red)

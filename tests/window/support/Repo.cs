@@ -8,6 +8,9 @@ public static class Repo
     /// <summary>The program's entry assembly, built in the same configuration as these tests.</summary>
     public static string ProgramDll => Built(Path.Combine("src", "desktop"), "Vardelin.dll");
 
+    /// <summary>The server's entry assembly, built in the same configuration as these tests.</summary>
+    public static string ServerDll => Built(Path.Combine("src", "server"), "Server.dll");
+
     /// <summary>The picture tool's entry assembly: the demo scenes, and the pictures in docs/.</summary>
     public static string PicturesDll => Built(Path.Combine("tools", "pictures"), "Pictures.dll");
 

@@ -8,9 +8,15 @@ public sealed partial class RunningGame
 {
     string _profile = "";
 
-    /// <summary>Starts the game on a profile of its own, with its private server, as a first start.</summary>
-    public static RunningGame StartGame(XServer x, string profile) =>
-        new(x, Tool.Start("dotnet", [Repo.ProgramDll, "--profile", profile], x.Environment)) { _profile = profile };
+    /// <summary>
+    /// Starts the game on a profile of its own as a first start: with its private server, or the one that the
+    /// options name (--server).
+    /// </summary>
+    public static RunningGame StartGame(XServer x, string profile, params string[] options) =>
+        new(x, Tool.Start("dotnet", [Repo.ProgramDll, "--profile", profile, .. options], x.Environment))
+        {
+            _profile = profile,
+        };
 
     /// <summary>
     /// Starts the game by a command line, as a player types it (see <see cref="Shell"/>), on the profile the command
@@ -72,6 +78,28 @@ public sealed partial class RunningGame
         _x.XDoTool("windowfocus", Window, "mousemove", "--window", Window, "640", "300");
         _x.XDoTool([.. each.SelectMany(key => new[] { "keydown", key }), "sleep",
             seconds.ToString("0.###", CultureInfo.InvariantCulture), .. each.SelectMany(key => new[] { "keyup", key })]);
+    }
+
+    /// <summary>
+    /// Holds keys in several windows for the same while, as players at keyboards of their own do ("w+d" holds two);
+    /// a window given no keys is left alone. Each press goes to its window by the window's id: the X server gives
+    /// the focus to one window only, and a window that loses it lets go of every key it held.
+    /// </summary>
+    public static void HoldTogether(IReadOnlyList<(RunningGame Game, string Keys)> holds, double seconds)
+    {
+        var held = holds.Where(hold => hold.Keys.Length > 0)
+            .SelectMany(hold => hold.Keys.Split('+').Select(key => (hold.Game.Window, Key: key))).ToList();
+        if (held.Count == 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+            return;
+        }
+        holds[0].Game._x.XDoTool(
+        [
+            .. held.SelectMany(press => new[] { "keydown", "--window", press.Window, press.Key }),
+            "sleep", seconds.ToString("0.###", CultureInfo.InvariantCulture),
+            .. held.SelectMany(press => new[] { "keyup", "--window", press.Window, press.Key }),
+        ]);
     }
 
     /// <summary>A picture of the window as it is now, saved under the name.</summary>

@@ -38,17 +38,42 @@ public sealed partial class RunningServer : IDisposable
     {
         var server = new RunningServer(Shell.Start(command, home,
             new Dictionary<string, string?> { ["VARDELIN_Server__DataFolder"] = dataFolder }));
+        server.WaitUntilReady();
+        return server;
+    }
+
+    /// <summary>
+    /// Starts the built server on loopback, on ports nothing else holds (the system picks them), with its database
+    /// in the folder and the settings given as command-line options.
+    /// </summary>
+    public static RunningServer StartBuilt(string dataFolder, params string[] settings)
+    {
+        var server = new RunningServer(Tool.Start("dotnet",
+        [
+            Repo.ServerDll, "--Server:BindAddress=127.0.0.1", "--Server:HttpPort=0", "--Server:RoomPort=0",
+            "--Server:ChatPort=0", "--Server:DataFolder=" + dataFolder, .. settings,
+        ]));
+        server.WaitUntilReady();
+        return server;
+    }
+
+    /// <summary>The backend's address as the server printed it ("127.0.0.1:PORT"), for a game's --server.</summary>
+    public string Address => BackendPattern().Match(Output) is { Success: true } match
+        ? match.Groups[1].Value
+        : throw new InvalidOperationException("The server named no backend: " + Output);
+
+    void WaitUntilReady()
+    {
         var deadline = Stopwatch.StartNew();
-        while (!server.Output.Contains("Backend http", StringComparison.Ordinal))
+        while (!Output.Contains("Backend http", StringComparison.Ordinal))
         {
-            if (server._process.HasExited || deadline.Elapsed > ReadyBound)
+            if (_process.HasExited || deadline.Elapsed > ReadyBound)
             {
-                server.Dispose();
-                throw new InvalidOperationException("The server did not start: " + server.Output);
+                Dispose();
+                throw new InvalidOperationException("The server did not start: " + Output);
             }
             Thread.Sleep(200);
         }
-        return server;
     }
 
     void Add(string? line)
@@ -78,6 +103,9 @@ public sealed partial class RunningServer : IDisposable
     }
 
     const int Interrupt = 2;
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"Backend https?://([^ ,]+),")]
+    private static partial System.Text.RegularExpressions.Regex BackendPattern();
 
     [LibraryImport("libc", EntryPoint = "kill")]
     private static partial int Kill(int pid, int signal);

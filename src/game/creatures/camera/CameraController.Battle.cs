@@ -1,3 +1,4 @@
+using System;
 using Stage;
 
 namespace Tovik.Vardelin;
@@ -14,6 +15,9 @@ public partial class CameraController
             _normalModeCamera.Follow = unit.Transform;
             _normalModeCamera.LookAt = unit.TargetCamera;
         }
+        // The view starts behind the animal, looking where it stands facing (a team's start faces the other
+        // team's), since the keys run it along the view.
+        ViewFromBehind();
         if (_battleModeCamera != null)
             _battleModeCamera.Follow = unit.Transform;
         FitToAnimal(unit);
@@ -23,6 +27,17 @@ public partial class CameraController
             _targetGroup.SetMember(0, new TargetGroupMember(target, 2, 2));
         else
             _targetGroup.AddMember(target, 2, 2);
+    }
+
+    /// <summary>Turns the free-look view round at once to behind the player's animal, looking the way it faces.</summary>
+    public void ViewFromBehind()
+    {
+        if (_normalModeCamera == null || _playerBrain == null || !EngineObject.IsAlive(_playerBrain.Unit))
+            return;
+        var forward = _playerBrain.Unit.Transform.Forward;
+        if ((forward.X * forward.X) + (forward.Z * forward.Z) > 1e-6f)
+            _normalModeCamera.XAxis.Value = MathF.Atan2(forward.X, forward.Z) * Maths.Rad2Deg;
+        _normalModeCamera.ResetDamping();
     }
 
     // The rigs are set for an animal of the reference size; a bigger one is seen from further and higher, in

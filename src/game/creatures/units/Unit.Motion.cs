@@ -13,7 +13,8 @@ public partial class Unit
 
     private float _desiredForwardSpeed;
     private float _forwardSpeed;
-    private Quaternion _targetRotation = Quaternion.Identity;
+    // Unset until something steers the unit: till then it keeps the heading it was placed with (a spawn point's).
+    private Quaternion? _targetRotation;
     private float _turnValue;
     private float _verticalSpeed;
 
@@ -23,9 +24,9 @@ public partial class Unit
 
     public float VerticalSpeed => _verticalSpeed;
 
-    public Quaternion TargetRotation => _targetRotation;
+    public Quaternion TargetRotation => _targetRotation ?? Transform.Rotation;
 
-    public Vector3 TargetRotationVector => _targetRotation * Vector3.Forward;
+    public Vector3 TargetRotationVector => TargetRotation * Vector3.Forward;
 
     public bool IsGrounded { get; set; }
 
@@ -63,7 +64,7 @@ public partial class Unit
         if (forward.Normalized == Vector3.Zero)
             return false;
         var rotation = Quaternion.LookRotation(forward);
-        if (rotation == _targetRotation)
+        if (rotation == TargetRotation)
             return false;
         _targetRotation = rotation;
         return true;
@@ -89,7 +90,8 @@ public partial class Unit
     {
         _turnValue = TurnRate;
         var step = TurnRate * Time.FixedDeltaTime;
-        Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, _targetRotation, step);
+        if (_targetRotation is { } target)
+            Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, target, step);
     }
 
     public void ResetForwardSpeedAndRotation()

@@ -32,6 +32,17 @@ public sealed class DrawList
 
     internal int VertexCount => _vertexCount;
 
+    /// <summary>Counts a change made in place, as a rebuild is counted.</summary>
+    internal void Touch() => Version++;
+
+    /// <summary>Writes vertices over those from an index on, in place.</summary>
+    internal void Overwrite(int first, ReadOnlySpan<InterfaceVertex> vertices, int firstGlyph,
+        ReadOnlySpan<GlyphQuad> glyphs)
+    {
+        vertices.CopyTo(_vertices.AsSpan(first, vertices.Length));
+        glyphs.CopyTo(_glyphs.AsSpan(firstGlyph, glyphs.Length));
+    }
+
     internal int GlyphCount => _glyphCount;
 
     internal void AddVertex(InterfaceVertex vertex)

@@ -1,0 +1,206 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Window.Tests;
+
+/// <summary>
+/// Two players of opposite teams, each in a window of its own, who run at each other and fight, both at once, as
+/// players at keyboards of their own. They start facing each other, so W runs them together; each steers by its
+/// own minimap (the same map in both, north up) towards the other, with W, A and D, and presses F once the other
+/// is close ahead; held up short of it (across the brook, say), it clicks the other's name plate on screen, which
+/// picks the other as its target, and F sends the animal after it. A bite goes to an enemy player in view before
+/// any mob, and the animal chases its target and fights on until one falls. Every look is a picture, saved.
+/// </summary>
+public sealed class Fight
+{
+    /// <summary>Two paws this close on the maps have met: well inside the reach of a bite at a target in front.</summary>
+    public const double MeetMetres = 10;
+
+    // F is pressed at this distance on the maps with the other within 45 degrees of the way the animal runs, or
+    // when the animal is held there: a bite goes to an enemy player in view within 10 m before any mob. Close
+    // by, the other's icon covers part of the paw, so the two are nearer than the maps say.
+    const double BiteMetres = 9;
+
+    // From this near, an animal held up clicks the other's plate, if it shows on screen.
+    const double PickMetres = 25;
+
+    // The map gives a short run's direction only to some tens of degrees, so smaller turns than this are not
+    // steered.
+    const double SteerDegrees = 35;
+
+    // A biter whose prey got this far away lost it, and takes up the steering again.
+    const double LostMetres = 30;
+
+    // Each round's keys are held for long enough to close a quarter of the distance between the two running at
+    // each other (6 m/s each), within these bounds: long holds while far, short ones to steer close by.
+    const double ShortestHold = 0.3, LongestHold = 2.5;
+
+    readonly StringBuilder _story = new();
+
+    // How far apart the paws were at the last look, 0 before one.
+    double _metres;
+
+    // How long the last round's keys were held, in seconds.
+    double _hold;
+
+    // Rounds in which one or both were biting.
+    int _bitingRounds;
+
+    /// <summary>The paws came within <see cref="MeetMetres"/> of each other on the maps.</summary>
+    public bool Met { get; private set; }
+
+    /// <summary>A window's own health bar showed less than full on a picture taken with the two met.</summary>
+    public bool Hurt { get; private set; }
+
+    /// <summary>What each look saw and each round pressed, for a failure's message.</summary>
+    public string Story => _story.ToString();
+
+    /// <summary>
+    /// Fights until a player's killing blow on another player shows in a log, or the bound runs out. Pictures of
+    /// both windows are kept of the round they met, the first rounds of biting, and the end.
+    /// </summary>
+    public static Fight Between(XServer x, RunningGame a, RunningGame b, TimeSpan bound, string name)
+    {
+        var fight = new Fight();
+        Fighter[] fighters = [new(a, name + "-a"), new(b, name + "-b")];
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < bound && !fighters.Any(f => f.Game.WaitForLine(TimeSpan.Zero, KillLine) is not null))
+        {
+            bool met = fight.Met;
+            foreach (var fighter in fighters)
+                fighter.Look(fight);
+            var keys = new[] { fight.Keys(fighters[0], fighters[1]), fight.Keys(fighters[1], fighters[0]) };
+            if (fight.Met && !met)
+                Picture.Take(x, "root", name + "-met");
+            if (fighters.Any(f => f.Biting) && ++fight._bitingRounds <= 6)
+                Picture.Take(x, "root", string.Create(CultureInfo.InvariantCulture, $"{name}-fighting-{fight._bitingRounds}"));
+            fight._story.Append(string.Create(CultureInfo.InvariantCulture,
+                $"\n{clock.Elapsed.TotalSeconds:0.0} s: {fighters[0].Said}; {fighters[1].Said}"));
+            fight._hold = Math.Clamp(fight._metres / 48, ShortestHold, LongestHold);
+            RunningGame.HoldTogether([(a, keys[0]), (b, keys[1])], fight._hold);
+            for (int i = 0; i < fighters.Length; i++)
+                fighters[i].Ran = keys[i] is not ("" or "f");
+        }
+        Picture.Take(x, "root", name + "-end");
+        return fight;
+    }
+
+    static readonly string[] KillLine = ["Tallyo:Kill", "[IsMob, False]"];
+
+    // The keys of one round, and what led to them in the fighter's note. Pressing F again while a bite goes on
+    // changes nothing.
+    string Keys(Fighter me, Fighter other)
+    {
+        // Near, the other shows on the animal's own map, which is the surer; farther, where the other's map puts it.
+        if (me.At is not { } here || (me.Enemy ?? other.At) is not { } there)
+            return me.Say("no paws to steer by", "w");
+        double metres = Hunter.Distance(here, there) / Minimap.PixelsPerMetre;
+        _metres = metres;
+        Met |= metres < MeetMetres;
+        double? turn = me.Heading is { } heading ? Hunter.Turn(heading, Hunter.Bearing(here, there)) : null;
+        me.Biting &= metres < LostMetres;
+        if (me.Biting || (metres < BiteMetres && (turn is null || Math.Abs(turn.Value) < 45 || me.Blocked)))
+        {
+            me.Biting = true;
+            return me.Say(Invariant($"{metres:0.0} m, biting"), "f");
+        }
+        // Held up short of it, with it in sight: a click on it picks it, and F sends the animal after it, round
+        // whatever stands between.
+        if (metres < PickMetres && me.Blocked && me.Plate is { } plate)
+        {
+            me.Game.TakePicture(me.Name + "-pick");
+            foreach (double below in (double[])[0.5, 0.8])
+                me.Game.Click(plate.X, plate.Bottom + (int)(below * plate.PixelsPerMetre));
+            me.Biting = true;
+            return me.Say(Invariant($"{metres:0.0} m, picked at {plate.X},{plate.Bottom}"), "f");
+        }
+        if (me.Blocked && metres >= PickMetres)
+            return me.Say(Invariant($"{metres:0.0} m, held: round it"), "d");
+        string keys = turn is { } off && Math.Abs(off) >= SteerDegrees ? Hunter.Keys(off) : "w";
+        return me.Say(Invariant($"{metres:0.0} m, turn {turn:0}"), keys);
+    }
+
+    static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// A window's own health bar, in its header: red from one end to the other when full; hurt, one end shows the
+    /// empty bar, and dead, the whole of it.
+    /// </summary>
+    static bool HealthDown(Picture shot) => IsHealth(shot[214, 31]) != IsHealth(shot[466, 31]);
+
+    static bool IsHealth((int R, int G, int B) c) => c.R > 180 && c.G < 110 && c.B < 110;
+
+    /// <summary>
+    /// An enemy player's name plate in the view, over its animal: its name and health bar are a pure red, and the
+    /// bar is the longest unbroken row of it. Where the bar's middle is, and how many pixels a metre is there (the
+    /// bar is 1.24 m long when full); null without one.
+    /// </summary>
+    static (int X, int Bottom, double PixelsPerMetre)? EnemyPlate(Picture shot)
+    {
+        (int Left, int Length, int Y) best = (0, 0, 0);
+        for (int y = 60; y < 560; y++)
+        {
+            int run = 0;
+            for (int x = 160; x < 1040; x++)
+            {
+                var c = shot[x, y];
+                run = c.R > 220 && c.G < 50 && c.B < 50 ? run + 1 : 0;
+                if (run > best.Length)
+                    best = (x - run + 1, run, y);
+            }
+        }
+        return best.Length < 8 ? null : (best.Left + (best.Length / 2), best.Y, best.Length / 1.24);
+    }
+
+    sealed class Fighter(RunningGame game, string name)
+    {
+        public RunningGame Game { get; } = game;
+
+        public string Name { get; } = name;
+
+        /// <summary>Where its own map last put its paw (kept while the other's icon covers it).</summary>
+        public (double X, double Y)? At { get; private set; }
+
+        /// <summary>Where its own map last showed the other's icon; null while the other is too far to show.</summary>
+        public (double X, double Y)? Enemy { get; private set; }
+
+        /// <summary>The other's name plate on screen at the last look, or null.</summary>
+        public (int X, int Bottom, double PixelsPerMetre)? Plate { get; private set; }
+
+        /// <summary>Where the paw went on the map over the last run, as a bearing; null until it has run.</summary>
+        public double? Heading { get; private set; }
+
+        /// <summary>It ran last round and did not get anywhere: something stands in the way.</summary>
+        public bool Blocked { get; private set; }
+
+        public bool Ran { get; set; }
+
+        public bool Biting { get; set; }
+
+        public string Said { get; private set; } = "";
+
+        public void Look(Fight fight)
+        {
+            var shot = Game.TakePicture(Name + "-fight");
+            fight.Hurt |= fight.Met && HealthDown(shot);
+            var map = Minimap.Read(shot);
+            var now = map.Me;
+            if (Ran && At is { } before && now is { } after)
+            {
+                // Held: it got less than a third of the way a run of that long goes (6 m/s).
+                Blocked = Hunter.Distance(before, after) < 6 * fight._hold * Minimap.PixelsPerMetre / 3;
+                Heading = Blocked ? null : Hunter.Bearing(before, after);
+            }
+            At = now ?? At;
+            Enemy = map.Enemy;
+            Plate = EnemyPlate(shot);
+        }
+
+        public string Say(string note, string keys)
+        {
+            Said = Name + " " + note + ": " + (keys.Length == 0 ? "-" : keys);
+            return keys;
+        }
+    }
+}
