@@ -25,6 +25,12 @@ public sealed class Fight
     // From this near, an animal held up clicks the other's plate, if it shows on screen.
     const double PickMetres = 25;
 
+    // In sight, the other is steered at by where its plate stands across the window's width, and bitten when it
+    // stands this near the middle this close by the maps (which read a few metres long close by; a bite goes to
+    // an enemy in view within 10 m).
+    const int Width = 1280, SightSteerPixels = 120, SightBitePixels = 220;
+    const double SightBiteMetres = 14;
+
     // The map gives a short run's direction only to some tens of degrees, so smaller turns than this are not
     // steered.
     const double SteerDegrees = 35;
@@ -104,6 +110,20 @@ public sealed class Fight
         {
             me.Biting = true;
             return me.Say(Invariant($"{metres:0.0} m, biting"), "f");
+        }
+        // Near, with it in sight and nothing in the way, the view is the surer guide: close by, the maps give a run's
+        // direction too roughly to steer by, and the two would circle each other. It is run at until it stands
+        // in the middle of the view and close, and then bitten.
+        if (metres < PickMetres && !me.Blocked && me.Plate is { } ahead)
+        {
+            int aside = ahead.X - (Width / 2);
+            if (metres < SightBiteMetres && Math.Abs(aside) < SightBitePixels)
+            {
+                me.Biting = true;
+                return me.Say(Invariant($"{metres:0.0} m, {aside} px off the middle, biting"), "f");
+            }
+            string toward = aside < -SightSteerPixels ? "w+a" : aside > SightSteerPixels ? "w+d" : "w";
+            return me.Say(Invariant($"{metres:0.0} m, {aside} px off the middle"), toward);
         }
         // Held up short of it, with it in sight: a click on it picks it, and F sends the animal after it, round
         // whatever stands between.
