@@ -42,6 +42,13 @@ run_one window tests/window &
 window=$!
 areas=$(dotnet test tests/game -c Release --no-build --list-tests 2>/dev/null \
     | sed -n 's/^ *\([A-Za-z]*\.Tests\.[A-Za-z]*\)\..*/\1/p' | sort -u)
+# The longest areas start first, so that none of them is left to run alone at the end.
+longest=(Vardelin.Tests.Stress Vardelin.Tests.Rooms Vardelin.Tests.Combat Vardelin.Tests.Walkthrough
+    Vardelin.Tests.Playthrough Vardelin.Tests.Scenarios)
+areas=$(
+    for area in "${longest[@]}"; do grep -xF "$area" <<<"$areas" || true; done
+    grep -vxF -f <(printf '%s\n' "${longest[@]}") <<<"$areas" || true
+)
 jobs=$(nproc 2>/dev/null || echo 4)
 # More side by side than eight only adds memory: the crowd scenarios step several clients each.
 ((jobs <= 8)) || jobs=8

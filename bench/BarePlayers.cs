@@ -21,7 +21,7 @@ internal sealed class BarePlayers(int port, int players) : RelayLoad("bare", pla
         var relay = new IPEndPoint(IPAddress.Loopback, port);
         for (var i = 0; i < Players; i++)
         {
-            _clients[i] = new NetManager(new Listener(this)) { AutoRecycle = true };
+            _clients[i] = new NetManager(new Listener(this)) { AutoRecycle = true, EnableStatistics = true };
             _clients[i].StartInManualMode(0);
             _sockets[i] = SocketOf(_clients[i]);
             _links[i] = _clients[i].Connect(relay, i.ToString(CultureInfo.InvariantCulture))!;
@@ -46,6 +46,8 @@ internal sealed class BarePlayers(int port, int players) : RelayLoad("bare", pla
     }
 
     protected override Socket SocketOf(int player) => _sockets[player];
+
+    protected override IEnumerable<NetManager> Transports => _clients;
 
     protected override void SendTick(int player, long stamp, bool withEvent)
     {

@@ -22,7 +22,7 @@ internal sealed class BareRelay : ReceivingListener, IDisposable
     public BareRelay(int players)
     {
         _peers = new NetPeer?[players];
-        _net = new NetManager(this) { AutoRecycle = true };
+        _net = new NetManager(this) { AutoRecycle = true, EnableStatistics = true };
         _net.Start(IPAddress.Loopback, IPAddress.IPv6None, 0);
         _thread = new Thread(() =>
         {
@@ -38,6 +38,9 @@ internal sealed class BareRelay : ReceivingListener, IDisposable
     }
 
     public int Port => _net.LocalPort;
+
+    /// <summary>The transport, whose datagram counts the measurement reads.</summary>
+    public NetManager Net => _net;
 
     public void Dispose()
     {

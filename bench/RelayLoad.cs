@@ -92,6 +92,22 @@ internal abstract class RelayLoad : IDisposable
 
     protected abstract Socket SocketOf(int player);
 
+    /// <summary>The players' transports, whose datagram counts tell what the players sent and took in.</summary>
+    protected abstract IEnumerable<NetManager> Transports { get; }
+
+    /// <summary>Datagrams all players' transports have sent and taken in so far.</summary>
+    public Datagrams Counted()
+    {
+        var (sent, received) = (0L, 0L);
+        foreach (var transport in Transports)
+        {
+            sent += transport.Statistics.PacketsSent;
+            received += transport.Statistics.PacketsReceived;
+        }
+
+        return new Datagrams(sent, received);
+    }
+
     /// <summary>Has <paramref name="player"/> send its room one state, and an event when asked, and flush them.</summary>
     protected abstract void SendTick(int player, long stamp, bool withEvent);
 
@@ -181,4 +197,11 @@ internal abstract class RelayLoad : IDisposable
 
     /// <summary>One measured stretch: the states and the reliable events, counted apart.</summary>
     internal sealed record Stretch(DelaySegment States, DelaySegment Events);
+
+    /// <summary>Datagrams sent and taken in by one side, counted by its transports.</summary>
+    internal readonly record struct Datagrams(long Sent, long Received)
+    {
+        public static Datagrams operator -(Datagrams after, Datagrams before) =>
+            new(after.Sent - before.Sent, after.Received - before.Received);
+    }
 }

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
+using LiteNetLib;
 using Microsoft.Extensions.Logging.Abstractions;
 using Vardelin.Server.Rooms;
 
@@ -12,6 +14,7 @@ namespace Bench;
 internal sealed class RelayProcess : IDisposable
 {
     private const string SettleCommand = "settle";
+    private const string CountCommand = "count";
 
     private readonly Process _process;
 
@@ -69,6 +72,16 @@ internal sealed class RelayProcess : IDisposable
         _process.StandardOutput.ReadLine();
     }
 
+    /// <summary>Datagrams the server's transports have sent and taken in so far.</summary>
+    public RelayLoad.Datagrams Counted()
+    {
+        _process.StandardInput.WriteLine(CountCommand);
+        _process.StandardInput.Flush();
+        var counts = _process.StandardOutput.ReadLine()!.Split(' ');
+        return new RelayLoad.Datagrams(long.Parse(counts[0], CultureInfo.InvariantCulture),
+            long.Parse(counts[1], CultureInfo.InvariantCulture));
+    }
+
     /// <summary>Ends the server and returns its account of the processor time and collections it took.</summary>
     public string Finish()
     {
@@ -91,10 +104,11 @@ internal sealed class RelayProcess : IDisposable
     {
         IDisposable server;
         int port;
+        NetManager[] transports;
         if (kind == "bare")
         {
             var bare = new BareRelay(players);
-            (server, port) = (bare, bare.Port);
+            (server, port, transports) = (bare, bare.Port, [bare.Net]);
         }
         else
         {
@@ -104,10 +118,11 @@ internal sealed class RelayProcess : IDisposable
                 BindAddress = "127.0.0.1",
                 MaxConnections = players + 100,
                 MaxConnectionsPerAddress = players + 100,
-                RoomThreads = ThreadsFromEnvironment(),
+                RoomThreads = CountFromEnvironment("BENCH_ROOM_THREADS"),
+                LinkHosts = CountFromEnvironment("BENCH_LINK_HOSTS"),
             }, new TrustingTickets(), TimeProvider.System, NullLogger<RoomServer>.Instance);
             rooms.Start();
-            (server, port) = (rooms, rooms.Port);
+            (server, port, transports) = (rooms, rooms.Port, TransportsOf(rooms));
         }
 
         Console.WriteLine(port.ToString(CultureInfo.InvariantCulture));
@@ -117,6 +132,18 @@ internal sealed class RelayProcess : IDisposable
             {
                 GC.Collect();
                 Console.WriteLine("settled");
+                Console.Out.Flush();
+            }
+            else if (command == CountCommand)
+            {
+                var (sent, received) = (0L, 0L);
+                foreach (var transport in transports)
+                {
+                    sent += transport.Statistics.PacketsSent;
+                    received += transport.Statistics.PacketsReceived;
+                }
+
+                Console.WriteLine(FormattableString.Invariant($"{sent} {received}"));
                 Console.Out.Flush();
             }
 
@@ -132,10 +159,21 @@ internal sealed class RelayProcess : IDisposable
         Console.WriteLine($"{kind} server's busiest threads: {busiest}");
     }
 
-    /// <summary>Room threads as BENCH_ROOM_THREADS sets them, to compare counts; unset, the service's own choice.</summary>
-    private static int? ThreadsFromEnvironment() =>
-        int.TryParse(Environment.GetEnvironmentVariable("BENCH_ROOM_THREADS"), NumberStyles.None,
-            CultureInfo.InvariantCulture, out var threads) ? threads : null;
+    /// <summary>The transports under the room service's link hosts, which it does not show.</summary>
+    private static NetManager[] TransportsOf(RoomServer rooms)
+    {
+        var hosts = (Array)typeof(RoomServer).GetField("_hosts", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .GetValue(rooms)!;
+        return [.. hosts.Cast<object>().Select(RoomPlayers.NetOf)];
+    }
+
+    /// <summary>
+    /// Room threads as BENCH_ROOM_THREADS sets them, or the port's transport hosts as BENCH_LINK_HOSTS does, to compare
+    /// counts; unset, the service's own choice.
+    /// </summary>
+    private static int? CountFromEnvironment(string name) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.None, CultureInfo.InvariantCulture,
+            out var count) ? count : null;
 
     /// <summary>
     /// The threads that took the most processor time, by the names the system keeps for them: what shows whether

@@ -14,6 +14,7 @@ internal sealed class RoomPlayers(int port, int players) : RelayLoad("rooms", pl
     private const byte StateCode = 1;
     private const byte EventCode = 2;
     private readonly Socket[] _sockets = new Socket[players];
+    private readonly NetManager[] _transports = new NetManager[players];
     // Sized so that the whole event, with its stamp and framing, is one state of the game's size on the wire.
     private readonly byte[] _payload = new byte[StateBytes - 24];
 
@@ -31,7 +32,8 @@ internal sealed class RoomPlayers(int port, int players) : RelayLoad("rooms", pl
             };
             _clients[i].AddCallbackTarget(new Receiver(this));
             _clients[i].Connect();
-            _sockets[i] = SocketOf(NetOf(host.GetValue(_clients[i])!));
+            _transports[i] = NetOf(host.GetValue(_clients[i])!);
+            _sockets[i] = SocketOf(_transports[i]);
         }
 
         ServiceAllUntil(client => client.IsConnected);
@@ -53,8 +55,10 @@ internal sealed class RoomPlayers(int port, int players) : RelayLoad("rooms", pl
 
     protected override Socket SocketOf(int player) => _sockets[player];
 
+    protected override IEnumerable<NetManager> Transports => _transports;
+
     /// <summary>The transport under a client's link host, which it does not show.</summary>
-    private static NetManager NetOf(object host) => (NetManager)host.GetType()
+    internal static NetManager NetOf(object host) => (NetManager)host.GetType()
         .GetField("_net", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(host)!;
 
     protected override void SendTick(int player, long stamp, bool withEvent)

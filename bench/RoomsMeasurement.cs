@@ -166,12 +166,15 @@ internal sealed class RoomsMeasurement : IMeasurement
         load.Begin();
         Thread.Sleep(WarmUp);
         var stretch = load.Measure();
+        var (players0, server0, dropped0) = (load.Counted(), server.Counted(), ReceiveBufferDrops());
         var (busy, serverTime, paused) = (load.BusyTicks, server.ProcessorTime, GC.GetTotalPauseDuration());
         Thread.Sleep(Stretch);
         (busy, serverTime) = (load.BusyTicks - busy, server.ProcessorTime - serverTime);
         paused = GC.GetTotalPauseDuration() - paused;
         load.Stop();
         Thread.Sleep(Landing);
+        var (playersCount, serverCount) = (load.Counted() - players0, server.Counted() - server0);
+        var dropped = ReceiveBufferDrops() - dropped0;
         var (part, delays) = DelaySegment.Summarise([stretch.States], 0.5, 0.99);
         var (eventsPart, eventDelays) = DelaySegment.Summarise([stretch.Events], 0.99);
         var players = 100.0 * busy / Stopwatch.Frequency / Stretch.TotalSeconds / RelayLoad.Threads;
@@ -181,7 +184,30 @@ internal sealed class RoomsMeasurement : IMeasurement
             FormattableString.Invariant($"events {eventsPart:0.###} %, p99 {eventDelays[0]:0.##} ms; ") +
             FormattableString.Invariant($"server {cores:0.##} cores, players' threads {players:0} % busy, ") +
             FormattableString.Invariant($"their collections {paused.TotalMilliseconds:0} ms"));
+        // Where datagrams are lost: on the way in to the server, or on the way out to the players; and how many the
+        // system threw away because a socket's receive buffer was full, which says that its reader fell behind.
+        Console.WriteLine(FormattableString.Invariant(
+            $"        datagrams: players sent {playersCount.Sent}, server took {serverCount.Received} ") +
+            FormattableString.Invariant($"({100.0 * serverCount.Received / Math.Max(1, playersCount.Sent):0.#} %), ") +
+            FormattableString.Invariant($"server sent {serverCount.Sent}, players took {playersCount.Received} ") +
+            FormattableString.Invariant($"({100.0 * playersCount.Received / Math.Max(1, serverCount.Sent):0.#} %); ") +
+            FormattableString.Invariant($"full receive buffers dropped {dropped} on this machine"));
         return stretch;
+    }
+
+    /// <summary>
+    /// Datagrams the system dropped so far because the receiving socket's buffer was full, over all its programs, as
+    /// far as it tells; 0 where it does not.
+    /// </summary>
+    private static long ReceiveBufferDrops()
+    {
+        const string counters = "/proc/net/snmp";
+        if (!File.Exists(counters))
+            return 0;
+        var udp = File.ReadAllLines(counters).Where(line => line.StartsWith("Udp:", StringComparison.Ordinal))
+            .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
+        var column = udp.Count == 2 ? Array.IndexOf(udp[0], "RcvbufErrors") : -1;
+        return column > 0 ? long.Parse(udp[1][column], CultureInfo.InvariantCulture) : 0;
     }
 
     /// <summary>The machine's load averages where the system tells them: how much else ran beside.</summary>

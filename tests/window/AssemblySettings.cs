@@ -1,4 +1,6 @@
-// The groups take turns: some run the README's `dotnet run` and `dotnet publish` commands, which build the very
-// folders that the other groups start the program from, so side by side one group's build rewrote a file as
-// another's program read it.
+// The groups take turns (see XServerFixture.cs). They could run side by side: the README's commands build the same
+// folders again, which the other groups' windows are not started from (see Repo.Builds), and after test.sh's build
+// those builds write nothing (see Shell). But each group drives real windows against real time with software
+// rendering, beside the game's test areas; side by side on a machine of few cores they starve each other's frames,
+// and a hunt or a fight bounded in real time then fails for want of frames, not for a fault.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

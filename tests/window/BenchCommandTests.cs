@@ -12,15 +12,16 @@ public sealed class BenchCommandTests
     public static TheoryData<string, string> Measurements => new()
     {
         { "battle", "logic_ms_per_frame" },
-        { "render", "fps_low" },
         { "start", "seconds_to_start_screen" },
-        // The soak's options as the README writes them, with a short run of a small crowd.
-        { "soak --minutes 0.5 --link poor --seed 7 --players 3", "logged_errors" },
     };
 
     [Theory]
     [MemberData(nameof(Measurements))]
-    public void A_measurement_runs_as_the_readme_writes_it_and_prints_its_figures(string name, string figure)
+    public void A_measurement_runs_as_the_readme_writes_it_and_prints_its_figures(string name, string figure) =>
+        Run(name, figure);
+
+    /// <summary>Runs one measurement by the README's command and checks that it ends with its figure.</summary>
+    internal static void Run(string name, string figure)
     {
         string readme = File.ReadAllText(Path.Combine(Repo.Root, "README.md"));
         Assert.Contains("`dotnet run --project bench -c Release -- NAME`", readme, StringComparison.Ordinal);
@@ -35,4 +36,21 @@ public sealed class BenchCommandTests
         Assert.True(result.ExitCode == 0, $"bench {name} failed: {result.Output}{result.Error}");
         Assert.Matches($@"(?m)^{figure}: \d", result.Output);
     }
+}
+
+/// <summary>The README's other measurements, beside the first ones.</summary>
+[Collection(OtherBenchCollection.Name)]
+public sealed class OtherBenchCommandTests
+{
+    public static TheoryData<string, string> Measurements => new()
+    {
+        { "render", "fps_low" },
+        // The soak's options as the README writes them, with a short run of a small crowd.
+        { "soak --minutes 0.5 --link poor --seed 7 --players 3", "logged_errors" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Measurements))]
+    public void A_measurement_runs_as_the_readme_writes_it_and_prints_its_figures(string name, string figure) =>
+        BenchCommandTests.Run(name, figure);
 }

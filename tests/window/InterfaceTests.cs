@@ -12,6 +12,8 @@ public sealed class InterfaceTests : IDisposable
     // A display large enough for a 1920x1080 window.
     readonly XServer _x = XServer.With("-screen", "0", "1920x1080x24");
 
+    public InterfaceTests() => Keymap.Add(_x, Keymap.Cyrillic);
+
     [Fact]
     public void Mouse_and_keys_press_a_button_type_into_a_field_and_scroll_a_list()
     {
@@ -26,7 +28,7 @@ public sealed class InterfaceTests : IDisposable
         Assert.True(RunningGame.WaitForLog(profile.Path, "Demo button pressed 2"), "the F key did not press");
 
         game.Click(300, 236);
-        TypeSlowly("Лиса Fox");
+        Type("Лиса Fox");
         game.Press("Return");
         Assert.True(RunningGame.WaitForLog(profile.Path, "Demo field: Лиса Fox"), "the typed text did not arrive: "
             + File.ReadAllText(Path.Combine(profile.Path, "desktop.log")));
@@ -39,7 +41,7 @@ public sealed class InterfaceTests : IDisposable
         Assert.True(RunningGame.WaitForLog(profile.Path, "Demo keyboard opened"), "Enter did not open the keyboard");
         var open = game.WaitForPicture("interface-keyboard", shot => Meadow(shot) < Meadow(start) * 0.7);
         Assert.True(Meadow(open) < Meadow(start) * 0.7, $"the entry box does not cover the view: {open.Path}");
-        TypeSlowly("Hi Лис");
+        Type("Hi Лис");
         game.Press("Return");
         Assert.True(RunningGame.WaitForLog(profile.Path, "Demo keyboard done: Hi Лис"), "the entry was not done: "
             + File.ReadAllText(Path.Combine(profile.Path, "desktop.log")));
@@ -60,7 +62,7 @@ public sealed class InterfaceTests : IDisposable
             "a short press counted twice");
         Assert.Equal((1, 2), (Count(profile.Path, "Demo back key"), Count(profile.Path, "Demo keyboard opened")));
 
-        game.ScrollDown(300, 450, 5);
+        Assert.Equal(5, game.ScrollDown(300, 450, 5));
         Assert.True(RunningGame.WaitForLog(profile.Path, "Demo list at 0."), "the wheel did not scroll the list");
         // The immediate-mode panel's rollout button, at columns 46 to 51 and rows 1 to 3 of an 80 by 40 grid.
         game.Click(776, 36);
@@ -149,9 +151,8 @@ public sealed class InterfaceTests : IDisposable
         return null;
     }
 
-    // Letters from another layout are typed through a key mapped for a moment, which a busy program can read
-    // only after the mapping has moved on; a slower hand gives it the time.
-    void TypeSlowly(string text) => _x.XDoTool("type", "--delay", "400", text);
+    // The Cyrillic letters lie on keys of their own (see Keymap), so they are typed as the Latin ones are.
+    void Type(string text) => _x.XDoTool("type", "--delay", "100", text);
 
     // The brightness of the meadow at the right of the view, which the entry box's shade darkens.
     static double Meadow(Picture shot)

@@ -1,15 +1,12 @@
 namespace Window.Tests;
 
 /// <summary>
-/// The README's other commands, run as written: the game with its private server, and the copies to hand out,
-/// published and each run from its folder. The commands of playing together are run by
-/// <see cref="PlayingTogetherTests"/>, and test.sh is what the continuous build runs.
+/// The README's first command, run as written: the game with its private server, on ports of its own, so it runs
+/// beside the battle rather than among the commands that hold the server's fixed ports.
 /// </summary>
-[Collection(CommandsCollection.Name)]
-public sealed class ReadmeTests(XServer x)
+[Collection(BattleCollection.Name)]
+public sealed class FirstCommandTests(XServer x)
 {
-    static readonly TimeSpan PublishBound = TimeSpan.FromMinutes(10);
-
     [Fact]
     public void The_first_command_opens_the_game_on_the_start_screen_with_its_private_server()
     {
@@ -23,6 +20,16 @@ public sealed class ReadmeTests(XServer x)
         Assert.Equal(0, game.Quit());
         Assert.DoesNotContain("[Error]", game.Log, StringComparison.Ordinal);
     }
+}
+
+/// <summary>
+/// The README's copies to hand out, published and each run from its folder. The commands of playing together are
+/// run by <see cref="PlayingTogetherTests"/>, and test.sh is what the continuous build runs.
+/// </summary>
+[Collection(CommandsCollection.Name)]
+public sealed class ReadmeTests(XServer x)
+{
+    static readonly TimeSpan PublishBound = TimeSpan.FromMinutes(10);
 
     [Fact]
     public void The_published_copies_run_from_their_folders()

@@ -18,6 +18,13 @@ public sealed record LinkSettings
     /// <summary>Packets kept for reuse; a busy server wants many, so that no datagram makes garbage.</summary>
     public int PacketPoolSize { get; init; } = 1000;
 
+    /// <summary>
+    /// What the socket may hold of datagrams not yet read, when more than the transport's own; the system caps it at
+    /// its own limit. A busy server's reader that the system or a garbage collection holds up for a moment would
+    /// otherwise find the buffer full and what came meanwhile lost.
+    /// </summary>
+    public int? ReceiveBufferBytes { get; init; }
+
     /// <summary>The most pieces one message may come in; what needs more is dropped before it is put together.</summary>
     public int MaxFragments { get; init; } = ushort.MaxValue;
 

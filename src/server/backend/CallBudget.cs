@@ -1,13 +1,12 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 
 namespace Vardelin.Server.Backend;
 
 /// <summary>
-/// A token bucket per signed-in account, on the real clock: a client that floods the backend is refused with
+/// A token bucket per signed-in account, on the server's clock: a client that floods the backend is refused with
 /// "too many requests" and cannot crowd out the other players' calls. A burst of twice the rate is allowed.
 /// </summary>
-public sealed class CallBudget(int callsPerSecond)
+public sealed class CallBudget(int callsPerSecond, TimeProvider time)
 {
     private const int MaxAccounts = 100_000;
 
@@ -17,11 +16,11 @@ public sealed class CallBudget(int callsPerSecond)
     {
         if (_buckets.Count >= MaxAccounts)
             _buckets.Clear();
-        var bucket = _buckets.GetOrAdd(accountId, _ => new Bucket(callsPerSecond * 2.0, Stopwatch.GetTimestamp()));
+        var bucket = _buckets.GetOrAdd(accountId, _ => new Bucket(callsPerSecond * 2.0, time.GetTimestamp()));
         lock (bucket)
         {
-            var now = Stopwatch.GetTimestamp();
-            var seconds = (now - bucket.Stamp) / (double)Stopwatch.Frequency;
+            var now = time.GetTimestamp();
+            var seconds = (now - bucket.Stamp) / (double)time.TimestampFrequency;
             bucket.Tokens = Math.Min(callsPerSecond * 2.0, bucket.Tokens + seconds * callsPerSecond);
             bucket.Stamp = now;
             if (bucket.Tokens < 1)

@@ -235,7 +235,7 @@ public sealed class ServerHost : IAsyncDisposable
             _inProcess = inProcess,
             _httpConnections = httpConnections,
         };
-        BackendEndpoints.Map(app, backend, host.Ports, new CallBudget(options.CallsPerSecond),
+        BackendEndpoints.Map(app, backend, host.Ports, new CallBudget(options.CallsPerSecond, time),
             loggers.CreateLogger("Vardelin.Server.Backend"));
         SocialEndpoints.Map(app, social);
         return host;

@@ -87,7 +87,7 @@ public sealed class ServerOptions
     public int LingeringRoomsPerPlayer { get; set; } = 8;
 
     /// <summary>
-    /// Sockets that share the room port, each with threads of its own; unset, one for every four cores, up to four.
+    /// Sockets that share the room port, each with threads of its own; unset, one for every two cores, up to eight.
     /// </summary>
     public int? RoomSockets { get; set; }
 

@@ -106,6 +106,11 @@ public sealed partial class RoomServer
     {
         if (peer.Tag is not RoomPeer client)
             return;
+        // What a shard said before this arrived is taken in first: a client may be answering what it heard from
+        // its room, and must find itself where that put it (in no room after its seat was given to its user's
+        // other client, say), as must a friend who asks where it is.
+        if (!_notices.IsEmpty)
+            TakeNotices();
         if (!client.Gate.Admit(Now))
         {
             if (client.Gate.IsAbusive)

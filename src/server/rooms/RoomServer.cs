@@ -36,6 +36,9 @@ public sealed partial class RoomServer : IDisposable
     private bool _threaded;
     private long _lastLobbyUpdate;
 
+    /// <summary>Set by a room thread that queued something since the lobby's last flush.</summary>
+    private int _shardsQueued;
+
     public RoomServer(RoomServerOptions options, IRoomTickets tickets, TimeProvider time, ILogger<RoomServer> log)
     {
         Options = options;
@@ -83,8 +86,11 @@ public sealed partial class RoomServer : IDisposable
                     Channels = RoomChannel.Count,
                     DisconnectTimeoutMs = Options.DisconnectTimeoutMs,
                     // The transport makes a new packet for each datagram once its pool runs dry, which at a thousand
-                    // players it does; the garbage collections that follow stall every room at once.
-                    PacketPoolSize = 10000,
+                    // players it does, and at three thousand more than ten thousand are out at once, queued or
+                    // waiting for their acknowledgement; the garbage collections that follow stall every room at
+                    // once, and datagrams that come meanwhile overflow the sockets' buffers.
+                    PacketPoolSize = 100000,
+                    ReceiveBufferBytes = ReceiveBufferBytes,
                     PortShare = share,
                 }, Options.BindAddress, i == 0 ? Options.Port : hosts[0].Port));
         }
@@ -126,10 +132,19 @@ public sealed partial class RoomServer : IDisposable
     }
 
     /// <summary>
-    /// Hosts on one UDP port unless set: one for every four cores, up to four. Each has a receiving and a sending
-    /// thread, which at a few thousand players are what saturates first.
+    /// Hosts on one UDP port unless set: one for every two cores, up to eight. Each has a receiving and a sending
+    /// thread, which at a few thousand players are what saturates first: a sending thread goes over every link of its
+    /// host on each round, and with 1,000 links it fell behind, its queues grew past the transport's pool of packets
+    /// and the garbage that followed stalled everything. Each host also has its own pool and its own locks, which
+    /// the room threads, its receiving thread and the lobby all take.
     /// </summary>
-    private static int DefaultUdpHosts => Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+    private static int DefaultUdpHosts => Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+
+    /// <summary>
+    /// Each socket's receive buffer, asked of the system, which may grant less: eight times the transport's own, so
+    /// that a reader held up for a moment by the system or a collection finds what came meanwhile still there.
+    /// </summary>
+    private const int ReceiveBufferBytes = 8 * 1024 * 1024;
 
     /// <summary>Threads that serve rooms unless set: one for every four cores, up to eight.</summary>
     private static int DefaultThreads => Math.Clamp(Environment.ProcessorCount / 4, 1, 8);
@@ -169,6 +184,7 @@ public sealed partial class RoomServer : IDisposable
         try
         {
             TakeNotices();
+            NoticesTaken?.Invoke();
             foreach (var host in _hosts)
                 host.Poll();
             if (_threaded)
@@ -182,7 +198,10 @@ public sealed partial class RoomServer : IDisposable
             }
 
             Tick();
-            var queued = _own.TakeQueued();
+            // What the room threads queued since leaves with it: woken by every room thread's turn as well, the
+            // hosts' threads went over all their links without pause, a message or two each, taking their locks
+            // against the room threads that were queueing more.
+            var queued = _own.TakeQueued() | Interlocked.Exchange(ref _shardsQueued, 0) != 0;
             if (!_threaded)
                 foreach (var shard in _shards)
                     queued |= shard.TakeQueued();
@@ -213,6 +232,15 @@ public sealed partial class RoomServer : IDisposable
         }
         while (Array.Exists(_shards, shard => shard.HasWork));
     }
+
+    /// <summary>Called on the lobby's thread each turn once it has taken the shards' notices; for tests of timing.</summary>
+    internal Action? NoticesTaken { get; set; }
+
+    /// <summary>Called on a shard's thread, with its index, before it serves the batches handed to it; for tests.</summary>
+    internal Action<int>? ShardServing { get; set; }
+
+    /// <summary>A room thread queued something, which leaves at the lobby's next flush, a millisecond or so away.</summary>
+    internal void FlushSoon() => Volatile.Write(ref _shardsQueued, 1);
 
     /// <summary>Sends what the hosts hold now; any thread may ask.</summary>
     internal void Flush()

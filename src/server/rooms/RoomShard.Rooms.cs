@@ -135,6 +135,7 @@ internal sealed partial class RoomShard
         }
 
         client.Seat = seat;
+        Settle(client);
         _server.Members.Add(room.Name, seat.UserId);
         CountLingering(room);
         Touch(room);
@@ -229,6 +230,7 @@ internal sealed partial class RoomShard
         if (seat.Peer is { } client)
         {
             client.Seat = null;
+            Settle(client);
             if (displaced)
                 _server.Tell(new RoomNotice(RoomNoticeKind.Unseated, client, room.Name, null, null));
             if (sendLeft)

@@ -27,6 +27,9 @@ internal sealed partial class RoomShard : IDisposable
     private RoomBatch _filling = new();
     private long _lastExpiry;
     private bool _queued;
+
+    /// <summary>The client whose join or leave is being served, until the lobby has been told how it went.</summary>
+    private RoomPeer? _settling;
     private Thread? _thread;
     private volatile bool _running;
 
@@ -95,12 +98,14 @@ internal sealed partial class RoomShard : IDisposable
 
     /// <summary>
     /// One turn: the batches handed over are served, and seats and rooms whose time is up go. What that sent leaves
-    /// now when <paramref name="flush"/>, or when the owner of the turn flushes.
+    /// at the lobby's next flush when <paramref name="flush"/>, or when the owner of the turn flushes.
     /// </summary>
     public void Step(bool flush)
     {
         try
         {
+            if (!_inbox.IsEmpty)
+                _server.ShardServing?.Invoke(Index);
             while (_inbox.TryDequeue(out var batch))
             {
                 for (var i = 0; i < batch.Count; i++)
@@ -117,8 +122,9 @@ internal sealed partial class RoomShard : IDisposable
             }
 
             TellListings();
+            // Served on its own thread, the shard leaves the flush to the lobby's next turn, for all shards at once.
             if (flush && TakeQueued())
-                _server.Flush();
+                _server.FlushSoon();
         }
         catch (Exception error)
         {
@@ -139,7 +145,8 @@ internal sealed partial class RoomShard : IDisposable
 
         var reader = new WireReader(batch.Data(item));
         var op = (RoomOp)reader.ReadByte();
-        var settles = op is RoomOp.CreateRoom or RoomOp.JoinRoom or RoomOp.JoinOrCreateRoom or RoomOp.LeaveRoom;
+        if (op is RoomOp.CreateRoom or RoomOp.JoinRoom or RoomOp.JoinOrCreateRoom or RoomOp.LeaveRoom)
+            _settling = client;
         try
         {
             Handle(client, op, ref reader, item.Channel, item.Name);
@@ -151,10 +158,22 @@ internal sealed partial class RoomShard : IDisposable
         }
         finally
         {
-            // The lobby holds what else the client sent until it hears where the client now is.
-            if (settles)
-                _server.Tell(new RoomNotice(RoomNoticeKind.Settled, client, client.Room?.Name, null, null));
+            // The lobby holds what else the client sent until it hears where the client now is: a join or leave
+            // that went no further than a refusal is settled here.
+            Settle(client);
         }
+    }
+
+    /// <summary>
+    /// Tells the lobby where the client whose join or leave this is now sits, once: before the room or the client
+    /// hears of it, so that whatever they say on hearing it finds the lobby told.
+    /// </summary>
+    private void Settle(RoomPeer client)
+    {
+        if (_settling != client)
+            return;
+        _settling = null;
+        _server.Tell(new RoomNotice(RoomNoticeKind.Settled, client, client.Room?.Name, null, null));
     }
 
     /// <summary>

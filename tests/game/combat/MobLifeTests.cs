@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vardelin.Testing;
 
 namespace Vardelin.Tests.Combat;
@@ -134,6 +135,32 @@ public sealed class MobLifeTests
         // Bob decides for the body now: he sinks it and removes it, from both sides.
         Fight.Until(world, () => !bob.Units.Any(u => u.Id == boar) && !ann.Units.Any(u => u.Id == boar),
             () => $"Ann holds {string.Join("; ", ann.Units)}; Bob holds {string.Join("; ", bob.Units)}", 30);
+    }
+
+    [Fact]
+    public void A_body_given_back_to_a_master_that_is_handed_the_room_again_stays_dead()
+    {
+        using var world = TestWorld.Start();
+        var (ann, bob, boar) = BoarBeforeAnnAndBob(world);
+        Assert.True(ann.Hit(boar, 10_000));
+        Fight.Until(world, () => bob.Units.Single(u => u.Id == boar).Dead, () => "Bob never saw the boar die", 5);
+
+        // As above, and Bob hands the room straight back: Ann's copy of the body, made from the record she was
+        // given back, is still waiting for its state when she decides for it again.
+        HandOver(world, ann, bob, () => Assert.True(ann.Remove(boar)));
+        HandOver(world, bob, ann);
+        Fight.Until(world, () => ann.Units.Any(u => u.Id == boar),
+            () => $"Ann holds {string.Join("; ", ann.Units)}", 10);
+        // Until she knows its state her copy has none; once she does, it is a body.
+        for (int frame = 0; frame < 150; frame++)
+        {
+            Assert.False(ann.Units.Any(u => u.Id == boar && u.Current > 0),
+                string.Create(CultureInfo.InvariantCulture,
+                    $"the body ({boar}) came back alive on Ann after {frame} frames: {string.Join("; ", ann.Units)}"));
+            world.Frame();
+        }
+        Assert.True(ann.Units.Single(u => u.Id == boar).Dead, $"Ann never learnt the boar is dead: {string.Join("; ", ann.Units)}");
+        Fight.Agree(world, ann, bob);
     }
 
     // Ann (the master) and Bob in the meadow, a boar that both see whole.

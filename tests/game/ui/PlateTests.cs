@@ -119,4 +119,19 @@ public class PlateTests
             Assert.Contains(picture.Sprite, pictures);
         }
     }
+
+    [Fact]
+    public void The_headers_bars_fill_from_their_left_end()
+    {
+        using var stage = new UiStage();
+        var header = EngineObject.Clone(Assets.Load<SceneObject>(ViewPaths.Panel(PanelType.PersistentHeader))!)
+            .GetComponent<PersistentHeaderInformer>()!;
+        stage.Driver.Step();
+
+        foreach (var bar in new[] { header.HealthProgressBar!, header.ExpiriencesProgressBar! })
+        {
+            var fill = bar.ForegroundImage!;
+            Assert.Equal((FillMethod.Horizontal, 0), (fill.FillMethod, fill.FillOrigin));
+        }
+    }
 }

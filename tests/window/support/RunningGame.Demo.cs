@@ -23,13 +23,44 @@ public sealed partial class RunningGame
             "mouseup", "1", "sleep", "0.2");
     }
 
-    /// <summary>Turns the wheel towards the player over a point, a notch at a time.</summary>
-    public void ScrollDown(int x, int y, int notches)
+    /// <summary>
+    /// Turns the wheel towards the player over a point, a notch at a time, each once the last has moved what lies
+    /// under the pointer: the window reads the wheel once a frame, and two notches that reach one frame count as
+    /// one. Gives how many notches moved it within the bound.
+    /// </summary>
+    public int ScrollDown(int x, int y, int notches)
     {
         _x.XDoTool("windowfocus", Window, "mousemove", "--window", Window, x.ToString(System.Globalization.CultureInfo.InvariantCulture),
             y.ToString(System.Globalization.CultureInfo.InvariantCulture), "sleep", "0.2");
+        int moved = 0;
+        var before = Picture.Take(_x, Window, "scroll");
         for (int i = 0; i < notches; i++)
-            _x.XDoTool("click", "5", "sleep", "0.1");
+        {
+            _x.XDoTool("click", "5");
+            var after = WaitForPicture("scroll", shot => Moved(before, shot, x, y));
+            if (!Moved(before, after, x, y))
+                break;
+            moved++;
+            before = after;
+        }
+        return moved;
+    }
+
+    // Whether the square round a point looks otherwise in the second picture.
+    static bool Moved(Picture before, Picture after, int x, int y)
+    {
+        if (before.Width != after.Width || before.Height != after.Height)
+            return true;
+        int changed = 0;
+        for (int row = Math.Max(0, y - 100); row < Math.Min(before.Height, y + 100); row += 2)
+        {
+            for (int column = Math.Max(0, x - 100); column < Math.Min(before.Width, x + 100); column += 2)
+            {
+                if (before[column, row] != after[column, row])
+                    changed++;
+            }
+        }
+        return changed > 50;
     }
 
     /// <summary>Types text with a delay between keys, as the keyboard layout would make it.</summary>

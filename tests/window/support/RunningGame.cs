@@ -49,7 +49,24 @@ public sealed partial class RunningGame : IDisposable
     public static ToolResult RunToEnd(IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
         Tool.Run("dotnet", [Repo.ProgramDll, .. arguments], environment);
 
+    /// <summary>
+    /// Waits for the program's window and its first frames. When they do not come the program is ended here: the
+    /// caller never holds it to end it, and a program left running would play on beside the tests after it.
+    /// </summary>
     public RunningGame WaitForWindow()
+    {
+        try
+        {
+            return FindWindow();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    RunningGame FindWindow()
     {
         var deadline = Stopwatch.StartNew();
         while (deadline.Elapsed < WindowBound)

@@ -12,6 +12,8 @@ public static class Shell
 {
     public static Process Start(string command, string home, IReadOnlyDictionary<string, string?>? environment = null)
     {
+        // The command may build the folders the other tests start the program from: they start it from a copy.
+        _ = Repo.Builds;
         string realHome = Environment.GetEnvironmentVariable("HOME") ?? home;
         var variables = new Dictionary<string, string?>(environment ?? new Dictionary<string, string?>())
         {
@@ -21,6 +23,10 @@ public static class Shell
             ["NUGET_PACKAGES"] = Path.TrimEndingDirectorySeparator(Environment.GetEnvironmentVariable("NUGET_PACKAGES")
                 ?? Path.Combine(realHome, ".nuget", "packages")) + Path.DirectorySeparatorChar,
             ["DOTNET_CLI_HOME"] = Environment.GetEnvironmentVariable("DOTNET_CLI_HOME") ?? realHome,
+            // The build hashes this folder, which it puts under the home, into each program's runtime settings: under
+            // a home of its own every command's build would write those files again, as other programs read them.
+            ["UserProfileRuntimeStorePath"] = Environment.GetEnvironmentVariable("UserProfileRuntimeStorePath")
+                ?? Path.Combine(realHome, ".dotnet", "store"),
         };
         var info = new ProcessStartInfo("bash")
         {

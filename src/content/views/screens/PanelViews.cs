@@ -56,6 +56,8 @@ public static class PanelViews
         var image = Kit.Paint(fill, color, size.Y / 2);
         image.Type = ImageType.Filled;
         image.FillMethod = FillMethod.Horizontal;
+        // Full from the left end, as a bar of health or experience is read.
+        image.FillOrigin = 0;
         var text = Kit.Text(Kit.Box(box, "Text", Pin.Right, new Vector2(90, 0), new Vector2(84, 24)), "", 15,
             InterfaceTheme.QuietText, TextAlignment.MiddleLeft);
         var bar = box.SceneObject.AddComponent<ProgressBar>();

@@ -9,7 +9,8 @@ public partial class Unit
 {
     private void OnActualizeState(object?[] args, QuorelMessageInfo info)
     {
-        if (IsMine || !FromDecider(info))
+        // The decider's answer; or, while this client decides for a copy without its state, another's copy's.
+        if (_askingOthers ? IsActualized : IsMine || !FromDecider(info))
             return;
         if (!CallArgs.TryBytes(args, 0, out var bytes))
         {
@@ -33,6 +34,8 @@ public partial class Unit
     private void ApplyState(UnitNetworkService.UnitStatePacket packet)
     {
         IsActualized = true;
+        var handedOver = _askingOthers;
+        _askingOthers = false;
         if (packet.PlayerInfo != null && NetworkService is PlayerNetworkService playerNetwork)
         {
             playerNetwork.PlayerInfo = packet.PlayerInfo;
@@ -44,6 +47,13 @@ public partial class Unit
                 if (effect != null && !HoldsEffect(effect.UniqueID))
                     AddEffectInternal(effect);
         Healths.ActualizeHealth(packet.CurrentHealth, packet.RegenerationElapsed, packet.DamageCooldown);
+        if (handedOver)
+        {
+            // Handed over to this client, which decides from here on: its own mind, not another's driver.
+            Brain?.Mood?.OnCreatedVisually();
+            AnswerWaitingStateRequests();
+            return;
+        }
         if (packet.Driver != null && Healths.IsAlive)
             ApplyDriver(packet.Driver, false);
     }

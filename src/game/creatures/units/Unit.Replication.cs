@@ -37,6 +37,10 @@ public partial class Unit : IQuorelCallbacks
     private float _sinceStateRequest;
     private int _stateRequestsLeft = StateRequestRepeats;
 
+    // This client decides for a copy made from the room's record, whose state the other clients hold: it asks them
+    // and keeps the copy still until one answers, or starts it afresh once none has.
+    private bool _askingOthers;
+
     public override bool ReceiveCall(string method, object?[] args, QuorelMessageInfo info) =>
         s_unitCalls.TryRun(this, method, args, info) || base.ReceiveCall(method, args, info);
 
@@ -73,7 +77,9 @@ public partial class Unit : IQuorelCallbacks
             return;
         // A room object is decided by the master; anything owned, by its owner.
         var decider = Type == UnitType.Mob || view.OwnerId == 0 ? view.Client.MasterClient : view.Owner;
-        if (decider != null && !decider.IsLocal)
+        if (_askingOthers)
+            view.RPC(GetCurrentStateCall, RpcTarget.Others, local.Id);
+        else if (decider != null && !decider.IsLocal)
             view.RPC(GetCurrentStateCall, decider, local.Id);
         _sinceStateRequest = 0f;
     }
@@ -81,13 +87,45 @@ public partial class Unit : IQuorelCallbacks
     /// <summary>A copy that is still waiting for its state asks again, a few times at most.</summary>
     private void RepeatStateRequest()
     {
-        if (IsActualized || _stateRequestsLeft == 0 || VisualRoot == null || !QuorelNetwork.IsConnected)
+        if (IsActualized || VisualRoot == null || !QuorelNetwork.IsConnected)
             return;
+        if (_stateRequestsLeft == 0)
+        {
+            if (_askingOthers && IsMine)
+                StartAfresh();
+            return;
+        }
         _sinceStateRequest += Time.FixedDeltaTime;
         if (_sinceStateRequest < StateRequestInterval)
             return;
         _stateRequestsLeft--;
         RequestState();
+    }
+
+    /// <summary>
+    /// Whether this client, deciding for a copy made from the room's record, asks the others for its state: they
+    /// hold it while another room player is there. A mob that lived on elsewhere would otherwise start here whole,
+    /// a dead body alive again.
+    /// </summary>
+    private bool AskOthersForState()
+    {
+        if (QuorelView is not { FromRoom: true } || QuorelNetwork.CurrentRoom is not { PlayerCount: > 1 })
+            return false;
+        _askingOthers = true;
+        _stateRequestsLeft = StateRequestRepeats;
+        RequestState();
+        return true;
+    }
+
+    /// <summary>The state of a copy this client decides for is nowhere to be had: it starts as one made here does.</summary>
+    private void StartAfresh()
+    {
+        _askingOthers = false;
+        if (Healths.HasStarted)
+            Healths.ActualizeHealth(MaxHealth.Value, 0f, 0f);
+        IsActualized = true;
+        Brain?.Mood?.OnCreatedVisually();
+        AnswerWaitingStateRequests();
     }
 
     void IQuorelCallbacks.OnMasterClientSwitched(QuorelPlayer newMaster)
@@ -97,27 +135,31 @@ public partial class Unit : IQuorelCallbacks
         // A copy still waiting for the state of a mob asks the new master, who now decides for it.
         if (!IsMine)
         {
+            _askingOthers = false;
             _stateRequestsLeft = StateRequestRepeats;
             RequestState();
             return;
         }
-        // The master left before it answered, and this client decides for the mob now. Its state went with the old
-        // master, so it starts afresh as a mob made here does: whole, and with a mind of its own. Left waiting, it
-        // would stay at no health, never hit and never hitting, for the rest of the battle.
-        if (Type == UnitType.Mob && Healths.HasStarted)
-        {
-            Healths.ActualizeHealth(MaxHealth.Value, 0f, 0f);
-            IsActualized = true;
-            Brain?.Mood?.OnCreatedVisually();
-            AnswerWaitingStateRequests();
-        }
+        // The master handed over or left before it answered, and this client decides for the mob now. The other
+        // players' copies hold its state, if any is left in the room; else it starts afresh as a mob made here does:
+        // whole, and with a mind of its own. Left waiting, it would stay at no health, never hit and never hitting,
+        // for the rest of the battle.
+        if (Type == UnitType.Mob && Healths.HasStarted && !AskOthersForState())
+            StartAfresh();
     }
 
     private void OnStateRequested(object?[] args, QuorelMessageInfo info)
     {
         // The answer goes to the player who asked, whatever id the call names.
-        if (!IsMine || !CallArgs.TryInt(args, 0, out _) || info.Sender is not { } requester)
+        if (!CallArgs.TryInt(args, 0, out _) || info.Sender is not { } requester)
             return;
+        // A copy that holds its state hands it to the client that decides for the unit now and has none.
+        if (!IsMine)
+        {
+            if (IsActualized && Healths.HasStarted && FromDecider(info))
+                AnswerState(requester);
+            return;
+        }
         if (!IsActualized || !Healths.HasStarted)
         {
             _waitingStateRequests ??= [];

@@ -32,7 +32,7 @@ public partial class Unit
         AnimatorAdapter = root?.GetComponentInChildren<AnimatorAdapter>(true);
         Visual = root?.GetComponentInChildren<UnitVisual>(true);
         Visual?.Initialize(this);
-        if (IsMine)
+        if (IsMine && !AskOthersForState())
         {
             Brain?.Mood?.OnCreatedVisually();
             IsActualized = true;
@@ -48,6 +48,12 @@ public partial class Unit
     {
         var alive = Healths.IsAlive;
         var mine = IsMine;
+        if (_askingOthers)
+        {
+            // Still until the others tell what became of it.
+            RepeatStateRequest();
+            return;
+        }
         if (mine && alive)
             Brain?.Think();
         UpdateEffects();

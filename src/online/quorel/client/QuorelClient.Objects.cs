@@ -33,7 +33,7 @@ public sealed partial class QuorelClient
         record.Write(writer);
         if (!Send(writer, reliable: true))
             return null;
-        return Create(record);
+        return Create(record, fromRoom: false);
     }
 
     /// <summary>Removes a network object everywhere. Only its controller can: elsewhere this does nothing.</summary>
@@ -78,21 +78,21 @@ public sealed partial class QuorelClient
     {
         if (CurrentRoom is null)
             return;
-        var views = Create(record);
+        var views = Create(record, fromRoom: true);
         if (views is null)
             return;
         var info = ToInfo(record);
         Notify(callbacks => callbacks.OnQuorelInstantiate(info));
     }
 
-    private IReadOnlyList<INetworkView>? Create(InstantiationRecord record)
+    private IReadOnlyList<INetworkView>? Create(InstantiationRecord record, bool fromRoom)
     {
         if (Objects is null)
             return null;
         IReadOnlyList<INetworkView>? views;
         try
         {
-            views = Objects.Create(this, ToInfo(record));
+            views = Objects.Create(this, ToInfo(record) with { FromRoom = fromRoom });
         }
         catch (Exception error)
         {

@@ -45,6 +45,7 @@ public sealed class QuorelObjectFactory : INetworkObjectFactory
                 view.InstantiationData = info.Data;
                 view.Group = info.Group;
                 view.IsInstantiated = true;
+                view.FromRoom = info.FromRoom;
                 view.InstantiatedRoot = copy;
                 view.Client = client;
             }

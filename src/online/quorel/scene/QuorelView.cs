@@ -50,6 +50,12 @@ public sealed partial class QuorelView : Behaviour, INetworkView
     /// <summary>True for a view that came by network instantiation.</summary>
     public bool IsInstantiated { get; internal set; }
 
+    /// <summary>
+    /// True for a copy made from the room's record of an object that lived on elsewhere already, rather than one
+    /// this client made: its state is with the other clients.
+    /// </summary>
+    public bool FromRoom { get; internal set; }
+
     /// <summary>The root object network instantiation made, which destruction removes; null for a scene view.</summary>
     public SceneObject? InstantiatedRoot { get; internal set; }
 

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Reflection;
 using LiteNetLib;
 
 namespace Vardelin.Protocol.Links.Udp;
@@ -81,11 +82,28 @@ internal sealed class UdpHost : ILinkHost
                 throw new InvalidOperationException(
                     string.Create(CultureInfo.InvariantCulture,
                         $"{_settings.Name} cannot listen on udp://{bindAddress}:{port}: the port is in use"));
+            if (_settings.ReceiveBufferBytes is { } bytes)
+                WidenReceiveBuffers(bytes);
             if (token is not null)
             {
                 _sharedPort = _net.LocalPort;
                 SharedPorts[_sharedPort] = (token, SharedPorts.GetValueOrDefault(_sharedPort).Hosts + 1);
             }
+        }
+    }
+
+    /// <summary>
+    /// Widens the receive buffers of the transport's sockets, which it sizes itself and does not show; never narrows
+    /// them. The fields are those of the transport's version this project pins.
+    /// </summary>
+    private void WidenReceiveBuffers(int bytes)
+    {
+        foreach (var field in new[] { "_udpSocketv4", "_udpSocketv6" })
+        {
+            var socket = (Socket?)typeof(LiteNetManager).GetField(field, BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetValue(_net);
+            if (socket is not null && socket.ReceiveBufferSize < bytes)
+                socket.ReceiveBufferSize = bytes;
         }
     }
 
