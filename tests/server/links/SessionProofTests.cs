@@ -57,6 +57,22 @@ public sealed class SessionProofTests
     }
 
     [Fact]
+    public void What_comes_while_a_link_is_opening_is_held_back_and_proves_nothing()
+    {
+        var (client, server) = Pair();
+        var accepted = Outbound(server, Player, [Data, 5]);
+
+        client.Opening(Server);
+        Assert.Empty(Inbound(client, Server, accepted));
+        client.Opened(Server);
+
+        // Not proven by what was held back, the session still takes a bare refusal, and then its proven datagrams.
+        Assert.Equal([Disconnect, 7], Inbound(client, Server, [Disconnect, 7]));
+        Assert.Equal([Data, 5], Inbound(client, Server, Outbound(server, Player, [Data, 5])));
+        Assert.Equal((1, 0), (client.HeldBack, client.Dropped));
+    }
+
+    [Fact]
     public void An_endpoint_without_a_session_passes_bare_and_an_old_links_end_leaves_a_new_session_bound()
     {
         var proof = new SessionProof();

@@ -19,11 +19,16 @@ namespace Vardelin.Protocol.Links.Udp;
 /// transport asks for it again), and the connecting end takes an untagged refusal (a refusing end does not know the
 /// secret). Once a session is proven, an untagged request or refusal in its name is dropped, so a forged one cannot
 /// end a live session; only a repeat of the very request the listening end accepted still passes, as its data hold
-/// what a forger who cannot read the traffic lacks (a single-use ticket, or the session's own secret). A connecting
-/// end may prove its session before it is connected: on a busy machine the acceptance can reach it before its
-/// transport is ready for it, which answers the server as a stranger, with the session's proof, and then repeats its
-/// request, which the transport answers by sending the acceptance again. The transport's own threads call the layer,
-/// so the bindings are concurrent.
+/// what a forger who cannot read the traffic lacks (a single-use ticket, or the session's own secret): a connecting
+/// end that answered its acceptance as a stranger's, with the session's proof, still gets in by repeating it.
+/// <para>
+/// Such answers would come from the transport itself: it sends its request before it has the link, and on a busy
+/// machine the acceptance can come in between. Answered as a stranger's twice (the listening end asks once whether
+/// the link is gone), it ends the session at the listening end, and a ticket that the request carried is spent. So
+/// the layer holds back whatever comes from an endpoint while this end is opening a link to it: it is as good as
+/// lost, proves nothing, and the request's next repeat brings it again.
+/// </para>
+/// The transport's own threads call the layer, so the bindings are concurrent.
 /// </remarks>
 internal sealed class SessionProof() : PacketLayerBase(TagBytes)
 {
@@ -36,6 +41,12 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
 
     private readonly ConcurrentDictionary<IPEndPoint, Binding> _bindings = new(new SameEndpoint());
 
+    /// <summary>Endpoints this end is opening links to, with how many opens of each are under way.</summary>
+    private readonly Dictionary<IPEndPoint, int> _opening = new(new SameEndpoint());
+
+    // All opens under way, read without the lock: a listening end opens none, and its datagrams pass by at once.
+    private int _openings;
+
     /// <summary>Endpoints bound now.</summary>
     public int Count => _bindings.Count;
 
@@ -43,6 +54,14 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
     public long Dropped => Interlocked.Read(ref _dropped);
 
     private long _dropped;
+
+    /// <summary>Datagrams held back since the start because they came while a link to their sender was opening.</summary>
+    public long HeldBack => Interlocked.Read(ref _heldBack);
+
+    private long _heldBack;
+
+    /// <summary>For tests: called as a connect request of a bound session leaves, on the thread that sends it.</summary>
+    internal Action<IPEndPoint>? Leaving { get; set; }
 
     /// <summary>
     /// Binds <paramref name="remote"/> to <paramref name="secret"/>, replacing an earlier binding.
@@ -78,12 +97,51 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
 
     public bool IsBound(IPEndPoint remote) => _bindings.ContainsKey(Key(remote));
 
+    /// <summary>Holds back what comes from <paramref name="remote"/> until <see cref="Opened"/>.</summary>
+    public void Opening(IPEndPoint remote)
+    {
+        var key = Key(remote);
+        lock (_opening)
+        {
+            _opening[key] = _opening.GetValueOrDefault(key) + 1;
+            Interlocked.Increment(ref _openings);
+        }
+    }
+
+    /// <summary>Ends what <see cref="Opening"/> began: the transport has the link now, or will not have it.</summary>
+    public void Opened(IPEndPoint remote)
+    {
+        var key = Key(remote);
+        lock (_opening)
+        {
+            if (!_opening.TryGetValue(key, out var opens))
+                return;
+            if (opens == 1)
+                _opening.Remove(key);
+            else
+                _opening[key] = opens - 1;
+            Interlocked.Decrement(ref _openings);
+        }
+    }
+
+    private bool IsOpening(IPEndPoint remote)
+    {
+        if (Volatile.Read(ref _openings) == 0)
+            return false;
+        lock (_opening)
+            return _opening.ContainsKey(remote);
+    }
+
     public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length)
     {
         if (length == 0 || !_bindings.TryGetValue(endPoint, out var binding))
             return;
         if (binding.Opened && (data[offset] & KindMask) == ConnectRequest)
+        {
+            Leaving?.Invoke(endPoint);
             return;
+        }
+
         if (!binding.Sign(data.AsSpan(offset, length), data.AsSpan(offset + length, TagBytes)))
             return;
         length += TagBytes;
@@ -91,7 +149,17 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
 
     public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length)
     {
-        if (length == 0 || !_bindings.TryGetValue(endPoint, out var binding))
+        if (length == 0)
+            return;
+        // Before the proof: what comes early proves nothing either, so it leaves the session as it was.
+        if (IsOpening(endPoint))
+        {
+            Interlocked.Increment(ref _heldBack);
+            length = 0;
+            return;
+        }
+
+        if (!_bindings.TryGetValue(endPoint, out var binding))
             return;
         var body = length - TagBytes;
         if (body > 0 && binding.Proves(data.AsSpan(0, body), data.AsSpan(body, TagBytes)))

@@ -50,6 +50,9 @@ internal sealed class UdpHost : ILinkHost
 
     public int Port => _net.LocalPort;
 
+    /// <summary>The host's layer of session proofs, for tests.</summary>
+    internal SessionProof Proof => _proof;
+
     public int ConnectedCount => _net.ConnectedPeersCount;
 
     public long ReceivedBytes => _net.Statistics.BytesReceived;
@@ -151,7 +154,18 @@ internal sealed class UdpHost : ILinkHost
 
         // Bound before the connect leaves, so that the first answer is already checked.
         var binding = secret.IsEmpty ? null : _proof.Bind(endPoint, secret, opened: true);
-        var peer = _net.Connect(endPoint, hello);
+        // The transport sends the request before it has the link; the far end's first answers may come in between.
+        _proof.Opening(endPoint);
+        NetPeer? peer;
+        try
+        {
+            peer = _net.Connect(endPoint, hello);
+        }
+        finally
+        {
+            _proof.Opened(endPoint);
+        }
+
         if (peer is null)
         {
             if (binding is not null)
