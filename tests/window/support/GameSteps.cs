@@ -61,12 +61,17 @@ public static class GameSteps
 
     // The attack button, lower right, in the accent colour, over a drawn world rather than a cleared window.
     public static bool HasHud(Picture shot) =>
-        IsAccent(shot.Mean(1145, 615, 3, 3)) && IsGround(shot.Mean(280, 380, 160, 80));
+        IsAccent(shot.Mean(1145, 615, 3, 3)) && shot.Mean(280, 380, 160, 80) is var world
+            && (IsGround(world) || IsWater(world));
 
     public static bool IsAccent((int R, int G, int B) c) => c.R > 200 && c.G is > 110 and < 200 && c.B < 110;
 
     // Grass or a path in the sun: warm or green, never the sky's blue or black.
     public static bool IsGround((int R, int G, int B) c) => c.R + c.G + c.B > 150 && c.G > c.B + 20;
+
+    // The brook or a lake, below the horizon: blue-green and darker than the hazy sky.
+    public static bool IsWater((int R, int G, int B) c) =>
+        c.G > c.R + 25 && c.B >= c.G && c.R + c.G + c.B is > 150 and < 450;
 
     public static string Tail(string log) => string.Join('\n', log.Split('\n').TakeLast(15));
 }
