@@ -12,12 +12,20 @@ public sealed partial class RunningServer : IDisposable
 {
     static readonly TimeSpan ReadyBound = TimeSpan.FromSeconds(120);
 
+    /// <summary>
+    /// How long a server on the fixed ports waits for another test run on this machine to free them: a battle of
+    /// two windows holds them for a few minutes.
+    /// </summary>
+    static readonly TimeSpan PortsBound = TimeSpan.FromMinutes(20);
+
     readonly Process _process;
+    readonly FileStream? _ports;
     readonly List<string> _lines = [];
 
-    RunningServer(Process process)
+    RunningServer(Process process, FileStream? ports = null)
     {
         _process = process;
+        _ports = ports;
         _process.OutputDataReceived += (_, line) => Add(line.Data);
         _process.ErrorDataReceived += (_, line) => Add(line.Data);
         _process.BeginOutputReadLine();
@@ -34,12 +42,46 @@ public sealed partial class RunningServer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Starts the server by the operator's command, on its default ports. Two test runs on one machine (a developer's
+    /// and the continuous build's) would meet on those ports, so the server holds this machine's lock on them for as
+    /// long as it runs.
+    /// </summary>
     public static RunningServer Start(string command, string home, string dataFolder)
     {
-        var server = new RunningServer(Shell.Start(command, home,
-            new Dictionary<string, string?> { ["VARDELIN_Server__DataFolder"] = dataFolder }));
+        var ports = LockFixedPorts();
+        Process process;
+        try
+        {
+            process = Shell.Start(command, home,
+                new Dictionary<string, string?> { ["VARDELIN_Server__DataFolder"] = dataFolder });
+        }
+        catch
+        {
+            ports.Dispose();
+            throw;
+        }
+        var server = new RunningServer(process, ports);
         server.WaitUntilReady();
         return server;
+    }
+
+    /// <summary>An open file taken without sharing is held by the system's file lock until it is closed.</summary>
+    static FileStream LockFixedPorts()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "vardelin-fixed-ports.lock");
+        var deadline = Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (deadline.Elapsed < PortsBound)
+            {
+                Thread.Sleep(500);
+            }
+        }
     }
 
     /// <summary>
@@ -93,6 +135,7 @@ public sealed partial class RunningServer : IDisposable
             _process.Kill(entireProcessTree: true);
         _process.WaitForExit();
         _process.Dispose();
+        _ports?.Dispose();
     }
 
     static bool IsTheServer(string commandLine)
