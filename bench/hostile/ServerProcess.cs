@@ -40,6 +40,13 @@ internal sealed class ServerProcess : IDisposable
         return double.Parse(_process.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Seconds of processor time the server has had so far, on all its threads.</summary>
+    public double ProcessorSeconds()
+    {
+        _process.Refresh();
+        return _process.TotalProcessorTime.TotalSeconds;
+    }
+
     /// <summary>The backend, room and chat connections the server counts against an address now.</summary>
     public (int Backend, int Rooms, int Chat) HeldFrom(string address)
     {
