@@ -79,7 +79,8 @@ internal abstract class Attack
         if (_process is { } process)
         {
             process.StandardInput.Close();
-            _summary = process.StandardOutput.ReadToEnd().Trim();
+            // Its last line; the transport may have written a warning of its own before it.
+            _summary = process.StandardOutput.ReadToEnd().Trim().Split('\n')[^1].Trim();
             if (!process.WaitForExit(10_000))
                 process.Kill();
             process.Dispose();
