@@ -122,7 +122,7 @@ internal abstract class RelayLoad : IDisposable
             return;
         var segment = isEvent ? stretch.Events : stretch.States;
         if (segment.Contains(sentStamp))
-            segment.CountReceived(PumpIndex, sentStamp, now);
+            segment.CountReceived(PumpIndex, sentStamp, now, Math.Max(sentStamp, SeenAt));
     }
 
     /// <summary>The transport's own socket, which it does not show.</summary>
@@ -131,6 +131,10 @@ internal abstract class RelayLoad : IDisposable
 
     [ThreadStatic]
     private static int PumpIndex;
+
+    /// <summary>When the pump thread last saw the sockets it is servicing now readable, or began its round of all.</summary>
+    [ThreadStatic]
+    private static long SeenAt;
 
     private void Pump(int part)
     {
@@ -166,6 +170,7 @@ internal abstract class RelayLoad : IDisposable
             if (now >= nextKeepAlive)
             {
                 nextKeepAlive = now + KeepAliveTicks;
+                SeenAt = Stopwatch.GetTimestamp();
                 foreach (var player in players)
                     Service(player);
             }
@@ -175,7 +180,7 @@ internal abstract class RelayLoad : IDisposable
             var waited = Stopwatch.GetTimestamp();
             Interlocked.Add(ref _busyTicks, waited - now);
             var count = readiness.Wait(wait, ready);
-            var woke = Stopwatch.GetTimestamp();
+            var woke = SeenAt = Stopwatch.GetTimestamp();
             for (var i = 0; i < count; i++)
                 Service(ready[i]);
             Interlocked.Add(ref _busyTicks, Stopwatch.GetTimestamp() - woke);

@@ -166,6 +166,7 @@ internal sealed class RoomsMeasurement : IMeasurement
         load.Begin();
         Thread.Sleep(WarmUp);
         var stretch = load.Measure();
+        server.Trace(stretch.States.Start);
         var (players0, server0, dropped0) = (load.Counted(), server.Counted(), ReceiveBufferDrops());
         var (busy, serverTime, paused) = (load.BusyTicks, server.ProcessorTime, GC.GetTotalPauseDuration());
         Thread.Sleep(Stretch);
@@ -192,6 +193,16 @@ internal sealed class RoomsMeasurement : IMeasurement
             FormattableString.Invariant($"server sent {serverCount.Sent}, players took {playersCount.Received} ") +
             FormattableString.Invariant($"({100.0 * playersCount.Received / Math.Max(1, serverCount.Sent):0.#} %); ") +
             FormattableString.Invariant($"full receive buffers dropped {dropped} on this machine"));
+        // Where the delay builds up, each figure p50/p99 in ms after the sender's stamp: at the service's points
+        // (taken from the link, handled by the room's thread, queued with the transport, flushed to be sent), then
+        // when the receiver's thread saw its socket readable, and when it had taken the message in.
+        if (server.Stages() is { Length: > 0 } stages)
+            Console.WriteLine($"        {stages}");
+        var (seenEvents, seenStates) = (stretch.Events.SeenQuantiles(0.5, 0.99), stretch.States.SeenQuantiles(0.5, 0.99));
+        var (_, readEvents) = DelaySegment.Summarise([stretch.Events], 0.5, 0.99);
+        Console.WriteLine(FormattableString.Invariant(
+            $"        players: events seen {seenEvents[0]:0.##}/{seenEvents[1]:0.##}, read {readEvents[0]:0.##}/{readEvents[1]:0.##}") +
+            FormattableString.Invariant($" | states seen {seenStates[0]:0.##}/{seenStates[1]:0.##}, read {delays[0]:0.##}/{delays[1]:0.##}"));
         return stretch;
     }
 
