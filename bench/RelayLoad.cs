@@ -22,7 +22,15 @@ internal abstract class RelayLoad : IDisposable
     /// <summary>Every this many states a player also raises a reliable event: 5 a second.</summary>
     public const int EventEvery = 4;
 
-    public const int Threads = 8;
+    /// <summary>
+    /// The players' threads: one a core, at least eight, or as BENCH_PLAYER_THREADS sets them. At 3,000 players eight
+    /// threads were all busy on a loaded machine and each delivery waited behind hundreds of other clients' turns.
+    /// </summary>
+    public static readonly int Threads =
+        int.TryParse(Environment.GetEnvironmentVariable("BENCH_PLAYER_THREADS"), NumberStyles.None,
+            CultureInfo.InvariantCulture, out var threads) && threads > 0
+            ? threads
+            : Math.Max(8, Environment.ProcessorCount);
     private static readonly long TickTicks = Stopwatch.Frequency / StatesPerSecond;
     private static readonly long TicksPerMs = Stopwatch.Frequency / 1000;
 
@@ -34,6 +42,7 @@ internal abstract class RelayLoad : IDisposable
     private volatile bool _sending;
     private volatile Stretch? _stretch;
     private long _busyTicks;
+    private readonly double[] _processorSeconds = new double[Threads];
 
     protected RelayLoad(string name, int players)
     {
@@ -47,6 +56,18 @@ internal abstract class RelayLoad : IDisposable
 
     /// <summary>Stopwatch ticks the players' threads have spent working rather than waiting, all added up.</summary>
     public long BusyTicks => Interlocked.Read(ref _busyTicks);
+
+    /// <summary>Processor time the players' threads have had, all added up, in seconds; 0 where the system does not tell.</summary>
+    public double ProcessorSeconds
+    {
+        get
+        {
+            var sum = 0.0;
+            for (var i = 0; i < _processorSeconds.Length; i++)
+                sum += Volatile.Read(ref _processorSeconds[i]);
+            return sum;
+        }
+    }
 
     /// <summary>Connects every player and seats it in its room; the load is idle until <see cref="Begin"/>.</summary>
     public void Start()
@@ -143,12 +164,13 @@ internal abstract class RelayLoad : IDisposable
         // side rather than one after another.
         var players = Enumerable.Range(0, Players).Where(player => ThreadOf(player) == part).ToArray();
         using var readiness = new Readiness(players.Length);
-        foreach (var player in players)
-            readiness.Add(SocketOf(player), player);
+        for (var i = 0; i < players.Length; i++)
+            readiness.Add(SocketOf(players[i]), i);
         var ready = new int[players.Length];
         var start = Stopwatch.GetTimestamp();
         var nextTick = players.Select(player => start + player * TickTicks / Players).ToArray();
         var ticks = new int[players.Length];
+        var serviced = new long[players.Length];
         var nextKeepAlive = start;
         while (_running)
         {
@@ -171,8 +193,11 @@ internal abstract class RelayLoad : IDisposable
             {
                 nextKeepAlive = now + KeepAliveTicks;
                 SeenAt = Stopwatch.GetTimestamp();
-                foreach (var player in players)
-                    Service(player);
+                // Only those that nothing woke meanwhile: a round of all would hold up every delivery that comes
+                // during it for the time of hundreds of turns.
+                for (var i = 0; i < players.Length; i++)
+                    if (SeenAt - serviced[i] >= KeepAliveTicks)
+                        Service(players[i], serviced, i, SeenAt);
             }
 
             // Rounded up: a tick may leave a little late, which its stamp shows, rather than spin the thread.
@@ -182,9 +207,16 @@ internal abstract class RelayLoad : IDisposable
             var count = readiness.Wait(wait, ready);
             var woke = SeenAt = Stopwatch.GetTimestamp();
             for (var i = 0; i < count; i++)
-                Service(ready[i]);
+                Service(players[ready[i]], serviced, ready[i], woke);
             Interlocked.Add(ref _busyTicks, Stopwatch.GetTimestamp() - woke);
+            Volatile.Write(ref _processorSeconds[part], ThreadClock.Seconds());
         }
+    }
+
+    private void Service(int player, long[] serviced, int index, long now)
+    {
+        serviced[index] = now;
+        Service(player);
     }
 
     private static int ThreadOf(int player) => (player + player / RoomSize) % Threads;

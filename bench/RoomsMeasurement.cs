@@ -169,8 +169,10 @@ internal sealed class RoomsMeasurement : IMeasurement
         server.Trace(stretch.States.Start);
         var (players0, server0, dropped0) = (load.Counted(), server.Counted(), ReceiveBufferDrops());
         var (busy, serverTime, paused) = (load.BusyTicks, server.ProcessorTime, GC.GetTotalPauseDuration());
+        var processor = load.ProcessorSeconds;
         Thread.Sleep(Stretch);
         (busy, serverTime) = (load.BusyTicks - busy, server.ProcessorTime - serverTime);
+        processor = load.ProcessorSeconds - processor;
         paused = GC.GetTotalPauseDuration() - paused;
         load.Stop();
         Thread.Sleep(Landing);
@@ -179,11 +181,13 @@ internal sealed class RoomsMeasurement : IMeasurement
         var (part, delays) = DelaySegment.Summarise([stretch.States], 0.5, 0.99);
         var (eventsPart, eventDelays) = DelaySegment.Summarise([stretch.Events], 0.99);
         var players = 100.0 * busy / Stopwatch.Frequency / Stretch.TotalSeconds / RelayLoad.Threads;
+        var onCore = 100.0 * processor / Stretch.TotalSeconds / RelayLoad.Threads;
         var cores = serverTime / Stretch;
         Console.WriteLine(FormattableString.Invariant($"{load.Name,-5} {turn + 1}: {part:0.###} % delivered, ") +
             FormattableString.Invariant($"p50 {delays[0]:0.##} ms, p99 {delays[1]:0.##} ms; ") +
             FormattableString.Invariant($"events {eventsPart:0.###} %, p99 {eventDelays[0]:0.##} ms; ") +
-            FormattableString.Invariant($"server {cores:0.##} cores, players' threads {players:0} % busy, ") +
+            FormattableString.Invariant($"server {cores:0.##} cores, {RelayLoad.Threads} players' threads ") +
+            FormattableString.Invariant($"{players:0} % busy, {onCore:0} % on a core, ") +
             FormattableString.Invariant($"their collections {paused.TotalMilliseconds:0} ms"));
         // Where datagrams are lost: on the way in to the server, or on the way out to the players; and how many the
         // system threw away because a socket's receive buffer was full, which says that its reader fell behind.
