@@ -34,6 +34,9 @@ internal abstract class RelayLoad : IDisposable
     private static readonly long TickTicks = Stopwatch.Frequency / StatesPerSecond;
     private static readonly long TicksPerMs = Stopwatch.Frequency / 1000;
 
+    /// <summary>The longest the players may take to connect and be seated; thousands take long on a loaded machine.</summary>
+    public static readonly TimeSpan SetUpTime = TimeSpan.FromSeconds(120);
+
     /// <summary>Even an idle client is serviced this often, for its keep-alives and acknowledgements.</summary>
     private static readonly long KeepAliveTicks = TicksPerMs * 100;
 

@@ -84,7 +84,7 @@ internal sealed class RoomPlayers(int port, int players) : RelayLoad("rooms", pl
         var clock = Stopwatch.StartNew();
         while (!_clients.All(ready))
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(30))
+            if (clock.Elapsed > RelayLoad.SetUpTime)
                 throw new TimeoutException("The players did not get into their rooms");
             foreach (var client in _clients)
                 client.Service();

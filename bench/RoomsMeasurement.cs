@@ -170,7 +170,10 @@ internal sealed class RoomsMeasurement : IMeasurement
         var (players0, server0, dropped0) = (load.Counted(), server.Counted(), ReceiveBufferDrops());
         var (busy, serverTime, paused) = (load.BusyTicks, server.ProcessorTime, GC.GetTotalPauseDuration());
         var processor = load.ProcessorSeconds;
+        var stretchClock = Stopwatch.StartNew();
         Thread.Sleep(Stretch);
+        // On a busy machine the sleep may take longer than asked: shares are of the time it took.
+        var elapsed = stretchClock.Elapsed;
         (busy, serverTime) = (load.BusyTicks - busy, server.ProcessorTime - serverTime);
         processor = load.ProcessorSeconds - processor;
         paused = GC.GetTotalPauseDuration() - paused;
@@ -180,9 +183,9 @@ internal sealed class RoomsMeasurement : IMeasurement
         var dropped = ReceiveBufferDrops() - dropped0;
         var (part, delays) = DelaySegment.Summarise([stretch.States], 0.5, 0.99);
         var (eventsPart, eventDelays) = DelaySegment.Summarise([stretch.Events], 0.99);
-        var players = 100.0 * busy / Stopwatch.Frequency / Stretch.TotalSeconds / RelayLoad.Threads;
-        var onCore = 100.0 * processor / Stretch.TotalSeconds / RelayLoad.Threads;
-        var cores = serverTime / Stretch;
+        var players = 100.0 * busy / Stopwatch.Frequency / elapsed.TotalSeconds / RelayLoad.Threads;
+        var onCore = 100.0 * processor / elapsed.TotalSeconds / RelayLoad.Threads;
+        var cores = serverTime / elapsed;
         Console.WriteLine(FormattableString.Invariant($"{load.Name,-5} {turn + 1}: {part:0.###} % delivered, ") +
             FormattableString.Invariant($"p50 {delays[0]:0.##} ms, p99 {delays[1]:0.##} ms; ") +
             FormattableString.Invariant($"events {eventsPart:0.###} %, p99 {eventDelays[0]:0.##} ms; ") +
