@@ -23,14 +23,14 @@ internal abstract class RelayLoad : IDisposable
     public const int EventEvery = 4;
 
     /// <summary>
-    /// The players' threads: one a core, at least eight, or as BENCH_PLAYER_THREADS sets them. At 3,000 players eight
-    /// threads were all busy on a loaded machine and each delivery waited behind hundreds of other clients' turns.
+    /// The players' threads: eight, or as BENCH_PLAYER_THREADS sets them. One a core (15) did no better on a loaded
+    /// machine: together they had no more processor time than eight, and the server, on the same machine, had less.
     /// </summary>
     public static readonly int Threads =
         int.TryParse(Environment.GetEnvironmentVariable("BENCH_PLAYER_THREADS"), NumberStyles.None,
             CultureInfo.InvariantCulture, out var threads) && threads > 0
             ? threads
-            : Math.Max(8, Environment.ProcessorCount);
+            : 8;
     private static readonly long TickTicks = Stopwatch.Frequency / StatesPerSecond;
     private static readonly long TicksPerMs = Stopwatch.Frequency / 1000;
 
