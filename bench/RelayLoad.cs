@@ -46,6 +46,7 @@ internal abstract class RelayLoad : IDisposable
     private volatile Stretch? _stretch;
     private long _busyTicks;
     private readonly double[] _processorSeconds = new double[Threads];
+    private readonly long[] _services = new long[Threads];
 
     protected RelayLoad(string name, int players)
     {
@@ -59,6 +60,18 @@ internal abstract class RelayLoad : IDisposable
 
     /// <summary>Stopwatch ticks the players' threads have spent working rather than waiting, all added up.</summary>
     public long BusyTicks => Interlocked.Read(ref _busyTicks);
+
+    /// <summary>Clients serviced so far by the players' threads, on a datagram's arrival or for their keep-alives.</summary>
+    public long Services
+    {
+        get
+        {
+            var sum = 0L;
+            for (var i = 0; i < _services.Length; i++)
+                sum += Volatile.Read(ref _services[i]);
+            return sum;
+        }
+    }
 
     /// <summary>Processor time the players' threads have had, all added up, in seconds; 0 where the system does not tell.</summary>
     public double ProcessorSeconds
@@ -220,6 +233,7 @@ internal abstract class RelayLoad : IDisposable
     {
         serviced[index] = now;
         Service(player);
+        Volatile.Write(ref _services[PumpIndex], _services[PumpIndex] + 1);
     }
 
     private static int ThreadOf(int player) => (player + player / RoomSize) % Threads;

@@ -169,13 +169,13 @@ internal sealed class RoomsMeasurement : IMeasurement
         server.Trace(stretch.States.Start);
         var (players0, server0, dropped0) = (load.Counted(), server.Counted(), ReceiveBufferDrops());
         var (busy, serverTime, paused) = (load.BusyTicks, server.ProcessorTime, GC.GetTotalPauseDuration());
-        var processor = load.ProcessorSeconds;
+        var (processor, services) = (load.ProcessorSeconds, load.Services);
         var stretchClock = Stopwatch.StartNew();
         Thread.Sleep(Stretch);
         // On a busy machine the sleep may take longer than asked: shares are of the time it took.
         var elapsed = stretchClock.Elapsed;
         (busy, serverTime) = (load.BusyTicks - busy, server.ProcessorTime - serverTime);
-        processor = load.ProcessorSeconds - processor;
+        (processor, services) = (load.ProcessorSeconds - processor, load.Services - services);
         paused = GC.GetTotalPauseDuration() - paused;
         load.Stop();
         Thread.Sleep(Landing);
@@ -191,6 +191,7 @@ internal sealed class RoomsMeasurement : IMeasurement
             FormattableString.Invariant($"events {eventsPart:0.###} %, p99 {eventDelays[0]:0.##} ms; ") +
             FormattableString.Invariant($"server {cores:0.##} cores, {RelayLoad.Threads} players' threads ") +
             FormattableString.Invariant($"{players:0} % busy, {onCore:0} % on a core, ") +
+            FormattableString.Invariant($"{1e6 * processor / Math.Max(1, services):0.#} us of processor a service (sends included), ") +
             FormattableString.Invariant($"their collections {paused.TotalMilliseconds:0} ms"));
         // Where datagrams are lost: on the way in to the server, or on the way out to the players; and how many the
         // system threw away because a socket's receive buffer was full, which says that its reader fell behind.
