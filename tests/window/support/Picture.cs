@@ -36,6 +36,40 @@ public sealed class Picture
         return Read(path);
     }
 
+    /// <summary>
+    /// Reads one window's pixels (or "root"'s) from the X server in this process, far quicker than
+    /// <see cref="Take"/>; nothing is saved until <see cref="Save"/>.
+    /// </summary>
+    public static Picture Grab(XServer x, string window)
+    {
+        var (width, height, rgb) = WindowPixels.Read(x.Display, window);
+        return new Picture("", width, height, rgb);
+    }
+
+    /// <summary>Saves a grabbed picture as artifacts/NAME.png; the saved picture, which names its file.</summary>
+    public Picture Save(string name)
+    {
+        string path = System.IO.Path.Combine(Repo.Artifacts, name + ".png");
+        string ppm = $"{path}.{Guid.NewGuid():N}.ppm";
+        try
+        {
+            using (var file = File.Create(ppm))
+            {
+                file.Write(Encoding.ASCII.GetBytes(string.Create(CultureInfo.InvariantCulture,
+                    $"P6\n{Width} {Height}\n255\n")));
+                file.Write(_rgb);
+            }
+            var convert = Tool.Run("convert", [ppm, path], bound: TimeSpan.FromSeconds(60));
+            if (convert.ExitCode != 0)
+                throw new InvalidOperationException("convert failed: " + convert.Error);
+        }
+        finally
+        {
+            File.Delete(ppm);
+        }
+        return new Picture(path, Width, Height, _rgb);
+    }
+
     /// <summary>The mean colour of a rectangle, which evens out dithering and edges.</summary>
     public (int R, int G, int B) Mean(int left, int top, int width, int height)
     {

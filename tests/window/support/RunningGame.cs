@@ -29,6 +29,9 @@ public sealed partial class RunningGame : IDisposable
         _ = _process.StandardOutput.ReadToEndAsync();
     }
 
+    /// <summary>Whether the program has ended.</summary>
+    public bool HasEnded => _process.HasExited;
+
     /// <summary>The X window id, once <see cref="WaitForWindow"/> has found it.</summary>
     public string Window { get; private set; } = "";
 
