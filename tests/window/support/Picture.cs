@@ -51,10 +51,7 @@ public sealed class Picture
         return ((int)(r / n), (int)(g / n), (int)(b / n));
     }
 
-    /// <summary>
-    /// Reads a PNG file that is already saved, in this process: a converter started for every look cost a hunt on a
-    /// busy machine more than the picture itself.
-    /// </summary>
+    /// <summary>Reads a PNG file that is already saved, in this process rather than by another converter.</summary>
     public static Picture Read(string path)
     {
         var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
