@@ -53,9 +53,11 @@ jobs=$(nproc 2>/dev/null || echo 4)
 ((jobs <= 8)) || jobs=8
 {
     for area in "${longest[@]}"; do
-        grep -F "$area." <<<"$tests" | while read -r test; do echo "${test#"$area".} tests/game --filter FullyQualifiedName=$test"; done
+        for test in $(grep -F "$area." <<<"$tests" || true); do
+            echo "${test#"$area".} tests/game --filter FullyQualifiedName=$test"
+        done
     done
-    grep -vxF -f <(printf '%s\n' "${longest[@]}") <<<"$areas" | while read -r area; do
+    for area in $(grep -vxF -f <(printf '%s\n' "${longest[@]}") <<<"$areas" || true); do
         echo "$area tests/game --filter FullyQualifiedName~$area."
     done
     echo "stage tests/stage"
