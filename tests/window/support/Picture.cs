@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using StbImageSharp;
 
 namespace Window.Tests;
