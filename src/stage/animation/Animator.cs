@@ -46,11 +46,25 @@ public sealed partial class Animator : Behaviour, ILiveMember
     /// is posed always while there is no camera at all.
     /// </summary>
     [Authored]
-    public bool CullWhenUnseen { get; set; }
+    public bool CullWhenUnseen
+    {
+        get => _cullWhenUnseen;
+        set
+        {
+            _cullWhenUnseen = value;
+            if (value && _bound is not null)
+                ClaimRenderers();
+        }
+    }
+
+    private bool _cullWhenUnseen;
 
     // How far the rig's bones reached from its root when bound, in the root's own units, with room for the parts
     // hung on them: what a camera must not see for the pose to be left alone.
     private float _reach;
+
+    /// <summary>The last frame no camera could see the rig, so its bones were not posed.</summary>
+    internal bool Unposed { get; private set; }
 
     int ILiveMember.LiveSlot { get; set; } = -1;
 
@@ -81,6 +95,15 @@ public sealed partial class Animator : Behaviour, ILiveMember
         BindLayers();
         _pose.Bind(Transform, _controller?.AnimationClips ?? []);
         _reach = _pose.Reach(Transform);
+        if (CullWhenUnseen)
+            ClaimRenderers();
+    }
+
+    // The renderers on the rig learn whose it is, so that the fader can pass them over while it is unseen.
+    private void ClaimRenderers()
+    {
+        foreach (var renderer in GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            renderer.Rig = this;
     }
 
     /// <summary>Moves the animator on by seconds of its own at once, as the frame does.</summary>
@@ -93,7 +116,8 @@ public sealed partial class Animator : Behaviour, ILiveMember
         var dt = deltaTime * Speed;
         for (var layer = 0; layer < _layers.Length; layer++)
             StepLayer(layer, dt);
-        if (CullWhenUnseen && !MayBeSeen())
+        Unposed = CullWhenUnseen && !MayBeSeen();
+        if (Unposed)
             return;
         for (var layer = 0; layer < _layers.Length; layer++)
         {
@@ -138,5 +162,9 @@ public sealed partial class Animator : Behaviour, ILiveMember
             StartOver();
     }
 
-    protected override void OnDisabled() => Animators.Remove(this);
+    protected override void OnDisabled()
+    {
+        Animators.Remove(this);
+        Unposed = false;
+    }
 }
