@@ -14,7 +14,9 @@ namespace Bench;
 internal sealed partial class RenderMeasurement : IMeasurement
 {
     private static readonly TimeSpan WarmUpFor = TimeSpan.FromSeconds(2);
-    private static readonly TimeSpan MeasureFor = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan MeasureFor = TimeSpan.FromSeconds(6);
+    private static readonly TimeSpan SettleFor = TimeSpan.FromSeconds(0.5);
+    private const int Rounds = 3;
     private const int LookRoundFrames = 60;
 
     public string Name => "render";
@@ -63,42 +65,80 @@ internal sealed partial class RenderMeasurement : IMeasurement
         Report(frames, battle.Move);
     }
 
-    /// <summary>Measures each quality level in turn and prints the figures; move runs before each frame.</summary>
+    /// <summary>
+    /// Measures the quality levels in rounds and prints the figures; move runs before each frame. Each level is
+    /// drawn for a while first, and each round measures every level for a share of the time, in an order that turns
+    /// round from one round to the next, with a short settle after each switch: measured one after another, the
+    /// first level took the game's first seconds in the arena (mobs arriving, first sights of the ground) and any
+    /// change in the machine's load, and came out slower than the levels that draw more.
+    /// </summary>
     private static void Report(MeasuredFrames frames, Action<double> move)
     {
-        var figures = new List<(string Name, double Value)>();
-        int lowDraws = 0;
-        double lowAllocated = 0;
-        foreach (var (level, name) in new[] { (0, "low"), (1, "medium"), (2, "high") })
+        (int Level, string Name)[] levels = [(0, "low"), (1, "medium"), (2, "high")];
+        var tallies = levels.Select(_ => new Tally()).ToArray();
+        foreach (var (level, name) in levels)
         {
             QualitySettings.SetQualityLevel(level);
-            Console.Error.WriteLine("Measuring " + name);
+            Console.Error.WriteLine("Warming up " + name);
             Measure(frames, move, WarmUpFor);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            var spent = frames.Spent;
-            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-            var (count, seconds, draws) = Measure(frames, move, MeasureFor);
-            figures.Add(("fps_" + name, count / seconds));
-            var after = frames.Spent;
-            double PerFrame(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / count;
-            figures.Add(($"{name}_logic_ms", PerFrame(after.Logic - spent.Logic)));
-            figures.Add(($"{name}_scene_ms", PerFrame(after.Scene - spent.Scene)));
-            figures.Add(($"{name}_interface_ms", PerFrame(after.Interface - spent.Interface)));
-            figures.Add(($"{name}_present_ms", PerFrame(after.Present - spent.Present)));
-            figures.Add(($"{name}_cpu_ms_all_threads",
-                (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / count));
-            if (level == 0)
-                (lowDraws, lowAllocated) = (draws, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)count);
+        }
+        for (int round = 0; round < Rounds; round++)
+        {
+            for (int k = 0; k < levels.Length; k++)
+            {
+                int i = (round + k) % levels.Length;
+                QualitySettings.SetQualityLevel(levels[i].Level);
+                Measure(frames, move, SettleFor);
+                tallies[i].Add(frames, move);
+            }
         }
 
+        var figures = new List<(string Name, double Value)>();
+        for (int i = 0; i < levels.Length; i++)
+        {
+            var (tally, name) = (tallies[i], levels[i].Name);
+            double PerFrame(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / tally.Frames;
+            figures.Add(("fps_" + name, tally.Frames / tally.Seconds));
+            figures.Add(($"{name}_logic_ms", PerFrame(tally.Logic)));
+            figures.Add(($"{name}_scene_ms", PerFrame(tally.Scene)));
+            figures.Add(($"{name}_interface_ms", PerFrame(tally.Interface)));
+            figures.Add(($"{name}_present_ms", PerFrame(tally.Present)));
+            figures.Add(($"{name}_cpu_ms_all_threads", tally.Cpu.TotalMilliseconds / tally.Frames));
+        }
         foreach (var (name, value) in figures)
             Figure.Print(name, value);
-        Figure.Print("draw_calls", lowDraws);
-        Figure.Print("allocated_bytes_per_frame", lowAllocated);
+        Figure.Print("draw_calls", tallies[0].MostDraws);
+        Figure.Print("allocated_bytes_per_frame", tallies[0].Allocated / (double)tallies[0].Frames);
         var (logic, scene, ui) = frames.Allocated;
         Figure.Print("allocated_share_logic_percent", 100.0 * logic / Math.Max(1, logic + scene + ui));
         Figure.Print("allocated_share_scene_percent", 100.0 * scene / Math.Max(1, logic + scene + ui));
         Figure.Print("allocated_share_interface_percent", 100.0 * ui / Math.Max(1, logic + scene + ui));
+    }
+
+    /// <summary>What the measured stretches of one quality level add up to.</summary>
+    private sealed class Tally
+    {
+        public int Frames;
+        public double Seconds;
+        public int MostDraws;
+        public long Logic, Scene, Interface, Present, Allocated;
+        public TimeSpan Cpu;
+
+        public void Add(MeasuredFrames frames, Action<double> move)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var spent = frames.Spent;
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+            var (count, seconds, draws) = Measure(frames, move, MeasureFor / Rounds);
+            var after = frames.Spent;
+            Cpu += Process.GetCurrentProcess().TotalProcessorTime - cpu;
+            Allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            (Frames, Seconds, MostDraws) = (Frames + count, Seconds + seconds, Math.Max(MostDraws, draws));
+            Logic += after.Logic - spent.Logic;
+            Scene += after.Scene - spent.Scene;
+            Interface += after.Interface - spent.Interface;
+            Present += after.Present - spent.Present;
+        }
     }
 
     /// <summary>Frames drawn in a stretch of wall time, the seconds it took, and the most draws any frame made.</summary>

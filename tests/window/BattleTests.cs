@@ -2,17 +2,19 @@ namespace Window.Tests;
 
 /// <summary>
 /// The game as a new player meets it, in the real window with real presses: from the start screen through the
-/// guest sign-in and the map choice into the meadow, a walk to a mob and its kill, and the battle's reduced
-/// picture following the window when it is resized.
+/// guest sign-in and the map choice into the meadow, a hunt by the minimap from the spawn that kills three mobs, and
+/// the battle's reduced picture following the window when it is resized.
 /// </summary>
 [Collection(BattleCollection.Name)]
 public sealed class BattleTests(XServer x)
 {
     static readonly TimeSpan StepBound = TimeSpan.FromSeconds(60);
-    static readonly TimeSpan HuntBound = TimeSpan.FromSeconds(150);
+
+    // Three fights, each found by the map, and the rests between them.
+    static readonly TimeSpan HuntBound = TimeSpan.FromSeconds(330);
 
     [Fact]
-    public void A_new_player_signs_in_walks_to_a_mob_kills_it_and_the_battle_follows_the_window()
+    public void A_new_player_signs_in_hunts_by_the_minimap_kills_three_mobs_and_the_battle_follows_the_window()
     {
         using var profile = new TempFolder();
         using var game = RunningGame.StartGame(x, profile.Path).WaitForWindow();
@@ -21,8 +23,9 @@ public sealed class BattleTests(XServer x)
 
         var battle = game.WaitForPicture("play-battle", HasHud);
         Assert.True(HasHud(battle), $"no battle with its HUD in {battle.Path}");
-        string kill = GameSteps.Hunt(game, HuntBound, "play");
-        Assert.Contains("[IsMob, True]", kill, StringComparison.Ordinal);
+        var kills = GameSteps.Hunt(game, HuntBound, "play", kills: 3);
+        Assert.Equal(3, kills.Count);
+        Assert.All(kills, kill => Assert.Contains("[IsMob, True]", kill, StringComparison.Ordinal));
         Assert.NotNull(game.WaitForLine(StepBound, "[Account] +", " experience: "));
         Assert.NotNull(game.WaitForLine(StepBound, "CurrencyGain", "player_last_hit_kill"));
         var after = game.WaitForPicture("play-kill", HasHud);

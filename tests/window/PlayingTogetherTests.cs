@@ -38,7 +38,7 @@ public sealed class PlayingTogetherTests : IDisposable
 
         var seen = ann.WaitForPicture("together-ann-battle", GameSteps.HasHud);
         Assert.True(GameSteps.HasHud(seen), $"no battle in Ann's window: {seen.Path}");
-        string kill = GameSteps.Hunt(bob, HuntBound, "together-bob");
+        string kill = GameSteps.Hunt(bob, HuntBound, "together-bob")[0];
         Assert.Contains("[IsMob, True]", kill, StringComparison.Ordinal);
         var after = bob.WaitForPicture("together-bob-kill", GameSteps.HasHud);
         Assert.True(GameSteps.HasHud(after), $"no battle in Bob's window after the kill: {after.Path}");

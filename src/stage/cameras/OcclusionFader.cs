@@ -3,11 +3,11 @@ namespace Stage;
 /// <summary>
 /// Fades out what stands between the main camera and the objects registered with it (the player), so they stay
 /// in sight: a renderer whose box the line of sight crosses turns see-through over <see cref="FadeTime"/>, and
-/// comes back, with its own materials, once the line is clear. Boxes that hold either end, such as the ground
-/// the player stands on, do not count. Scenery merged into large meshes cannot be faded whole: it is thinned where
-/// it stands in the <see cref="Clearing"/> instead, so a canopy, a bush or a rock between the camera and the player,
-/// or over the camera, never hides either. The parts of a rig that no camera may see are passed over: they are not
-/// drawn.
+/// comes back, with its own materials, once the line is clear. Boxes that hold the player's end, such as the
+/// ground it stands on, do not count; a body round the camera does. Scenery merged into large meshes cannot be
+/// faded whole: it is thinned where it stands in the <see cref="Clearing"/> instead, so a canopy, a bush or a rock
+/// between the camera and the player, or over the camera, never hides either. The parts of a rig that no camera
+/// may see are passed over: they are not drawn.
 /// </summary>
 public static class OcclusionFader
 {
@@ -117,6 +117,18 @@ public static class OcclusionFader
         return materials.Length > 0;
     }
 
+    // Read from the renderer's own materials: while it fades, it draws with blended copies of them.
+    private static bool AllBlended(MeshRenderer renderer)
+    {
+        var materials = Fading.TryGetValue(renderer, out var fade) ? fade.Originals : renderer.SharedMaterials;
+        for (var i = 0; i < materials.Length; i++)
+        {
+            if (!materials[i].IsBlended)
+                return false;
+        }
+        return true;
+    }
+
     private static void MarkBetween(Vector3 eye, SceneObject target)
     {
         var aim = Aim(target);
@@ -145,7 +157,12 @@ public static class OcclusionFader
                 continue;
             if (ClearedBySight(renderer) || !Layers.Contains(renderer.SceneObject.Layer))
                 continue;
-            if (box.Contains(eye) || box.Contains(aim) || !box.IntersectRay(ray, out var distance) || distance > length)
+            // A box round the aim is the ground the player stands on, or the player's own; one round the eye
+            // alone is a body the camera has come into, such as a mob crowding the player from behind, and fades
+            // like any other in the way, but for water, which the camera may hang over.
+            if (box.Contains(aim) || !box.IntersectRay(ray, out var distance) || distance > length)
+                continue;
+            if (box.Contains(eye) && AllBlended(renderer))
                 continue;
             if (renderer.Transform.IsChildOf(target.Transform))
                 continue;

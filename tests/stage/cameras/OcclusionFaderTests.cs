@@ -4,13 +4,14 @@ namespace Stage.Tests;
 
 public sealed class OcclusionFaderTests : EngineFixture
 {
-    private static MeshRenderer Rock(Vector3 position)
+    private static MeshRenderer Rock(Vector3 position, float size = 1f)
     {
         var rock = new SceneObject("rock");
         rock.Transform.Position = position;
         var mesh = new Mesh
         {
-            Vertices = [new(-0.5f, -0.5f, -0.5f), new(0.5f, 0.5f, 0.5f), new(0.5f, -0.5f, 0.5f)],
+            Vertices = [new Vector3(-0.5f, -0.5f, -0.5f) * size, new Vector3(0.5f, 0.5f, 0.5f) * size,
+                new Vector3(0.5f, -0.5f, 0.5f) * size],
             Triangles = [0, 1, 2],
         };
         rock.AddComponent<MeshFilter>().Mesh = mesh;
@@ -93,6 +94,26 @@ public sealed class OcclusionFaderTests : EngineFixture
         OcclusionFader.Unregister(player);
         Frame();
         Assert.False(OcclusionFader.Clearing.IsOpen);
+    }
+
+    [Fact]
+    public void A_body_round_the_camera_fades_but_not_what_holds_the_player_nor_water_the_camera_hangs_over()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 1.5f, -4);
+        var player = new SceneObject("player");
+        OcclusionFader.Register(player);
+        // A big mob pressed up behind the player, the camera inside its box.
+        var mob = Rock(new Vector3(0, 1.2f, -3.6f), size: 2f);
+        // The ground round the player, and water under the camera.
+        var ground = Rock(new Vector3(0, 0, -1), size: 12f);
+        var water = Rock(new Vector3(0, 1.4f, -4.5f), size: 2f);
+        water.Material = new Material { Water = true };
+
+        Frames(20);
+
+        Assert.Equal(OcclusionFader.FadedAlpha, OcclusionFader.AlphaOf(mob), 3);
+        Assert.All([ground, water], renderer => Assert.Equal(1f, OcclusionFader.AlphaOf(renderer)));
     }
 
     [Fact]

@@ -54,10 +54,11 @@ public static class GameSteps
     }
 
     /// <summary>
-    /// Hunts as a player does with the minimap until a mob falls (see <see cref="Hunter"/>); returns the kill's log
-    /// line, or fails naming what the hunt did.
+    /// Hunts as a player does with the minimap until as many mobs have fallen as asked (see <see cref="Hunter"/>);
+    /// returns the kills' log lines, or fails naming what the hunt did.
     /// </summary>
-    public static string Hunt(RunningGame game, TimeSpan bound, string name) => new Hunter(game, name).Run(bound);
+    public static IReadOnlyList<string> Hunt(RunningGame game, TimeSpan bound, string name, int kills = 1) =>
+        new Hunter(game, name).Run(bound, kills);
 
     // The attack button, lower right, in the accent colour, over a drawn world rather than a cleared window.
     public static bool HasHud(Picture shot) =>

@@ -5,18 +5,19 @@ namespace Window.Tests;
 
 /// <summary>
 /// A hunt as a player makes it with the minimap: out towards the middle of the arena and on round it until a mob's
-/// red dot shows near the paw, a turn towards the nearest with the keys (the view comes round behind the running
-/// animal, so W, A and D steer), and a bite once it is close ahead. One bite is enough: it goes to the mob in front,
-/// and the animal runs after it and fights on until it falls. The heading is where the paw went on the map over the
-/// last steps. The map does not tell a hare from a bull that a new animal cannot hurt: as a player does, the hunter
-/// watches its own health while it fights, runs from a fight it is losing and keeps away from where that mob was.
+/// red dot shows near the paw, a turn towards the nearest by a drag of the mouse (W runs the animal the way the view
+/// looks), and a bite once it is close ahead. One bite is enough: it goes to the mob in front, and the animal runs
+/// after it and fights on until it falls. The heading is where the paw went on the map over the last run, or after
+/// a short run the turn the view was given. The map does not tell a hare from a bull that a new animal cannot hurt:
+/// as a player does, the hunter watches its own health while it fights, runs from a fight it is losing and keeps
+/// away from where that mob was, and before it looks for the next fight it waits until its health has come back.
 /// </summary>
 public sealed class Hunter(RunningGame game, string name)
 {
     static readonly string[] KillLine = ["Tallyo:Kill", "IsMob"];
 
-    // Well inside the reach of a bite at a mob in front (10 m).
-    const double BiteMetres = 7;
+    // Inside the reach of a bite at a mob in front (10 m), as the map reads it.
+    const double BiteMetres = 9;
 
     // How long one fight is watched before the hunt goes on, and what it may cost.
     static readonly TimeSpan FightFor = TimeSpan.FromSeconds(10);
@@ -26,21 +27,41 @@ public sealed class Hunter(RunningGame game, string name)
     const double DangerMetres = 30;
     static readonly TimeSpan FleeFor = TimeSpan.FromSeconds(5);
 
+    // The view turns half round for a drag across half the window (1280 pixels wide); a turn smaller than the
+    // map's reading of a short run's direction is not steered. The drag starts over the world, clear of the HUD.
+    const double DegreesPerPixel = 180.0 / 640, SteerDegrees = 25;
+    const double SureRunPixels = 6 * Minimap.PixelsPerMetre;
+    static readonly (int X, int Y) DragFrom = (420, 330);
+
+    // A fight is taken up only with this much health or more; below it the hunter rests first, for at most a while.
+    const double FightFrom = 0.7;
+    static readonly TimeSpan RestFor = TimeSpan.FromSeconds(40);
+
     readonly List<(double X, double Y)> _dangers = [];
     readonly List<string> _trace = [];
+    readonly List<string> _kills = [];
     readonly Stopwatch _clock = Stopwatch.StartNew();
     double? _heading;
     int _waypoint;
+    TimeSpan _bound;
 
-    /// <summary>Hunts until a mob falls; returns the kill's log line, or fails naming each step of the hunt.</summary>
-    public string Run(TimeSpan bound)
+    /// <summary>
+    /// Hunts until as many mobs have fallen as asked; returns the kills' log lines, or fails naming each step of the
+    /// hunt. A picture is kept of each bite (the mob ahead), of each fight and of each kill.
+    /// </summary>
+    public IReadOnlyList<string> Run(TimeSpan bound, int kills = 1)
     {
+        _bound = bound;
         var map = Look();
-        while (_clock.Elapsed < bound)
+        while (_clock.Elapsed < bound && !Killed(kills))
         {
-            if (game.WaitForLine(TimeSpan.Zero, KillLine) is { } kill)
-                return kill;
             var me = map.Me;
+            double health = Health(map.Shot);
+            if (health < FightFrom)
+            {
+                map = Rest(health);
+                continue;
+            }
             var mob = me is { } at ? map.Mobs.Where(Safe).OrderBy(dot => Distance(at, dot))
                 .Cast<(double X, double Y)?>().FirstOrDefault() : null;
             (double X, double Y) goal;
@@ -49,8 +70,7 @@ public sealed class Hunter(RunningGame game, string name)
                 double metres = Distance(here, prey) / Minimap.PixelsPerMetre;
                 if (metres < BiteMetres && _heading is { } facing && Math.Abs(Turn(facing, Bearing(here, prey))) < 60)
                 {
-                    if (Fight(prey, map) is { } bitten)
-                        return bitten;
+                    Fight(prey, map);
                     map = Look();
                     continue;
                 }
@@ -64,13 +84,28 @@ public sealed class Hunter(RunningGame game, string name)
                     _waypoint++;
                 goal = Waypoint(_waypoint);
             }
-            string keys = me is { } from && _heading is { } course ? Keys(Turn(course, Bearing(from, goal))) : "w";
-            Note($"at {Show(me)} to {Show(goal)} ({(mob is null ? "waypoint" : "mob")}): {keys}");
-            game.Hold(keys, mob is null ? 2 : 0.7);
+            string turned = "";
+            double dragged = 0;
+            if (me is { } from && _heading is { } course && Turn(course, Bearing(from, goal)) is var turn
+                && Math.Abs(turn) > SteerDegrees)
+            {
+                int pixels = (int)Math.Round(turn / DegreesPerPixel);
+                game.Drag(pixels, DragFrom);
+                dragged = pixels * DegreesPerPixel;
+                turned = Invariant($"drag {pixels} px, ");
+            }
+            // Far off, long runs; close by, runs of about half the way, so the next look finds the mob ahead.
+            double hold = me is { } start && mob is not null
+                ? Math.Clamp(Distance(start, goal) / Minimap.PixelsPerMetre / 12, 0.5, 1.5) : 2;
+            Note($"at {Show(me)} to {Show(goal)} ({(mob is null ? "waypoint" : "mob")}): {turned}w {hold:0.0} s");
+            game.Hold("w", hold);
             var next = Look();
             if (me is { } before && next.Me is { } after && Distance(before, after) > 2)
             {
-                _heading = Bearing(before, after);
+                // The map gives the way a run went to some tens of degrees when it is short, and an animal takes a
+                // moment to come round to a new view: after a short run the view's own turn is the surer guide.
+                _heading = Distance(before, after) >= SureRunPixels || _heading is null
+                    ? Bearing(before, after) : _heading + dragged;
             }
             else
             {
@@ -83,38 +118,90 @@ public sealed class Hunter(RunningGame game, string name)
             }
             map = next;
         }
+        if (Killed(kills))
+            return _kills;
         throw new Xunit.Sdk.XunitException(string.Create(CultureInfo.InvariantCulture,
-            $"{name} killed no mob in {bound.TotalSeconds:0} s. The hunt:\n{string.Join('\n', _trace.TakeLast(40))}\n" +
-            $"The game's log:\n{GameSteps.Tail(game.Log)}"));
+            $"{name} killed {_kills.Count} of {kills} mobs in {bound.TotalSeconds:0} s. The hunt:\n" +
+            $"{string.Join('\n', _trace.TakeLast(80))}\nThe game's log:\n{GameSteps.Tail(game.Log)}"));
     }
 
-    // One bite at the mob ahead, then the fight watched: the kill's line, or null once the fight is over or lost.
-    string? Fight((double X, double Y) prey, Minimap before)
+    // Whether the log holds as many kills as asked; each new one is noted, with a picture of the moment after.
+    bool Killed(int kills)
     {
+        var lines = game.Log.Split('\n').Where(line => KillLine.All(text => line.Contains(text, StringComparison.Ordinal)))
+            .ToList();
+        while (_kills.Count < lines.Count)
+        {
+            _kills.Add(lines[_kills.Count]);
+            Note($"kill {_kills.Count}");
+            Look(Invariant($"-kill-{_kills.Count}"));
+        }
+        return _kills.Count >= kills;
+    }
+
+    // One bite at the mob ahead, then the fight watched until a kill, until it is lost and fled, or for a while.
+    void Fight((double X, double Y) prey, Minimap before)
+    {
+        int kills = _kills.Count;
         double start = Health(before.Shot);
         Note($"bite at {Show(prey)}, health {start:0.00}");
+        string step = Invariant($"-{_kills.Count + 1}");
+        File.Copy(before.Shot.Path, System.IO.Path.Combine(Repo.Artifacts, name + "-bite" + step + ".png"), overwrite: true);
         game.Hold("f", 0.3);
         var fight = Stopwatch.StartNew();
+        bool pictured = false;
         while (fight.Elapsed < FightFor)
         {
-            if (game.WaitForLine(TimeSpan.Zero, KillLine) is { } kill)
-                return kill;
-            double health = Health(Look().Shot);
+            if (Killed(kills + 1))
+                return;
+            double health = Health(Look(pictured ? "" : "-fight" + step).Shot);
+            pictured = true;
             if (health < start - FleeAfterLosing || health < FleeBelow)
             {
-                // Running at the camera turns the animal from the mob it faced.
-                Note($"losing, health {health:0.00}: away from {Show(prey)}");
-                _dangers.Add(prey);
-                _heading = null;
-                game.Hold("s", FleeFor.TotalSeconds);
-                return game.WaitForLine(TimeSpan.Zero, KillLine);
+                Flee(prey, $"losing, health {health:0.00}");
+                return;
             }
             Thread.Sleep(300);
         }
-        return game.WaitForLine(TimeSpan.Zero, KillLine);
     }
 
-    Minimap Look() => Minimap.Read(game.TakePicture(name + "-hunt"));
+    // Running at the camera turns the animal from the mob it faced.
+    void Flee((double X, double Y) from, FormattableString why)
+    {
+        Note($"{why}: away from {Show(from)}");
+        _dangers.Add(from);
+        _heading = null;
+        game.Hold("s", FleeFor.TotalSeconds);
+    }
+
+    // Stands still until the health has come back, as a hurt player waits before the next fight; a mob that hurts
+    // it meanwhile is run from. Where the animal has fallen, it waits for the respawn.
+    Minimap Rest(double health)
+    {
+        Note($"resting, health {health:0.00}");
+        var rest = Stopwatch.StartNew();
+        var map = Look();
+        double last = health;
+        while (rest.Elapsed < RestFor && _clock.Elapsed < _bound)
+        {
+            double now = Health(map.Shot);
+            if (now >= FightFrom + 0.1)
+                break;
+            if (now < last - 0.05 && map.Me is { } here)
+                Flee(here, $"hurt while resting, health {now:0.00}");
+            last = now;
+            Thread.Sleep(1000);
+            map = Look();
+        }
+        Note($"rested {rest.Elapsed.TotalSeconds:0} s, health {Health(map.Shot):0.00}");
+        _heading = null;
+        return map;
+    }
+
+    // A look at the window, its picture saved under the hunt's name or one of the step's own.
+    Minimap Look(string step = "") => Minimap.Read(game.TakePicture(name + (step.Length > 0 ? step : "-hunt")));
+
+    static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
     void Note(FormattableString step) => _trace.Add(string.Create(CultureInfo.InvariantCulture,
         $"{_clock.Elapsed.TotalSeconds,6:0.0} s ") + step.ToString(CultureInfo.InvariantCulture));

@@ -81,6 +81,25 @@ public sealed partial class RunningGame
     }
 
     /// <summary>
+    /// Drags the view round as a player does with the mouse: the button pressed over the world, a while for the
+    /// program to see the press, the pointer moved across in steps (to the right for a positive count) and let go
+    /// once the program has seen it arrive.
+    /// </summary>
+    public void Drag(int pixels, (int X, int Y) from)
+    {
+        const int Steps = 8;
+        string Text(double value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+        var moves = Enumerable.Range(0, Steps).SelectMany(_ => new[]
+        {
+            "mousemove_relative", "--", Text(Math.Round(pixels / (double)Steps)), "0", "sleep", "0.06",
+        });
+        _x.XDoTool([
+            "windowfocus", Window, "mousemove", "--window", Window, Text(from.X), Text(from.Y), "sleep", "0.2",
+            "mousedown", "1", "sleep", "0.4", .. moves, "sleep", "0.4", "mouseup", "1",
+        ]);
+    }
+
+    /// <summary>
     /// Holds keys in several windows for the same while, as players at keyboards of their own do ("w+d" holds two);
     /// a window given no keys is left alone. Each press goes to its window by the window's id: the X server gives
     /// the focus to one window only, and a window that loses it lets go of every key it held.
