@@ -226,6 +226,8 @@ internal sealed class CameraMeasurement : IMeasurement
                 tally.BattleFrames++;
                 tally.TargetSeen += sample[2] == 1 ? 1 : 0;
                 tally.TargetCovered += sample[2] == 0 ? 1 : 0;
+                if (sample[2] != 1 && sample.Length > 10)
+                    tally.Missed.Add((sample[2] == 0 ? "behind the player" : "out of view", sample[8], sample[9], sample[10]));
             }
             var recent = seat.Recent;
             recent.Add(sample);
@@ -273,6 +275,7 @@ internal sealed class CameraMeasurement : IMeasurement
         public int TargetCovered;
         public readonly List<float> Lags = [];
         public readonly List<float> Drags = [];
+        public readonly List<(string How, double Bearing, double Distance, double Height)> Missed = [];
 
         public void Add(Tally other)
         {
@@ -298,6 +301,10 @@ internal sealed class CameraMeasurement : IMeasurement
 )
                     + string.Create(CultureInfo.InvariantCulture,
                         $"{TargetCovered}, out of view in {BattleFrames - TargetSeen - TargetCovered}"));
+            // Where the target stood in the frames that missed it, so a rig's fault can be told from a scene's.
+            foreach (var (how, bearing, distance, height) in arena is null ? [] : Missed)
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"  {arena}: target {how}, {bearing:F0} degrees from the view, {distance:F1} m away, {height:F1} m above"));
         }
 
         private static double Percent(int part, int whole) => whole == 0 ? double.NaN : 100.0 * part / whole;
