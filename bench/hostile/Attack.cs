@@ -34,14 +34,25 @@ internal abstract class Attack
     /// </summary>
     protected virtual bool InProcess => false;
 
-    /// <summary>Starts the attack's process, which waits for <see cref="Start"/>.</summary>
-    public void Launch(ServerAddress server, HonestRoom room)
+    /// <summary>
+    /// Starts the attack's process, which waits for <see cref="Start"/>; <paramref name="nice"/> above 0 lowers its
+    /// priority by that much, as if it ran on a machine of its own.
+    /// </summary>
+    public void Launch(ServerAddress server, HonestRoom room, int nice)
     {
         (Server, Room) = (server, room);
         if (InProcess)
             return;
         var start = RelayProcess.Self("hostile", "--attack", Name, server.Backend.ToString(),
             server.RoomPort.ToString(CultureInfo.InvariantCulture), server.ChatPort.ToString(CultureInfo.InvariantCulture));
+        if (nice > 0 && OperatingSystem.IsLinux())
+        {
+            start.ArgumentList.Insert(0, start.FileName);
+            start.ArgumentList.Insert(0, nice.ToString(CultureInfo.InvariantCulture));
+            start.ArgumentList.Insert(0, "-n");
+            start.FileName = "nice";
+        }
+
         start.RedirectStandardInput = start.RedirectStandardOutput = true;
         _process = Process.Start(start) ?? throw new InvalidOperationException($"The attack {Name} did not start");
         if (_process.StandardOutput.ReadLine() != Launched)
@@ -68,7 +79,8 @@ internal abstract class Attack
         if (_process is { } process)
         {
             process.StandardInput.Close();
-            _summary = process.StandardOutput.ReadToEnd().Trim();
+            // Its last line; the transport may have written a warning of its own before it.
+            _summary = process.StandardOutput.ReadToEnd().Trim().Split('\n')[^1].Trim();
             if (!process.WaitForExit(10_000))
                 process.Kill();
             process.Dispose();
@@ -78,6 +90,15 @@ internal abstract class Attack
 
         _stop = true;
         _thread?.Join();
+    }
+
+    /// <summary>Seconds of processor time its own process has had so far; 0 for one that runs in this process.</summary>
+    public double ProcessorSeconds()
+    {
+        if (_process is not { } process)
+            return 0;
+        process.Refresh();
+        return process.TotalProcessorTime.TotalSeconds;
     }
 
     /// <summary>What it managed, as its own process told it.</summary>
@@ -120,6 +141,7 @@ internal abstract class Attack
         var ready = new ManualResetEventSlim();
 #pragma warning restore CA2000
         Exception? failure = null;
+        _stop = false;
         _thread = new Thread(() =>
         {
             try
@@ -165,11 +187,13 @@ internal abstract class Attack
     /// <summary>How many of something are due by now at a rate a second, for paced floods.</summary>
     protected sealed class Pace(double perSecond)
     {
-        private readonly Stopwatch _clock = Stopwatch.StartNew();
+        // From the first ask on: the attack's process waits through the quiet window, which owes nothing.
+        private Stopwatch? _clock;
         private long _done;
 
         public int Due()
         {
+            _clock ??= Stopwatch.StartNew();
             var due = (long)(_clock.Elapsed.TotalSeconds * perSecond) - _done;
             _done += due;
             return (int)due;

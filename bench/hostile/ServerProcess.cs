@@ -7,8 +7,8 @@ using Vardelin.Server;
 namespace Bench.Hostile;
 
 /// <summary>
-/// The whole server (backend, rooms, chat) in a process of its own, with its default limits, so that its memory is
-/// its own. It lives until its standard input closes.
+/// The whole server (backend, rooms, chat) in a process of its own, with its default limits and threads, so that its
+/// memory is its own. It lives until its standard input closes.
 /// </summary>
 internal sealed class ServerProcess : IDisposable
 {
@@ -38,6 +38,13 @@ internal sealed class ServerProcess : IDisposable
         _process.StandardInput.WriteLine(MemoryCommand);
         _process.StandardInput.Flush();
         return double.Parse(_process.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Seconds of processor time the server has had so far, on all its threads.</summary>
+    public double ProcessorSeconds()
+    {
+        _process.Refresh();
+        return _process.TotalProcessorTime.TotalSeconds;
     }
 
     /// <summary>The backend, room and chat connections the server counts against an address now.</summary>
@@ -83,8 +90,17 @@ internal sealed class ServerProcess : IDisposable
     /// <summary>The server's side.</summary>
     public static void Serve(string folder)
     {
-        var options = ServerOptions.Embedded(folder);
-        options.Logging = _ => { };
+        // The public server as it is deployed, with its sockets and room threads by the cores, on loopback and
+        // free ports: not the desktop's private one, whose single room thread and socket no stranger can reach.
+        var options = new ServerOptions
+        {
+            DataFolder = folder,
+            BindAddress = "127.0.0.1",
+            HttpPort = 0,
+            RoomPort = 0,
+            ChatPort = 0,
+            Logging = _ => { },
+        };
         var host = ServerHost.StartAsync(options).GetAwaiter().GetResult();
         Console.WriteLine(FormattableString.Invariant($"{host.BackendAddress} {host.RoomPort} {host.ChatPort}"));
         Console.Out.Flush();

@@ -222,6 +222,7 @@ public sealed class ServerHost : IAsyncDisposable
             Port = port,
             RefusalDelay = options.ChatRefusalDelay,
             MaxConnectionsPerAddress = options.ChatConnectionsPerAddress,
+            MaxStoredLinesPerPlayer = options.ChatStoredLinesPerPlayer,
             MaxStoredLinesPerSender = options.ChatStoredLinesPerSender,
             MaxStoredLinesPerAddress = options.ChatStoredLinesPerAddress,
             MaxSupersededLinksPerAccount = options.ChatSupersededLinksPerAccount,

@@ -68,6 +68,9 @@ public sealed class ServerOptions
     /// <summary>Chat connections from one address, logged in or not.</summary>
     public int ChatConnectionsPerAddress { get; set; } = 32;
 
+    /// <summary>Private chat lines kept for one absent player; the oldest go first.</summary>
+    public int ChatStoredLinesPerPlayer { get; set; } = 50;
+
     /// <summary>Private chat lines one player may have waiting for absent players, all of them together.</summary>
     public int ChatStoredLinesPerSender { get; set; } = 200;
 

@@ -44,13 +44,19 @@ public sealed class SignInThrottle(TimeProvider time)
     }
 
     // Names whose wait is long over lose their record first, so a flood of names cannot grow the table without end.
+    // Still full, the half of the names tried least go: a flood of names tried once each must not wipe out the
+    // count of a name that is being guessed at.
     private void Forget(DateTimeOffset now)
     {
         foreach (var (name, record) in _records)
             if (record.Until <= now - MaxWait)
                 _records.Remove(name);
-        if (_records.Count >= MaxNames)
-            _records.Clear();
+        if (_records.Count < MaxNames)
+            return;
+        var least = _records.OrderBy(pair => pair.Value.Tries).ThenBy(pair => pair.Value.Until)
+            .Take(_records.Count / 2).Select(pair => pair.Key).ToList();
+        foreach (var name in least)
+            _records.Remove(name);
     }
 
     private sealed record Record(int Tries, DateTimeOffset Until);

@@ -39,6 +39,22 @@ public sealed class SocialTests
     }
 
     [Fact]
+    public void A_flood_of_other_names_does_not_wipe_out_the_count_of_a_name_being_guessed_at()
+    {
+        var time = new ManualTime();
+        var throttle = new SignInThrottle(time);
+        for (var guess = 0; guess <= SignInThrottle.FreeMisses; guess++)
+            Assert.Equal(TimeSpan.Zero, throttle.TryBegin("ann"));
+        Assert.True(throttle.TryBegin("ann") > TimeSpan.Zero);
+
+        // Names tried once each, as many as the table holds and more: each costs the flooder one cheap call.
+        for (var i = 0; i < 25_000; i++)
+            throttle.TryBegin(string.Create(CultureInfo.InvariantCulture, $"name{i}"));
+
+        Assert.True(throttle.TryBegin("ann") > TimeSpan.Zero);
+    }
+
+    [Fact]
     public async Task Tries_that_arrive_together_are_counted_before_any_is_checked()
     {
         await using var backend = await BackendFixture.StartAsync();

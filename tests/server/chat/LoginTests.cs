@@ -88,6 +88,27 @@ public class LoginTests
     }
 
     [Fact]
+    public void A_connect_refused_at_the_address_cap_ends_disconnected_and_gets_in_once_a_place_is_free()
+    {
+        using var world = new ChatWorld(new ChatServerOptions
+        {
+            RefusalDelay = TimeSpan.FromMilliseconds(300),
+            MaxConnectionsPerAddress = 1,
+        });
+        var ann = world.LoggedIn("Ann");
+        // As the game does: every disconnect, a refused connect's included, is followed by a new attempt.
+        var dan = world.Client("Dan");
+        dan.Reconnects = true;
+        dan.Connect();
+        world.RunUntil(() => dan.Disconnects >= 2);
+        Assert.Equal(0, dan.Logins);
+
+        ann.Engine.Disconnect();
+        world.RunUntil(() => dan.Logins == 1);
+        Assert.Equal(ChatClientUdrel.STATE.CONNECTED, dan.Engine.State);
+    }
+
+    [Fact]
     public void A_failed_connect_ends_disconnected_once_and_not_at_once_then_a_later_connect_works()
     {
         using var world = new ChatWorld();
