@@ -40,22 +40,28 @@ cat "$logs/server.log"
 # few threads, and they wait on what the windows show, not on how fast the machine is.
 run_one window tests/window &
 window=$!
-areas=$(dotnet test tests/game -c Release --no-build --list-tests 2>/dev/null \
-    | sed -n 's/^ *\([A-Za-z]*\.Tests\.[A-Za-z]*\)\..*/\1/p' | sort -u)
-# The longest areas start first, so that none of them is left to run alone at the end.
+tests=$(dotnet test tests/game -c Release --no-build --list-tests 2>/dev/null \
+    | sed -n 's/^ *\([A-Za-z]*\.Tests\.[A-Za-z]*\.[A-Za-z]*\.[A-Za-z_0-9]*\).*/\1/p' | sort -u)
+areas=$(sed -n 's/^\([A-Za-z]*\.Tests\.[A-Za-z]*\)\..*/\1/p' <<<"$tests" | sort -u)
+# The areas of whole worlds run a process for each test, the longest areas first: each such test steps several
+# clients for minutes, and an area's tests in one process ran one after another long after the rest had ended.
+# Theories of one test stay together. The other areas are many short tests, a process each.
 longest=(Vardelin.Tests.Stress Vardelin.Tests.Rooms Vardelin.Tests.Combat Vardelin.Tests.Walkthrough
     Vardelin.Tests.Playthrough Vardelin.Tests.Scenarios)
-areas=$(
-    for area in "${longest[@]}"; do grep -xF "$area" <<<"$areas" || true; done
-    grep -vxF -f <(printf '%s\n' "${longest[@]}") <<<"$areas" || true
-)
 jobs=$(nproc 2>/dev/null || echo 4)
 # More side by side than eight only adds memory: the crowd scenarios step several clients each.
 ((jobs <= 8)) || jobs=8
 {
+    for area in "${longest[@]}"; do
+        for test in $(grep -F "$area." <<<"$tests" || true); do
+            echo "${test#"$area".} tests/game --filter FullyQualifiedName=$test"
+        done
+    done
+    for area in $(grep -vxF -f <(printf '%s\n' "${longest[@]}") <<<"$areas" || true); do
+        echo "$area tests/game --filter FullyQualifiedName~$area."
+    done
     echo "stage tests/stage"
     echo "framework tests/framework"
-    for area in $areas; do echo "$area tests/game --filter FullyQualifiedName~$area."; done
 } | xargs -P "$jobs" -L 1 bash -c 'run_one "$@"' _ || status=$?
 for log in "$logs"/*.log; do
     [[ $log == "$logs/server.log" || $log == "$logs/window.log" ]] || cat "$log"

@@ -31,7 +31,7 @@ internal sealed class BarePlayers(int port, int players) : RelayLoad("bare", pla
         var clock = Stopwatch.StartNew();
         while (_links.Any(link => link.ConnectionState != ConnectionState.Connected))
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(30))
+            if (clock.Elapsed > RelayLoad.SetUpTime)
                 throw new TimeoutException("The bare relay's players did not connect");
             for (var i = 0; i < Players; i++)
                 Service(i);

@@ -113,6 +113,9 @@ internal sealed class CameraMeasurement : IMeasurement
         public List<double[]> Recent { get; } = [];
 
         public List<float> Yaws { get; } = [];
+
+        /// <summary>The battle frames in a row so far, the one sampled last included.</summary>
+        public int BattleRun { get; set; }
     }
 
     /// <summary>The players' frames: the inputs of each step, the same for all, and what each frame shows each.</summary>
@@ -221,11 +224,17 @@ internal sealed class CameraMeasurement : IMeasurement
             seat.Yaws.Add((float)sample[4]);
             tally.Frames++;
             tally.Seen += (int)sample[0];
-            if (sample[2] >= 0)
+            if (sample[2] < 0)
+                seat.BattleRun = 0;
+            else
             {
                 tally.BattleFrames++;
                 tally.TargetSeen += sample[2] == 1 ? 1 : 0;
                 tally.TargetCovered += sample[2] == 0 ? 1 : 0;
+                seat.BattleRun++;
+                if (sample[2] != 1 && sample.Length > 10)
+                    tally.Missed.Add((sample[2] == 0 ? "behind the player" : "out of view", seat.BattleRun, sample[8],
+                        sample[9], sample[10]));
             }
             var recent = seat.Recent;
             recent.Add(sample);
@@ -273,6 +282,7 @@ internal sealed class CameraMeasurement : IMeasurement
         public int TargetCovered;
         public readonly List<float> Lags = [];
         public readonly List<float> Drags = [];
+        public readonly List<(string How, int Frame, double Bearing, double Distance, double Height)> Missed = [];
 
         public void Add(Tally other)
         {
@@ -298,6 +308,11 @@ internal sealed class CameraMeasurement : IMeasurement
 )
                     + string.Create(CultureInfo.InvariantCulture,
                         $"{TargetCovered}, out of view in {BattleFrames - TargetSeen - TargetCovered}"));
+            // Where the target stood in the frames that missed it, so a rig's fault can be told from a scene's.
+            foreach (var (how, frame, bearing, distance, height) in arena is null ? [] : Missed)
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"  {arena}: target {how} in battle frame {frame}, {bearing:F0} degrees from the view, ")
+                    + string.Create(CultureInfo.InvariantCulture, $"{distance:F1} m away, {height:F1} m above"));
         }
 
         private static double Percent(int part, int whole) => whole == 0 ? double.NaN : 100.0 * part / whole;

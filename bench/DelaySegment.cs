@@ -14,6 +14,9 @@ internal sealed class DelaySegment
     private const int Buckets = 200_000;
 
     private readonly int[][] _histograms;
+
+    /// <summary>The same deliveries timed to when their receiver's thread saw its socket readable.</summary>
+    private readonly int[][] _seen;
     private readonly long[] _sent;
     private readonly long[] _received;
     private long _end = long.MaxValue;
@@ -22,6 +25,7 @@ internal sealed class DelaySegment
     {
         Start = start;
         _histograms = Enumerable.Range(0, threads).Select(_ => new int[Buckets + 1]).ToArray();
+        _seen = Enumerable.Range(0, threads).Select(_ => new int[Buckets + 1]).ToArray();
         _sent = new long[threads];
         _received = new long[threads];
     }
@@ -39,10 +43,28 @@ internal sealed class DelaySegment
 
     public void CountSent(int thread, int deliveries) => _sent[thread] += deliveries;
 
-    public void CountReceived(int thread, long sentStamp, long now)
+    /// <summary>
+    /// One delivery, taken in at <paramref name="now"/> by a thread that saw its receiver's socket readable at
+    /// <paramref name="seen"/>.
+    /// </summary>
+    public void CountReceived(int thread, long sentStamp, long now, long seen)
     {
         _received[thread]++;
-        _histograms[thread][(int)Math.Min((now - sentStamp) / BucketTicks, Buckets)]++;
+        _histograms[thread][Bucket(now - sentStamp)]++;
+        _seen[thread][Bucket(seen - sentStamp)]++;
+    }
+
+    private static int Bucket(long ticks) => (int)Math.Clamp(ticks / BucketTicks, 0, Buckets);
+
+    /// <summary>The delay in ms at each quantile to when the receivers' threads saw the deliveries' sockets readable.</summary>
+    public double[] SeenQuantiles(params double[] quantiles)
+    {
+        var merged = new long[Buckets + 1];
+        foreach (var histogram in _seen)
+            for (var i = 0; i < merged.Length; i++)
+                merged[i] += histogram[i];
+        var received = _received.Sum();
+        return [.. quantiles.Select(quantile => Quantile(merged, received, quantile))];
     }
 
     /// <summary>Deliveries that arrived of those due, in percent, and the delay in ms at each quantile.</summary>

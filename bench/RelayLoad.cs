@@ -22,9 +22,20 @@ internal abstract class RelayLoad : IDisposable
     /// <summary>Every this many states a player also raises a reliable event: 5 a second.</summary>
     public const int EventEvery = 4;
 
-    public const int Threads = 8;
+    /// <summary>
+    /// The players' threads: eight, or as BENCH_PLAYER_THREADS sets them. One a core (15) did no better on a loaded
+    /// machine: together they had no more processor time than eight, and the server, on the same machine, had less.
+    /// </summary>
+    public static readonly int Threads =
+        int.TryParse(Environment.GetEnvironmentVariable("BENCH_PLAYER_THREADS"), NumberStyles.None,
+            CultureInfo.InvariantCulture, out var threads) && threads > 0
+            ? threads
+            : 8;
     private static readonly long TickTicks = Stopwatch.Frequency / StatesPerSecond;
     private static readonly long TicksPerMs = Stopwatch.Frequency / 1000;
+
+    /// <summary>The longest the players may take to connect and be seated; thousands take long on a loaded machine.</summary>
+    public static readonly TimeSpan SetUpTime = TimeSpan.FromSeconds(120);
 
     /// <summary>Even an idle client is serviced this often, for its keep-alives and acknowledgements.</summary>
     private static readonly long KeepAliveTicks = TicksPerMs * 100;
@@ -34,6 +45,8 @@ internal abstract class RelayLoad : IDisposable
     private volatile bool _sending;
     private volatile Stretch? _stretch;
     private long _busyTicks;
+    private readonly double[] _processorSeconds = new double[Threads];
+    private readonly long[] _services = new long[Threads];
 
     protected RelayLoad(string name, int players)
     {
@@ -47,6 +60,30 @@ internal abstract class RelayLoad : IDisposable
 
     /// <summary>Stopwatch ticks the players' threads have spent working rather than waiting, all added up.</summary>
     public long BusyTicks => Interlocked.Read(ref _busyTicks);
+
+    /// <summary>Clients serviced so far by the players' threads, on a datagram's arrival or for their keep-alives.</summary>
+    public long Services
+    {
+        get
+        {
+            var sum = 0L;
+            for (var i = 0; i < _services.Length; i++)
+                sum += Volatile.Read(ref _services[i]);
+            return sum;
+        }
+    }
+
+    /// <summary>Processor time the players' threads have had, all added up, in seconds; 0 where the system does not tell.</summary>
+    public double ProcessorSeconds
+    {
+        get
+        {
+            var sum = 0.0;
+            for (var i = 0; i < _processorSeconds.Length; i++)
+                sum += Volatile.Read(ref _processorSeconds[i]);
+            return sum;
+        }
+    }
 
     /// <summary>Connects every player and seats it in its room; the load is idle until <see cref="Begin"/>.</summary>
     public void Start()
@@ -122,7 +159,7 @@ internal abstract class RelayLoad : IDisposable
             return;
         var segment = isEvent ? stretch.Events : stretch.States;
         if (segment.Contains(sentStamp))
-            segment.CountReceived(PumpIndex, sentStamp, now);
+            segment.CountReceived(PumpIndex, sentStamp, now, Math.Max(sentStamp, SeenAt));
     }
 
     /// <summary>The transport's own socket, which it does not show.</summary>
@@ -132,6 +169,10 @@ internal abstract class RelayLoad : IDisposable
     [ThreadStatic]
     private static int PumpIndex;
 
+    /// <summary>When the pump thread last saw the sockets it is servicing now readable, or began its round of all.</summary>
+    [ThreadStatic]
+    private static long SeenAt;
+
     private void Pump(int part)
     {
         PumpIndex = part;
@@ -139,12 +180,13 @@ internal abstract class RelayLoad : IDisposable
         // side rather than one after another.
         var players = Enumerable.Range(0, Players).Where(player => ThreadOf(player) == part).ToArray();
         using var readiness = new Readiness(players.Length);
-        foreach (var player in players)
-            readiness.Add(SocketOf(player), player);
+        for (var i = 0; i < players.Length; i++)
+            readiness.Add(SocketOf(players[i]), i);
         var ready = new int[players.Length];
         var start = Stopwatch.GetTimestamp();
         var nextTick = players.Select(player => start + player * TickTicks / Players).ToArray();
         var ticks = new int[players.Length];
+        var serviced = new long[players.Length];
         var nextKeepAlive = start;
         while (_running)
         {
@@ -166,8 +208,12 @@ internal abstract class RelayLoad : IDisposable
             if (now >= nextKeepAlive)
             {
                 nextKeepAlive = now + KeepAliveTicks;
-                foreach (var player in players)
-                    Service(player);
+                SeenAt = Stopwatch.GetTimestamp();
+                // Only those that nothing woke meanwhile: a round of all would hold up every delivery that comes
+                // during it for the time of hundreds of turns.
+                for (var i = 0; i < players.Length; i++)
+                    if (SeenAt - serviced[i] >= KeepAliveTicks)
+                        Service(players[i], serviced, i, SeenAt);
             }
 
             // Rounded up: a tick may leave a little late, which its stamp shows, rather than spin the thread.
@@ -175,11 +221,19 @@ internal abstract class RelayLoad : IDisposable
             var waited = Stopwatch.GetTimestamp();
             Interlocked.Add(ref _busyTicks, waited - now);
             var count = readiness.Wait(wait, ready);
-            var woke = Stopwatch.GetTimestamp();
+            var woke = SeenAt = Stopwatch.GetTimestamp();
             for (var i = 0; i < count; i++)
-                Service(ready[i]);
+                Service(players[ready[i]], serviced, ready[i], woke);
             Interlocked.Add(ref _busyTicks, Stopwatch.GetTimestamp() - woke);
+            Volatile.Write(ref _processorSeconds[part], ThreadClock.Seconds());
         }
+    }
+
+    private void Service(int player, long[] serviced, int index, long now)
+    {
+        serviced[index] = now;
+        Service(player);
+        Volatile.Write(ref _services[PumpIndex], _services[PumpIndex] + 1);
     }
 
     private static int ThreadOf(int player) => (player + player / RoomSize) % Threads;

@@ -15,6 +15,8 @@ internal sealed class RelayProcess : IDisposable
 {
     private const string SettleCommand = "settle";
     private const string CountCommand = "count";
+    private const string TraceCommand = "trace";
+    private const string StagesCommand = "stages";
 
     private readonly Process _process;
 
@@ -82,6 +84,21 @@ internal sealed class RelayProcess : IDisposable
             long.Parse(counts[1], CultureInfo.InvariantCulture));
     }
 
+    /// <summary>From now on the server times the messages stamped from <paramref name="from"/> at each of its points.</summary>
+    public void Trace(long from)
+    {
+        _process.StandardInput.WriteLine(FormattableString.Invariant($"{TraceCommand} {from}"));
+        _process.StandardInput.Flush();
+    }
+
+    /// <summary>The delays at the server's points since <see cref="Trace"/>, as a line; empty for the bare relay.</summary>
+    public string Stages()
+    {
+        _process.StandardInput.WriteLine(StagesCommand);
+        _process.StandardInput.Flush();
+        return _process.StandardOutput.ReadLine()!;
+    }
+
     /// <summary>Ends the server and returns its account of the processor time and collections it took.</summary>
     public string Finish()
     {
@@ -105,6 +122,7 @@ internal sealed class RelayProcess : IDisposable
         IDisposable server;
         int port;
         NetManager[] transports;
+        RelayStages? stages = null;
         if (kind == "bare")
         {
             var bare = new BareRelay(players);
@@ -121,6 +139,8 @@ internal sealed class RelayProcess : IDisposable
                 RoomThreads = CountFromEnvironment("BENCH_ROOM_THREADS"),
                 LinkHosts = CountFromEnvironment("BENCH_LINK_HOSTS"),
             }, new TrustingTickets(), TimeProvider.System, NullLogger<RoomServer>.Instance);
+            stages = new RelayStages();
+            rooms.RelayPassed = stages.Pass;
             rooms.Start();
             (server, port, transports) = (rooms, rooms.Port, TransportsOf(rooms));
         }
@@ -132,6 +152,15 @@ internal sealed class RelayProcess : IDisposable
             {
                 GC.Collect();
                 Console.WriteLine("settled");
+                Console.Out.Flush();
+            }
+            else if (command.StartsWith(TraceCommand + " ", StringComparison.Ordinal))
+            {
+                stages?.Begin(long.Parse(command[(TraceCommand.Length + 1)..], CultureInfo.InvariantCulture));
+            }
+            else if (command == StagesCommand)
+            {
+                Console.WriteLine(stages?.Report() ?? "");
                 Console.Out.Flush();
             }
             else if (command == CountCommand)

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Globalization;
 using System.Net.Sockets;
@@ -15,8 +16,10 @@ internal sealed class RoomPlayers(int port, int players) : RelayLoad("rooms", pl
     private const byte EventCode = 2;
     private readonly Socket[] _sockets = new Socket[players];
     private readonly NetManager[] _transports = new NetManager[players];
-    // Sized so that the whole event, with its stamp and framing, is one state of the game's size on the wire.
-    private readonly byte[] _payload = new byte[StateBytes - 24];
+    // Sized so that the whole event, with its stamp and framing, is one state of the game's size on the wire; one a
+    // player, as each is sent for by one pump thread only. Its last bytes repeat the stamp, where the service's
+    // points read it.
+    private readonly byte[][] _payloads = [.. Enumerable.Range(0, players).Select(_ => new byte[StateBytes - 24])];
 
     protected override void Connect()
     {
@@ -64,10 +67,12 @@ internal sealed class RoomPlayers(int port, int players) : RelayLoad("rooms", pl
     protected override void SendTick(int player, long stamp, bool withEvent)
     {
         var client = _clients[player];
-        client.RaiseEvent(StateCode, new object?[] { stamp, _payload }, RaiseEventOptions.Default,
+        var payload = _payloads[player];
+        BinaryPrimitives.WriteInt64LittleEndian(payload.AsSpan(payload.Length - sizeof(long)), stamp);
+        client.RaiseEvent(StateCode, new object?[] { stamp, payload }, RaiseEventOptions.Default,
             SendOptions.SendUnreliable);
         if (withEvent)
-            client.RaiseEvent(EventCode, new object?[] { stamp, _payload }, RaiseEventOptions.Default,
+            client.RaiseEvent(EventCode, new object?[] { stamp, payload }, RaiseEventOptions.Default,
                 SendOptions.SendReliable);
         client.SendOutgoingCommands();
     }
@@ -79,7 +84,7 @@ internal sealed class RoomPlayers(int port, int players) : RelayLoad("rooms", pl
         var clock = Stopwatch.StartNew();
         while (!_clients.All(ready))
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(30))
+            if (clock.Elapsed > RelayLoad.SetUpTime)
                 throw new TimeoutException("The players did not get into their rooms");
             foreach (var client in _clients)
                 client.Service();

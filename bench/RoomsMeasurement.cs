@@ -166,10 +166,16 @@ internal sealed class RoomsMeasurement : IMeasurement
         load.Begin();
         Thread.Sleep(WarmUp);
         var stretch = load.Measure();
+        server.Trace(stretch.States.Start);
         var (players0, server0, dropped0) = (load.Counted(), server.Counted(), ReceiveBufferDrops());
         var (busy, serverTime, paused) = (load.BusyTicks, server.ProcessorTime, GC.GetTotalPauseDuration());
+        var (processor, services) = (load.ProcessorSeconds, load.Services);
+        var stretchClock = Stopwatch.StartNew();
         Thread.Sleep(Stretch);
+        // On a busy machine the sleep may take longer than asked: shares are of the time it took.
+        var elapsed = stretchClock.Elapsed;
         (busy, serverTime) = (load.BusyTicks - busy, server.ProcessorTime - serverTime);
+        (processor, services) = (load.ProcessorSeconds - processor, load.Services - services);
         paused = GC.GetTotalPauseDuration() - paused;
         load.Stop();
         Thread.Sleep(Landing);
@@ -177,12 +183,15 @@ internal sealed class RoomsMeasurement : IMeasurement
         var dropped = ReceiveBufferDrops() - dropped0;
         var (part, delays) = DelaySegment.Summarise([stretch.States], 0.5, 0.99);
         var (eventsPart, eventDelays) = DelaySegment.Summarise([stretch.Events], 0.99);
-        var players = 100.0 * busy / Stopwatch.Frequency / Stretch.TotalSeconds / RelayLoad.Threads;
-        var cores = serverTime / Stretch;
+        var players = 100.0 * busy / Stopwatch.Frequency / elapsed.TotalSeconds / RelayLoad.Threads;
+        var onCore = 100.0 * processor / elapsed.TotalSeconds / RelayLoad.Threads;
+        var cores = serverTime / elapsed;
         Console.WriteLine(FormattableString.Invariant($"{load.Name,-5} {turn + 1}: {part:0.###} % delivered, ") +
             FormattableString.Invariant($"p50 {delays[0]:0.##} ms, p99 {delays[1]:0.##} ms; ") +
             FormattableString.Invariant($"events {eventsPart:0.###} %, p99 {eventDelays[0]:0.##} ms; ") +
-            FormattableString.Invariant($"server {cores:0.##} cores, players' threads {players:0} % busy, ") +
+            FormattableString.Invariant($"server {cores:0.##} cores, {RelayLoad.Threads} players' threads ") +
+            FormattableString.Invariant($"{players:0} % busy, {onCore:0} % on a core, ") +
+            FormattableString.Invariant($"{1e6 * processor / Math.Max(1, services):0.#} us of processor a service (sends included), ") +
             FormattableString.Invariant($"their collections {paused.TotalMilliseconds:0} ms"));
         // Where datagrams are lost: on the way in to the server, or on the way out to the players; and how many the
         // system threw away because a socket's receive buffer was full, which says that its reader fell behind.
@@ -192,6 +201,16 @@ internal sealed class RoomsMeasurement : IMeasurement
             FormattableString.Invariant($"server sent {serverCount.Sent}, players took {playersCount.Received} ") +
             FormattableString.Invariant($"({100.0 * playersCount.Received / Math.Max(1, serverCount.Sent):0.#} %); ") +
             FormattableString.Invariant($"full receive buffers dropped {dropped} on this machine"));
+        // Where the delay builds up, each figure p50/p99 in ms after the sender's stamp: at the service's points
+        // (taken from the link, handled by the room's thread, queued with the transport, flushed to be sent), then
+        // when the receiver's thread saw its socket readable, and when it had taken the message in.
+        if (server.Stages() is { Length: > 0 } stages)
+            Console.WriteLine($"        {stages}");
+        var (seenEvents, seenStates) = (stretch.Events.SeenQuantiles(0.5, 0.99), stretch.States.SeenQuantiles(0.5, 0.99));
+        var (_, readEvents) = DelaySegment.Summarise([stretch.Events], 0.5, 0.99);
+        Console.WriteLine(FormattableString.Invariant(
+            $"        players: events seen {seenEvents[0]:0.##}/{seenEvents[1]:0.##}, read {readEvents[0]:0.##}/{readEvents[1]:0.##}") +
+            FormattableString.Invariant($" | states seen {seenStates[0]:0.##}/{seenStates[1]:0.##}, read {delays[0]:0.##}/{delays[1]:0.##}"));
         return stretch;
     }
 

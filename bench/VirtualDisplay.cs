@@ -46,9 +46,10 @@ internal sealed class VirtualDisplay : IDisposable
             UseShellExecute = false,
         };
         // With -displayfd the server prints the number once it takes clients; it ends at once when the display
-        // is taken.
+        // is taken. Without -noreset it would reset each time its last client left, the start-up check's among
+        // them, and refuse whoever came during the reset.
         string[] options = [name, "-displayfd", "1", "-screen", "0", string.Create(CultureInfo.InvariantCulture,
-            $"{width}x{height}x24"), "-nolisten", "tcp"];
+            $"{width}x{height}x24"), "-nolisten", "tcp", "-noreset"];
         foreach (var option in options)
             start.ArgumentList.Add(option);
         var display = new VirtualDisplay(Process.Start(start) ?? throw new InvalidOperationException(

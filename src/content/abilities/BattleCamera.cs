@@ -55,8 +55,10 @@ public static class BattleCamera
         battle.FrameTargetGroup = true;
 
         var view = new SceneObject("Camera", typeof(Camera), typeof(CameraBrain)) { Tag = Camera.MainCameraTag };
-        // Half a second into battle the enemy is framed; a longer blend leaves it out of view while it bites.
-        view.GetComponent<CameraBrain>()!.BlendTime = 0.5f;
+        // A third of a second into battle the enemy is framed. The blend eases in, so for its first part the view
+        // still looks from straight behind the player at the enemy it faces, which a small one then hides behind the
+        // player's body: at half a second that lasted about a fifth of a second of each fight's start.
+        view.GetComponent<CameraBrain>()!.BlendTime = 0.3f;
         view.Transform.SetParent(root.Transform);
 
         var controller = root.AddComponent<CameraController>();

@@ -37,7 +37,10 @@ public static class Animals
         }
         root.AddComponent<AnimalBody>().Set(species, motion, bones);
         Stand(motion, bones);
-        root.AddComponent<Animator>().Controller = motion.Controller;
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = motion.Controller;
+        // An animal out of every view keeps its gait's clock and events but moves no bones.
+        animator.CullWhenUnseen = true;
         return root;
     }
 

@@ -13,24 +13,22 @@ internal enum Banner
 }
 
 /// <summary>
-/// A gathering point: a pole with a pennant in its side's colour, planted beside where the alpha called. The
-/// point itself stays clear, since the alpha stands there and those who come are put there; the pole is solid, so
-/// nobody walks through it.
+/// A gathering point: a pole with a pennant in its side's colour, planted beside where the alpha called on a spot
+/// clear of the units there (<see cref="BannerSpot"/>). The point itself stays clear, since the alpha stands there
+/// and those who come are put there; the pole is solid, so nobody walks through it.
 /// </summary>
 internal static class GatheringPoint
 {
     private static readonly Color Wood = new(0.45f, 0.31f, 0.19f, 1);
 
-    /// <summary>How far beside the point the pole stands: clear of the biggest animal standing on the point.</summary>
-    private static readonly Vector3 Beside = new(1.8f, 0, 0.6f);
-
     public static SceneObject Build(string name, Banner banner)
     {
         var root = NetworkTemplates.Networked(name);
         root.AddComponent<AlphaGatheringPoint>();
+        root.AddComponent<BannerSpot>();
         var visual = new SceneObject("Banner");
         visual.Transform.SetParent(root.Transform, false);
-        visual.Transform.LocalPosition = Beside;
+        visual.Transform.LocalPosition = BannerSpot.Beside;
         visual.AddComponent<MeshFilter>().Mesh = Mesh(name, banner);
         visual.AddComponent<MeshRenderer>().Material = new Material { Name = "Faceted", ClearsSight = true };
         var pole = visual.AddComponent<BoxCollider>();

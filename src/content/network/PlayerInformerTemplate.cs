@@ -28,7 +28,9 @@ internal static class PlayerInformerTemplate
         informer._targetUnitPrefab = Marker(root, "Target marker", Selected, width: 0.16f);
         informer._onHitEffect = Numbers(root, "Hit number", new Color(1, 0.97f, 0.9f, 1), 0.5f);
         informer._onCriticalHitEffect = Numbers(root, "Critical number", new Color(1, 0.72f, 0.2f, 1), 0.8f, "{value}!");
-        informer._onDamagedEffect = Numbers(root, "Damage taken number", new Color(0.95f, 0.3f, 0.25f, 1), 0.55f);
+        // Red reads poorly on the default dark edge over the player's own fur: this one has a light edge.
+        informer._onDamagedEffect = Numbers(root, "Damage taken number", new Color(0.9f, 0.12f, 0.1f, 1), 0.6f,
+            edge: new Color(1, 0.96f, 0.9f, 0.95f));
         return root;
     }
 
@@ -62,7 +64,8 @@ internal static class PlayerInformerTemplate
     }
 
     /// <summary>A number that shows the effect's argument, rises a little and fades.</summary>
-    private static EffectsField Numbers(SceneObject root, string name, Color color, float size, string text = "")
+    private static EffectsField Numbers(SceneObject root, string name, Color color, float size, string text = "",
+        Color? edge = null)
     {
         var number = new SceneObject(name);
         number.Transform.SetParent(root.Transform, false);
@@ -71,6 +74,8 @@ internal static class PlayerInformerTemplate
         var label = number.AddComponent<WorldText>();
         label.Color = color;
         label.Size = size;
+        if (edge is { } light)
+            label.OutlineColor = light;
         var fill = number.AddComponent<TextFromEffectArgument>();
         fill._textMesh = label;
         fill._template = text;

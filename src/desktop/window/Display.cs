@@ -11,6 +11,7 @@ public static partial class Display
     /// <summary>Points this process at an X display, such as ":3", for windows opened from now on.</summary>
     public static void Use(string name)
     {
+        Release();
         Environment.SetEnvironmentVariable("DISPLAY", name);
         // The window library reads the process's own environment, which the managed one does not write.
         if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
@@ -18,6 +19,10 @@ public static partial class Display
     }
 
     static string? s_passed;
+
+    // The probe's own connection, held until the window library has one: an X server that resets when its last
+    // client leaves (a bare Xvfb does) would otherwise reset between the two, and refuse the window while it does.
+    static nint s_held;
 
     /// <summary>Throws <see cref="StartFailure"/> where a window could not be shown at all.</summary>
     public static void Require()
@@ -37,10 +42,18 @@ public static partial class Display
                 : "No display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset). " +
                   "Run it on a desktop, or under Xvfb.");
         }
-        string? problem = GlxProbe.Check();
+        string? problem = GlxProbe.Check(out var connection);
         if (problem is not null)
             throw Fail(problem.Replace("{display}", display, StringComparison.Ordinal));
         s_passed = display;
+        s_held = connection;
+    }
+
+    /// <summary>Lets the probe's connection go, once the window library holds its own (or has failed to).</summary>
+    public static void Release()
+    {
+        GlxProbe.Close(s_held);
+        s_held = 0;
     }
 
     static StartFailure Fail(string message) => new(message, StartFailure.CannotRunHere);

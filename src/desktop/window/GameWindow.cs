@@ -24,6 +24,7 @@ public sealed class GameWindow : IDisposable
         LibraryLog.Install(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(StartWidth, StartHeight, Title);
+        Display.Release();
         // The library returns quietly when it cannot make a context; every later call would touch nothing valid.
         if (!Raylib.IsWindowReady())
             throw new StartFailure(

@@ -12,24 +12,35 @@ static unsafe class GlxProbe
     static readonly string NoGl = "The display {display} offers no OpenGL 3.3. " +
         "Install Mesa (libgl1, libglx-mesa0, libgl1-mesa-dri) or update the graphics driver.";
 
-    /// <summary>Null when a window can be made; else what is wrong, "{display}" standing for its name.</summary>
-    public static string? Check()
+    /// <summary>
+    /// Null when a window can be made, and then the probe's connection to the display is left open in
+    /// <paramref name="connection"/> for <see cref="Close"/>; else what is wrong, "{display}" standing for its name.
+    /// </summary>
+    public static string? Check(out nint connection)
     {
+        connection = 0;
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
             return "The X11 client library (libX11.so.6) is missing. Install libx11-6.";
         var openDisplay = (delegate* unmanaged[Cdecl]<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-        var closeDisplay = (delegate* unmanaged[Cdecl]<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
         nint display = openDisplay(0);
         if (display == 0)
             return "Can't reach the display {display}. Check that the X server is running and lets you in.";
-        try
+        if (!CanMakeContext(x11, display))
         {
-            return CanMakeContext(x11, display) ? null : NoGl;
+            Close(display);
+            return NoGl;
         }
-        finally
-        {
-            closeDisplay(display);
-        }
+        connection = display;
+        return null;
+    }
+
+    /// <summary>Closes a connection that <see cref="Check"/> left open.</summary>
+    public static void Close(nint connection)
+    {
+        if (connection == 0 || !NativeLibrary.TryLoad("libX11.so.6", out var x11))
+            return;
+        var closeDisplay = (delegate* unmanaged[Cdecl]<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        closeDisplay(connection);
     }
 
     static bool CanMakeContext(nint x11, nint display)

@@ -13,7 +13,10 @@ static unsafe partial class LibraryLog
 {
     const int Size = 1024;
 
+    const string ErrorPrefix = "GLFW: Error:", DescriptionMark = "Description:";
+
     static TraceLogLevel s_shown = TraceLogLevel.Error;
+    static string? s_lastError;
 
     /// <summary>Prints the library's messages from the given level up; watches for the failure at every level.</summary>
     public static void Install(TraceLogLevel shown)
@@ -34,15 +37,28 @@ static unsafe partial class LibraryLog
         byte* text = stackalloc byte[Size];
         _ = Format(text, Size, format, arguments);
         string message = Marshal.PtrToStringUTF8((nint)text) ?? "";
+        // The window library's own errors come first as warnings, and say what went wrong.
+        if (message.StartsWith(ErrorPrefix, StringComparison.Ordinal))
+            s_lastError = message;
         if (message.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
         {
             // Nothing can be unwound through the library's frames; the process ends here, as a refusal would.
-            Console.Error.WriteLine("Vardelin: The display refused the window. Check that the X server is " +
-                "running and lets you in, then start again.");
+            Console.Error.WriteLine(RefusalLine(s_lastError));
             Environment.Exit(StartFailure.CannotRunHere);
         }
         if (level >= (int)s_shown)
             Console.Error.WriteLine($"{((TraceLogLevel)level).ToString().ToUpperInvariant()}: {message}");
+    }
+
+    /// <summary>The line a refused window ends the program with, naming the library's reason when it gave one.</summary>
+    internal static string RefusalLine(string? libraryError)
+    {
+        // "GLFW: Error: 65544 Description: X11: Failed to open display :7"
+        int description = libraryError?.IndexOf(DescriptionMark, StringComparison.Ordinal) ?? -1;
+        string reason = description >= 0 ? libraryError![(description + DescriptionMark.Length)..].Trim()
+            : libraryError?[ErrorPrefix.Length..].Trim() ?? "";
+        return "Vardelin: The display refused the window" + (reason.Length > 0 ? $" ({reason.TrimEnd('.')})" : "") +
+            ". Check that the X server is running and lets you in, then start again.";
     }
 
     [LibraryImport("libc", EntryPoint = "vsnprintf")]

@@ -185,7 +185,11 @@ public sealed partial class RoomServer
             default:
                 // The room's shard, or, for a client in none, the lobby's own, which refuses as a room would.
                 if (client.Shard is { } roomShard)
+                {
+                    if (op == RoomOp.Relay)
+                        RelayPassed?.Invoke(RelayPoint.Taken, channel, data);
                     roomShard.Add(RoomWork.Message, client, data, channel);
+                }
                 else
                     _own.Handle(client, op, ref reader, channel);
                 break;

@@ -208,7 +208,10 @@ public sealed partial class RoomServer : IDisposable
             // The transport sends what is queued at its own next turn, up to 15 ms away; what this turn sent
             // leaves now, in one wake of each host's thread for the whole turn.
             if (queued)
+            {
+                RelayPassed?.Invoke(RelayPoint.Flushed, 0, default);
                 Flush();
+            }
         }
         catch (Exception error)
         {
@@ -238,6 +241,12 @@ public sealed partial class RoomServer : IDisposable
 
     /// <summary>Called on a shard's thread, with its index, before it serves the batches handed to it; for tests.</summary>
     internal Action<int>? ShardServing { get; set; }
+
+    /// <summary>
+    /// Called with each relayed message (the whole message as taken, then its content) at the points it passes, and
+    /// with an empty one at each flush, on the thread at that point; for measurements of where a message waits.
+    /// </summary>
+    internal Action<RelayPoint, byte, ReadOnlySpan<byte>>? RelayPassed { get; set; }
 
     /// <summary>A room thread queued something, which leaves at the lobby's next flush, a millisecond or so away.</summary>
     internal void FlushSoon() => Volatile.Write(ref _shardsQueued, 1);

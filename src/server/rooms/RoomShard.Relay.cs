@@ -30,6 +30,8 @@ internal sealed partial class RoomShard
             return;
         }
 
+        var trace = _server.RelayPassed;
+        trace?.Invoke(RelayPoint.Handled, channel, content);
         var room = seat.Room;
         var writer = Begin(RoomMessage.Relayed);
         writer.WriteByte((byte)kind);
@@ -72,6 +74,8 @@ internal sealed partial class RoomShard
                         RelayTo(targetPeer, writer, channel);
                 break;
         }
+
+        trace?.Invoke(RelayPoint.Queued, channel, content);
     }
 
     /// <summary>

@@ -40,6 +40,32 @@ public sealed partial class Animator : Behaviour, ILiveMember
     [Authored]
     public bool KeepStateOnDisable { get; set; }
 
+    /// <summary>
+    /// While no camera can see the rig, the states, transitions, events and behaviours go on by the clock but the
+    /// bones are not posed; the first frame a camera may see it again poses them where the clock has got to. A rig
+    /// is posed always while there is no camera at all.
+    /// </summary>
+    [Authored]
+    public bool CullWhenUnseen
+    {
+        get => _cullWhenUnseen;
+        set
+        {
+            _cullWhenUnseen = value;
+            if (value && _bound is not null)
+                ClaimRenderers();
+        }
+    }
+
+    private bool _cullWhenUnseen;
+
+    // How far the rig's bones reached from its root when bound, in the root's own units, with room for the parts
+    // hung on them: what a camera must not see for the pose to be left alone.
+    private float _reach;
+
+    /// <summary>The last frame no camera could see the rig, so its bones were not posed.</summary>
+    internal bool Unposed { get; private set; }
+
     int ILiveMember.LiveSlot { get; set; } = -1;
 
     /// <summary>Whether a controller is bound and running.</summary>
@@ -68,6 +94,16 @@ public sealed partial class Animator : Behaviour, ILiveMember
         BindParameters();
         BindLayers();
         _pose.Bind(Transform, _controller?.AnimationClips ?? []);
+        _reach = _pose.Reach(Transform);
+        if (CullWhenUnseen)
+            ClaimRenderers();
+    }
+
+    // The renderers on the rig learn whose it is, so that the fader can pass them over while it is unseen.
+    private void ClaimRenderers()
+    {
+        foreach (var renderer in GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            renderer.Rig = this;
     }
 
     /// <summary>Moves the animator on by seconds of its own at once, as the frame does.</summary>
@@ -80,6 +116,9 @@ public sealed partial class Animator : Behaviour, ILiveMember
         var dt = deltaTime * Speed;
         for (var layer = 0; layer < _layers.Length; layer++)
             StepLayer(layer, dt);
+        Unposed = CullWhenUnseen && !MayBeSeen();
+        if (Unposed)
+            return;
         for (var layer = 0; layer < _layers.Length; layer++)
         {
             var run = _layers[layer];
@@ -97,6 +136,23 @@ public sealed partial class Animator : Behaviour, ILiveMember
         }
     }
 
+    private bool MayBeSeen()
+    {
+        var cameras = Camera.AllCameras;
+        if (cameras.Length == 0)
+            return true;
+        var transform = Transform;
+        var scale = transform.LossyScale;
+        var radius = _reach * Math.Max(Math.Abs(scale.X), Math.Max(Math.Abs(scale.Y), Math.Abs(scale.Z)));
+        var center = transform.Position;
+        foreach (var camera in cameras)
+        {
+            if (camera.MaySee(center, radius))
+                return true;
+        }
+        return false;
+    }
+
     protected override void OnEnabled()
     {
         Animators.Add(this);
@@ -106,5 +162,9 @@ public sealed partial class Animator : Behaviour, ILiveMember
             StartOver();
     }
 
-    protected override void OnDisabled() => Animators.Remove(this);
+    protected override void OnDisabled()
+    {
+        Animators.Remove(this);
+        Unposed = false;
+    }
 }

@@ -51,6 +51,18 @@ internal sealed class PoseBuffer
         (_fromClip, _lastClip, _lastTargets) = (null, null, []);
     }
 
+    /// <summary>
+    /// A radius round the root, in its own units, that holds every bound bone and what hangs on it: twice the
+    /// farthest bone, for the parts that reach past their bones, and half a unit more.
+    /// </summary>
+    public float Reach(Transform root)
+    {
+        var farthest = 0f;
+        foreach (var target in _targets)
+            farthest = Math.Max(farthest, root.InverseTransformPoint(target.Position).Magnitude);
+        return (2f * farthest) + 0.5f;
+    }
+
     /// <summary>Empties the "entering" pose; the "from" pose is emptied by the next sample that differs from it.</summary>
     public void Clear()
     {

@@ -6,7 +6,8 @@ namespace Stage;
 /// comes back, with its own materials, once the line is clear. Boxes that hold the player's end, such as the
 /// ground it stands on, do not count; a body round the camera does. Scenery merged into large meshes cannot be
 /// faded whole: it is thinned where it stands in the <see cref="Clearing"/> instead, so a canopy, a bush or a rock
-/// between the camera and the player, or over the camera, never hides either.
+/// between the camera and the player, or over the camera, never hides either. The parts of a rig that no camera
+/// may see are passed over: they are not drawn.
 /// </summary>
 public static class OcclusionFader
 {
@@ -145,6 +146,10 @@ public static class OcclusionFader
         for (var i = 0; i < renderers.Length; i++)
         {
             var renderer = renderers[i];
+            // The parts of an animal out of view are not drawn, and working out their boxes is the dearest part
+            // of this walk: they move with their animal every frame.
+            if (renderer.OnUnseenRig)
+                continue;
             var box = renderer.Bounds;
             var min = box.Min;
             var max = box.Max;

@@ -96,4 +96,28 @@ public sealed partial class Camera
         return new Vector3(rect.Width > 0 ? (screen.X - rect.X) / rect.Width : 0f,
             rect.Height > 0 ? (screen.Y - rect.Y) / rect.Height : 0f, screen.Z);
     }
+
+    /// <summary>
+    /// Whether any of a ball of world space may fall in the camera's view, between its near and far planes: false
+    /// only when the whole ball is outside. Cheap enough to ask every frame for every animated rig.
+    /// </summary>
+    public bool MaySee(Vector3 center, float radius)
+    {
+        var transform = Transform;
+        // In the camera's own space: x right, y up, z ahead.
+        var local = Quaternion.Inverse(transform.Rotation) * (center - transform.Position);
+        if (local.Z < NearClipPlane - radius || local.Z > FarClipPlane + radius)
+            return false;
+        var aspect = Aspect;
+        if (Orthographic)
+            return MathF.Abs(local.X) <= (OrthographicSize * aspect) + radius
+                && MathF.Abs(local.Y) <= OrthographicSize + radius;
+        // The distance past each side plane, which leans out from the axis by the half angle of its side.
+        var tanHalfHeight = MathF.Tan(FieldOfView * 0.5f * Maths.Deg2Rad);
+        return PastSide(MathF.Abs(local.X), local.Z, tanHalfHeight * aspect) <= radius
+            && PastSide(MathF.Abs(local.Y), local.Z, tanHalfHeight) <= radius;
+    }
+
+    private static float PastSide(float across, float ahead, float tanHalf) =>
+        (across - (ahead * tanHalf)) / MathF.Sqrt(1f + (tanHalf * tanHalf));
 }

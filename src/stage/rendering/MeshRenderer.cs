@@ -9,6 +9,7 @@ public sealed class MeshRenderer : Behaviour, ILiveMember
     static readonly LiveList<MeshRenderer> s_live = new();
     Material[] _materials = [];
     MeshFilter? _filter;
+    Animator? _rig;
 
     /// <summary>One material per sub-mesh; assigning copies the array, reading returns a copy.</summary>
     [Authored]
@@ -67,6 +68,18 @@ public sealed class MeshRenderer : Behaviour, ILiveMember
         return new Bounds(center, extents * 2f);
     }
 
+    /// <summary>
+    /// Whether the renderer hangs on a rig that no camera may see this frame (its animator left the bones as they
+    /// were): nothing of it is drawn, so it can hide nothing either.
+    /// </summary>
+    internal bool OnUnseenRig => _rig is { Unposed: true } rig && Transform.IsChildOf(rig.Transform);
+
+    /// <summary>The animator whose rig this renderer hangs on: the nearest above it when enabled, or one bound later.</summary>
+    internal Animator? Rig
+    {
+        set => _rig = value;
+    }
+
     int ILiveMember.LiveSlot { get; set; } = -1;
 
     internal static void ResetLive() => s_live.Clear();
@@ -74,6 +87,7 @@ public sealed class MeshRenderer : Behaviour, ILiveMember
     protected override void OnEnabled()
     {
         _filter = GetComponent<MeshFilter>();
+        _rig = GetComponentInParent<Animator>();
         s_live.Add(this);
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Vardelin.Content.Animals;
 using Vardelin.Testing;
@@ -28,6 +29,8 @@ public sealed class GameDurabilityTests : IDisposable
             using var world = TestWorld.Outside(server.Address);
             // While the server is down the game's calls fail, and it says so; that is the outage, not a fault.
             world.ExpectError("Cannot reach the backend");
+            // A sign-in during the outage fails so too: it says so, and then the backend's report (checked below).
+            world.ExpectError(LoginFailure);
             var ann = world.StartGame("ann");
             for (var kill = 0; kill < 2; kill++)
             {
@@ -41,7 +44,13 @@ public sealed class GameDurabilityTests : IDisposable
                 // Kill at a random moment of further play, so a save may be on its way.
                 HuntFor(world, ann, random.NextDouble() * 6);
                 server.Kill();
-                world.Run(3);
+                // The first outage lasts until the game has seen it and tried to sign in again. The second lasts
+                // 3 s of play: whether the game's link to the rooms, whose timeout counts real time, has timed out
+                // by then depends on how busy the machine is, and the game must come through either way.
+                if (kill == 0)
+                    StayDownUntilASignInFails(world);
+                else
+                    world.Run(3);
                 server.Dispose();
                 server = ServerProcess.Start(_folder, samePortsAs: server);
             }
@@ -53,10 +62,41 @@ public sealed class GameDurabilityTests : IDisposable
             Assert.True(back.Progress.Experience >= acknowledged,
                 string.Create(CultureInfo.InvariantCulture,
                     $"seed {Seed}: the restarted server holds {back.Progress.Experience} experience of {acknowledged}"));
+            AssertSignInsFailedOnlyForTheOutage(world);
         }
         finally
         {
             server.Dispose();
+        }
+    }
+
+    private const string LoginFailure = "Sembrix login failure";
+
+    // Plays on against the dead server until the game has lost its link to the rooms and failed to sign in again.
+    // The link's timeout counts real time, so the bound does too.
+    private static void StayDownUntilASignInFails(TestWorld world)
+    {
+        var real = Stopwatch.StartNew();
+        while (!world.Log.Any(line => line.Text.Contains(LoginFailure, StringComparison.Ordinal)))
+        {
+            if (real.Elapsed > TimeSpan.FromMinutes(2))
+                throw new TimeoutException("The game did not try to sign in again while the server was down.");
+            world.Run(0.1);
+        }
+    }
+
+    // Each failed sign-in is followed by the backend's report, and that says the backend could not be reached: the
+    // server was down. A sign-in the restarted server refused or left unanswered is a fault.
+    private static void AssertSignInsFailedOnlyForTheOutage(TestWorld world)
+    {
+        var errors = world.Log.Where(line => line.Severity == LogSeverity.Error).ToList();
+        for (var i = 0; i < errors.Count; i++)
+        {
+            if (!errors[i].Text.Contains(LoginFailure, StringComparison.Ordinal))
+                continue;
+            var report = errors.Skip(i + 1).FirstOrDefault(line => line.Client == errors[i].Client);
+            Assert.True(report.Text?.Contains("Cannot reach the backend", StringComparison.Ordinal) == true,
+                "a sign-in failed with the server up: " + report);
         }
     }
 

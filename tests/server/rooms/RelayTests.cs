@@ -151,6 +151,33 @@ public sealed class RelayTests
             received => Assert.Equal(received.Sender == players[0].Quorel.LocalPlayer!.Id, received.SenderWasMaster));
     }
 
+    [Fact]
+    public void A_relayed_event_passes_the_services_points_in_order_and_leaves_at_the_next_flush()
+    {
+        using var world = new RoomWorld(new RoomServerOptions { BindAddress = "127.0.0.1", RoomThreads = 2 });
+        var ann = world.InRoom("ann", "meadow");
+        var bob = world.InRoom("bob", "meadow");
+        var passed = new List<(RelayPoint Point, byte Channel, byte Last)>();
+        world.Server.RelayPassed = (point, channel, message) =>
+        {
+            lock (passed)
+                passed.Add((point, channel, message.IsEmpty ? (byte)0 : message[^1]));
+        };
+
+        bob.Quorel.RaiseEvent(7, new byte[] { 1, 2, 42 }, RaiseEventOptions.Default, SendOptions.SendReliable);
+        world.RunUntil(() => ann.Recorder.Events.Count == 1);
+        world.Server.RelayPassed = null;
+
+        // Each point has the message's own bytes, whose end the bench reads its stamp from.
+        lock (passed)
+        {
+            var points = passed.SkipWhile(entry => entry.Point != RelayPoint.Taken).ToList();
+            Assert.Equal([(RelayPoint.Taken, (byte)0, (byte)42), (RelayPoint.Handled, (byte)0, (byte)42),
+                (RelayPoint.Queued, (byte)0, (byte)42)], points.Where(entry => entry.Point != RelayPoint.Flushed).Take(3));
+            Assert.Contains(points.SkipWhile(entry => entry.Point != RelayPoint.Queued), entry => entry.Point == RelayPoint.Flushed);
+        }
+    }
+
     /// <summary>Notes events and property changes in the one list the calls also land in.</summary>
     private sealed class ArrivalWatcher(List<object?> arrivals) : IQuorelCallbacks, IQuorelEventReceiver
     {

@@ -115,4 +115,32 @@ public sealed class OcclusionFaderTests : EngineFixture
         Assert.Equal(OcclusionFader.FadedAlpha, OcclusionFader.AlphaOf(mob), 3);
         Assert.All([ground, water], renderer => Assert.Equal(1f, OcclusionFader.AlphaOf(renderer)));
     }
+
+    [Fact]
+    public void The_parts_of_a_rig_that_no_camera_sees_are_passed_over_until_a_camera_may_see_them()
+    {
+        Screen.SetSize(1280, 720);
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0.5f, -10);
+        camera.Transform.Rotation = Quaternion.Euler(0, 180, 0);
+        var player = new SceneObject("player");
+        OcclusionFader.Register(player);
+        var rig = new SceneObject("rig");
+        rig.Transform.Position = new Vector3(0, 0.5f, -5);
+        var part = Rock(Vector3.Zero);
+        part.Transform.SetParent(rig.Transform, false);
+        var controller = new AnimatorController();
+        controller.BaseLayer.AddState("Stand",
+            new AnimationClip("stand").Position("", 0f, rig.Transform.LocalPosition));
+        var animator = rig.AddComponent<Animator>();
+        animator.Controller = controller;
+        animator.CullWhenUnseen = true;
+
+        Frames(20);
+        Assert.Equal(1f, OcclusionFader.AlphaOf(part));
+
+        camera.Transform.Rotation = Quaternion.Identity;
+        Frames(20);
+        Assert.Equal(OcclusionFader.FadedAlpha, OcclusionFader.AlphaOf(part), 3);
+    }
 }

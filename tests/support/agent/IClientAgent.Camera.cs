@@ -7,7 +7,9 @@ public partial interface IClientAgent
     /// <summary>
     /// This frame's view: player seen (0 or 1), battle mode (0 or 1), the target (1 seen and clear of the player, 0
     /// behind the player on screen, 2 out of view; -1 outside battle), the animal's heading and the view's, in degrees, the animal's ground position (x, z), and
-    /// whether the player is turning the view (0 or 1). Empty without a camera or a unit.
+    /// whether the player is turning the view (0 or 1), then the target's bearing from the view's in degrees, its
+    /// distance on the ground and its height above the player (zeros without a target). Empty without a camera or a
+    /// unit.
     /// </summary>
     double[] CameraSample();
 

@@ -18,10 +18,14 @@ public sealed partial class ClientAgent
         var target = battle && EngineObject.IsAlive(brain!.EnemyTarget) ? brain.EnemyTarget : null;
         var seen = target is null ? -1 : TargetSeen(camera, unit, target);
         var view = camera.Transform.Forward;
+        // Where the target stands from the player: its bearing from the view's, its distance, its height above.
+        var toTarget = target is null ? Vector3.Zero : target.Position - unit.Position;
+        var flat = new Vector3(toTarget.X, 0, toTarget.Z);
         return
         [
             SeesPlayer(camera, unit) ? 1 : 0, battle ? 1 : 0, seen, Yaw(unit.Forward), Yaw(view),
             unit.Position.X, unit.Position.Z, controller.IsTouchFreeLookActive ? 1 : 0,
+            target is null ? 0 : Maths.DeltaAngle(Yaw(view), Yaw(flat)), flat.Magnitude, toTarget.Y,
         ];
     }
 

@@ -14,6 +14,7 @@ sealed class WorldHost : ILinkHost
     readonly ILinkListener _listener;
     readonly LinkSettings _settings;
     readonly List<Datagram> _inbox = [];
+    List<Datagram>? _dueList = [];
     readonly List<WorldPeer> _peers = [];
     readonly Queue<(WorldPeer Peer, LinkEnd End)> _endings = [];
     int _connects;
@@ -95,29 +96,49 @@ sealed class WorldHost : ILinkHost
                 }
             Volatile.Write(ref _polledAt, now);
         }
-        List<Datagram> due;
+        // The list of what is due serves every poll; one raised from inside a delivery takes a list of its own.
+        var due = _dueList ?? [];
+        _dueList = null;
         lock (_network.Gate)
         {
-            due = _inbox.FindAll(d => d.Due <= now);
-            _inbox.RemoveAll(d => d.Due <= now);
+            var kept = 0;
+            for (var i = 0; i < _inbox.Count; i++)
+            {
+                var datagram = _inbox[i];
+                if (datagram.Due <= now)
+                    due.Add(datagram);
+                else
+                    _inbox[kept++] = datagram;
+            }
+            _inbox.RemoveRange(kept, _inbox.Count - kept);
         }
-        due.Sort(static (a, b) =>
+        due.Sort(DueOrder);
+        try
         {
-            var order = a.Due.CompareTo(b.Due);
-            if (order == 0)
-                order = a.Link.Id.CompareTo(b.Link.Id);
-            if (order == 0)
-                order = a.FromOpener.CompareTo(b.FromOpener);
-            return order != 0 ? order : a.Order.CompareTo(b.Order);
-        });
-        foreach (var datagram in due)
+            foreach (var datagram in due)
+            {
+                if (Stopped)
+                    return;
+                Handle(datagram);
+            }
+        }
+        finally
         {
-            if (Stopped)
-                return;
-            Handle(datagram);
+            due.Clear();
+            _dueList = due;
         }
         EndSilent(now);
     }
+
+    static readonly Comparison<Datagram> DueOrder = static (a, b) =>
+    {
+        var order = a.Due.CompareTo(b.Due);
+        if (order == 0)
+            order = a.Link.Id.CompareTo(b.Link.Id);
+        if (order == 0)
+            order = a.FromOpener.CompareTo(b.FromOpener);
+        return order != 0 ? order : a.Order.CompareTo(b.Order);
+    };
 
     public void Flush()
     {
@@ -155,7 +176,8 @@ sealed class WorldHost : ILinkHost
     }
 
     /// <summary>Sends a message of the link one way; lost or on its way to the far end's inbox.</summary>
-    public void Post(WorldLink link, bool fromOpener, DatagramKind kind, byte[] body, byte channel, Delivery delivery)
+    public void Post(WorldLink link, bool fromOpener, DatagramKind kind, byte[] body, byte channel, Delivery delivery,
+        int length = -1)
     {
         var target = fromOpener ? link.AccepterHost : link.OpenerHost;
         if (target is null)
@@ -168,7 +190,8 @@ sealed class WorldHost : ILinkHost
             Link = link,
             FromOpener = fromOpener,
             Kind = kind,
-            Body = body,
+            Buffer = body,
+            Length = length < 0 ? body.Length : length,
             Channel = channel,
             Delivery = delivery,
             Sequence = kind == DatagramKind.Data && delivery == Delivery.ReliableOrdered
@@ -214,7 +237,7 @@ sealed class WorldHost : ILinkHost
         {
             case DatagramKind.Connect:
                 if (link.Accepter is null)
-                    _listener.OnRequest(new Request(this, link, datagram.Body));
+                    _listener.OnRequest(new Request(this, link, datagram.Buffer));
                 return;
             case DatagramKind.Accept when peer is { State: PeerState.Connecting }:
                 if (!peer.Secret.AsSpan().SequenceEqual(link.Accepter!.Secret))
@@ -267,14 +290,18 @@ sealed class WorldHost : ILinkHost
         if (datagram.Delivery != Delivery.ReliableOrdered)
         {
             _listener.OnReceived(peer, datagram.Body, datagram.Channel, datagram.Delivery);
+            datagram.Recycle();
             return;
         }
-        foreach (var ready in peer.InOrder(datagram))
+        var inOrder = peer.InOrder(datagram);
+        foreach (var ready in inOrder)
         {
             if (!peer.IsConnected)
-                return;
+                break;
             _listener.OnReceived(peer, ready.Body, ready.Channel, ready.Delivery);
+            ready.Recycle();
         }
+        peer.Release(inOrder);
     }
 
     void EndSilent(long now)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Vardelin.Protocol.Links;
 
 namespace Vardelin.Testing;
@@ -128,7 +129,12 @@ sealed class Datagram
 
     public required DatagramKind Kind { get; init; }
 
-    public byte[] Body { get; init; } = [];
+    /// <summary>The body's bytes lead <see cref="Buffer"/>, which a data message borrows from the pool.</summary>
+    public byte[] Buffer { get; init; } = [];
+
+    public int Length { get; init; }
+
+    public ReadOnlySpan<byte> Body => Buffer.AsSpan(0, Length);
 
     public byte Channel { get; init; }
 
@@ -143,4 +149,11 @@ sealed class Datagram
     public long Due { get; set; }
 
     public bool Reliable => Kind != DatagramKind.Data || Delivery != Delivery.Unreliable;
+
+    /// <summary>Gives a data message's buffer back to the pool once the receiver has read it; called once.</summary>
+    public void Recycle()
+    {
+        if (Kind == DatagramKind.Data && Buffer.Length > 0)
+            ArrayPool<byte>.Shared.Return(Buffer);
+    }
 }

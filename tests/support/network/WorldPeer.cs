@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Net;
 using Vardelin.Protocol.Links;
@@ -13,6 +14,7 @@ sealed class WorldPeer : ILinkPeer
     readonly int[] _pending = new int[256];
     readonly long[] _expected = new long[256];
     readonly SortedList<long, Datagram>?[] _early = new SortedList<long, Datagram>?[256];
+    List<Datagram>? _readyList = [];
 
     public WorldPeer(WorldHost host, WorldLink link, bool isOpener, IPEndPoint remote)
     {
@@ -65,7 +67,11 @@ sealed class WorldPeer : ILinkPeer
             return;
         if (delivery != Delivery.Unreliable)
             Interlocked.Increment(ref _pending[channel]);
-        Host.Post(Link, IsOpener, DatagramKind.Data, message.ToArray(), channel, delivery);
+        // The body is lent from the pool and goes back once the far end has read it, as the real transport's
+        // buffers do: a receiver that kept the span past its call would read the next message's bytes.
+        var body = ArrayPool<byte>.Shared.Rent(message.Length);
+        message.CopyTo(body);
+        Host.Post(Link, IsOpener, DatagramKind.Data, body, channel, delivery, message.Length);
     }
 
     public void Disconnect()
@@ -84,18 +90,28 @@ sealed class WorldPeer : ILinkPeer
 
     /// <summary>
     /// Takes an ordered message in and gives back those now in order, this one among them once its turn has come.
+    /// The list is lent: hand it back with <see cref="Release"/> once it has been read.
     /// </summary>
     public List<Datagram> InOrder(Datagram datagram)
     {
         var early = _early[datagram.Channel] ??= [];
         early[datagram.Sequence] = datagram;
-        var ready = new List<Datagram>();
+        // A receiver that polls again from inside a delivery gets a list of its own.
+        var ready = _readyList ?? [];
+        _readyList = null;
         while (early.Remove(_expected[datagram.Channel], out var next))
         {
             _expected[datagram.Channel]++;
             ready.Add(next);
         }
         return ready;
+    }
+
+    /// <summary>Takes back a list that <see cref="InOrder"/> lent.</summary>
+    public void Release(List<Datagram> ready)
+    {
+        ready.Clear();
+        _readyList = ready;
     }
 
     public override string ToString() => Remote.ToString();

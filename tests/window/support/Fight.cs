@@ -10,7 +10,9 @@ namespace Window.Tests;
 /// own minimap (the same map in both, north up) towards the other, with W, A and D, and presses F once the other
 /// is close ahead; held up short of it (across the brook, say), it clicks the other's name plate on screen, which
 /// picks the other as its target, and F sends the animal after it. A bite goes to an enemy player in view before
-/// any mob, and the animal chases its target and fights on until one falls. Every look is a picture, saved.
+/// any mob, and the animal chases its target and fights on until one falls. Every look reads the window's pixels
+/// from the X server in this process, which takes milliseconds where a tool's picture took seconds on a busy
+/// machine; the pictures worth keeping are saved once the fight is over, outside its bound.
 /// </summary>
 public sealed class Fight
 {
@@ -44,6 +46,9 @@ public sealed class Fight
 
     readonly StringBuilder _story = new();
 
+    // The pictures to save once the fight is over, by name; a later one of a name replaces the earlier.
+    readonly Dictionary<string, Picture> _keep = new(StringComparer.Ordinal);
+
     // How far apart the paws were at the last look, 0 before one.
     double _metres;
 
@@ -69,7 +74,7 @@ public sealed class Fight
     public static Fight Between(XServer x, RunningGame a, RunningGame b, TimeSpan bound, string name)
     {
         var fight = new Fight();
-        Fighter[] fighters = [new(a, name + "-a"), new(b, name + "-b")];
+        Fighter[] fighters = [new(x, a, name + "-a"), new(x, b, name + "-b")];
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < bound && !fighters.Any(f => f.Game.WaitForLine(TimeSpan.Zero, KillLine) is not null))
         {
@@ -78,9 +83,12 @@ public sealed class Fight
                 fighter.Look(fight);
             var keys = new[] { fight.Keys(fighters[0], fighters[1]), fight.Keys(fighters[1], fighters[0]) };
             if (fight.Met && !met)
-                Picture.Take(x, "root", name + "-met");
+                fight._keep[name + "-met"] = Picture.Grab(x, "root");
             if (fighters.Any(f => f.Biting) && ++fight._bitingRounds <= 6)
-                Picture.Take(x, "root", string.Create(CultureInfo.InvariantCulture, $"{name}-fighting-{fight._bitingRounds}"));
+            {
+                fight._keep[string.Create(CultureInfo.InvariantCulture, $"{name}-fighting-{fight._bitingRounds}")] =
+                    Picture.Grab(x, "root");
+            }
             fight._story.Append(string.Create(CultureInfo.InvariantCulture,
                 $"\n{clock.Elapsed.TotalSeconds:0.0} s: {fighters[0].Said}; {fighters[1].Said}"));
             fight._hold = Math.Clamp(fight._metres / 48, ShortestHold, LongestHold);
@@ -88,7 +96,11 @@ public sealed class Fight
             for (int i = 0; i < fighters.Length; i++)
                 fighters[i].Ran = keys[i] is not ("" or "f");
         }
-        Picture.Take(x, "root", name + "-end");
+        fight._keep[name + "-end"] = Picture.Grab(x, "root");
+        foreach (var fighter in fighters.Where(f => f.Shot is not null))
+            fight._keep[fighter.Name + "-fight"] = fighter.Shot!;
+        foreach (var (picture, shot) in fight._keep)
+            shot.Save(picture);
         return fight;
     }
 
@@ -129,7 +141,7 @@ public sealed class Fight
         // whatever stands between.
         if (metres < PickMetres && me.Blocked && me.Plate is { } plate)
         {
-            me.Game.TakePicture(me.Name + "-pick");
+            _keep[me.Name + "-pick"] = me.Shot!;
             foreach (double below in (double[])[0.5, 0.8])
                 me.Game.Click(plate.X, plate.Bottom + (int)(below * plate.PixelsPerMetre));
             me.Biting = true;
@@ -173,7 +185,7 @@ public sealed class Fight
         return best.Length < 8 ? null : (best.Left + (best.Length / 2), best.Y, best.Length / 1.24);
     }
 
-    sealed class Fighter(RunningGame game, string name)
+    sealed class Fighter(XServer x, RunningGame game, string name)
     {
         public RunningGame Game { get; } = game;
 
@@ -200,9 +212,13 @@ public sealed class Fight
 
         public string Said { get; private set; } = "";
 
+        /// <summary>What the last look saw.</summary>
+        public Picture? Shot { get; private set; }
+
         public void Look(Fight fight)
         {
-            var shot = Game.TakePicture(Name + "-fight");
+            var shot = Picture.Grab(x, Game.Window);
+            Shot = shot;
             fight.Hurt |= fight.Met && HealthDown(shot);
             var map = Minimap.Read(shot);
             var now = map.Me;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using StbImageSharp;
 
 namespace Window.Tests;
 
@@ -36,6 +37,40 @@ public sealed class Picture
         return Read(path);
     }
 
+    /// <summary>
+    /// Reads one window's pixels (or "root"'s) from the X server in this process, far quicker than
+    /// <see cref="Take"/>; nothing is saved until <see cref="Save"/>.
+    /// </summary>
+    public static Picture Grab(XServer x, string window)
+    {
+        var (width, height, rgb) = WindowPixels.Read(x.Display, window);
+        return new Picture("", width, height, rgb);
+    }
+
+    /// <summary>Saves a grabbed picture as artifacts/NAME.png; the saved picture, which names its file.</summary>
+    public Picture Save(string name)
+    {
+        string path = System.IO.Path.Combine(Repo.Artifacts, name + ".png");
+        string ppm = $"{path}.{Guid.NewGuid():N}.ppm";
+        try
+        {
+            using (var file = File.Create(ppm))
+            {
+                file.Write(Encoding.ASCII.GetBytes(string.Create(CultureInfo.InvariantCulture,
+                    $"P6\n{Width} {Height}\n255\n")));
+                file.Write(_rgb);
+            }
+            var convert = Tool.Run("convert", [ppm, path], bound: TimeSpan.FromSeconds(60));
+            if (convert.ExitCode != 0)
+                throw new InvalidOperationException("convert failed: " + convert.Error);
+        }
+        finally
+        {
+            File.Delete(ppm);
+        }
+        return new Picture(path, Width, Height, _rgb);
+    }
+
     /// <summary>The mean colour of a rectangle, which evens out dithering and edges.</summary>
     public (int R, int G, int B) Mean(int left, int top, int width, int height)
     {
@@ -52,43 +87,10 @@ public sealed class Picture
         return ((int)(r / n), (int)(g / n), (int)(b / n));
     }
 
-    /// <summary>Reads a PNG file that is already saved.</summary>
+    /// <summary>Reads a PNG file that is already saved, in this process rather than by another converter.</summary>
     public static Picture Read(string path)
     {
-        // A name of its own: groups of tests side by side may read pictures of one name at once.
-        string ppm = $"{path}.{Guid.NewGuid():N}.ppm";
-        try
-        {
-            var convert = Tool.Run("convert", [path, "-depth", "8", "ppm:" + ppm], bound: TimeSpan.FromSeconds(30));
-            if (convert.ExitCode != 0)
-                throw new InvalidOperationException("convert failed: " + convert.Error);
-            return ParsePpm(path, File.ReadAllBytes(ppm));
-        }
-        finally
-        {
-            File.Delete(ppm);
-        }
-    }
-
-    /// <summary>Binary PPM: "P6", width, height, maximum, each after white space; one white space; the data.</summary>
-    static Picture ParsePpm(string path, byte[] bytes)
-    {
-        int at = 0;
-        string[] fields = new string[4];
-        for (int i = 0; i < 4; i++)
-        {
-            while (char.IsWhiteSpace((char)bytes[at]))
-                at++;
-            int start = at;
-            while (!char.IsWhiteSpace((char)bytes[at]))
-                at++;
-            fields[i] = Encoding.ASCII.GetString(bytes, start, at - start);
-        }
-        at++;
-        if (fields[0] != "P6" || fields[3] != "255")
-            throw new InvalidDataException("Not an 8-bit binary PPM");
-        int width = int.Parse(fields[1], CultureInfo.InvariantCulture);
-        int height = int.Parse(fields[2], CultureInfo.InvariantCulture);
-        return new Picture(path, width, height, bytes[at..(at + (width * height * 3))]);
+        var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
+        return new Picture(path, image.Width, image.Height, image.Data);
     }
 }

@@ -10,6 +10,9 @@ public sealed partial class RunningGame : IDisposable
 {
     static readonly TimeSpan WindowBound = TimeSpan.FromSeconds(60);
 
+    /// <summary>How long a command may build before it starts the program, on a machine busy with other work.</summary>
+    static readonly TimeSpan BuildBound = TimeSpan.FromMinutes(5);
+
     readonly XServer _x;
     readonly Process _process;
     readonly StringBuilder _errors = new();
@@ -28,6 +31,9 @@ public sealed partial class RunningGame : IDisposable
         _process.BeginErrorReadLine();
         _ = _process.StandardOutput.ReadToEndAsync();
     }
+
+    /// <summary>Whether the program has ended.</summary>
+    public bool HasEnded => _process.HasExited;
 
     /// <summary>The X window id, once <see cref="WaitForWindow"/> has found it.</summary>
     public string Window { get; private set; } = "";
@@ -68,17 +74,27 @@ public sealed partial class RunningGame : IDisposable
 
     RunningGame FindWindow()
     {
-        var deadline = Stopwatch.StartNew();
-        while (deadline.Elapsed < WindowBound)
+        var waited = Stopwatch.StartNew();
+        TimeSpan? started = null;
+        while (true)
         {
             if (_process.HasExited)
                 throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
                     $"The program ended with {_process.ExitCode}: {Errors}"));
-            // Started by a command, the game is a process further down, once it has been built.
-            string? id = _game() is { } pid
-                ? _x.XDoTool("search", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture))
-                    .Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
-                : null;
+            // Started by a command, the game is a process further down, once it has been built. The build's time
+            // is the build tools', not the program's: the window's bound starts once the program runs.
+            if (_game() is not { } pid)
+            {
+                if (waited.Elapsed > BuildBound)
+                    throw new TimeoutException("The command started no program: " + Errors);
+                Thread.Sleep(200);
+                continue;
+            }
+            started ??= waited.Elapsed;
+            if (waited.Elapsed - started > WindowBound)
+                throw new TimeoutException("No window appeared: " + Errors);
+            string? id = _x.XDoTool("search", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture))
+                .Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
             if (id is not null)
             {
                 Window = id;
@@ -87,7 +103,6 @@ public sealed partial class RunningGame : IDisposable
             }
             Thread.Sleep(200);
         }
-        throw new TimeoutException("No window appeared: " + Errors);
     }
 
     /// <summary>

@@ -21,7 +21,7 @@ public sealed class XServer : IDisposable
     {
     }
 
-    XServer(string[] options)
+    XServer(string[] options, bool checkedByClient = true)
     {
         for (int attempt = 1; ; attempt++)
         {
@@ -36,7 +36,7 @@ public sealed class XServer : IDisposable
                 ]);
             var error = _process.StandardError.ReadToEndAsync();
             var line = _process.StandardOutput.ReadLineAsync();
-            if (line.Wait(TimeSpan.FromSeconds(30)) && line.Result is not null && Answers())
+            if (line.Wait(TimeSpan.FromSeconds(30)) && line.Result is not null && (!checkedByClient || Answers()))
                 return;
             Dispose();
             if (attempt == Attempts)
@@ -52,6 +52,15 @@ public sealed class XServer : IDisposable
 
     /// <summary>Starts a server with extra options, such as "-extension GLX" for one without OpenGL.</summary>
     public static XServer With(params string[] options) => new(options);
+
+    /// <summary>
+    /// A server that ends as soon as its last client leaves, as one started for a single program may; no client
+    /// checks it first, which would end it.
+    /// </summary>
+    public static XServer EndingWithItsLastClient() => new(["-terminate"], checkedByClient: false);
+
+    /// <summary>Whether the server is still running.</summary>
+    public bool IsRunning => !_process.HasExited;
 
     /// <summary>The DISPLAY value for clients, such as ":3".</summary>
     public string Display { get; private set; } = "";

@@ -71,8 +71,13 @@ public class MobBrain : UnitBrain
         SetMood(mood);
     }
 
-    public override List<Unit> GetAllEnemyUnits() =>
-        ArenaController.Instance is { } arena ? new List<Unit>(arena.Players) : [];
+    public override List<Unit> GetAllEnemyUnits()
+    {
+        var enemies = ReusedEnemies();
+        if (ArenaController.Instance is { } arena)
+            enemies.AddRange(arena.Players);
+        return enemies;
+    }
 
     public override List<Unit> GetAllFriendlyUnits() =>
         ArenaController.Instance is { } arena ? new List<Unit>(arena.Mobs) : [];

@@ -96,7 +96,7 @@ public partial class PlayerBrain : UnitBrain
 
     public override List<Unit> GetAllEnemyUnits()
     {
-        var enemies = new List<Unit>();
+        var enemies = ReusedEnemies();
         var arena = ArenaController.Instance;
         if (!QuorelNetwork.IsConnected || arena == null)
             return enemies;

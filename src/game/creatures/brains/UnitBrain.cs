@@ -11,6 +11,7 @@ namespace Tovik.Vardelin;
 /// </summary>
 public partial class UnitBrain : Behaviour
 {
+    private readonly List<Unit> _enemies = [];
     private UnitMood? _mood;
 
     public Unit Unit { get; private set; } = null!;
@@ -64,8 +65,18 @@ public partial class UnitBrain : Behaviour
     {
     }
 
-    /// <summary>The unit's enemies, as a fresh list the caller may change.</summary>
-    public virtual List<Unit> GetAllEnemyUnits() => [];
+    /// <summary>
+    /// The unit's enemies, in a list the brain fills afresh at each call (mobs look out every step): read it before
+    /// asking again, and copy what must be kept.
+    /// </summary>
+    public virtual List<Unit> GetAllEnemyUnits() => ReusedEnemies();
+
+    /// <summary>The brain's own list for <see cref="GetAllEnemyUnits"/>, emptied.</summary>
+    protected List<Unit> ReusedEnemies()
+    {
+        _enemies.Clear();
+        return _enemies;
+    }
 
     /// <summary>The unit's friends, as a fresh list the caller may change.</summary>
     public virtual List<Unit> GetAllFriendlyUnits() => [];
