@@ -11,7 +11,8 @@ namespace Bench;
 /// </summary>
 internal sealed class StartMeasurement : IMeasurement
 {
-    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(40);
+    // Gives up on a start that never gets there; a start that is slow on a busy machine is measured as it is.
+    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(180);
 
     public string Name => "start";
 

@@ -7,7 +7,9 @@ namespace Window.Tests;
 [Collection(BenchCollection.Name)]
 public sealed class BenchCommandTests
 {
-    static readonly TimeSpan BenchBound = TimeSpan.FromMinutes(5);
+    // A guard against a measurement that hangs, not a measure of its speed: the world-stepped ones take two or three
+    // minutes of a core, and several times that on a machine whose cores are busy with other work.
+    static readonly TimeSpan BenchBound = TimeSpan.FromMinutes(12);
 
     public static TheoryData<string, string> Measurements => new()
     {

@@ -37,6 +37,11 @@ public sealed class Fight
     // steered.
     const double SteerDegrees = 35;
 
+    // A bite that after this many rounds has brought the two no nearer than this, with neither hurt, reached
+    // nothing; the biter then walks this much nearer before it bites again.
+    const int VainRounds = 3;
+    const double StillMetres = 1.5, CloserMetres = 4;
+
     // A biter whose prey got this far away lost it, and takes up the steering again.
     const double LostMetres = 30;
 
@@ -118,9 +123,17 @@ public sealed class Fight
         Met |= metres < MeetMetres;
         double? turn = me.Heading is { } heading ? Hunter.Turn(heading, Hunter.Bearing(here, there)) : null;
         me.Biting &= metres < LostMetres;
-        if (me.Biting || (metres < BiteMetres && (turn is null || Math.Abs(turn.Value) < 45 || me.Blocked)))
+        if (me.Biting && VainBite(me, other, metres))
         {
-            me.Biting = true;
+            // Nobody came nearer and nobody was hurt: the other stands beyond a bite's reach, further than the maps
+            // say. The biter walks in some metres before it bites again.
+            me.Biting = false;
+            me.BiteUnder = metres - CloserMetres;
+        }
+        if (me.Biting || (metres < Math.Min(BiteMetres, me.BiteUnder)
+            && (turn is null || Math.Abs(turn.Value) < 45 || me.Blocked)))
+        {
+            Bite(me, other, metres);
             return me.Say(Invariant($"{metres:0.0} m, biting"), "f");
         }
         // Near, with it in sight and nothing in the way, the view is the surer guide: close by, the maps give a run's
@@ -129,9 +142,9 @@ public sealed class Fight
         if (metres < PickMetres && !me.Blocked && me.Plate is { } ahead)
         {
             int aside = ahead.X - (Width / 2);
-            if (metres < SightBiteMetres && Math.Abs(aside) < SightBitePixels)
+            if (metres < Math.Min(SightBiteMetres, me.BiteUnder) && Math.Abs(aside) < SightBitePixels)
             {
-                me.Biting = true;
+                Bite(me, other, metres);
                 return me.Say(Invariant($"{metres:0.0} m, {aside} px off the middle, biting"), "f");
             }
             string toward = aside < -SightSteerPixels ? "w+a" : aside > SightSteerPixels ? "w+d" : "w";
@@ -139,12 +152,12 @@ public sealed class Fight
         }
         // Held up short of it, with it in sight: a click on it picks it, and F sends the animal after it, round
         // whatever stands between.
-        if (metres < PickMetres && me.Blocked && me.Plate is { } plate)
+        if (metres < Math.Min(PickMetres, me.BiteUnder) && me.Blocked && me.Plate is { } plate)
         {
             _keep[me.Name + "-pick"] = me.Shot!;
             foreach (double below in (double[])[0.5, 0.8])
                 me.Game.Click(plate.X, plate.Bottom + (int)(below * plate.PixelsPerMetre));
-            me.Biting = true;
+            Bite(me, other, metres);
             return me.Say(Invariant($"{metres:0.0} m, picked at {plate.X},{plate.Bottom}"), "f");
         }
         if (me.Blocked && metres >= PickMetres)
@@ -153,6 +166,22 @@ public sealed class Fight
         return me.Say(Invariant($"{metres:0.0} m, turn {turn:0}"), keys);
     }
 
+    // A bite begins: what the two stood at then, to tell later whether it reached.
+    static void Bite(Fighter me, Fighter other, double metres)
+    {
+        if (!me.Biting)
+            (me.BiteFrom, me.BiteRounds, me.BiteHealth) = (metres, 0, (me.Health, other.Health));
+        me.Biting = true;
+        me.BiteUnder = double.MaxValue;
+    }
+
+    // Some rounds into a bite, the two stand where they stood when it began and both healths are as they were.
+    static bool VainBite(Fighter me, Fighter other, double metres) =>
+        ++me.BiteRounds > VainRounds && Math.Abs(metres - me.BiteFrom) < StillMetres
+        && me.Health is { } mine && me.BiteHealth.Mine is { } mineBefore && Math.Abs(mine - mineBefore) < 0.01
+        && other.Health is { } theirs && me.BiteHealth.Theirs is { } theirsBefore
+        && Math.Abs(theirs - theirsBefore) < 0.01;
+
     static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
@@ -160,6 +189,18 @@ public sealed class Fight
     /// empty bar, and dead, the whole of it.
     /// </summary>
     static bool HealthDown(Picture shot) => IsHealth(shot[214, 31]) != IsHealth(shot[466, 31]);
+
+    /// <summary>How much of a window's own health bar is full, 0 to 1: it fills from its left end.</summary>
+    static double HealthFraction(Picture shot)
+    {
+        int full = 214;
+        for (int x = 214; x <= 466; x++)
+        {
+            if (IsHealth(shot[x, 31]))
+                full = x + 1;
+        }
+        return (full - 214) / (466.0 - 214);
+    }
 
     static bool IsHealth((int R, int G, int B) c) => c.R > 180 && c.G < 110 && c.B < 110;
 
@@ -210,6 +251,19 @@ public sealed class Fight
 
         public bool Biting { get; set; }
 
+        /// <summary>How full its own health bar was at the last look.</summary>
+        public double? Health { get; private set; }
+
+        // Since the bite began: the rounds, how far apart the two were and both healths then.
+        public int BiteRounds { get; set; }
+
+        public double BiteFrom { get; set; }
+
+        public (double? Mine, double? Theirs) BiteHealth { get; set; }
+
+        /// <summary>A bite is begun only nearer than this, after one that reached nothing.</summary>
+        public double BiteUnder { get; set; } = double.MaxValue;
+
         public string Said { get; private set; } = "";
 
         /// <summary>What the last look saw.</summary>
@@ -219,6 +273,7 @@ public sealed class Fight
         {
             var shot = Picture.Grab(x, Game.Window);
             Shot = shot;
+            Health = HealthFraction(shot);
             fight.Hurt |= fight.Met && HealthDown(shot);
             var map = Minimap.Read(shot);
             var now = map.Me;
