@@ -8,14 +8,17 @@ namespace Vardelin.Desktop;
 /// </summary>
 public static partial class Display
 {
-    /// <summary>Points this process at an X display, such as ":3", for windows opened from now on.</summary>
-    public static void Use(string name)
+    /// <summary>
+    /// Points this process, and the processes it starts, at an X display, such as ":3", for windows opened from now
+    /// on; null leaves them none.
+    /// </summary>
+    public static void Use(string? name)
     {
         Release();
         Environment.SetEnvironmentVariable("DISPLAY", name);
         // The window library reads the process's own environment, which the managed one does not write.
         if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
-            _ = SetEnvironment("DISPLAY", name, 1);
+            _ = name is null ? UnsetEnvironment("DISPLAY") : SetEnvironment("DISPLAY", name, 1);
     }
 
     static string? s_passed;
@@ -60,4 +63,7 @@ public static partial class Display
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnvironment(string name, string value, int overwrite);
+
+    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int UnsetEnvironment(string name);
 }

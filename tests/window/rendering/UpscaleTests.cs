@@ -36,9 +36,10 @@ public sealed class UpscaleTests
         }
         finally
         {
-            if (display is not null)
-                Display.Use(display);
+            // As it was, none included: the commands later tests run inherit this process's display.
+            Display.Use(display);
         }
+        Assert.Equal(display, Environment.GetEnvironmentVariable("DISPLAY"));
     }
 
     /// <summary>Per row across the board's slanting edge, the largest change in grey between neighbouring pixels.</summary>
