@@ -8,11 +8,12 @@ namespace Window.Tests;
 /// Two players of opposite teams, each in a window of its own, who run at each other and fight, both at once, as
 /// players at keyboards of their own. They start facing each other, so W runs them together; each steers by its
 /// own minimap (the same map in both, north up) towards the other, turning the view with a drag of the mouse and
-/// running with W the way it looks, and presses F once the other is close ahead; held up short of it (across the brook, say), it clicks the other's name plate on screen, which
-/// picks the other as its target, and F sends the animal after it. A bite goes to an enemy player in view before
-/// any mob, and the animal chases its target and fights on until one falls. Every look reads the window's pixels
-/// from the X server in this process, which takes milliseconds where a tool's picture took seconds on a busy
-/// machine; the pictures worth keeping are saved once the fight is over, outside its bound.
+/// running with W the way it looks, and presses F once the other is close ahead; held up short of it (across the
+/// brook, say), it clicks the other's name plate on screen, which picks the other as its target, and F sends the
+/// animal after it. A bite goes to an enemy player in view before any mob, and the animal chases its target and
+/// fights on until one falls. Every look reads the window's pixels from the X server in this process, which takes
+/// milliseconds where a tool's picture took seconds on a busy machine; the pictures worth keeping are saved once the
+/// fight is over, outside its bound.
 /// </summary>
 public sealed class Fight
 {
@@ -63,9 +64,6 @@ public sealed class Fight
     // How far apart the paws were at the last look, 0 before one.
     double _metres;
 
-    // How long the last round's keys were held, in seconds.
-    double _hold;
-
     // Rounds in which one or both were biting.
     int _bitingRounds;
 
@@ -104,7 +102,7 @@ public sealed class Fight
             }
             fight._story.Append(string.Create(CultureInfo.InvariantCulture,
                 $"\n{clock.Elapsed.TotalSeconds:0.0} s: {fighters[0].Said}; {fighters[1].Said}"));
-            fight._hold = Math.Clamp(fight._metres / 48, ShortestHold, LongestHold);
+            double hold = Math.Clamp(fight._metres / 48, ShortestHold, LongestHold);
             // The two windows share one pointer: each turns its view in turn, and then both run together.
             foreach (var fighter in fighters)
             {
@@ -112,7 +110,7 @@ public sealed class Fight
                 fighter.Dragged = turn == 0 ? 0 : Hunter.TurnView(fighter.Game, turn,
                     ((Width / 2) - (int)Math.Round(turn / 180 * (Width / 4)), DragRow));
             }
-            RunningGame.HoldTogether([(a, keys[0]), (b, keys[1])], fight._hold);
+            RunningGame.HoldTogether([(a, keys[0]), (b, keys[1])], hold);
             for (int i = 0; i < fighters.Length; i++)
             {
                 fighters[i].Ran = keys[i] is not ("" or "f");
@@ -322,7 +320,7 @@ public sealed class Fight
             Plate = EnemyPlate(shot);
         }
 
-        /// <summary>Tells from the last round's run, beside the other's in the same round, whether it was held.</summary>
+        /// <summary>Tells from the last round's run, beside the other's in the same round, if it was held.</summary>
         public void Settle(Fighter other)
         {
             if (Moved is not { } moved)
