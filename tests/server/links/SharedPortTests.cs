@@ -42,6 +42,50 @@ public sealed class SharedPortTests
         }
     }
 
+    [Fact]
+    public void Another_programs_sockets_that_share_ports_and_ask_for_any_never_land_beside_hosts_that_share_one()
+    {
+        // Such a socket landing on a shared port joins the hosts and silently takes part of their far ends; with
+        // ports from the system's range, about seven of these would land on one of the hosts' ports.
+        var hosts = new List<ILinkHost>();
+        var held = new List<Socket>();
+        try
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                var settings = new LinkSettings
+                {
+                    Name = "A shared host",
+                    Channels = 1,
+                    PortShare = new object(),
+                    Manual = true,
+                };
+                hosts.Add(UdpNetwork.Instance.Listen(new Silent(), settings, "127.0.0.1", 0));
+            }
+
+            var hostPorts = hosts.Select(host => host.Port).ToHashSet();
+            var landed = new List<int>();
+            for (var i = 0; i < 2000; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+                held.Add(socket);
+                socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+                socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+                landed.Add(((IPEndPoint)socket.LocalEndPoint!).Port);
+            }
+
+            Assert.Equal(100, hostPorts.Count);
+            Assert.DoesNotContain(landed, hostPorts.Contains);
+        }
+        finally
+        {
+            foreach (var socket in held)
+                socket.Dispose();
+            foreach (var host in hosts)
+                host.Dispose();
+        }
+    }
+
     private sealed class Silent : ILinkListener
     {
         public void OnRequest(ILinkRequest request) => request.Reject([1]);

@@ -71,9 +71,10 @@ internal sealed class UdpHost : ILinkHost
             var token = _settings.PortShare;
             // The system hands a socket that may share its port any free port or one that another such socket
             // holds, of this process or another, which would then get part of its far ends. A shared port is
-            // chosen by a socket that shares nothing, and taken as a port asked for.
+            // chosen outside the range the system hands out, by a socket that shares nothing, and taken as a
+            // port asked for.
             if (token is not null && port == 0)
-                port = FreePort(address);
+                port = SharedFreePort(address);
             var free = token is null || port == 0 || (SharedPorts.TryGetValue(port, out var held)
                 ? held.Token == token
                 : IsFree(address, port));
@@ -104,6 +105,54 @@ internal sealed class UdpHost : ILinkHost
                 .GetValue(_net);
             if (socket is not null && socket.ReceiveBufferSize < bytes)
                 socket.ReceiveBufferSize = bytes;
+        }
+    }
+
+    /// <summary>
+    /// A port that nothing holds now, for hosts that share it, outside the range of ports the system hands to
+    /// sockets that ask for any: the other way round, such a socket of another program that shares ports too could
+    /// be handed this one while the hosts hold it, and would silently take part of their far ends. Where the range
+    /// is not known, or leaves no room, a port as a socket that shares nothing is given one.
+    /// </summary>
+    private static int SharedFreePort(IPAddress address)
+    {
+        if (SystemPortRange() is var (low, high))
+        {
+            // From the ports under the range, down to where fixed services usually sit, and those above it.
+            var below = Math.Max(0, low - LowestChosenPort);
+            var above = Math.Max(0, ushort.MaxValue - high);
+            for (var attempt = 0; below + above > 0 && attempt < 100; attempt++)
+            {
+                var pick = Random.Shared.Next(below + above);
+                var port = pick < below ? LowestChosenPort + pick : high + 1 + pick - below;
+                if (IsFree(address, port))
+                    return port;
+            }
+        }
+
+        return FreePort(address);
+    }
+
+    /// <summary>Ports from here up are chosen for shared hosts; under it sit the services set up by hand.</summary>
+    private const int LowestChosenPort = 10000;
+
+    /// <summary>The range of ports the system hands out for port 0, where it says.</summary>
+    private static (int Low, int High)? SystemPortRange()
+    {
+        try
+        {
+            var parts = File.ReadAllText("/proc/sys/net/ipv4/ip_local_port_range")
+                .Split((char[])[' ', '\t', '\n'], StringSplitOptions.RemoveEmptyEntries);
+            return parts.Length == 2
+                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var low)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var high)
+                && low <= high && high <= ushort.MaxValue
+                ? (low, high)
+                : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 
