@@ -7,12 +7,13 @@ namespace Window.Tests;
 /// <summary>
 /// Two players of opposite teams, each in a window of its own, who run at each other and fight, both at once, as
 /// players at keyboards of their own. They start facing each other, so W runs them together; each steers by its
-/// own minimap (the same map in both, north up) towards the other, with W, A and D, and presses F once the other
-/// is close ahead; held up short of it (across the brook, say), it clicks the other's name plate on screen, which
-/// picks the other as its target, and F sends the animal after it. A bite goes to an enemy player in view before
-/// any mob, and the animal chases its target and fights on until one falls. Every look reads the window's pixels
-/// from the X server in this process, which takes milliseconds where a tool's picture took seconds on a busy
-/// machine; the pictures worth keeping are saved once the fight is over, outside its bound.
+/// own minimap (the same map in both, north up) towards the other, turning the view with a drag of the mouse and
+/// running with W the way it looks, and presses F once the other is close ahead; held up short of it (across the
+/// brook, say), it clicks the other's name plate on screen, which picks the other as its target, and F sends the
+/// animal after it. A bite goes to an enemy player in view before any mob, and the animal chases its target and
+/// fights on until one falls. Every look reads the window's pixels from the X server in this process, which takes
+/// milliseconds where a tool's picture took seconds on a busy machine; the pictures worth keeping are saved once the
+/// fight is over, outside its bound.
 /// </summary>
 public sealed class Fight
 {
@@ -34,8 +35,14 @@ public sealed class Fight
     const double SightBiteMetres = 14;
 
     // The map gives a short run's direction only to some tens of degrees, so smaller turns than this are not
-    // steered.
+    // steered. The view is turned by a drag across the middle of the window, over the world.
     const double SteerDegrees = 35;
+    const int DragRow = 330;
+
+    // A paw that went less than this in a round of running, or less than a third of the way the other's went in
+    // the same round, was held. The game's clock runs slower than real time when its frames are slow, so how far a
+    // run goes in a while of real time is no measure; the other window runs on the same busy machine.
+    const double HeldMetres = 1;
 
     // A bite that after this many rounds has brought the two no nearer than this, with neither hurt, reached
     // nothing; the biter then walks this much nearer before it bites again.
@@ -56,9 +63,6 @@ public sealed class Fight
 
     // How far apart the paws were at the last look, 0 before one.
     double _metres;
-
-    // How long the last round's keys were held, in seconds.
-    double _hold;
 
     // Rounds in which one or both were biting.
     int _bitingRounds;
@@ -86,6 +90,8 @@ public sealed class Fight
             bool met = fight.Met;
             foreach (var fighter in fighters)
                 fighter.Look(fight);
+            fighters[0].Settle(fighters[1]);
+            fighters[1].Settle(fighters[0]);
             var keys = new[] { fight.Keys(fighters[0], fighters[1]), fight.Keys(fighters[1], fighters[0]) };
             if (fight.Met && !met)
                 fight._keep[name + "-met"] = Picture.Grab(x, "root");
@@ -96,10 +102,20 @@ public sealed class Fight
             }
             fight._story.Append(string.Create(CultureInfo.InvariantCulture,
                 $"\n{clock.Elapsed.TotalSeconds:0.0} s: {fighters[0].Said}; {fighters[1].Said}"));
-            fight._hold = Math.Clamp(fight._metres / 48, ShortestHold, LongestHold);
-            RunningGame.HoldTogether([(a, keys[0]), (b, keys[1])], fight._hold);
+            double hold = Math.Clamp(fight._metres / 48, ShortestHold, LongestHold);
+            // The two windows share one pointer: each turns its view in turn, and then both run together.
+            foreach (var fighter in fighters)
+            {
+                double turn = fighter.Steer;
+                fighter.Dragged = turn == 0 ? 0 : Hunter.TurnView(fighter.Game, turn,
+                    ((Width / 2) - (int)Math.Round(turn / 180 * (Width / 4)), DragRow));
+            }
+            RunningGame.HoldTogether([(a, keys[0]), (b, keys[1])], hold);
             for (int i = 0; i < fighters.Length; i++)
+            {
                 fighters[i].Ran = keys[i] is not ("" or "f");
+                fighters[i].RanStraight = keys[i] == "w";
+            }
         }
         fight._keep[name + "-end"] = Picture.Grab(x, "root");
         foreach (var fighter in fighters.Where(f => f.Shot is not null))
@@ -115,6 +131,7 @@ public sealed class Fight
     // changes nothing.
     string Keys(Fighter me, Fighter other)
     {
+        me.Steer = 0;
         // Near, the other shows on the animal's own map, which is the surer; farther, where the other's map puts it.
         if (me.At is not { } here || (me.Enemy ?? other.At) is not { } there)
             return me.Say("no paws to steer by", "w");
@@ -162,8 +179,12 @@ public sealed class Fight
         }
         if (me.Blocked && metres >= PickMetres)
             return me.Say(Invariant($"{metres:0.0} m, held: round it"), "d");
-        string keys = turn is { } off && Math.Abs(off) >= SteerDegrees ? Hunter.Keys(off) : "w";
-        return me.Say(Invariant($"{metres:0.0} m, turn {turn:0}"), keys);
+        if (turn is { } off && Math.Abs(off) >= SteerDegrees)
+        {
+            me.Steer = off;
+            return me.Say(Invariant($"{metres:0.0} m, turn {turn:0}, view turned"), "w");
+        }
+        return me.Say(Invariant($"{metres:0.0} m, turn {turn:0}"), "w");
     }
 
     // A bite begins: what the two stood at then, to tell later whether it reached.
@@ -247,7 +268,21 @@ public sealed class Fight
         /// <summary>It ran last round and did not get anywhere: something stands in the way.</summary>
         public bool Blocked { get; private set; }
 
+        /// <summary>How far its paw went on the map in the last round, if it ran and the map showed it.</summary>
+        public double? Moved { get; private set; }
+
+        /// <summary>The turn, in degrees, this round asks of the view before the run; 0 for none.</summary>
+        public double Steer { get; set; }
+
+        /// <summary>The turn the view was given before the last run, in degrees.</summary>
+        public double Dragged { get; set; }
+
+        (double X, double Y) _runFrom, _runTo;
+
         public bool Ran { get; set; }
+
+        /// <summary>It ran the way the view looks (W alone), which gives the way the view looks on the map.</summary>
+        public bool RanStraight { get; set; }
 
         public bool Biting { get; set; }
 
@@ -277,15 +312,22 @@ public sealed class Fight
             fight.Hurt |= fight.Met && HealthDown(shot);
             var map = Minimap.Read(shot);
             var now = map.Me;
+            Moved = null;
             if (Ran && At is { } before && now is { } after)
-            {
-                // Held: it got less than a third of the way a run of that long goes (6 m/s).
-                Blocked = Hunter.Distance(before, after) < 6 * fight._hold * Minimap.PixelsPerMetre / 3;
-                Heading = Blocked ? null : Hunter.Bearing(before, after);
-            }
+                (Moved, _runFrom, _runTo) = (Hunter.Distance(before, after), before, after);
             At = now ?? At;
             Enemy = map.Enemy;
             Plate = EnemyPlate(shot);
+        }
+
+        /// <summary>Tells from the last round's run, beside the other's in the same round, if it was held.</summary>
+        public void Settle(Fighter other)
+        {
+            if (Moved is not { } moved)
+                return;
+            Blocked = moved < HeldMetres * Minimap.PixelsPerMetre || (other.Moved is { } theirs && moved < theirs / 3);
+            // A run aside (A or D held) goes at an angle to the view, and tells nothing of where W runs next.
+            Heading = Blocked || !RanStraight ? null : Hunter.RanTowards(_runFrom, _runTo, Heading, Dragged);
         }
 
         public string Say(string note, string keys)

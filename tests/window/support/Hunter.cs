@@ -27,11 +27,16 @@ public sealed class Hunter(RunningGame game, string name)
     const double DangerMetres = 30;
     static readonly TimeSpan FleeFor = TimeSpan.FromSeconds(5);
 
-    // The view turns half round for a drag across half the window (1280 pixels wide); a turn smaller than the
-    // map's reading of a short run's direction is not steered. The drag starts over the world, clear of the HUD.
-    const double DegreesPerPixel = 180.0 / 640, SteerDegrees = 25;
-    const double SureRunPixels = 6 * Minimap.PixelsPerMetre;
+    // A turn smaller than the map's reading of a short run's direction is not steered. The drag starts over the
+    // world, clear of the HUD.
+    const double SteerDegrees = 25;
     static readonly (int X, int Y) DragFrom = (420, 330);
+
+    // The view turns half round for a drag across half the window (1280 pixels wide).
+    const double DegreesPerPixel = 180.0 / 640;
+
+    // A run at least this long on the map gives its direction surely.
+    const double SureRunPixels = 6 * Minimap.PixelsPerMetre;
 
     // A fight is taken up only with this much health or more; below it the hunter rests first, for at most a while.
     const double FightFrom = 0.7;
@@ -89,10 +94,8 @@ public sealed class Hunter(RunningGame game, string name)
             if (me is { } from && _heading is { } course && Turn(course, Bearing(from, goal)) is var turn
                 && Math.Abs(turn) > SteerDegrees)
             {
-                int pixels = (int)Math.Round(turn / DegreesPerPixel);
-                game.Drag(pixels, DragFrom);
-                dragged = pixels * DegreesPerPixel;
-                turned = Invariant($"drag {pixels} px, ");
+                dragged = TurnView(game, turn, DragFrom);
+                turned = Invariant($"drag {dragged / DegreesPerPixel:0} px, ");
             }
             // Far off, long runs; close by, runs of about half the way, so the next look finds the mob ahead.
             double hold = me is { } start && mob is not null
@@ -102,10 +105,7 @@ public sealed class Hunter(RunningGame game, string name)
             var next = Look();
             if (me is { } before && next.Me is { } after && Distance(before, after) > 2)
             {
-                // The map gives the way a run went to some tens of degrees when it is short, and an animal takes a
-                // moment to come round to a new view: after a short run the view's own turn is the surer guide.
-                _heading = Distance(before, after) >= SureRunPixels || _heading is null
-                    ? Bearing(before, after) : _heading + dragged;
+                _heading = RanTowards(before, after, _heading, dragged);
             }
             else
             {
@@ -248,12 +248,23 @@ public sealed class Hunter(RunningGame game, string name)
     /// <summary>The turn from one bearing to another, -180 to 180: positive is to the right.</summary>
     internal static double Turn(double from, double to) => ((to - from) % 360 + 540) % 360 - 180;
 
-    // The keys that run the animal nearest the turn from where the view looks: straight on, half right, right.
-    // A turn right round is made a quarter at a time, as running at the camera keeps the view where it is.
-    internal static string Keys(double turn) => Math.Abs(turn) switch
+    /// <summary>
+    /// Turns the view by a drag of the mouse from a point of the window (W then runs the animal the way it looks);
+    /// returns the turn given, in degrees, as near the one asked as whole pixels go.
+    /// </summary>
+    internal static double TurnView(RunningGame game, double turn, (int X, int Y) from)
     {
-        < 22.5 => "w",
-        < 67.5 => turn > 0 ? "w+d" : "w+a",
-        _ => turn > 0 ? "d" : "a",
-    };
+        int pixels = (int)Math.Round(turn / DegreesPerPixel);
+        game.Drag(pixels, from);
+        return pixels * DegreesPerPixel;
+    }
+
+    /// <summary>
+    /// The way the animal runs after a run from one point of the map to another, with the view turned by a drag
+    /// before it. The map gives the way a run went to some tens of degrees when it is short, and an animal takes a
+    /// moment to come round to a new view: after a short run the view's own turn is the surer guide.
+    /// </summary>
+    internal static double RanTowards((double X, double Y) before, (double X, double Y) after, double? heading,
+        double dragged) => Distance(before, after) >= SureRunPixels || heading is not { } was
+            ? Bearing(before, after) : was + dragged;
 }
