@@ -46,8 +46,9 @@ public sealed class Fight
 
     // A bite that after this many rounds has brought the two no nearer than this, with neither hurt, reached
     // nothing; the biter then walks this much nearer before it bites again.
-    const int VainRounds = 3;
-    const double StillMetres = 1.5, CloserMetres = 4;
+    // Nearer than the last of these the maps put a bite well within reach, so a biter is never held off there.
+    const int VainRounds = 4;
+    const double StillMetres = 1.5, CloserMetres = 4, SureReachMetres = 6;
 
     // A biter whose prey got this far away lost it, and takes up the steering again.
     const double LostMetres = 30;
@@ -145,7 +146,7 @@ public sealed class Fight
             // Nobody came nearer and nobody was hurt: the other stands beyond a bite's reach, further than the maps
             // say. The biter walks in some metres before it bites again.
             me.Biting = false;
-            me.BiteUnder = metres - CloserMetres;
+            me.BiteUnder = Math.Max(metres - CloserMetres, SureReachMetres);
         }
         if (me.Biting || (metres < Math.Min(BiteMetres, me.BiteUnder)
             && (turn is null || Math.Abs(turn.Value) < 45 || me.Blocked)))
