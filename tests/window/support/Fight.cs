@@ -44,6 +44,9 @@ public sealed class Fight
     // run goes in a while of real time is no measure; the other window runs on the same busy machine.
     const double HeldMetres = 1;
 
+    // How far the view is turned off a wide obstacle that a step aside did not clear.
+    const double AsideDegrees = 70;
+
     // A bite that after this many rounds has brought the two no nearer than this, with neither hurt, reached
     // nothing; the biter then walks this much nearer before it bites again.
     // Nearer than the last of these the maps put a bite well within reach, so a biter is never held off there.
@@ -179,7 +182,18 @@ public sealed class Fight
             return me.Say(Invariant($"{metres:0.0} m, picked at {plate.X},{plate.Bottom}"), "f");
         }
         if (me.Blocked && metres >= PickMetres)
+        {
+            // Held again after a step aside: the thing in the way is wide, and the animal turns well off it and
+            // runs, before it steers back at the other from where that takes it.
+            if (++me.HeldRounds > 1)
+            {
+                me.HeldRounds = 0;
+                me.Steer = AsideDegrees;
+                return me.Say(Invariant($"{metres:0.0} m, held again: view turned aside"), "w");
+            }
             return me.Say(Invariant($"{metres:0.0} m, held: round it"), "d");
+        }
+        me.HeldRounds = 0;
         if (turn is { } off && Math.Abs(off) >= SteerDegrees)
         {
             me.Steer = off;
@@ -286,6 +300,9 @@ public sealed class Fight
         public bool RanStraight { get; set; }
 
         public bool Biting { get; set; }
+
+        /// <summary>Rounds in a row it was held, far from the other.</summary>
+        public int HeldRounds { get; set; }
 
         /// <summary>How full its own health bar was at the last look.</summary>
         public double? Health { get; private set; }
