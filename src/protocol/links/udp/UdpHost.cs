@@ -305,7 +305,20 @@ internal sealed class UdpHost : ILinkHost
         {
             // Bound before the acceptance leaves: from here on only the secret's holder speaks for the endpoint.
             var binding = secret.IsEmpty ? null : host._proof.Bind(request.RemoteEndPoint, secret, opened: false, Hello);
-            var link = LinkOf(request.Accept());
+            // The transport sends its acceptance before it has the link. What the far end sends on hearing it could
+            // come in between, be answered as a stranger's and end the link there; it is held back until then.
+            host._proof.Opening(request.RemoteEndPoint);
+            NetPeer peer;
+            try
+            {
+                peer = request.Accept();
+            }
+            finally
+            {
+                host._proof.Opened(request.RemoteEndPoint);
+            }
+
+            var link = LinkOf(peer);
             link.Binding = binding;
             host._accepted[new IPEndPoint(request.RemoteEndPoint.Address, request.RemoteEndPoint.Port)] = link;
             return link;
