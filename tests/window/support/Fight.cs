@@ -40,10 +40,11 @@ public sealed class Fight
     const double SteerDegrees = 35;
     const int DragRow = 330;
 
-    // A paw that went less than this in a round of running, or less than a third of the way the other's went in
-    // the same round, was held. The game's clock runs slower than real time when its frames are slow, so how far a
-    // run goes in a while of real time is no measure; the other window runs on the same busy machine.
-    const double HeldMetres = 1;
+    // A paw that went less than the first of these in a round of running, or less than a third of the way the
+    // other's went in the same round, while the other's went at least the second, was held. The game's clock runs
+    // slower than real time when its frames are slow, so how far a run goes in a while of real time is no measure;
+    // the other window runs on the same busy machine.
+    const double HeldMetres = 1, FreeMetres = 3;
 
     // How far the view is turned off a wide obstacle that a step aside did not clear.
     const double AsideDegrees = 70;
@@ -323,6 +324,9 @@ public sealed class Fight
         /// <summary>Both healths at the last round, while engaged.</summary>
         public (double? Mine, double? Theirs) HealthBefore { get; set; }
 
+        /// <summary>Rounds in a row in which neither got far.</summary>
+        public int SlowRounds { get; private set; }
+
         /// <summary>Rounds in a row it was held, far from the other.</summary>
         public int HeldRounds { get; set; }
 
@@ -358,9 +362,17 @@ public sealed class Fight
                 Heading = null;
             if (!Ran || Moved is not { } moved)
                 return;
-            Blocked = moved < HeldMetres * Minimap.PixelsPerMetre || (other.Moved is { } theirs && moved < theirs / 3);
-            // A run aside (A or D held) goes at an angle to the view, and tells nothing of where W runs next.
-            Heading = Blocked || !RanStraight ? null : Hunter.RanTowards(_runFrom, _runTo, Heading, Dragged);
+            // Held when the other ran freely in the same round and this one did not; when neither got far, the
+            // frames were slow (a window's first seconds in the arena, a busy machine), and only a second such
+            // round says both are held.
+            const double Free = FreeMetres * Minimap.PixelsPerMetre;
+            bool little = moved < HeldMetres * Minimap.PixelsPerMetre;
+            SlowRounds = little && other.Moved is not >= Free ? SlowRounds + 1 : 0;
+            Blocked = other.Moved is >= Free and var theirs ? little || moved < theirs / 3 : SlowRounds >= 2;
+            // A run aside (A or D held) goes at an angle to the view, and tells nothing of where W runs next; nor
+            // does a short first run, whose way the map gives only roughly: W runs on the way it looks.
+            Heading = Blocked || !RanStraight || (Heading is null && moved < FreeMetres * Minimap.PixelsPerMetre)
+                ? null : Hunter.RanTowards(_runFrom, _runTo, Heading, Dragged);
         }
 
         public void Engage(Fighter other, bool picked, double metres) =>
