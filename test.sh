@@ -33,7 +33,8 @@ export logs
 # What waits on real time runs at this script's own priority and the rest below it, so the processor serves the
 # first before the second: the real sockets of tests/server and the window tests' hunts, fights and measurements
 # keep real time, while the world-stepped tests step their worlds on their own clocks and only take longer.
-later=(nice -n 10)
+# The runtime's profile-guided recompiling costs those short processes more than it gains them.
+later=(env DOTNET_TieredPGO=0 nice -n 10)
 # The format check needs no build and decides nothing about the tests, so it runs beside them.
 "${later[@]}" dotnet format --verify-no-changes --no-restore >"$logs/format.txt" 2>&1 &
 format=$!
@@ -41,12 +42,12 @@ waiting=()
 run_one server tests/server &
 waiting+=($!)
 # The window tests run in groups side by side, a process each with its own displays, the tests of a group one at a
-# time; the groups take about as long as each other. The README's server and copies hold the server's fixed ports
-# (the commands group); the battle measurement steps its world as fast as it can and runs with the world-stepped
-# tests; every other window test is in the last group.
+# time. The fights and hunts of two windows, which need the most frames in real time, are in one group, so no two of
+# them share the processor; the README's server and copies among them hold the server's fixed ports. The battle
+# measurement steps its world as fast as it can and runs with the world-stepped tests; every other window test is in
+# the last group.
 window_groups=(
-    "commands ReadmeTests PlayingTogetherTests"
-    "battle BattleTests TeamsTests FirstCommandTests"
+    "fights BattleTests TeamsTests FirstCommandTests ReadmeTests PlayingTogetherTests"
     "soak SoakBenchCommandTests WindowTests PicturesTests"
 )
 others=FullyQualifiedName!~Window.Tests.BenchCommandTests.
