@@ -42,15 +42,17 @@ waiting=()
 run_one server tests/server &
 waiting+=($!)
 # The window tests run in groups side by side, a process each with its own displays, the tests of a group one at a
-# time. The fights and hunts of two windows, which need the most frames in real time, are in one group, so no two of
-# them share the processor; the README's server and copies among them hold the server's fixed ports. The battle
-# measurement steps its world as fast as it can and runs with the world-stepped tests; every other window test is in
-# the last group.
+# time. The fights and hunts of two windows, which need the most frames in real time, are in the first group, so no
+# two of them share the processor, and the other groups run a little below it, so the measurements beside them do
+# not starve them; the README's server and copies among them hold the server's fixed ports. The battle measurement
+# steps its world as fast as it can and runs with the world-stepped tests; every other window test is in the last
+# group.
 window_groups=(
     "fights BattleTests TeamsTests FirstCommandTests ReadmeTests PlayingTogetherTests"
     "soak SoakBenchCommandTests WindowTests PicturesTests"
 )
 others=FullyQualifiedName!~Window.Tests.BenchCommandTests.
+beside=()
 for group in "${window_groups[@]}"; do
     read -r name classes <<<"$group"
     filter=
@@ -58,10 +60,11 @@ for group in "${window_groups[@]}"; do
         filter+="${filter:+|}FullyQualifiedName~Window.Tests.$class."
         others+="&FullyQualifiedName!~Window.Tests.$class."
     done
-    run_one "window-$name" tests/window --filter "$filter" &
+    "${beside[@]}" bash -c 'run_one "$@"' _ "window-$name" tests/window --filter "$filter" &
     waiting+=($!)
+    beside=(nice -n 5)
 done
-run_one window-others tests/window --filter "$others" &
+"${beside[@]}" bash -c 'run_one "$@"' _ window-others tests/window --filter "$others" &
 waiting+=($!)
 tests=$("${later[@]}" dotnet test tests/game -c Release --no-build --list-tests 2>/dev/null \
     | sed -n 's/^ *\([A-Za-z]*\.Tests\.[A-Za-z]*\.[A-Za-z]*\.[A-Za-z_0-9]*\).*/\1/p' | sort -u)
