@@ -18,6 +18,9 @@ sealed class MeasuredFrames : IDisposable
         _interface = withInterface ? new InterfaceRenderer() : null;
     }
 
+    /// <summary>Times of the drawing's passes, when turned on.</summary>
+    public PassClock Passes => _renderer.Passes;
+
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
@@ -50,6 +53,7 @@ sealed class MeasuredFrames : IDisposable
         long drawn = Stopwatch.GetTimestamp();
         long drawnBytes = GC.GetAllocatedBytesForCurrentThread();
         _interface?.Render();
+        _renderer.Passes.Lap(PassClock.Pass.Interface);
         long overlaid = Stopwatch.GetTimestamp();
         long overlaidBytes = GC.GetAllocatedBytesForCurrentThread();
         _logicBytes += tickedBytes - bytes;

@@ -22,10 +22,13 @@ sealed partial class SceneRenderer
         DrawLit(_opaque.Items);
         if (!QualitySettings.ShadowMap)
             DrawBlobs();
+        Passes.Lap(PassClock.Pass.Opaque);
         if (camera.ClearFlags == CameraClearFlags.Sky)
             _sky.Draw(camera, light, viewport);
+        Passes.Lap(PassClock.Pass.Sky);
         Rlgl.SetCullFace(CullFront);
         DrawSeeThrough(camera, _cull, viewport.W);
+        Passes.Lap(PassClock.Pass.SeeThrough);
 
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();

@@ -31,6 +31,7 @@ sealed partial class SceneRenderer
         light.LightViewProjection = ToRaylib.Matrix(lightClip);
 
         GatherCasters(Frustum.From(lightClip));
+        Passes.Lap(PassClock.Pass.Gather);
         _shadowMap.Begin();
         Raylib.BeginMode3D(default);
         Rlgl.SetMatrixProjection(ToRaylib.Matrix(projection));
@@ -41,6 +42,7 @@ sealed partial class SceneRenderer
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
         ShadowMap.End();
+        Passes.Lap(PassClock.Pass.Shadows);
     }
 
     void GatherCasters(in Frustum lightView)

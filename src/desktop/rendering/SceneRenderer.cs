@@ -48,6 +48,9 @@ sealed partial class SceneRenderer : IDisposable
     /// <summary>Draws counted in the last frame, for the benchmark and the developer panel.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Times of the passes, for the benchmark; off unless it turns it on.</summary>
+    public PassClock Passes { get; } = new();
+
     public int VisibleItems { get; private set; }
 
     /// <summary>Draws every enabled camera, lowest depth first; with none, just the sky's colour.</summary>
@@ -62,6 +65,7 @@ sealed partial class SceneRenderer : IDisposable
         }
         DrawCalls = 0;
         VisibleItems = 0;
+        Passes.Mark();
         int count = SortCameras();
         // The window is cleared every frame, also when every camera draws into a texture of its own: otherwise
         // what an overlay drew in earlier frames would stay where nothing covers it.
@@ -75,7 +79,10 @@ sealed partial class SceneRenderer : IDisposable
             RenderCamera(camera);
             // In its place among the cameras, so what higher cameras draw on the window stays over it.
             if (camera.TargetOnScreen && camera.TargetTexture is { } texture)
+            {
                 ShowOnScreen(texture);
+                Passes.Lap(PassClock.Pass.Upscale);
+            }
             _order[i] = null!;
         }
     }
@@ -116,6 +123,7 @@ sealed partial class SceneRenderer : IDisposable
     {
         var light = FrameLightFor(camera);
         Gather(camera, light.CameraPosition);
+        Passes.Lap(PassClock.Pass.Gather);
         if (light.ShadowTaps > 0)
             RenderShadowMap(camera, ref light);
 
@@ -142,7 +150,10 @@ sealed partial class SceneRenderer : IDisposable
         if (offscreen || post)
             Raylib.EndTextureMode();
         if (post)
+        {
             _post.Composite();
+            Passes.Lap(PassClock.Pass.Post);
+        }
     }
 
     void Clear(Camera camera, System.Numerics.Vector4 viewport, int height)

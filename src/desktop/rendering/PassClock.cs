@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Vardelin.Desktop;
+
+/// <summary>
+/// Wall time spent in each pass of the drawing, for the benchmark. Off in play. When on, every pass waits for the
+/// rasteriser to finish what was asked of it before its time is taken, so that time is the pass's own: the passes
+/// then no longer overlap with one another, and a frame takes longer than it does with the clock off.
+/// </summary>
+sealed partial class PassClock
+{
+    public enum Pass
+    {
+        /// <summary>Finding what the view and the sun see.</summary>
+        Gather,
+        /// <summary>Drawing the casters into the shadow map.</summary>
+        Shadows,
+        /// <summary>Clearing the view and drawing the opaque meshes, ground and blobs.</summary>
+        Opaque,
+        Sky,
+        /// <summary>Blended meshes, sprites, names and particles.</summary>
+        SeeThrough,
+        /// <summary>Grading the finished picture onto the window.</summary>
+        Post,
+        /// <summary>Smoothing a reduced picture and stretching it over the window.</summary>
+        Upscale,
+        Interface,
+    }
+
+    public const int Count = (int)Pass.Interface + 1;
+
+    readonly long[] _spent = new long[Count];
+    long _mark;
+
+    public bool Enabled { get; set; }
+
+    /// <summary>Stopwatch ticks spent so far in a pass.</summary>
+    public long Spent(Pass pass) => _spent[(int)pass];
+
+    /// <summary>Starts timing from here, once what was asked before is done.</summary>
+    public void Mark()
+    {
+        if (!Enabled)
+            return;
+        Finish();
+        _mark = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Counts the time since the last mark or lap, once the rasteriser is done with it, to a pass.</summary>
+    public void Lap(Pass pass)
+    {
+        if (!Enabled)
+            return;
+        Finish();
+        long now = Stopwatch.GetTimestamp();
+        _spent[(int)pass] += now - _mark;
+        _mark = now;
+    }
+
+    static void Finish()
+    {
+        Rlgl.DrawRenderBatchActive();
+        GlFinish();
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
+    private static partial void GlFinish();
+}
