@@ -111,6 +111,8 @@ internal sealed partial class RenderMeasurement : IMeasurement
             figures.Add(($"{name}_interface_ms", PerFrame(tally.Interface)));
             figures.Add(($"{name}_present_ms", PerFrame(tally.Present)));
             figures.Add(($"{name}_cpu_ms_all_threads", tally.Cpu.TotalMilliseconds / tally.Frames));
+            figures.Add(($"{name}_main_thread_cpu_ms", tally.MainCpu * 1000 / tally.Frames));
+            figures.Add(($"{name}_raster_cpu_ms", tally.RasterCpu * 1000 / tally.Frames));
             figures.Add(($"{name}_picture_width", tally.PictureWidth));
             if (frames.Passes.Enabled)
             {
@@ -139,6 +141,9 @@ internal sealed partial class RenderMeasurement : IMeasurement
         public readonly long[] Passes = new long[PassClock.Count];
         public TimeSpan Cpu;
 
+        /// <summary>Seconds of processor time of the thread that draws, and of the software rasteriser's threads.</summary>
+        public double MainCpu, RasterCpu;
+
         /// <summary>The width of the picture the battle's camera draws, the window's or a reduced one's.</summary>
         public int PictureWidth;
 
@@ -150,7 +155,10 @@ internal sealed partial class RenderMeasurement : IMeasurement
             for (int pass = 0; pass < PassClock.Count; pass++)
                 passes[pass] = frames.Passes.Spent((PassClock.Pass)pass);
             var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+            double main = ThreadClock.Seconds(), raster = RasterThreads.Seconds();
             var (count, seconds, draws) = Measure(frames, move, MeasureFor / Rounds);
+            MainCpu += ThreadClock.Seconds() - main;
+            RasterCpu += RasterThreads.Seconds() - raster;
             var after = frames.Spent;
             Cpu += Process.GetCurrentProcess().TotalProcessorTime - cpu;
             Allocated += GC.GetAllocatedBytesForCurrentThread() - before;
