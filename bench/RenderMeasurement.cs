@@ -46,7 +46,7 @@ internal sealed partial class RenderMeasurement : IMeasurement
         var battle = GameBattle.Enter(frames);
         try
         {
-            frames.Passes.Enabled = passes;
+            TimePasses(frames, passes);
             Report(frames, _ => battle.Fight(), GameBattle.ChangeQuality);
             Figure.Print("logged_errors", GameBattle.Errors);
         }
@@ -60,7 +60,7 @@ internal sealed partial class RenderMeasurement : IMeasurement
     private static void MeasureDemo(bool passes)
     {
         using var frames = new MeasuredFrames();
-        frames.Passes.Enabled = passes;
+        TimePasses(frames, passes);
         Engine.Start();
         var battle = Battle.Build();
         // One turn of the camera first, so every piece of ground and every size of name has been seen once.
@@ -70,6 +70,12 @@ internal sealed partial class RenderMeasurement : IMeasurement
             frames.Step();
         }
         Report(frames, battle.Move, QualitySettings.SetQualityLevel);
+    }
+
+    private static void TimePasses(MeasuredFrames frames, bool on)
+    {
+        frames.Passes.Enabled = on;
+        frames.Passes.Processor = () => ThreadClock.Seconds() + RasterThreads.Seconds();
     }
 
     /// <summary>
@@ -117,8 +123,11 @@ internal sealed partial class RenderMeasurement : IMeasurement
             if (frames.Passes.Enabled)
             {
                 for (int pass = 0; pass < PassClock.Count; pass++)
-                    figures.Add(($"{name}_pass_{((PassClock.Pass)pass).ToString().ToLowerInvariant()}_ms",
-                        PerFrame(tally.Passes[pass])));
+                {
+                    string passName = ((PassClock.Pass)pass).ToString().ToLowerInvariant();
+                    figures.Add(($"{name}_pass_{passName}_ms", PerFrame(tally.Passes[pass])));
+                    figures.Add(($"{name}_pass_{passName}_cpu_ms", tally.PassesCpu[pass] * 1000 / tally.Frames));
+                }
             }
         }
         foreach (var (name, value) in figures)
@@ -139,6 +148,7 @@ internal sealed partial class RenderMeasurement : IMeasurement
         public int MostDraws;
         public long Logic, Scene, Interface, Present, Allocated;
         public readonly long[] Passes = new long[PassClock.Count];
+        public readonly double[] PassesCpu = new double[PassClock.Count];
         public TimeSpan Cpu;
 
         /// <summary>Seconds of processor time of the thread that draws, and of the software rasteriser's threads.</summary>
@@ -152,8 +162,12 @@ internal sealed partial class RenderMeasurement : IMeasurement
             long before = GC.GetAllocatedBytesForCurrentThread();
             var spent = frames.Spent;
             var passes = new long[PassClock.Count];
+            var passesCpu = new double[PassClock.Count];
             for (int pass = 0; pass < PassClock.Count; pass++)
+            {
                 passes[pass] = frames.Passes.Spent((PassClock.Pass)pass);
+                passesCpu[pass] = frames.Passes.ProcessorSpent((PassClock.Pass)pass);
+            }
             var cpu = Process.GetCurrentProcess().TotalProcessorTime;
             double main = ThreadClock.Seconds(), raster = RasterThreads.Seconds();
             var (count, seconds, draws) = Measure(frames, move, MeasureFor / Rounds);
@@ -168,7 +182,10 @@ internal sealed partial class RenderMeasurement : IMeasurement
             Interface += after.Interface - spent.Interface;
             Present += after.Present - spent.Present;
             for (int pass = 0; pass < PassClock.Count; pass++)
+            {
                 Passes[pass] += frames.Passes.Spent((PassClock.Pass)pass) - passes[pass];
+                PassesCpu[pass] += frames.Passes.ProcessorSpent((PassClock.Pass)pass) - passesCpu[pass];
+            }
             PictureWidth = Camera.Main is { } camera
                 ? (camera.TargetTexture is { } target ? target.Width : Screen.Width) : 0;
         }

@@ -32,12 +32,23 @@ sealed partial class PassClock
     public const int Count = (int)Pass.Interface + 1;
 
     readonly long[] _spent = new long[Count];
+    readonly double[] _processor = new double[Count];
     long _mark;
+    double _processorMark;
 
     public bool Enabled { get; set; }
 
+    /// <summary>
+    /// Where the measurement reads the processor seconds of the drawing so far (this thread's and the
+    /// rasteriser's), to give each pass its share; none leaves the shares at 0.
+    /// </summary>
+    public Func<double>? Processor { get; set; }
+
     /// <summary>Stopwatch ticks spent so far in a pass.</summary>
     public long Spent(Pass pass) => _spent[(int)pass];
+
+    /// <summary>Processor seconds spent so far in a pass, as the processor clock reads them.</summary>
+    public double ProcessorSpent(Pass pass) => _processor[(int)pass];
 
     /// <summary>Starts timing from here, once what was asked before is done.</summary>
     public void Mark()
@@ -46,6 +57,7 @@ sealed partial class PassClock
             return;
         Finish();
         _mark = Stopwatch.GetTimestamp();
+        _processorMark = Processor?.Invoke() ?? 0;
     }
 
     /// <summary>Counts the time since the last mark or lap, once the rasteriser is done with it, to a pass.</summary>
@@ -57,6 +69,9 @@ sealed partial class PassClock
         long now = Stopwatch.GetTimestamp();
         _spent[(int)pass] += now - _mark;
         _mark = now;
+        double processor = Processor?.Invoke() ?? 0;
+        _processor[(int)pass] += processor - _processorMark;
+        _processorMark = processor;
     }
 
     static void Finish()
