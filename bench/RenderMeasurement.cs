@@ -75,7 +75,7 @@ internal sealed partial class RenderMeasurement : IMeasurement
     private static void TimePasses(MeasuredFrames frames, bool on)
     {
         frames.Passes.Enabled = on;
-        frames.Passes.Processor = () => ThreadClock.Seconds() + RasterThreads.Seconds();
+        frames.Passes.Processor = (ThreadClock.Seconds, RasterThreads.Seconds);
     }
 
     /// <summary>
@@ -126,7 +126,10 @@ internal sealed partial class RenderMeasurement : IMeasurement
                 {
                     string passName = ((PassClock.Pass)pass).ToString().ToLowerInvariant();
                     figures.Add(($"{name}_pass_{passName}_ms", PerFrame(tally.Passes[pass])));
-                    figures.Add(($"{name}_pass_{passName}_cpu_ms", tally.PassesCpu[pass] * 1000 / tally.Frames));
+                    figures.Add(($"{name}_pass_{passName}_thread_cpu_ms",
+                        tally.PassesCpu[pass].Thread * 1000 / tally.Frames));
+                    figures.Add(($"{name}_pass_{passName}_raster_cpu_ms",
+                        tally.PassesCpu[pass].Raster * 1000 / tally.Frames));
                 }
             }
         }
@@ -148,7 +151,7 @@ internal sealed partial class RenderMeasurement : IMeasurement
         public int MostDraws;
         public long Logic, Scene, Interface, Present, Allocated;
         public readonly long[] Passes = new long[PassClock.Count];
-        public readonly double[] PassesCpu = new double[PassClock.Count];
+        public readonly (double Thread, double Raster)[] PassesCpu = new (double, double)[PassClock.Count];
         public TimeSpan Cpu;
 
         /// <summary>Seconds of processor time of the thread that draws, and of the software rasteriser's threads.</summary>
@@ -162,7 +165,7 @@ internal sealed partial class RenderMeasurement : IMeasurement
             long before = GC.GetAllocatedBytesForCurrentThread();
             var spent = frames.Spent;
             var passes = new long[PassClock.Count];
-            var passesCpu = new double[PassClock.Count];
+            var passesCpu = new (double Thread, double Raster)[PassClock.Count];
             for (int pass = 0; pass < PassClock.Count; pass++)
             {
                 passes[pass] = frames.Passes.Spent((PassClock.Pass)pass);
@@ -184,7 +187,9 @@ internal sealed partial class RenderMeasurement : IMeasurement
             for (int pass = 0; pass < PassClock.Count; pass++)
             {
                 Passes[pass] += frames.Passes.Spent((PassClock.Pass)pass) - passes[pass];
-                PassesCpu[pass] += frames.Passes.ProcessorSpent((PassClock.Pass)pass) - passesCpu[pass];
+                var (passThread, passRaster) = frames.Passes.ProcessorSpent((PassClock.Pass)pass);
+                PassesCpu[pass].Thread += passThread - passesCpu[pass].Thread;
+                PassesCpu[pass].Raster += passRaster - passesCpu[pass].Raster;
             }
             PictureWidth = Camera.Main is { } camera
                 ? (camera.TargetTexture is { } target ? target.Width : Screen.Width) : 0;

@@ -32,23 +32,23 @@ sealed partial class PassClock
     public const int Count = (int)Pass.Interface + 1;
 
     readonly long[] _spent = new long[Count];
-    readonly double[] _processor = new double[Count];
+    readonly double[] _thread = new double[Count], _raster = new double[Count];
     long _mark;
-    double _processorMark;
+    double _threadMark, _rasterMark;
 
     public bool Enabled { get; set; }
 
     /// <summary>
-    /// Where the measurement reads the processor seconds of the drawing so far (this thread's and the
-    /// rasteriser's), to give each pass its share; none leaves the shares at 0.
+    /// Where the measurement reads the processor seconds of this thread so far, and of the rasteriser's threads,
+    /// to give each pass its share of each; none leaves the shares at 0.
     /// </summary>
-    public Func<double>? Processor { get; set; }
+    public (Func<double> Thread, Func<double> Raster)? Processor { get; set; }
 
     /// <summary>Stopwatch ticks spent so far in a pass.</summary>
     public long Spent(Pass pass) => _spent[(int)pass];
 
-    /// <summary>Processor seconds spent so far in a pass, as the processor clock reads them.</summary>
-    public double ProcessorSpent(Pass pass) => _processor[(int)pass];
+    /// <summary>Processor seconds spent so far in a pass by this thread and by the rasteriser's.</summary>
+    public (double Thread, double Raster) ProcessorSpent(Pass pass) => (_thread[(int)pass], _raster[(int)pass]);
 
     /// <summary>Starts timing from here, once what was asked before is done.</summary>
     public void Mark()
@@ -57,7 +57,7 @@ sealed partial class PassClock
             return;
         Finish();
         _mark = Stopwatch.GetTimestamp();
-        _processorMark = Processor?.Invoke() ?? 0;
+        (_threadMark, _rasterMark) = ReadProcessor();
     }
 
     /// <summary>Counts the time since the last mark or lap, once the rasteriser is done with it, to a pass.</summary>
@@ -69,10 +69,14 @@ sealed partial class PassClock
         long now = Stopwatch.GetTimestamp();
         _spent[(int)pass] += now - _mark;
         _mark = now;
-        double processor = Processor?.Invoke() ?? 0;
-        _processor[(int)pass] += processor - _processorMark;
-        _processorMark = processor;
+        var (thread, raster) = ReadProcessor();
+        _thread[(int)pass] += thread - _threadMark;
+        _raster[(int)pass] += raster - _rasterMark;
+        (_threadMark, _rasterMark) = (thread, raster);
     }
+
+    (double Thread, double Raster) ReadProcessor() =>
+        Processor is var (thread, raster) ? (thread(), raster()) : (0, 0);
 
     static void Finish()
     {
