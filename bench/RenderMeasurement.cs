@@ -120,6 +120,9 @@ internal sealed partial class RenderMeasurement : IMeasurement
             figures.Add(($"{name}_main_thread_cpu_ms", tally.MainCpu * 1000 / tally.Frames));
             figures.Add(($"{name}_raster_cpu_ms", tally.RasterCpu * 1000 / tally.Frames));
             figures.Add(($"{name}_picture_width", tally.PictureWidth));
+            figures.Add(($"{name}_most_draw_calls", tally.MostDraws));
+            figures.Add(($"{name}_triangles", tally.Triangles / (double)tally.Frames));
+            figures.Add(($"{name}_shadow_triangles", tally.ShadowTriangles / (double)tally.Frames));
             if (frames.Passes.Enabled)
             {
                 for (int pass = 0; pass < PassClock.Count; pass++)
@@ -160,6 +163,8 @@ internal sealed partial class RenderMeasurement : IMeasurement
         /// <summary>The width of the picture the battle's camera draws, the window's or a reduced one's.</summary>
         public int PictureWidth;
 
+        public long Triangles, ShadowTriangles;
+
         public void Add(MeasuredFrames frames, Action<double> move)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -173,7 +178,9 @@ internal sealed partial class RenderMeasurement : IMeasurement
             }
             var cpu = Process.GetCurrentProcess().TotalProcessorTime;
             double main = ThreadClock.Seconds(), raster = RasterThreads.Seconds();
-            var (count, seconds, draws) = Measure(frames, move, MeasureFor / Rounds);
+            var (count, seconds, draws, triangles) = Measure(frames, move, MeasureFor / Rounds);
+            Triangles += triangles.All;
+            ShadowTriangles += triangles.Shadow;
             MainCpu += ThreadClock.Seconds() - main;
             RasterCpu += RasterThreads.Seconds() - raster;
             var after = frames.Spent;
@@ -196,20 +203,26 @@ internal sealed partial class RenderMeasurement : IMeasurement
         }
     }
 
-    /// <summary>Frames drawn in a stretch of wall time, the seconds it took, and the most draws any frame made.</summary>
-    private static (int Frames, double Seconds, int MostDraws) Measure(MeasuredFrames frames, Action<double> move,
-        TimeSpan span)
+    /// <summary>
+    /// Frames drawn in a stretch of wall time, the seconds it took, the most draws any frame made, and the
+    /// triangles of all frames and of their shadow maps.
+    /// </summary>
+    private static (int Frames, double Seconds, int MostDraws, (long All, long Shadow) Triangles) Measure(
+        MeasuredFrames frames, Action<double> move, TimeSpan span)
     {
         int mostDraws = 0;
         int count = 0;
+        long all = 0, shadow = 0;
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < span)
         {
             move(Time.RealtimeSinceStartupAsDouble);
             frames.Step();
             mostDraws = Math.Max(mostDraws, frames.DrawCalls);
+            all += frames.Triangles.All;
+            shadow += frames.Triangles.Shadow;
             count++;
         }
-        return (count, clock.Elapsed.TotalSeconds, mostDraws);
+        return (count, clock.Elapsed.TotalSeconds, mostDraws, (all, shadow));
     }
 }

@@ -3,10 +3,11 @@ using Raylib_cs;
 
 namespace Vardelin.Desktop;
 
-/// <summary>One compiled lit shader (plain or instanced) with its uniform places and the library material
-/// that carries it into draw calls.</summary>
+/// <summary>One compiled lit shader, plain or instanced and with the features it was built for, with its uniform
+/// places and the library material that carries it into draw calls.</summary>
 sealed unsafe class LitProgram : IDisposable
 {
+    /// <summary>What a draw asks of the shader; all but the vertex colours are built into the program.</summary>
     [Flags]
     public enum Flags
     {
@@ -16,16 +17,21 @@ sealed unsafe class LitProgram : IDisposable
         Textured = 8,
         ReceiveShadows = 16,
         ClearsSight = 32,
+        /// <summary>The shadow map read with a soft edge rather than one tap; set by the frame, not the draw.</summary>
+        SoftShadows = 64,
     }
 
     readonly int _lightViewProjection, _sunDirection, _sunColor, _skyLight, _groundLight, _skyTop, _cameraPosition;
-    readonly int _fogColor, _fog, _flags, _shadowTaps, _shadowStrength, _shadowTexel, _time;
+    readonly int _fogColor, _fog, _flags, _shadowStrength, _shadowTexel, _time;
     readonly int _clearEye, _clearAim, _clearAmount;
     Raylib_cs.Material _material;
 
-    public LitProgram(bool instanced)
+    /// <summary>The frame whose light was last set on the program.</summary>
+    internal int Frame = -1;
+
+    public LitProgram(bool instanced, Flags features)
     {
-        string prefix = instanced ? Shaders.Instanced : Shaders.Version;
+        string prefix = Defines(instanced, features);
         Shader = Raylib.LoadShaderFromMemory(prefix + Shaders.LitVertex, prefix + Shaders.LitFragment);
         if (!Raylib.IsShaderValid(Shader))
             throw new StartFailure("The graphics driver could not compile the scene shader.",
@@ -48,7 +54,6 @@ sealed unsafe class LitProgram : IDisposable
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fog = Raylib.GetShaderLocation(Shader, "fog");
         _flags = Raylib.GetShaderLocation(Shader, "flags");
-        _shadowTaps = Raylib.GetShaderLocation(Shader, "shadowTaps");
         _shadowStrength = Raylib.GetShaderLocation(Shader, "shadowStrength");
         _shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
         _time = Raylib.GetShaderLocation(Shader, "time");
@@ -76,8 +81,6 @@ sealed unsafe class LitProgram : IDisposable
         SetVector(_fogColor, light.FogColor);
         var fog = light.Fog;
         Raylib.SetShaderValue(Shader, _fog, &fog, ShaderUniformDataType.Vec4);
-        int taps = light.ShadowTaps;
-        Raylib.SetShaderValue(Shader, _shadowTaps, &taps, ShaderUniformDataType.Int);
         float strength = light.ShadowStrength, texel = light.ShadowTexel;
         Raylib.SetShaderValue(Shader, _shadowStrength, &strength, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _shadowTexel, &texel, ShaderUniformDataType.Float);
@@ -97,6 +100,24 @@ sealed unsafe class LitProgram : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         int value = (int)flags;
         Raylib.SetShaderValue(Shader, _flags, &value, ShaderUniformDataType.Int);
+    }
+
+    static string Defines(bool instanced, Flags features)
+    {
+        var defines = new System.Text.StringBuilder(Shaders.Version);
+        void Define(bool on, string name)
+        {
+            if (on)
+                defines.Append("#define ").Append(name).Append('\n');
+        }
+        Define(instanced, "INSTANCED");
+        Define(features.HasFlag(Flags.Unlit), "UNLIT");
+        Define(features.HasFlag(Flags.Water), "WATER");
+        Define(features.HasFlag(Flags.Textured), "TEXTURED");
+        Define(features.HasFlag(Flags.ReceiveShadows), "SHADOWS");
+        Define(features.HasFlag(Flags.SoftShadows), "SOFT_SHADOWS");
+        Define(features.HasFlag(Flags.ClearsSight), "CLEARING");
+        return defines.ToString();
     }
 
     void SetVector(int location, Vector3 value) =>

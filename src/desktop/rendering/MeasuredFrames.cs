@@ -26,6 +26,9 @@ sealed class MeasuredFrames : IDisposable
 
     public int VisibleItems => _renderer.VisibleItems;
 
+    /// <summary>Triangles of meshes in the last frame, all of them and those of the shadow map.</summary>
+    public (int All, int Shadow) Triangles => (_renderer.Triangles, _renderer.ShadowTriangles);
+
     /// <summary>
     /// Wall time spent so far in each part of a frame, in stopwatch ticks: Stage's own frame, the scene's drawing
     /// calls, the interface's, and the end of the frame, where the rasteriser finishes and the picture is shown.

@@ -38,7 +38,9 @@ sealed partial class SceneRenderer
         Rlgl.SetMatrixModelView(ToRaylib.Matrix(view));
         // Back faces into depth: the sun sees the far side, which keeps lit faces free of self-shadowing.
         Rlgl.SetCullFace(CullBack);
+        int before = Triangles;
         DrawDepth(_casters.Items);
+        ShadowTriangles += Triangles - before;
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
         ShadowMap.End();
@@ -82,8 +84,10 @@ sealed partial class SceneRenderer
                 DrawInstanced(items.Slice(i, run), ref _depthInstanced.Material);
             else
             {
-                Raylib.DrawMesh(items[i].Gpu.Part(items[i].Part), _depth.Material, ToRaylib.Matrix(items[i].Model));
+                var mesh = items[i].Gpu.Part(items[i].Part);
+                Raylib.DrawMesh(mesh, _depth.Material, ToRaylib.Matrix(items[i].Model));
                 DrawCalls++;
+                Triangles += mesh.TriangleCount;
             }
             i += run;
         }
@@ -107,13 +111,14 @@ sealed partial class SceneRenderer
         }
         if (count == 0)
             return;
-        _litInstanced.SetDraw(new Raylib_cs.Color(14, 20, 30, 175), _blobs.Texture,
-            LitProgram.Flags.Unlit | LitProgram.Flags.Textured);
+        const LitProgram.Flags Flags = LitProgram.Flags.Unlit | LitProgram.Flags.Textured;
+        var program = _programs.For(instanced: true, Flags);
+        program.SetDraw(new Raylib_cs.Color(14, 20, 30, 175), _blobs.Texture, Flags);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Rlgl.EnableColorBlend();
         fixed (System.Numerics.Matrix4x4* transforms = _instances)
-            Raylib.DrawMeshInstanced(_blobs.Quad, _litInstanced.Material, transforms, count);
+            Raylib.DrawMeshInstanced(_blobs.Quad, program.Material, transforms, count);
         DrawCalls++;
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();

@@ -13,8 +13,7 @@ sealed partial class SceneRenderer : IDisposable
     const int CullFront = 0, CullBack = 1;
 
     readonly GpuCache _cache = new();
-    readonly LitProgram _lit = new(instanced: false);
-    readonly LitProgram _litInstanced = new(instanced: true);
+    readonly LitPrograms _programs = new();
     readonly DepthProgram _depth = new(instanced: false);
     readonly DepthProgram _depthInstanced = new(instanced: true);
     readonly SkyPass _sky = new();
@@ -53,6 +52,11 @@ sealed partial class SceneRenderer : IDisposable
 
     public int VisibleItems { get; private set; }
 
+    /// <summary>Triangles of meshes drawn in the last frame, and how many of them went into the shadow map.</summary>
+    public int Triangles { get; private set; }
+
+    public int ShadowTriangles { get; private set; }
+
     /// <summary>Draws every enabled camera, lowest depth first; with none, just the sky's colour.</summary>
     public void Render()
     {
@@ -65,6 +69,7 @@ sealed partial class SceneRenderer : IDisposable
         }
         DrawCalls = 0;
         VisibleItems = 0;
+        Triangles = ShadowTriangles = 0;
         Passes.Mark();
         int count = SortCameras();
         // The window is cleared every frame, also when every camera draws into a texture of its own: otherwise
@@ -199,8 +204,7 @@ sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         _cache.Dispose();
-        _lit.Dispose();
-        _litInstanced.Dispose();
+        _programs.Dispose();
         _depth.Dispose();
         _depthInstanced.Dispose();
         _sky.Dispose();
