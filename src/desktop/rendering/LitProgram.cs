@@ -19,11 +19,13 @@ sealed unsafe class LitProgram : IDisposable
         ClearsSight = 32,
         /// <summary>The shadow map read with a soft edge rather than one tap; set by the frame, not the draw.</summary>
         SoftShadows = 64,
+        /// <summary>The picture's grade and vignette; set by the frame, not the draw.</summary>
+        Graded = 128,
     }
 
     readonly int _lightViewProjection, _sunDirection, _sunColor, _skyLight, _groundLight, _skyTop, _cameraPosition;
     readonly int _fogColor, _fog, _flags, _shadowStrength, _shadowTexel, _time;
-    readonly int _clearEye, _clearAim, _clearAmount;
+    readonly int _clearEye, _clearAim, _clearAmount, _gradeSize;
     Raylib_cs.Material _material;
 
     /// <summary>The frame whose light was last set on the program.</summary>
@@ -32,7 +34,7 @@ sealed unsafe class LitProgram : IDisposable
     public LitProgram(bool instanced, Flags features)
     {
         string prefix = Defines(instanced, features);
-        Shader = Raylib.LoadShaderFromMemory(prefix + Shaders.LitVertex, prefix + Shaders.LitFragment);
+        Shader = Raylib.LoadShaderFromMemory(prefix + Shaders.LitVertex, prefix + Shaders.Grade + Shaders.LitFragment);
         if (!Raylib.IsShaderValid(Shader))
             throw new StartFailure("The graphics driver could not compile the scene shader.",
                 StartFailure.CannotRunHere);
@@ -60,6 +62,7 @@ sealed unsafe class LitProgram : IDisposable
         _clearEye = Raylib.GetShaderLocation(Shader, "clearEye");
         _clearAim = Raylib.GetShaderLocation(Shader, "clearAim");
         _clearAmount = Raylib.GetShaderLocation(Shader, "clearAmount");
+        _gradeSize = Raylib.GetShaderLocation(Shader, "gradeSize");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = Shader;
     }
@@ -90,6 +93,8 @@ sealed unsafe class LitProgram : IDisposable
         Raylib.SetShaderValue(Shader, _clearEye, &eye, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _clearAim, &aim, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _clearAmount, &amount, ShaderUniformDataType.Float);
+        Vector2 gradeSize = light.GradeSize;
+        Raylib.SetShaderValue(Shader, _gradeSize, &gradeSize, ShaderUniformDataType.Vec2);
         _material.Maps[(int)MaterialMapIndex.Specular].Texture = light.ShadowMap;
     }
 
@@ -117,6 +122,7 @@ sealed unsafe class LitProgram : IDisposable
         Define(features.HasFlag(Flags.ReceiveShadows), "SHADOWS");
         Define(features.HasFlag(Flags.SoftShadows), "SOFT_SHADOWS");
         Define(features.HasFlag(Flags.ClearsSight), "CLEARING");
+        Define(features.HasFlag(Flags.Graded), "GRADE");
         return defines.ToString();
     }
 
@@ -143,6 +149,9 @@ struct FrameLight
     /// radius, and how much is taken away (0: nothing is thinned).</summary>
     public Vector4 ClearEye, ClearAim;
     public float ClearAmount;
+    /// <summary>Whether the picture is graded as it is drawn, and the size of the window it is graded over.</summary>
+    public bool Grade;
+    public Vector2 GradeSize;
     public int ShadowTaps;
     public float ShadowStrength, ShadowTexel;
     public Raylib_cs.Texture2D ShadowMap;

@@ -7,7 +7,8 @@ namespace Vardelin.Desktop;
 sealed class LitPrograms : IDisposable
 {
     const LitProgram.Flags Built = LitProgram.Flags.Unlit | LitProgram.Flags.Water | LitProgram.Flags.Textured
-        | LitProgram.Flags.ReceiveShadows | LitProgram.Flags.ClearsSight | LitProgram.Flags.SoftShadows;
+        | LitProgram.Flags.ReceiveShadows | LitProgram.Flags.ClearsSight | LitProgram.Flags.SoftShadows
+        | LitProgram.Flags.Graded;
 
     // Indexed by the built features, and the instanced ones above them.
     readonly LitProgram?[] _programs = new LitProgram?[((int)Built + 1) * 2];
@@ -25,7 +26,9 @@ sealed class LitPrograms : IDisposable
     /// <summary>The program for a draw with these flags, its frame's light set.</summary>
     public LitProgram For(bool instanced, LitProgram.Flags flags)
     {
-        var features = flags & Built & ~LitProgram.Flags.SoftShadows;
+        var features = flags & Built & ~(LitProgram.Flags.SoftShadows | LitProgram.Flags.Graded);
+        if (_light.Grade)
+            features |= LitProgram.Flags.Graded;
         // What takes no sun takes no shadow, and without a map there is none to take.
         if (_light.ShadowTaps == 0 || features.HasFlag(LitProgram.Flags.Unlit))
             features &= ~LitProgram.Flags.ReceiveShadows;

@@ -22,8 +22,6 @@ sealed partial class PassClock
         Sky,
         /// <summary>Blended meshes, sprites, names and particles.</summary>
         SeeThrough,
-        /// <summary>Grading the finished picture onto the window.</summary>
-        Post,
         /// <summary>Smoothing a reduced picture and stretching it over the window.</summary>
         Upscale,
         Interface,

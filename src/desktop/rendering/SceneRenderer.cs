@@ -19,7 +19,6 @@ sealed partial class SceneRenderer : IDisposable
     readonly SkyPass _sky = new();
     readonly ShadowMap _shadowMap = new();
     readonly BlobShadows _blobs = new();
-    readonly PostPass _post = new();
     readonly UpscalePass _upscale = new();
     readonly DrawList _opaque = new();
     readonly DrawList _blended = new();
@@ -133,35 +132,27 @@ sealed partial class SceneRenderer : IDisposable
             RenderShadowMap(camera, ref light);
 
         bool offscreen = camera.TargetTexture is not null;
-        bool post = !offscreen && QualitySettings.PostProcessing;
         int width = offscreen ? camera.TargetWidth : Raylib.GetRenderWidth();
         int height = offscreen ? camera.TargetHeight : Raylib.GetRenderHeight();
+        // Only what goes straight to the window is graded; a reduced picture or a portrait is drawn plain.
+        light.Grade = !offscreen && QualitySettings.PostProcessing;
+        light.GradeSize = new System.Numerics.Vector2(width, height);
         if (offscreen)
             Raylib.BeginTextureMode(TargetOf(camera.TargetTexture!));
-        else if (post)
-        {
-            _post.Fit(width, height);
-            Raylib.BeginTextureMode(_post.Target);
-        }
 
         var rect = camera.PixelRect;
         float scaleX = width / (float)Math.Max(1, camera.TargetWidth);
         float scaleY = height / (float)Math.Max(1, camera.TargetHeight);
         var viewport = new System.Numerics.Vector4(rect.X * scaleX, rect.Y * scaleY, rect.Width * scaleX,
             rect.Height * scaleY);
-        Clear(camera, viewport, height);
+        Clear(camera, viewport, height, light.Grade);
         DrawScene(camera, light, viewport);
 
-        if (offscreen || post)
+        if (offscreen)
             Raylib.EndTextureMode();
-        if (post)
-        {
-            _post.Composite();
-            Passes.Lap(PassClock.Pass.Post);
-        }
     }
 
-    void Clear(Camera camera, System.Numerics.Vector4 viewport, int height)
+    void Clear(Camera camera, System.Numerics.Vector4 viewport, int height, bool graded)
     {
         if (camera.ClearFlags == CameraClearFlags.Nothing)
             return;
@@ -171,9 +162,21 @@ sealed partial class SceneRenderer : IDisposable
         if (camera.ClearFlags == CameraClearFlags.Depth)
             Rlgl.ClearScreenBuffers();
         else
-            Raylib.ClearBackground(ToRaylib.Color(camera.ClearFlags == CameraClearFlags.Sky
-                ? RenderSettings.SkyHorizon : camera.BackgroundColor));
+        {
+            var color = camera.ClearFlags == CameraClearFlags.Sky ? RenderSettings.SkyHorizon : camera.BackgroundColor;
+            Raylib.ClearBackground(ToRaylib.Color(graded ? Graded(color) : color));
+        }
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>A colour as the grade changes it, without the vignette, for a background cleared in one colour.</summary>
+    static Stage.Color Graded(Stage.Color color)
+    {
+        static float Channel(float value, float luma) =>
+            Math.Clamp((((luma + ((value - luma) * 1.12f)) - 0.5f) * 1.06f) + 0.5f, 0f, 1f);
+        float r = Math.Clamp(color.R, 0f, 1f), g = Math.Clamp(color.G, 0f, 1f), b = Math.Clamp(color.B, 0f, 1f);
+        float luma = (0.299f * r) + (0.587f * g) + (0.114f * b);
+        return new Stage.Color(Channel(r, luma), Channel(g, luma), Channel(b, luma), color.A);
     }
 
     RenderTexture2D TargetOf(Stage.RenderTexture texture)
@@ -212,7 +215,6 @@ sealed partial class SceneRenderer : IDisposable
         _blobs.Dispose();
         _particles.Dispose();
         _texts.Dispose();
-        _post.Dispose();
         _upscale.Dispose();
         foreach (var target in _targets.Values)
             Raylib.UnloadRenderTexture(target);

@@ -216,7 +216,7 @@ static class Shaders
             float distance = length(fragPosition - cameraPosition);
             float amount = fog.x == 1.0 ? clamp((distance - fog.y) / max(fog.z - fog.y, 0.001), 0.0, 1.0)
                 : fog.x == 2.0 ? 1.0 - exp(-fog.w * distance) : 0.0;
-            finalColor = vec4(mix(color, fogColor, amount), alpha);
+            finalColor = vec4(grade(mix(color, fogColor, amount)), alpha);
         }
         """;
 
@@ -270,26 +270,32 @@ static class Shaders
                 : mix(skyHorizon, skyHorizon * 0.86, clamp(-up * 4.0, 0.0, 1.0));
             float sun = max(dot(direction, -sunDirection), 0.0);
             color += sunColor * (pow(sun, 600.0) * 1.5 + pow(sun, 8.0) * 0.18);
-            finalColor = vec4(color, 1.0);
+            finalColor = vec4(grade(color), 1.0);
         }
         """;
 
-    /// <summary>A gentle grade and vignette over the finished picture, which arrives upside down.</summary>
-    public const string PostFragment = """
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-        void main()
+    /// <summary>
+    /// A gentle grade and vignette, applied by every shader that draws the picture when the level asks for it, as
+    /// each fragment is written: the grade is the same straight-line change of colour everywhere, so blending graded
+    /// colours gives the grade of the blended ones, and the picture needs no second pass over it.
+    /// </summary>
+    public const string Grade = """
+        #ifdef GRADE
+        uniform vec2 gradeSize;
+        vec3 grade(vec3 color)
         {
-            vec3 color = texture(texture0, fragTexCoord).rgb;
+            color = clamp(color, 0.0, 1.0);
             float luma = dot(color, vec3(0.299, 0.587, 0.114));
             color = mix(vec3(luma), color, 1.12);
             color = (color - 0.5) * 1.06 + 0.5;
-            vec2 centred = fragTexCoord - 0.5;
+            vec2 centred = gl_FragCoord.xy / gradeSize - 0.5;
             color *= 1.0 - dot(centred, centred) * 0.45;
-            finalColor = vec4(clamp(color, 0.0, 1.0), 1.0);
+            return clamp(color, 0.0, 1.0);
         }
+        #else
+        vec3 grade(vec3 color) { return color; }
+        #endif
+
         """;
 
     /// <summary>
