@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Vardelin.Desktop;
@@ -9,7 +8,7 @@ namespace Vardelin.Desktop;
 /// rasteriser to finish what was asked of it before its time is taken, so that time is the pass's own: the passes
 /// then no longer overlap with one another, and a frame takes longer than it does with the clock off.
 /// </summary>
-sealed partial class PassClock
+sealed class PassClock
 {
     public enum Pass
     {
@@ -79,9 +78,7 @@ sealed partial class PassClock
     static void Finish()
     {
         Rlgl.DrawRenderBatchActive();
-        GlFinish();
+        if (Gl.Available)
+            Gl.Finish();
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
-    private static partial void GlFinish();
 }

@@ -30,7 +30,7 @@ sealed partial class SceneRenderer
         var lightClip = projection * view;
         light.LightViewProjection = ToRaylib.Matrix(lightClip);
 
-        GatherCasters(Frustum.From(lightClip));
+        GatherCasters(Frustum.From(lightClip), direction);
         Passes.Lap(PassClock.Pass.Gather);
         _shadowMap.Begin();
         Raylib.BeginMode3D(default);
@@ -47,9 +47,14 @@ sealed partial class SceneRenderer
         Passes.Lap(PassClock.Pass.Shadows);
     }
 
-    void GatherCasters(in Frustum lightView)
+    /// <summary>
+    /// The casters in the sun's view of the map whose shadows can fall inside the camera's view: the map is drawn
+    /// for what the camera sees, and a caster behind or beside it adds triangles to the map that nothing samples.
+    /// </summary>
+    void GatherCasters(in Frustum lightView, Stage.Vector3 sunDirection)
     {
         _casters.Clear();
+        float floor = LowestGround();
         foreach (var renderer in MeshRenderer.Live)
         {
             var mesh = renderer.Mesh;
@@ -57,7 +62,8 @@ sealed partial class SceneRenderer
             if (!renderer.CastShadows || mesh is null || mesh.VertexCount == 0 || materials.Length == 0)
                 continue;
             var model = renderer.Transform.LocalToWorldMatrix;
-            if (!lightView.Overlaps(MeshRenderer.Transformed(mesh.Bounds, model)))
+            var bounds = MeshRenderer.Transformed(mesh.Bounds, model);
+            if (!lightView.Overlaps(bounds) || !ShadowSweep.CanShade(_cull, bounds, sunDirection, floor))
                 continue;
             var gpu = _cache.Mesh(mesh);
             for (int part = 0; part < gpu.PartCount; part++)
@@ -73,6 +79,16 @@ sealed partial class SceneRenderer
             }
         }
         _casters.Items.Sort(OpaqueFirst);
+    }
+
+    /// <summary>The lowest a shadow can land: the foot of the lowest terrain, or far below without one.</summary>
+    static float LowestGround()
+    {
+        var terrains = Terrain.ActiveTerrains;
+        float floor = float.PositiveInfinity;
+        for (int i = 0; i < terrains.Count; i++)
+            floor = Math.Min(floor, terrains[i].WorldBounds.Min.Y);
+        return float.IsPositiveInfinity(floor) ? -1000f : floor;
     }
 
     void DrawDepth(ReadOnlySpan<DrawItem> items)

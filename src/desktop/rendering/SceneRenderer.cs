@@ -129,7 +129,10 @@ sealed partial class SceneRenderer : IDisposable
         Gather(camera, light.CameraPosition);
         Passes.Lap(PassClock.Pass.Gather);
         if (light.ShadowTaps > 0)
+        {
+            _shadowMap.Soften(light.ShadowTaps > 1);
             RenderShadowMap(camera, ref light);
+        }
 
         bool offscreen = camera.TargetTexture is not null;
         int width = offscreen ? camera.TargetWidth : Raylib.GetRenderWidth();
@@ -169,7 +172,7 @@ sealed partial class SceneRenderer : IDisposable
         Raylib.EndScissorMode();
     }
 
-    /// <summary>A colour as the grade changes it, without the vignette, for a background cleared in one colour.</summary>
+    /// <summary>A colour as the grade changes it, without the vignette, for a background of one colour.</summary>
     static Stage.Color Graded(Stage.Color color)
     {
         static float Channel(float value, float luma) =>

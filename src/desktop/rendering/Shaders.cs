@@ -74,7 +74,9 @@ static class Shaders
         in vec4 fragLight;
         #endif
         uniform sampler2D texture0;
-        uniform sampler2D shadowMap;
+        #ifdef SHADOWS
+        uniform sampler2DShadow shadowMap;
+        #endif
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
@@ -127,17 +129,15 @@ static class Shaders
                 return 1.0;
             // The bias grows as the sun grazes the face, where self-shadowing acne would show.
             float bias = max(0.0025 * (1.0 - dot(normal, -sunDirection)), 0.0008);
+            float z = p.z - bias;
         #ifdef SOFT_SHADOWS
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                {
-                    float depth = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r;
-                    lit += p.z - bias > depth ? 0.0 : 1.0;
-                }
-            return lit / 9.0;
+            // Four samples three quarters of a texel off the middle, each weighing the four texels round it:
+            // together a smooth ramp as wide as nine single taps over the three texels round the fragment give.
+            float h = 0.75 * shadowTexel;
+            return 0.25 * (texture(shadowMap, vec3(p.x - h, p.y - h, z)) + texture(shadowMap, vec3(p.x + h, p.y - h, z))
+                + texture(shadowMap, vec3(p.x - h, p.y + h, z)) + texture(shadowMap, vec3(p.x + h, p.y + h, z)));
         #else
-            return p.z - bias > texture(shadowMap, p.xy).r ? 0.0 : 1.0;
+            return texture(shadowMap, vec3(p.xy, z));
         #endif
         }
         #endif
