@@ -19,14 +19,10 @@ install_missing_packages() {
 
 install_missing_packages
 dotnet restore
-dotnet format --verify-no-changes --no-restore
 dotnet build -c Release --no-restore
 logs=$(mktemp -d)
 trap 'rm -rf "$logs"' EXIT
 status=0
-# The scenarios step their worlds on their own clocks and wait for no socket, so the projects and the areas of the
-# game's tests run side by side, one process each (the game keeps its state in statics). The real sockets of
-# tests/server keep real time, so they run first, before the machine fills up.
 run_one() {
     local name=$1
     shift
@@ -34,13 +30,43 @@ run_one() {
 }
 export -f run_one
 export logs
-run_one server tests/server || status=$?
-cat "$logs/server.log"
-# The window tests then run beside the rest: in groups of their own side by side, each window drawing with
-# few threads, and they wait on what the windows show, not on how fast the machine is.
-run_one window tests/window &
-window=$!
-tests=$(dotnet test tests/game -c Release --no-build --list-tests 2>/dev/null \
+# What waits on real time runs at this script's own priority and the rest below it, so the processor serves the
+# first before the second: the real sockets of tests/server and the window tests' hunts, fights and measurements
+# keep real time, while the world-stepped tests step their worlds on their own clocks and only take longer.
+# The runtime's profile-guided recompiling costs those short processes more than it gains them.
+later=(env DOTNET_TieredPGO=0 nice -n 10)
+# The format check needs no build and decides nothing about the tests, so it runs beside them.
+"${later[@]}" dotnet format --verify-no-changes --no-restore >"$logs/format.txt" 2>&1 &
+format=$!
+waiting=()
+run_one server tests/server &
+waiting+=($!)
+# The window tests run in groups side by side, a process each with its own displays, the tests of a group one at a
+# time. The fights and hunts of two windows, which need the most frames in real time, are in the first group, so no
+# two of them share the processor, and the other groups run a little below it, so the measurements beside them do
+# not starve them; the README's server and copies among them hold the server's fixed ports. The battle measurement
+# steps its world as fast as it can and runs with the world-stepped tests; every other window test is in the last
+# group.
+window_groups=(
+    "fights BattleTests TeamsTests FirstCommandTests ReadmeTests PlayingTogetherTests"
+    "soak SoakBenchCommandTests WindowTests PicturesTests"
+)
+others=FullyQualifiedName!~Window.Tests.BenchCommandTests.
+beside=()
+for group in "${window_groups[@]}"; do
+    read -r name classes <<<"$group"
+    filter=
+    for class in $classes; do
+        filter+="${filter:+|}FullyQualifiedName~Window.Tests.$class."
+        others+="&FullyQualifiedName!~Window.Tests.$class."
+    done
+    "${beside[@]}" bash -c 'run_one "$@"' _ "window-$name" tests/window --filter "$filter" &
+    waiting+=($!)
+    beside=(nice -n 5)
+done
+"${beside[@]}" bash -c 'run_one "$@"' _ window-others tests/window --filter "$others" &
+waiting+=($!)
+tests=$("${later[@]}" dotnet test tests/game -c Release --no-build --list-tests 2>/dev/null \
     | sed -n 's/^ *\([A-Za-z]*\.Tests\.[A-Za-z]*\.[A-Za-z]*\.[A-Za-z_0-9]*\).*/\1/p' | sort -u)
 areas=$(sed -n 's/^\([A-Za-z]*\.Tests\.[A-Za-z]*\)\..*/\1/p' <<<"$tests" | sort -u)
 # The areas of whole worlds run a process for each test, the longest areas first: each such test steps several
@@ -52,6 +78,7 @@ jobs=$(nproc 2>/dev/null || echo 4)
 # More side by side than eight only adds memory: the crowd scenarios step several clients each.
 ((jobs <= 8)) || jobs=8
 {
+    echo "window-battle-bench tests/window --filter FullyQualifiedName~Window.Tests.BenchCommandTests."
     for area in "${longest[@]}"; do
         for test in $(grep -F "$area." <<<"$tests" || true); do
             echo "${test#"$area".} tests/game --filter FullyQualifiedName=$test"
@@ -62,12 +89,20 @@ jobs=$(nproc 2>/dev/null || echo 4)
     done
     echo "stage tests/stage"
     echo "framework tests/framework"
-} | xargs -P "$jobs" -L 1 bash -c 'run_one "$@"' _ || status=$?
-for log in "$logs"/*.log; do
-    [[ $log == "$logs/server.log" || $log == "$logs/window.log" ]] || cat "$log"
+} | "${later[@]}" xargs -P "$jobs" -L 1 bash -c 'run_one "$@"' _ || status=$?
+for pid in "${waiting[@]}"; do
+    wait "$pid" || status=$?
 done
-wait "$window" || status=$?
-cat "$logs/window.log"
+cat "$logs/server.log"
+for log in "$logs"/*.log; do
+    [[ $log == "$logs/server.log" || $log == "$logs"/window-*.log ]] || cat "$log"
+done
+cat "$logs"/window-*.log
+if ! wait "$format"; then
+    status=1
+    cat "$logs/format.txt"
+    echo "The format check failed: dotnet format --no-restore mends it."
+fi
 # One closing line for the whole run, summed over the test projects.
 awk '/(Passed|Failed)! +- +Failed:/ {
         gsub(",", ""); for (i = 1; i <= NF; i++) { if ($i == "Failed:") failed += $(i + 1); if ($i == "Passed:") passed += $(i + 1) }

@@ -1,6 +1,5 @@
-// The groups take turns (see XServerFixture.cs). They could run side by side: the README's commands build the same
-// folders again, which the other groups' windows are not started from (see Repo.Builds), and after test.sh's build
-// those builds write nothing (see Shell). But each group drives real windows against real time with software
-// rendering, beside the game's test areas; side by side on a machine of few cores they starve each other's frames,
-// and a hunt, a fight or a measurement bounded in real time then fails for want of frames, not for a fault.
+// Within one process the tests take turns. test.sh runs them in groups side by side, a process each, ahead of the
+// world-stepped tests in the processor's order: each group drives real windows against real time with software
+// rendering, and a hunt, a fight or a measurement bounded in real time would fail for want of frames, not for a fault,
+// if the world-stepped tests beside it took the cores first.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,8 +1,9 @@
 namespace Window.Tests;
 
-// The window tests run in groups, each group on an X server of its own, the groups side by side and the tests of a
-// group one at a time. Each window draws with a few render threads (see XServer.Environment), so the other groups
-// and the game's other tests that run beside them keep their cores.
+// A collection shares one X server among its tests. test.sh runs the window tests in groups side by side, a process
+// each, and within a process one test at a time (see AssemblySettings.cs). Each window draws with a few render
+// threads (see XServer.Environment), so the other groups and the game's other tests that run beside them keep their
+// cores.
 
 /// <summary>
 /// The README's server and published copies: they listen on the server's fixed ports, so they take turns.
@@ -11,20 +12,6 @@ namespace Window.Tests;
 public sealed class CommandsCollection : ICollectionFixture<XServer>
 {
     public const string Name = "commands";
-}
-
-/// <summary>Half the README's measurements, one at a time, as each loads the machine on its own.</summary>
-[CollectionDefinition(Name)]
-public sealed class BenchCollection
-{
-    public const string Name = "benches";
-}
-
-/// <summary>The other half, beside the first: the measurements take longest of all the groups.</summary>
-[CollectionDefinition(Name)]
-public sealed class OtherBenchCollection
-{
-    public const string Name = "other benches";
 }
 
 /// <summary>

@@ -60,6 +60,9 @@ public sealed class DriverStage
 
     public static ListBrain Brain(Unit unit) => (ListBrain)unit.Brain!;
 
+    /// <summary>One frame of the given length, with the fixed steps it holds, as a slow machine runs them.</summary>
+    public void Frame(float seconds) => Engine.Step(_clock, seconds);
+
     /// <summary>Runs whole frames of one fixed step each.</summary>
     public void Run(float seconds)
     {

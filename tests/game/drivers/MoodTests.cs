@@ -51,6 +51,31 @@ public sealed class MoodTests
         Assert.Equal(lost, losses);
     }
 
+    // A remote player's copy moves once a frame by what its player ran in it (0.95 of its speed): at 5 frames a
+    // second that is 1.1 m a frame for a unit of 6 m/s, which is running, not a teleport. A leap of 3 m in such a
+    // frame still ends the chase.
+    [Theory]
+    [InlineData(1.14f, 0)]
+    [InlineData(3f, 1)]
+    public void On_slow_frames_a_target_that_runs_is_chased_and_one_that_leaps_is_lost(float perFrame, int lost)
+    {
+        var unit = _stage.Spawn();
+        var target = _stage.Spawn(new CreatureStage.Stats { Speed = 6 }, new Vector3(0, 0, 8));
+        var losses = 0;
+        Chase(unit, target, _ =>
+        {
+            losses++;
+            unit.Brain!.SetMood(null);
+        });
+        for (var frame = 0; frame < 5; frame++)
+        {
+            target.Transform.Position += new Vector3(0, 0, frame == 2 ? perFrame : 1.14f);
+            _stage.Frame(0.2f);
+        }
+
+        Assert.Equal(lost, losses);
+    }
+
     [Fact]
     public void The_closest_enemy_search_passes_over_the_dead_and_finds_nothing_in_an_empty_list()
     {

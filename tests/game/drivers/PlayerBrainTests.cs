@@ -40,6 +40,30 @@ public sealed class PlayerBrainTests
         Assert.Equal(2, swing.AllowedAttacksCount);
     }
 
+    // The left button is the first touch too, so both ways a release is read meet here.
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(5, false, true)]
+    [InlineData(0, true, true)]
+    [InlineData(120, false, false)]
+    public void A_press_let_go_where_it_began_is_a_click_and_the_end_of_a_drag_that_turned_the_view_is_not(
+        int travel, bool oneFrame, bool click)
+    {
+        var (_, input) = SpawnPlayer();
+        var from = new Vector2(400, 300);
+        Input.ReportMouseButton(0, true, from);
+        if (!oneFrame)
+        {
+            _stage.Frame(DriverStage.Step);
+            Input.ReportMouseMove(from + new Vector2(travel, 0));
+            _stage.Frame(DriverStage.Step);
+        }
+        Input.ReportMouseButton(0, false, from + new Vector2(travel, 0));
+        _stage.Frame(DriverStage.Step);
+
+        Assert.Equal(click, input.m_Touch);
+    }
+
     [Theory]
     [InlineData(0.1f, 0.3f, 0f)]
     [InlineData(0.55f, 0.3f, 0.25f)]

@@ -14,7 +14,7 @@ public class PlayerNetworkServiceTests
     private const string Player = "Tests/Player";
 
     [Fact]
-    public void Players_are_named_by_owner_others_move_without_a_collider_and_the_owners_death_switches_its_body_off()
+    public void Players_are_named_by_owner_others_block_nothing_and_the_owners_death_switches_its_body_off()
     {
         using var stage = Stage(out var bob, out _);
         var created = new List<SceneObject>();
@@ -29,7 +29,9 @@ public class PlayerNetworkServiceTests
             Assert.Equal([mine.SceneObject, theirs.SceneObject], created);
             Assert.EndsWith("Mine " + QuorelNetwork.LocalPlayer!.Id.ToString(CultureInfo.InvariantCulture), mine.SceneObject.Name, StringComparison.Ordinal);
             Assert.EndsWith("- " + bob.Id.ToString(CultureInfo.InvariantCulture), theirs.SceneObject.Name, StringComparison.Ordinal);
-            Assert.Equal((true, false), (Body(mine), Body(theirs)));
+            // The other's body stays for clicks and safe areas, and pushes and blocks nothing.
+            Assert.Equal((true, true), (Body(mine), Body(theirs)));
+            Assert.Equal((true, false), (Blocks(mine), Blocks(theirs)));
 
             mine.GetComponent<HealthController>()!.Kill();
             stage.RunFor(100);
@@ -99,6 +101,9 @@ public class PlayerNetworkServiceTests
     }
 
     private static bool Body(PlayerNetworkService player) => player.GetComponent<CharacterController>()!.Enabled;
+
+    private static bool Blocks(PlayerNetworkService player) =>
+        player.GetComponent<CharacterController>()!.DetectCollisions;
 
     private static byte[] Profile(string name, int levelIndex)
     {

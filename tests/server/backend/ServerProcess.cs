@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using Vardelin.Protocol.Backend;
 
 namespace Vardelin.Server.Tests.Backend;
 
@@ -8,6 +11,7 @@ internal sealed class ServerProcess : IDisposable
 {
     private readonly Process _process;
     private readonly List<string> _lines = [];
+    private bool _disposed;
 
     private ServerProcess(Process process, string ready)
     {
@@ -37,7 +41,10 @@ internal sealed class ServerProcess : IDisposable
     /// <summary>Starts on free ports, or on the ports of an earlier run, so that its clients find it again.</summary>
     public static ServerProcess Start(string dataFolder, ServerProcess? samePortsAs = null)
     {
-        var (http, rooms, chat) = samePortsAs is { } earlier ? (earlier.Address.Port, earlier.RoomPort, earlier.ChatPort) : (0, 0, 0);
+        var (http, rooms, chat) = samePortsAs is { } earlier
+            ? (earlier.Address.Port, earlier.RoomPort, earlier.ChatPort)
+            : (KeepablePort(SocketType.Stream, ProtocolType.Tcp), KeepablePort(SocketType.Dgram, ProtocolType.Udp),
+                KeepablePort(SocketType.Dgram, ProtocolType.Udp));
         // A program inherits an ignored SIGINT and keeps it ignored, as a shell's background job is meant to: a test
         // run from such a job would start a server that no Ctrl-C reaches. The server starts with SIGINT as a
         // terminal's prompt gives it.
@@ -76,13 +83,30 @@ internal sealed class ServerProcess : IDisposable
             if (line.Data.StartsWith("Backend http://", StringComparison.Ordinal))
                 ready.TrySetResult(line.Data);
         };
-        process.ErrorDataReceived += (_, _) => { };
+        // What it says on its error stream is kept for a start that fails; after that nobody reads it.
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is not null && !ready.Task.IsCompleted)
+                lock (lines)
+                    lines.Add(line.Data);
+        };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!ready.Task.Wait(TimeSpan.FromSeconds(30)))
+        var exited = process.WaitForExitAsync();
+        if (Task.WaitAny([ready.Task, exited], TimeSpan.FromSeconds(30)) != 0)
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The server did not start.");
+            var early = exited.IsCompleted;
+            if (early)
+                // The bounded wait returns before the last lines are read; this one drains them.
+                process.WaitForExit();
+            else
+                process.Kill(entireProcessTree: true);
+            string said;
+            lock (lines)
+                said = string.Join(" | ", lines.TakeLast(20));
+            throw new InvalidOperationException((early
+                ? string.Create(CultureInfo.InvariantCulture, $"The server ended with code {process.ExitCode} ")
+                : "The server did not start ") + "before it was ready; it said: " + said);
         }
         var server = new ServerProcess(process, ready.Task.Result);
         lock (lines)
@@ -94,6 +118,48 @@ internal sealed class ServerProcess : IDisposable
                     server._lines.Add(line.Data);
         };
         return server;
+    }
+
+    /// <summary>
+    /// A free port that the server can have back after it was killed. A port the system chose for it would be handed
+    /// to the next socket anywhere on the machine that asks for any port, and the tests beside this one ask all the
+    /// time: the restart would then find it taken. So the port is chosen under the system's range for "any port" and
+    /// under the ports that hosts sharing theirs choose, and never one of the server's defaults.
+    /// </summary>
+    private static int KeepablePort(SocketType type, ProtocolType protocol)
+    {
+        var top = Math.Min(SystemPortRangeLow(), 10_000);
+        for (var attempt = 0; attempt < 100 && top > 1024; attempt++)
+        {
+            var port = Random.Shared.Next(1024, top);
+            if (port is DefaultPorts.Backend or DefaultPorts.Rooms or DefaultPorts.Chat)
+                continue;
+            using var probe = new Socket(AddressFamily.InterNetwork, type, protocol);
+            try
+            {
+                probe.Bind(new IPEndPoint(IPAddress.Loopback, port));
+                return port;
+            }
+            catch (SocketException)
+            {
+                // Taken: another pick.
+            }
+        }
+
+        return 0;
+    }
+
+    private static int SystemPortRangeLow()
+    {
+        try
+        {
+            var low = File.ReadAllText("/proc/sys/net/ipv4/ip_local_port_range").Split('\t', ' ')[0];
+            return int.Parse(low, CultureInfo.InvariantCulture);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return 10_000;
+        }
     }
 
     /// <summary>Ends it at once, as a crash or a power cut would: no cleanup runs.</summary>
@@ -116,8 +182,12 @@ internal sealed class ServerProcess : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>Kills it if it still runs; a second call does nothing.</summary>
     public void Dispose()
     {
+        if (_disposed)
+            return;
+        _disposed = true;
         if (!_process.HasExited)
             Kill();
         _process.Dispose();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Net;
 using DalvexLib.ChatClient;
 using Vardelin.Server.Chat;
 
@@ -74,11 +75,19 @@ internal sealed class ChatWorld : IDisposable
         while (!condition())
         {
             if (clock.ElapsedMilliseconds > timeoutMs)
-                Assert.Fail(string.Create(CultureInfo.InvariantCulture, $"Gave up waiting after {timeoutMs} ms"));
+                Assert.Fail(string.Create(CultureInfo.InvariantCulture, $"Gave up waiting after {timeoutMs} ms. ")
+                    + Situation());
             Pump();
             Thread.Sleep(1);
         }
     }
+
+    /// <summary>Where each client stands, and what the clients logged, for a wait that gave up.</summary>
+    private string Situation() =>
+        string.Join("; ", _clients.Select(client => string.Create(CultureInfo.InvariantCulture,
+            $"{client.Name}: {client.Engine.State}, {client.Logins} logins, {client.Disconnects} disconnects")))
+        + string.Create(CultureInfo.InvariantCulture, $"; {Server.FromAddress(IPAddress.Loopback)} connections")
+        + ". Log: " + string.Join(" | ", Log.ChatLines);
 
     /// <summary>Pumps every client for a while, for checks that something does not happen.</summary>
     public void RunFor(int milliseconds)

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Vardelin.Server.Chat;
 
@@ -7,11 +9,17 @@ namespace Vardelin.Server.Tests.Chat;
 /// <summary>Every line the server's logger and the engine's log write, while it is attached.</summary>
 internal sealed class LogCapture : ILogger, IDisposable
 {
-    private readonly ConcurrentQueue<(Stage.LogLevel? Level, string Text)> _lines = new();
+    private readonly ConcurrentQueue<(Stage.LogLevel? Level, string Text, long At)> _lines = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
 
     public LogCapture() => Stage.Log.MessageReceivedThreaded += OnEngineLine;
 
     public IEnumerable<string> Lines => _lines.Select(line => line.Text);
+
+    /// <summary>The server's lines and the chat client's, in the order written, each after its time.</summary>
+    public IEnumerable<string> ChatLines => _lines
+        .Where(line => line.Level is null || line.Text.Contains("[ChatClient]", StringComparison.Ordinal))
+        .Select(line => string.Create(CultureInfo.InvariantCulture, $"{line.At} ms {line.Text}"));
 
     /// <summary>Errors of the chat client.</summary>
     public IEnumerable<string> ClientErrors => _lines
@@ -27,10 +35,11 @@ internal sealed class LogCapture : ILogger, IDisposable
 
     public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception,
         Func<TState, Exception?, string> formatter) =>
-        _lines.Enqueue((null, formatter(state, exception) + " " + exception + " " + state));
+        _lines.Enqueue((null, formatter(state, exception) + " " + exception + " " + state,
+            _clock.ElapsedMilliseconds));
 
     private void OnEngineLine(string message, string stackTrace, Stage.LogLevel level) =>
-        _lines.Enqueue((level, message));
+        _lines.Enqueue((level, message, _clock.ElapsedMilliseconds));
 }
 
 internal sealed class ServerLog(LogCapture capture) : ILogger<ChatServer>

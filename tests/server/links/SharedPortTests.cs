@@ -86,6 +86,29 @@ public sealed class SharedPortTests
         }
     }
 
+    [Fact]
+    public void A_shared_port_taken_between_its_choice_and_its_bind_gives_way_to_another()
+    {
+        using var taker = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        var taken = 0;
+        using var host = new UdpHost(new Silent(), new LinkSettings { Name = "A shared host", PortShare = new object() })
+        {
+            // Another program binds the very port first, as one may on a busy machine.
+            PortChosen = port =>
+            {
+                if (taken != 0)
+                    return;
+                taken = port;
+                taker.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            },
+        };
+
+        host.Listen("127.0.0.1", 0);
+
+        Assert.NotEqual(0, taken);
+        Assert.NotEqual(taken, host.Port);
+    }
+
     private sealed class Silent : ILinkListener
     {
         public void OnRequest(ILinkRequest request) => request.Reject([1]);

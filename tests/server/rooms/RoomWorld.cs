@@ -81,11 +81,16 @@ internal sealed class RoomWorld : IDisposable
         while (!condition())
         {
             if (clock.ElapsedMilliseconds > timeoutMs)
-                Assert.Fail(string.Create(CultureInfo.InvariantCulture, $"Gave up waiting after {timeoutMs} ms"));
+                Assert.Fail(string.Create(CultureInfo.InvariantCulture, $"Gave up waiting after {timeoutMs} ms. ")
+                    + Situation());
             Pump();
             Thread.Sleep(1);
         }
     }
+
+    /// <summary>Where each client stands and the last it has heard, for a wait that gave up.</summary>
+    public string Situation() => string.Join("; ", _clients.Select(client => $"{client.Quorel.AuthValues?.UserId}: "
+        + $"{client.Quorel.State}, {string.Join(", ", client.Recorder.Lines.TakeLast(20))}"));
 
     /// <summary>Pumps every client for a while, for checks that something does not happen.</summary>
     public void RunFor(int milliseconds)

@@ -8,53 +8,54 @@ namespace Window.Tests;
 /// Two players of opposite teams, each in a window of its own, who run at each other and fight, both at once, as
 /// players at keyboards of their own. They start facing each other, so W runs them together; each steers by its
 /// own minimap (the same map in both, north up) towards the other, turning the view with a drag of the mouse and
-/// running with W the way it looks, and presses F once the other is close ahead; held up short of it (across the
-/// brook, say), it clicks the other's name plate on screen, which picks the other as its target, and F sends the
-/// animal after it. A bite goes to an enemy player in view before any mob, and the animal chases its target and
-/// fights on until one falls. Every look reads the window's pixels from the X server in this process, which takes
-/// milliseconds where a tool's picture took seconds on a busy machine; the pictures worth keeping are saved once the
-/// fight is over, outside its bound.
+/// running with W the way it looks. Once the other's name plate shows on screen, near enough, it clicks the body
+/// under the plate, which picks the other as its target, and presses F, which sends the animal after it round
+/// whatever stands between; then it leaves the keys alone while the animal chases and fights on until one falls.
+/// Every look reads the window's pixels from the X server in this process, which takes milliseconds where a tool's
+/// picture took seconds on a busy machine; the pictures worth keeping are saved once the fight is over, outside its
+/// bound.
 /// </summary>
 public sealed class Fight
 {
     /// <summary>Two paws this close on the maps have met: well inside the reach of a bite at a target in front.</summary>
     public const double MeetMetres = 10;
 
-    // F is pressed at this distance on the maps with the other within 45 degrees of the way the animal runs, or
-    // when the animal is held there: a bite goes to an enemy player in view within 10 m before any mob. Close
-    // by, the other's icon covers part of the paw, so the two are nearer than the maps say.
+    // F is pressed at this distance on the maps with the other within 45 degrees of the way the animal runs and no
+    // plate to click: a bite goes to an enemy player in view within 10 m before any mob.
     const double BiteMetres = 9;
 
-    // From this near, an animal held up clicks the other's plate, if it shows on screen.
-    const double PickMetres = 25;
+    // From this near on the maps the other's plate is clicked once it shows on screen: a click on a body picks it as
+    // the target from up to 40 m from the camera, and F then sends the animal after it along the ground's paths,
+    // round whatever stands between, and fights on once it is there. The clicks go this far below the plate's
+    // bar, in metres (the bar is 1.24 m long when full and shorter once hurt), the likeliest last: the last click
+    // on an enemy picks it.
+    const double PickMetres = 28;
+    static readonly double[] ClickBelow = [0.8, 0.3, 0.55];
 
-    // In sight, the other is steered at by where its plate stands across the window's width, and bitten when it
-    // stands this near the middle this close by the maps (which read a few metres long close by; a bite goes to
-    // an enemy in view within 10 m).
-    const int Width = 1280, SightSteerPixels = 120, SightBitePixels = 220;
-    const double SightBiteMetres = 14;
+    // Steered at in sight, the other is run at by where its plate stands across the window's width.
+    const int Width = 1280, SightSteerPixels = 120;
 
     // The map gives a short run's direction only to some tens of degrees, so smaller turns than this are not
     // steered. The view is turned by a drag across the middle of the window, over the world.
     const double SteerDegrees = 35;
     const int DragRow = 330;
 
-    // A paw that went less than this in a round of running, or less than a third of the way the other's went in
-    // the same round, was held. The game's clock runs slower than real time when its frames are slow, so how far a
-    // run goes in a while of real time is no measure; the other window runs on the same busy machine.
-    const double HeldMetres = 1;
+    // A paw that went less than the first of these in a round of running, or less than a third of the way the
+    // other's went in the same round, while the other's went at least the second, was held. The game's clock runs
+    // slower than real time when its frames are slow, so how far a run goes in a while of real time is no measure;
+    // the other window runs on the same busy machine.
+    const double HeldMetres = 1, FreeMetres = 3;
 
     // How far the view is turned off a wide obstacle that a step aside did not clear.
     const double AsideDegrees = 70;
 
-    // A bite that after this many rounds has brought the two no nearer than this, with neither hurt, reached
-    // nothing; the biter then walks this much nearer before it bites again.
-    // Nearer than the last of these the maps put a bite well within reach, so a biter is never held off there.
-    const int VainRounds = 4;
-    const double StillMetres = 1.5, CloserMetres = 4, SureReachMetres = 6;
-
-    // A biter whose prey got this far away lost it, and takes up the steering again.
-    const double LostMetres = 30;
+    // Once F has sent the animal after the other, the keys are left alone: a key that moves it would end the chase,
+    // and F again with the pick lost would swing at the air in place of it. The chase or the fight goes on while
+    // the two come nearer by half a metre a round, a health bar changes, or they stand this close by the maps;
+    // after this many rounds in a row of none of these, or with the other this far off, it is over, and the
+    // fighter steers and picks again (its first key ends a chase of anything else).
+    const double ContactMetres = 6, LostMetres = 30, ClosingMetres = 0.5;
+    const int IdleRounds = 4;
 
     // Each round's keys are held for long enough to close a quarter of the distance between the two running at
     // each other (6 m/s each), within these bounds: long holds while far, short ones to steer close by.
@@ -68,7 +69,7 @@ public sealed class Fight
     // How far apart the paws were at the last look, 0 before one.
     double _metres;
 
-    // Rounds in which one or both were biting.
+    // Rounds in which one or both were after the other.
     int _bitingRounds;
 
     /// <summary>The paws came within <see cref="MeetMetres"/> of each other on the maps.</summary>
@@ -82,7 +83,8 @@ public sealed class Fight
 
     /// <summary>
     /// Fights until a player's killing blow on another player shows in a log, or the bound runs out. Pictures of
-    /// both windows are kept of the round they met, the first rounds of biting, and the end.
+    /// both windows are kept of the round they met, the first rounds of biting, and the end, and the story beside
+    /// them.
     /// </summary>
     public static Fight Between(XServer x, RunningGame a, RunningGame b, TimeSpan bound, string name)
     {
@@ -99,7 +101,7 @@ public sealed class Fight
             var keys = new[] { fight.Keys(fighters[0], fighters[1]), fight.Keys(fighters[1], fighters[0]) };
             if (fight.Met && !met)
                 fight._keep[name + "-met"] = Picture.Grab(x, "root");
-            if (fighters.Any(f => f.Biting) && ++fight._bitingRounds <= 6)
+            if (fighters.Any(f => f.Engaged) && ++fight._bitingRounds <= 6)
             {
                 fight._keep[string.Create(CultureInfo.InvariantCulture, $"{name}-fighting-{fight._bitingRounds}")] =
                     Picture.Grab(x, "root");
@@ -126,13 +128,13 @@ public sealed class Fight
             fight._keep[fighter.Name + "-fight"] = fighter.Shot!;
         foreach (var (picture, shot) in fight._keep)
             shot.Save(picture);
+        File.WriteAllText(Path.Combine(Repo.Artifacts, name + "-story.txt"), fight.Story);
         return fight;
     }
 
     static readonly string[] KillLine = ["Tallyo:Kill", "[IsMob, False]"];
 
-    // The keys of one round, and what led to them in the fighter's note. Pressing F again while a bite goes on
-    // changes nothing.
+    // The keys of one round, and what led to them in the fighter's note.
     string Keys(Fighter me, Fighter other)
     {
         me.Steer = 0;
@@ -142,46 +144,40 @@ public sealed class Fight
         double metres = Hunter.Distance(here, there) / Minimap.PixelsPerMetre;
         _metres = metres;
         Met |= metres < MeetMetres;
+        if (me.Engaged && StillEngaged(me, other, metres))
+            return me.Say(Invariant($"{metres:0.0} m, after it: hands off"), "");
+        me.Engaged = false;
         double? turn = me.Heading is { } heading ? Hunter.Turn(heading, Hunter.Bearing(here, there)) : null;
-        me.Biting &= metres < LostMetres;
-        if (me.Biting && VainBite(me, other, metres))
+        // In sight and near enough: a click picks it, and F sends the animal after it. A pick that sent it nowhere
+        // (the click found a tree, or the animal's own back) is followed by a round run at the plate before the next.
+        // Held up after a pick that missed (on the near bank of water too deep to wade, say), the animal first gets
+        // round what holds it, as below.
+        if (metres < PickMetres && me.Plate is { } plate && !(me.PickMissed && me.Blocked))
         {
-            // Nobody came nearer and nobody was hurt: the other stands beyond a bite's reach, further than the maps
-            // say. The biter walks in some metres before it bites again.
-            me.Biting = false;
-            me.BiteUnder = Math.Max(metres - CloserMetres, SureReachMetres);
-        }
-        if (me.Biting || (metres < Math.Min(BiteMetres, me.BiteUnder)
-            && (turn is null || Math.Abs(turn.Value) < 45 || me.Blocked)))
-        {
-            Bite(me, other, metres);
-            return me.Say(Invariant($"{metres:0.0} m, biting"), "f");
-        }
-        // Near, with it in sight and nothing in the way, the view is the surer guide: close by, the maps give a run's
-        // direction too roughly to steer by, and the two would circle each other. It is run at until it stands
-        // in the middle of the view and close, and then bitten.
-        if (metres < PickMetres && !me.Blocked && me.Plate is { } ahead)
-        {
-            int aside = ahead.X - (Width / 2);
-            if (metres < Math.Min(SightBiteMetres, me.BiteUnder) && Math.Abs(aside) < SightBitePixels)
+            int aside = plate.X - (Width / 2);
+            if (me.PickMissed)
             {
-                Bite(me, other, metres);
-                return me.Say(Invariant($"{metres:0.0} m, {aside} px off the middle, biting"), "f");
+                me.PickMissed = false;
+                string toward = aside < -SightSteerPixels ? "w+a" : aside > SightSteerPixels ? "w+d" : "w";
+                return me.Say(Invariant($"{metres:0.0} m, {aside} px off the middle, the pick missed"), toward);
             }
-            string toward = aside < -SightSteerPixels ? "w+a" : aside > SightSteerPixels ? "w+d" : "w";
-            return me.Say(Invariant($"{metres:0.0} m, {aside} px off the middle"), toward);
-        }
-        // Held up short of it, with it in sight: a click on it picks it, and F sends the animal after it, round
-        // whatever stands between.
-        if (metres < Math.Min(PickMetres, me.BiteUnder) && me.Blocked && me.Plate is { } plate)
-        {
             _keep[me.Name + "-pick"] = me.Shot!;
-            foreach (double below in (double[])[0.5, 0.8])
+            foreach (double below in ClickBelow)
                 me.Game.Click(plate.X, plate.Bottom + (int)(below * plate.PixelsPerMetre));
-            Bite(me, other, metres);
+            me.Engage(other, picked: true, metres);
             return me.Say(Invariant($"{metres:0.0} m, picked at {plate.X},{plate.Bottom}"), "f");
         }
-        if (me.Blocked && metres >= PickMetres)
+        // Close ahead with no plate in sight (it stands behind the animal's own plate, say): F bites the enemy
+        // player in view.
+        if (metres < BiteMetres && (turn is null || Math.Abs(turn.Value) < 45 || me.Blocked))
+        {
+            me.Engage(other, picked: false, metres);
+            return me.Say(Invariant($"{metres:0.0} m, biting"), "f");
+        }
+        // The other is on its way here: a player waits for it rather than run off the way the view looks.
+        if (other.Engaged && metres < PickMetres)
+            return me.Say(Invariant($"{metres:0.0} m, it comes: waits"), "");
+        if (me.Blocked)
         {
             // Held again after a step aside: the thing in the way is wide, and the animal turns well off it and
             // runs, before it steers back at the other from where that takes it.
@@ -202,21 +198,29 @@ public sealed class Fight
         return me.Say(Invariant($"{metres:0.0} m, turn {turn:0}"), "w");
     }
 
-    // A bite begins: what the two stood at then, to tell later whether it reached.
-    static void Bite(Fighter me, Fighter other, double metres)
+    // Whether the chase or the fight that F began goes on: the two came nearer since the last round, a health bar
+    // changed, or they stand in contact, and not for too many rounds in a row of none of these. A pick that has not
+    // brought the two nearer in its first rounds missed, or took a mob that stood in the way of the click.
+    static bool StillEngaged(Fighter me, Fighter other, double metres)
     {
-        if (!me.Biting)
-            (me.BiteFrom, me.BiteRounds, me.BiteHealth) = (metres, 0, (me.Health, other.Health));
-        me.Biting = true;
-        me.BiteUnder = double.MaxValue;
+        bool closing = me.EngagedMetres - metres >= ClosingMetres;
+        bool hurting = Changed(me.Health, me.HealthBefore.Mine) || Changed(other.Health, me.HealthBefore.Theirs);
+        (me.EngagedMetres, me.HealthBefore) = (metres, (me.Health, other.Health));
+        if (metres > LostMetres)
+            return false;
+        if (closing || hurting)
+        {
+            (me.IdleRounds, me.Going) = (0, true);
+            return true;
+        }
+        if (++me.IdleRounds < (metres < ContactMetres ? IdleRounds : 2))
+            return true;
+        me.PickMissed = me.Picked && !me.Going;
+        return false;
     }
 
-    // Some rounds into a bite, the two stand where they stood when it began and both healths are as they were.
-    static bool VainBite(Fighter me, Fighter other, double metres) =>
-        ++me.BiteRounds > VainRounds && Math.Abs(metres - me.BiteFrom) < StillMetres
-        && me.Health is { } mine && me.BiteHealth.Mine is { } mineBefore && Math.Abs(mine - mineBefore) < 0.01
-        && other.Health is { } theirs && me.BiteHealth.Theirs is { } theirsBefore
-        && Math.Abs(theirs - theirsBefore) < 0.01;
+    static bool Changed(double? now, double? before) =>
+        now is { } a && before is { } b && Math.Abs(a - b) >= 0.01;
 
     static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
@@ -299,23 +303,35 @@ public sealed class Fight
         /// <summary>It ran the way the view looks (W alone), which gives the way the view looks on the map.</summary>
         public bool RanStraight { get; set; }
 
-        public bool Biting { get; set; }
+        /// <summary>F sent it after the other; the keys are left alone while that goes on.</summary>
+        public bool Engaged { get; set; }
+
+        /// <summary>The F that engaged followed a click on the other's plate.</summary>
+        public bool Picked { get; set; }
+
+        /// <summary>Since F: the paw has moved, or a health bar has changed.</summary>
+        public bool Going { get; set; }
+
+        /// <summary>Rounds in a row, since F, in which nothing moved or changed.</summary>
+        public int IdleRounds { get; set; }
+
+        /// <summary>The last pick sent the animal nowhere.</summary>
+        public bool PickMissed { get; set; }
+
+        /// <summary>How far apart the two were at the last round, while engaged.</summary>
+        public double EngagedMetres { get; set; }
+
+        /// <summary>Both healths at the last round, while engaged.</summary>
+        public (double? Mine, double? Theirs) HealthBefore { get; set; }
+
+        /// <summary>Rounds in a row in which neither got far.</summary>
+        public int SlowRounds { get; private set; }
 
         /// <summary>Rounds in a row it was held, far from the other.</summary>
         public int HeldRounds { get; set; }
 
         /// <summary>How full its own health bar was at the last look.</summary>
         public double? Health { get; private set; }
-
-        // Since the bite began: the rounds, how far apart the two were and both healths then.
-        public int BiteRounds { get; set; }
-
-        public double BiteFrom { get; set; }
-
-        public (double? Mine, double? Theirs) BiteHealth { get; set; }
-
-        /// <summary>A bite is begun only nearer than this, after one that reached nothing.</summary>
-        public double BiteUnder { get; set; } = double.MaxValue;
 
         public string Said { get; private set; } = "";
 
@@ -331,7 +347,7 @@ public sealed class Fight
             var map = Minimap.Read(shot);
             var now = map.Me;
             Moved = null;
-            if (Ran && At is { } before && now is { } after)
+            if (At is { } before && now is { } after)
                 (Moved, _runFrom, _runTo) = (Hunter.Distance(before, after), before, after);
             At = now ?? At;
             Enemy = map.Enemy;
@@ -341,12 +357,27 @@ public sealed class Fight
         /// <summary>Tells from the last round's run, beside the other's in the same round, if it was held.</summary>
         public void Settle(Fighter other)
         {
-            if (Moved is not { } moved)
+            // Sent by F, or left alone, it went where the game took it, which tells nothing of the view.
+            if (!Ran)
+                Heading = null;
+            if (!Ran || Moved is not { } moved)
                 return;
-            Blocked = moved < HeldMetres * Minimap.PixelsPerMetre || (other.Moved is { } theirs && moved < theirs / 3);
-            // A run aside (A or D held) goes at an angle to the view, and tells nothing of where W runs next.
-            Heading = Blocked || !RanStraight ? null : Hunter.RanTowards(_runFrom, _runTo, Heading, Dragged);
+            // Held when the other ran freely in the same round and this one did not; when neither got far, the
+            // frames were slow (a window's first seconds in the arena, a busy machine), and only a second such
+            // round says both are held.
+            const double Free = FreeMetres * Minimap.PixelsPerMetre;
+            bool little = moved < HeldMetres * Minimap.PixelsPerMetre;
+            SlowRounds = little && other.Moved is not >= Free ? SlowRounds + 1 : 0;
+            Blocked = other.Moved is >= Free and var theirs ? little || moved < theirs / 3 : SlowRounds >= 2;
+            // A run aside (A or D held) goes at an angle to the view, and tells nothing of where W runs next; nor
+            // does a short first run, whose way the map gives only roughly: W runs on the way it looks.
+            Heading = Blocked || !RanStraight || (Heading is null && moved < FreeMetres * Minimap.PixelsPerMetre)
+                ? null : Hunter.RanTowards(_runFrom, _runTo, Heading, Dragged);
         }
+
+        public void Engage(Fighter other, bool picked, double metres) =>
+            (Engaged, Picked, Going, IdleRounds, EngagedMetres, HealthBefore) =
+                (true, picked, false, 0, metres, (Health, other.Health));
 
         public string Say(string note, string keys)
         {

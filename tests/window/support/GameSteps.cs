@@ -60,19 +60,27 @@ public static class GameSteps
     public static IReadOnlyList<string> Hunt(RunningGame game, TimeSpan bound, string name, int kills = 1) =>
         new Hunter(game, name).Run(bound, kills);
 
-    // The attack button, lower right, in the accent colour, over a drawn world rather than a cleared window.
+    // The attack button, lower right, in the accent colour, over a drawn world rather than a cleared window: ground,
+    // water and their shade vary from pixel to pixel (the shaded brook averages a grey that is neither), while a
+    // cleared window is one flat colour.
     public static bool HasHud(Picture shot) =>
-        IsAccent(shot.Mean(1145, 615, 3, 3)) && shot.Mean(280, 380, 160, 80) is var world
-            && (IsGround(world) || IsWater(world));
+        IsAccent(shot.Mean(1145, 615, 3, 3)) && IsDrawn(shot, 280, 380, 160, 80);
+
+    static bool IsDrawn(Picture shot, int left, int top, int width, int height)
+    {
+        int darkest = int.MaxValue, brightest = 0;
+        for (int y = top; y < top + height; y += 4)
+        {
+            for (int x = left; x < left + width; x += 4)
+            {
+                var (r, g, b) = shot[x, y];
+                (darkest, brightest) = (Math.Min(darkest, r + g + b), Math.Max(brightest, r + g + b));
+            }
+        }
+        return brightest > 150 && brightest - darkest > 24;
+    }
 
     public static bool IsAccent((int R, int G, int B) c) => c.R > 200 && c.G is > 110 and < 200 && c.B < 110;
-
-    // Grass or a path in the sun: warm or green, never the sky's blue or black.
-    public static bool IsGround((int R, int G, int B) c) => c.R + c.G + c.B > 150 && c.G > c.B + 20;
-
-    // The brook or a lake, below the horizon: blue-green and darker than the hazy sky.
-    public static bool IsWater((int R, int G, int B) c) =>
-        c.G > c.R + 25 && c.B >= c.G && c.R + c.G + c.B is > 150 and < 450;
 
     public static string Tail(string log) => string.Join('\n', log.Split('\n').TakeLast(15));
 }

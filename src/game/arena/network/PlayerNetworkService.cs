@@ -70,9 +70,10 @@ public sealed class PlayerNetworkService : UnitNetworkService, IQuorelCallTarget
         else
         {
             SceneObject.Name += "- " + view?.OwnerId.ToString(CultureInfo.InvariantCulture);
-            // Other clients' players move by the relay, without a collider here.
+            // Other clients' players move by the relay: here their body pushes and blocks nothing, but a click
+            // or a touch still finds it, and it still tells a safe area that it stands inside.
             if (characterController is not null)
-                characterController.Enabled = false;
+                characterController.DetectCollisions = false;
         }
 
         GlobalEventManager.Get.GetEvent<PlayerCreatedEvent>().Publish(SceneObject);

@@ -15,7 +15,10 @@ public partial class ContactMood : UnitBrain.UnitMood
     [Authored]
     public float ChaseRange { get; set; } = 10;
 
-    /// <summary>The target is given up when it moves farther than this between two steps.</summary>
+    /// <summary>
+    /// The target is given up when it moves farther than this between two steps (a teleport), or than twice what it
+    /// can run in the frame, on frames long enough for that to be more.
+    /// </summary>
     [Authored]
     public float ContactDisjointDistance { get; set; } = 1;
 
@@ -58,7 +61,7 @@ public partial class ContactMood : UnitBrain.UnitMood
         if (!EngineObject.IsAlive(target) || !target!.IsInAttackArea ||
             DriverGeometry.FlatSqrDistance(Unit.Position, target.Position) > ChaseRange * ChaseRange ||
             DriverGeometry.FlatSqrDistance(target.Position, _targetPositionLast) >
-            ContactDisjointDistance * ContactDisjointDistance)
+            DisjointDistance(target) * DisjointDistance(target))
         {
             OutOfChase?.Invoke(this);
             return;
@@ -73,6 +76,12 @@ public partial class ContactMood : UnitBrain.UnitMood
             DriverGeometry.FlatSqrDistance(Unit.Position, center) > ChaseRadius * ChaseRadius)
             OutOfChaseRadius?.Invoke(this);
     }
+
+    // A remote player's copy moves once a frame, by what its player ran in that frame, and a slow machine's frame
+    // can hold more than a metre of running: that is no teleport. The target is given up only when it moved
+    // farther than the disjoint distance and than twice what it can run in a frame as long as this one.
+    private float DisjointDistance(Unit target) =>
+        MathF.Max(ContactDisjointDistance, 2 * target.RunningSpeed.Value * Time.UnscaledDeltaTime);
 
     /// <summary>Contact by the unit's basic attack, reaching the target's body.</summary>
     public void CreateDefaultAttackDriverOnContact()

@@ -21,6 +21,11 @@ public class PlayerInput : Behaviour
     private WaitSeconds _attackInputWait = new(k_AttackInputDuration);
     private Routine? _attackWait;
     private bool _isMoveInputPressed;
+    private bool _pressed;
+    private Vector2 _pressPosition;
+
+    /// <summary>How far, in pixels at 96 dpi, a press may travel before its release and still be a click.</summary>
+    public const float ClickSlop = 8;
 
     /// <summary>The jump button is held.</summary>
     public bool m_Jump;
@@ -70,18 +75,29 @@ public class PlayerInput : Behaviour
         if (_joystick != null)
             ReadJoystick(_joystick);
         var touches = Input.Touches;
-        if (touches.Length > 0 && touches[^1].Phase == TouchPhase.Ended)
-        {
-            var position = touches[^1].Position;
-            _touchPosition = new Vector3(position.X, position.Y, 0);
-            m_Touch = true;
-        }
+        Vector3? released = null;
+        if (touches.Length > 0 && touches[^1].Phase == TouchPhase.Began)
+            (_pressed, _pressPosition) = (true, touches[^1].Position);
+        else if (touches.Length > 0 && touches[^1].Phase == TouchPhase.Ended)
+            released = new Vector3(touches[^1].Position.X, touches[^1].Position.Y, 0);
         m_Jump = Input.GetButton("Jump");
         if (Input.GetMouseButtonUp(0))
+            released = Input.MousePosition;
+        if (released is { } at)
+            Release(at);
+    }
+
+    // A press let go where it began is a touch or a click, and picks what lies under it; one that travelled farther
+    // was a drag that turned the view, and picks nothing. A press and its release in one frame is a click.
+    private void Release(Vector3 at)
+    {
+        var travelled = new Vector2(at.X, at.Y) - _pressPosition;
+        if (!_pressed || travelled.Magnitude < ClickSlop * Maths.Max(1, Screen.Dpi / 96))
         {
-            _touchPosition = Input.MousePosition;
+            _touchPosition = at;
             m_Touch = true;
         }
+        _pressed = false;
     }
 
     private void ReadJoystick(Joystick joystick)

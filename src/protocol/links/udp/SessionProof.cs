@@ -26,7 +26,9 @@ namespace Vardelin.Protocol.Links.Udp;
 /// machine the acceptance can come in between. Answered as a stranger's twice (the listening end asks once whether
 /// the link is gone), it ends the session at the listening end, and a ticket that the request carried is spent. So
 /// the layer holds back whatever comes from an endpoint while this end is opening a link to it: it is as good as
-/// lost, proves nothing, and the request's next repeat brings it again.
+/// lost, proves nothing, and the request's next repeat brings it again. The listening end sends its acceptance
+/// before it has the link too, and what the connecting end sends on hearing it would be answered as a stranger's
+/// there, which ends the link at the connecting end; it is held back, as good as lost, while the link is taken in.
 /// </para>
 /// The transport's own threads call the layer, so the bindings are concurrent.
 /// </remarks>
@@ -37,14 +39,15 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
     // The transport keeps the kind of a datagram in the low bits of its first byte.
     private const int KindMask = 0x1F;
     private const byte ConnectRequest = 6;
+    private const byte ConnectAccept = 7;
     private const byte Disconnect = 8;
 
     private readonly ConcurrentDictionary<IPEndPoint, Binding> _bindings = new(new SameEndpoint());
 
-    /// <summary>Endpoints this end is opening links to, with how many opens of each are under way.</summary>
+    /// <summary>Endpoints this end is opening a link with or taking one in from, and how many of each.</summary>
     private readonly Dictionary<IPEndPoint, int> _opening = new(new SameEndpoint());
 
-    // All opens under way, read without the lock: a listening end opens none, and its datagrams pass by at once.
+    // All opens under way, read without the lock: a listening end has one only while it takes a link in.
     private int _openings;
 
     /// <summary>Endpoints bound now.</summary>
@@ -55,13 +58,19 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
 
     private long _dropped;
 
-    /// <summary>Datagrams held back since the start because they came while a link to their sender was opening.</summary>
+    /// <summary>Datagrams held back since the start: they came while a link with their sender was opening.</summary>
     public long HeldBack => Interlocked.Read(ref _heldBack);
 
     private long _heldBack;
 
     /// <summary>For tests: called as a connect request of a bound session leaves, on the thread that sends it.</summary>
     internal Action<IPEndPoint>? Leaving { get; set; }
+
+    /// <summary>
+    /// For tests: called as the acceptance of a bound session leaves, with the datagram as it goes out, on the thread
+    /// that sends it.
+    /// </summary>
+    internal Action<IPEndPoint, byte[]>? Accepting { get; set; }
 
     /// <summary>
     /// Binds <paramref name="remote"/> to <paramref name="secret"/>, replacing an earlier binding.
@@ -145,6 +154,8 @@ internal sealed class SessionProof() : PacketLayerBase(TagBytes)
         if (!binding.Sign(data.AsSpan(offset, length), data.AsSpan(offset + length, TagBytes)))
             return;
         length += TagBytes;
+        if (Accepting is { } accepting && !binding.Opened && (data[offset] & KindMask) == ConnectAccept)
+            accepting(endPoint, data.AsSpan(offset, length).ToArray());
     }
 
     public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length)

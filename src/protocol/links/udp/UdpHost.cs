@@ -50,6 +50,9 @@ internal sealed class UdpHost : ILinkHost
 
     public int Port => _net.LocalPort;
 
+    /// <summary>For tests: called with a port chosen for a shared host, before it is bound.</summary>
+    internal Action<int>? PortChosen { get; set; }
+
     /// <summary>The host's layer of session proofs, for tests.</summary>
     internal SessionProof Proof => _proof;
 
@@ -73,12 +76,25 @@ internal sealed class UdpHost : ILinkHost
             // holds, of this process or another, which would then get part of its far ends. A shared port is
             // chosen outside the range the system hands out, by a socket that shares nothing, and taken as a
             // port asked for.
-            if (token is not null && port == 0)
-                port = SharedFreePort(address);
-            var free = token is null || port == 0 || (SharedPorts.TryGetValue(port, out var held)
-                ? held.Token == token
-                : IsFree(address, port));
-            var started = free && (_settings.Manual ? _net.StartInManualMode(v4, v6, port) : _net.Start(v4, v6, port));
+            // A port chosen so can still be taken before the bind, by a socket anywhere that binds that very port, and
+            // a host of this process that stops lets go of its port before it leaves the table: then another is
+            // chosen, as the caller asked for any.
+            var choose = token is not null && port == 0;
+            var started = false;
+            for (var attempt = 0; !started && attempt < (choose ? 10 : 1); attempt++)
+            {
+                if (choose)
+                {
+                    port = SharedFreePort(address);
+                    PortChosen?.Invoke(port);
+                }
+
+                var free = token is null || port == 0 || (SharedPorts.TryGetValue(port, out var held)
+                    ? held.Token == token
+                    : IsFree(address, port));
+                started = free && (_settings.Manual ? _net.StartInManualMode(v4, v6, port) : _net.Start(v4, v6, port));
+            }
+
             if (!started)
                 throw new InvalidOperationException(
                     string.Create(CultureInfo.InvariantCulture,
@@ -305,7 +321,20 @@ internal sealed class UdpHost : ILinkHost
         {
             // Bound before the acceptance leaves: from here on only the secret's holder speaks for the endpoint.
             var binding = secret.IsEmpty ? null : host._proof.Bind(request.RemoteEndPoint, secret, opened: false, Hello);
-            var link = LinkOf(request.Accept());
+            // The transport sends its acceptance before it has the link. What the far end sends on hearing it could
+            // come in between, be answered as a stranger's and end the link there; it is held back until then.
+            host._proof.Opening(request.RemoteEndPoint);
+            NetPeer peer;
+            try
+            {
+                peer = request.Accept();
+            }
+            finally
+            {
+                host._proof.Opened(request.RemoteEndPoint);
+            }
+
+            var link = LinkOf(peer);
             link.Binding = binding;
             host._accepted[new IPEndPoint(request.RemoteEndPoint.Address, request.RemoteEndPoint.Port)] = link;
             return link;

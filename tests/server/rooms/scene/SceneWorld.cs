@@ -62,7 +62,8 @@ internal sealed class SceneWorld : IDisposable
         while (!condition())
         {
             if (clock.ElapsedMilliseconds > timeoutMs)
-                Assert.Fail(string.Create(CultureInfo.InvariantCulture, $"Gave up waiting after {timeoutMs} ms"));
+                Assert.Fail(string.Create(CultureInfo.InvariantCulture, $"Gave up waiting after {timeoutMs} ms. ")
+                    + _rooms.Situation());
             Frame();
             Thread.Sleep(1);
         }
