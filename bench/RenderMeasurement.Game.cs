@@ -56,6 +56,9 @@ internal sealed partial class RenderMeasurement
             return battle;
         }
 
+        /// <summary>Changes the graphics quality as the options screen does, which in a battle applies at once.</summary>
+        public static void ChangeQuality(int level) => Tovik.Core.GameContext.PlayerAccount.ChangeQualitySettings(level);
+
         /// <summary>Keeps the local unit at its mob and bites, as a player in the thick of it does.</summary>
         public void Fight()
         {

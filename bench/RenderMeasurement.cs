@@ -28,20 +28,26 @@ internal sealed partial class RenderMeasurement : IMeasurement
         using var server = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             ? VirtualDisplay.Start(1920, 1080) : null;
         using var window = GameWindow.Open(verbose: false, message => Console.Error.WriteLine(message), vsync: false);
+        bool passes = arguments.Contains("--passes");
         if (arguments.Contains("--demo"))
-            MeasureDemo();
+            MeasureDemo(passes);
         else
-            MeasureGame();
+            MeasureGame(passes);
     }
 
-    /// <summary>The game's own battle in Meadow, its interface drawn over it.</summary>
-    private static void MeasureGame()
+    /// <summary>
+    /// The game's own battle in Meadow, its interface drawn over it. The level is changed as the options screen
+    /// changes it, so each draws the picture a player on it sees: at its own resolution, with its plants and its
+    /// finishing pass.
+    /// </summary>
+    private static void MeasureGame(bool passes)
     {
         using var frames = new MeasuredFrames(withInterface: true);
         var battle = GameBattle.Enter(frames);
         try
         {
-            Report(frames, _ => battle.Fight());
+            TimePasses(frames, passes);
+            Report(frames, _ => battle.Fight(), GameBattle.ChangeQuality);
             Figure.Print("logged_errors", GameBattle.Errors);
         }
         finally
@@ -51,9 +57,10 @@ internal sealed partial class RenderMeasurement : IMeasurement
     }
 
     /// <summary>The stand-in battle of the demo meadow, with no game behind it.</summary>
-    private static void MeasureDemo()
+    private static void MeasureDemo(bool passes)
     {
         using var frames = new MeasuredFrames();
+        TimePasses(frames, passes);
         Engine.Start();
         var battle = Battle.Build();
         // One turn of the camera first, so every piece of ground and every size of name has been seen once.
@@ -62,7 +69,13 @@ internal sealed partial class RenderMeasurement : IMeasurement
             battle.Move(i * Battle.TurnSeconds / LookRoundFrames);
             frames.Step();
         }
-        Report(frames, battle.Move);
+        Report(frames, battle.Move, QualitySettings.SetQualityLevel);
+    }
+
+    private static void TimePasses(MeasuredFrames frames, bool on)
+    {
+        frames.Passes.Enabled = on;
+        frames.Passes.Processor = (ThreadClock.Seconds, RasterThreads.Seconds);
     }
 
     /// <summary>
@@ -72,13 +85,13 @@ internal sealed partial class RenderMeasurement : IMeasurement
     /// first level took the game's first seconds in the arena (mobs arriving, first sights of the ground) and any
     /// change in the machine's load, and came out slower than the levels that draw more.
     /// </summary>
-    private static void Report(MeasuredFrames frames, Action<double> move)
+    private static void Report(MeasuredFrames frames, Action<double> move, Action<int> setLevel)
     {
         (int Level, string Name)[] levels = [(0, "low"), (1, "medium"), (2, "high")];
         var tallies = levels.Select(_ => new Tally()).ToArray();
         foreach (var (level, name) in levels)
         {
-            QualitySettings.SetQualityLevel(level);
+            setLevel(level);
             Console.Error.WriteLine("Warming up " + name);
             Measure(frames, move, WarmUpFor);
         }
@@ -87,7 +100,7 @@ internal sealed partial class RenderMeasurement : IMeasurement
             for (int k = 0; k < levels.Length; k++)
             {
                 int i = (round + k) % levels.Length;
-                QualitySettings.SetQualityLevel(levels[i].Level);
+                setLevel(levels[i].Level);
                 Measure(frames, move, SettleFor);
                 tallies[i].Add(frames, move);
             }
@@ -104,6 +117,24 @@ internal sealed partial class RenderMeasurement : IMeasurement
             figures.Add(($"{name}_interface_ms", PerFrame(tally.Interface)));
             figures.Add(($"{name}_present_ms", PerFrame(tally.Present)));
             figures.Add(($"{name}_cpu_ms_all_threads", tally.Cpu.TotalMilliseconds / tally.Frames));
+            figures.Add(($"{name}_main_thread_cpu_ms", tally.MainCpu * 1000 / tally.Frames));
+            figures.Add(($"{name}_raster_cpu_ms", tally.RasterCpu * 1000 / tally.Frames));
+            figures.Add(($"{name}_picture_width", tally.PictureWidth));
+            figures.Add(($"{name}_most_draw_calls", tally.MostDraws));
+            figures.Add(($"{name}_triangles", tally.Triangles / (double)tally.Frames));
+            figures.Add(($"{name}_shadow_triangles", tally.ShadowTriangles / (double)tally.Frames));
+            if (frames.Passes.Enabled)
+            {
+                for (int pass = 0; pass < PassClock.Count; pass++)
+                {
+                    string passName = ((PassClock.Pass)pass).ToString().ToLowerInvariant();
+                    figures.Add(($"{name}_pass_{passName}_ms", PerFrame(tally.Passes[pass])));
+                    figures.Add(($"{name}_pass_{passName}_thread_cpu_ms",
+                        tally.PassesCpu[pass].Thread * 1000 / tally.Frames));
+                    figures.Add(($"{name}_pass_{passName}_raster_cpu_ms",
+                        tally.PassesCpu[pass].Raster * 1000 / tally.Frames));
+                }
+            }
         }
         foreach (var (name, value) in figures)
             Figure.Print(name, value);
@@ -122,14 +153,36 @@ internal sealed partial class RenderMeasurement : IMeasurement
         public double Seconds;
         public int MostDraws;
         public long Logic, Scene, Interface, Present, Allocated;
+        public readonly long[] Passes = new long[PassClock.Count];
+        public readonly (double Thread, double Raster)[] PassesCpu = new (double, double)[PassClock.Count];
         public TimeSpan Cpu;
+
+        /// <summary>Seconds of processor time of the thread that draws, and of the software rasteriser's threads.</summary>
+        public double MainCpu, RasterCpu;
+
+        /// <summary>The width of the picture the battle's camera draws, the window's or a reduced one's.</summary>
+        public int PictureWidth;
+
+        public long Triangles, ShadowTriangles;
 
         public void Add(MeasuredFrames frames, Action<double> move)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             var spent = frames.Spent;
+            var passes = new long[PassClock.Count];
+            var passesCpu = new (double Thread, double Raster)[PassClock.Count];
+            for (int pass = 0; pass < PassClock.Count; pass++)
+            {
+                passes[pass] = frames.Passes.Spent((PassClock.Pass)pass);
+                passesCpu[pass] = frames.Passes.ProcessorSpent((PassClock.Pass)pass);
+            }
             var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-            var (count, seconds, draws) = Measure(frames, move, MeasureFor / Rounds);
+            double main = ThreadClock.Seconds(), raster = RasterThreads.Seconds();
+            var (count, seconds, draws, triangles) = Measure(frames, move, MeasureFor / Rounds);
+            Triangles += triangles.All;
+            ShadowTriangles += triangles.Shadow;
+            MainCpu += ThreadClock.Seconds() - main;
+            RasterCpu += RasterThreads.Seconds() - raster;
             var after = frames.Spent;
             Cpu += Process.GetCurrentProcess().TotalProcessorTime - cpu;
             Allocated += GC.GetAllocatedBytesForCurrentThread() - before;
@@ -138,23 +191,38 @@ internal sealed partial class RenderMeasurement : IMeasurement
             Scene += after.Scene - spent.Scene;
             Interface += after.Interface - spent.Interface;
             Present += after.Present - spent.Present;
+            for (int pass = 0; pass < PassClock.Count; pass++)
+            {
+                Passes[pass] += frames.Passes.Spent((PassClock.Pass)pass) - passes[pass];
+                var (passThread, passRaster) = frames.Passes.ProcessorSpent((PassClock.Pass)pass);
+                PassesCpu[pass].Thread += passThread - passesCpu[pass].Thread;
+                PassesCpu[pass].Raster += passRaster - passesCpu[pass].Raster;
+            }
+            PictureWidth = Camera.Main is { } camera
+                ? (camera.TargetTexture is { } target ? target.Width : Screen.Width) : 0;
         }
     }
 
-    /// <summary>Frames drawn in a stretch of wall time, the seconds it took, and the most draws any frame made.</summary>
-    private static (int Frames, double Seconds, int MostDraws) Measure(MeasuredFrames frames, Action<double> move,
-        TimeSpan span)
+    /// <summary>
+    /// Frames drawn in a stretch of wall time, the seconds it took, the most draws any frame made, and the
+    /// triangles of all frames and of their shadow maps.
+    /// </summary>
+    private static (int Frames, double Seconds, int MostDraws, (long All, long Shadow) Triangles) Measure(
+        MeasuredFrames frames, Action<double> move, TimeSpan span)
     {
         int mostDraws = 0;
         int count = 0;
+        long all = 0, shadow = 0;
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < span)
         {
             move(Time.RealtimeSinceStartupAsDouble);
             frames.Step();
             mostDraws = Math.Max(mostDraws, frames.DrawCalls);
+            all += frames.Triangles.All;
+            shadow += frames.Triangles.Shadow;
             count++;
         }
-        return (count, clock.Elapsed.TotalSeconds, mostDraws);
+        return (count, clock.Elapsed.TotalSeconds, mostDraws, (all, shadow));
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Vardelin.Desktop;
@@ -10,6 +11,13 @@ sealed unsafe class GpuMesh
 {
     /// <summary>16-bit indices reach 65,535 vertices; a part stops short of that.</summary>
     const int MaxPartVertices = 65_532;
+
+    /// <summary>
+    /// Stands in for a part's freed index array. The library draws a mesh by its indices only while that pointer
+    /// is set, and otherwise takes its vertices three at a time, which garbles every mesh whose triangles share
+    /// corners; the indices themselves stay in the part's buffer on the GPU, where the draw reads them.
+    /// </summary>
+    static readonly ushort* IndicesOnGpu = (ushort*)NativeMemory.Alloc(sizeof(ushort));
 
     readonly List<Raylib_cs.Mesh> _parts = [];
     readonly List<int> _partSubMesh = [];
@@ -46,7 +54,12 @@ sealed unsafe class GpuMesh
     public void Free()
     {
         foreach (var part in _parts)
-            Raylib.UnloadMesh(part);
+        {
+            // The stand-in index array is shared and never freed.
+            var freed = part;
+            freed.Indices = null;
+            Raylib.UnloadMesh(freed);
+        }
         _parts.Clear();
         _partSubMesh.Clear();
     }
@@ -97,7 +110,7 @@ sealed unsafe class GpuMesh
     /// <summary>
     /// Frees the arrays the mesh was filled from. The buffers on the GPU side are what it is drawn from, and an
     /// arena's meshes would otherwise be held twice for as long as they show; unloading frees nothing twice, since
-    /// the pointers are cleared.
+    /// the pointers are cleared, all but the indices' stand-in, which Free clears.
     /// </summary>
     static void ReleaseCpuSide(ref Raylib_cs.Mesh mesh)
     {
@@ -110,7 +123,7 @@ sealed unsafe class GpuMesh
         mesh.Normals = null;
         mesh.TexCoords = null;
         mesh.Colors = null;
-        mesh.Indices = null;
+        mesh.Indices = IndicesOnGpu;
     }
 
     /// <summary>The unit normal of a clockwise (Stage) front face; zero for a degenerate one.</summary>

@@ -3,10 +3,11 @@ using Raylib_cs;
 
 namespace Vardelin.Desktop;
 
-/// <summary>One compiled lit shader (plain or instanced) with its uniform places and the library material
-/// that carries it into draw calls.</summary>
+/// <summary>One compiled lit shader, plain or instanced and with the features it was built for, with its uniform
+/// places and the library material that carries it into draw calls.</summary>
 sealed unsafe class LitProgram : IDisposable
 {
+    /// <summary>What a draw asks of the shader; all but the vertex colours are built into the program.</summary>
     [Flags]
     public enum Flags
     {
@@ -16,17 +17,24 @@ sealed unsafe class LitProgram : IDisposable
         Textured = 8,
         ReceiveShadows = 16,
         ClearsSight = 32,
+        /// <summary>The shadow map read with a soft edge rather than one tap; set by the frame, not the draw.</summary>
+        SoftShadows = 64,
+        /// <summary>The picture's grade and vignette; set by the frame, not the draw.</summary>
+        Graded = 128,
     }
 
     readonly int _lightViewProjection, _sunDirection, _sunColor, _skyLight, _groundLight, _skyTop, _cameraPosition;
-    readonly int _fogColor, _fog, _flags, _shadowTaps, _shadowStrength, _shadowTexel, _time;
-    readonly int _clearEye, _clearAim, _clearAmount;
+    readonly int _fogColor, _fog, _flags, _shadowStrength, _shadowTexel, _time;
+    readonly int _clearEye, _clearAim, _clearAmount, _gradeSize;
     Raylib_cs.Material _material;
 
-    public LitProgram(bool instanced)
+    /// <summary>The frame whose light was last set on the program.</summary>
+    internal int Frame = -1;
+
+    public LitProgram(bool instanced, Flags features)
     {
-        string prefix = instanced ? Shaders.Instanced : Shaders.Version;
-        Shader = Raylib.LoadShaderFromMemory(prefix + Shaders.LitVertex, prefix + Shaders.LitFragment);
+        string prefix = Defines(instanced, features);
+        Shader = Raylib.LoadShaderFromMemory(prefix + Shaders.LitVertex, prefix + Shaders.Grade + Shaders.LitFragment);
         if (!Raylib.IsShaderValid(Shader))
             throw new StartFailure("The graphics driver could not compile the scene shader.",
                 StartFailure.CannotRunHere);
@@ -48,13 +56,13 @@ sealed unsafe class LitProgram : IDisposable
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fog = Raylib.GetShaderLocation(Shader, "fog");
         _flags = Raylib.GetShaderLocation(Shader, "flags");
-        _shadowTaps = Raylib.GetShaderLocation(Shader, "shadowTaps");
         _shadowStrength = Raylib.GetShaderLocation(Shader, "shadowStrength");
         _shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
         _time = Raylib.GetShaderLocation(Shader, "time");
         _clearEye = Raylib.GetShaderLocation(Shader, "clearEye");
         _clearAim = Raylib.GetShaderLocation(Shader, "clearAim");
         _clearAmount = Raylib.GetShaderLocation(Shader, "clearAmount");
+        _gradeSize = Raylib.GetShaderLocation(Shader, "gradeSize");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = Shader;
     }
@@ -76,8 +84,6 @@ sealed unsafe class LitProgram : IDisposable
         SetVector(_fogColor, light.FogColor);
         var fog = light.Fog;
         Raylib.SetShaderValue(Shader, _fog, &fog, ShaderUniformDataType.Vec4);
-        int taps = light.ShadowTaps;
-        Raylib.SetShaderValue(Shader, _shadowTaps, &taps, ShaderUniformDataType.Int);
         float strength = light.ShadowStrength, texel = light.ShadowTexel;
         Raylib.SetShaderValue(Shader, _shadowStrength, &strength, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _shadowTexel, &texel, ShaderUniformDataType.Float);
@@ -87,6 +93,8 @@ sealed unsafe class LitProgram : IDisposable
         Raylib.SetShaderValue(Shader, _clearEye, &eye, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _clearAim, &aim, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _clearAmount, &amount, ShaderUniformDataType.Float);
+        Vector2 gradeSize = light.GradeSize;
+        Raylib.SetShaderValue(Shader, _gradeSize, &gradeSize, ShaderUniformDataType.Vec2);
         _material.Maps[(int)MaterialMapIndex.Specular].Texture = light.ShadowMap;
     }
 
@@ -97,6 +105,25 @@ sealed unsafe class LitProgram : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         int value = (int)flags;
         Raylib.SetShaderValue(Shader, _flags, &value, ShaderUniformDataType.Int);
+    }
+
+    static string Defines(bool instanced, Flags features)
+    {
+        var defines = new System.Text.StringBuilder(Shaders.Version);
+        void Define(bool on, string name)
+        {
+            if (on)
+                defines.Append("#define ").Append(name).Append('\n');
+        }
+        Define(instanced, "INSTANCED");
+        Define(features.HasFlag(Flags.Unlit), "UNLIT");
+        Define(features.HasFlag(Flags.Water), "WATER");
+        Define(features.HasFlag(Flags.Textured), "TEXTURED");
+        Define(features.HasFlag(Flags.ReceiveShadows), "SHADOWS");
+        Define(features.HasFlag(Flags.SoftShadows), "SOFT_SHADOWS");
+        Define(features.HasFlag(Flags.ClearsSight), "CLEARING");
+        Define(features.HasFlag(Flags.Graded), "GRADE");
+        return defines.ToString();
     }
 
     void SetVector(int location, Vector3 value) =>
@@ -122,6 +149,9 @@ struct FrameLight
     /// radius, and how much is taken away (0: nothing is thinned).</summary>
     public Vector4 ClearEye, ClearAim;
     public float ClearAmount;
+    /// <summary>Whether the picture is graded as it is drawn, and the size of the window it is graded over.</summary>
+    public bool Grade;
+    public Vector2 GradeSize;
     public int ShadowTaps;
     public float ShadowStrength, ShadowTexel;
     public Raylib_cs.Texture2D ShadowMap;

@@ -18,10 +18,16 @@ sealed class MeasuredFrames : IDisposable
         _interface = withInterface ? new InterfaceRenderer() : null;
     }
 
+    /// <summary>Times of the drawing's passes, when turned on.</summary>
+    public PassClock Passes => _renderer.Passes;
+
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
     public int VisibleItems => _renderer.VisibleItems;
+
+    /// <summary>Triangles of meshes in the last frame, all of them and those of the shadow map.</summary>
+    public (int All, int Shadow) Triangles => (_renderer.Triangles, _renderer.ShadowTriangles);
 
     /// <summary>
     /// Wall time spent so far in each part of a frame, in stopwatch ticks: Stage's own frame, the scene's drawing
@@ -50,6 +56,7 @@ sealed class MeasuredFrames : IDisposable
         long drawn = Stopwatch.GetTimestamp();
         long drawnBytes = GC.GetAllocatedBytesForCurrentThread();
         _interface?.Render();
+        _renderer.Passes.Lap(PassClock.Pass.Interface);
         long overlaid = Stopwatch.GetTimestamp();
         long overlaidBytes = GC.GetAllocatedBytesForCurrentThread();
         _logicBytes += tickedBytes - bytes;

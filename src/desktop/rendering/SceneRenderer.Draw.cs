@@ -9,8 +9,7 @@ sealed partial class SceneRenderer
     void DrawScene(Camera camera, in FrameLight light, System.Numerics.Vector4 viewport)
     {
         float time = Stage.Time.UnscaledTime;
-        _lit.SetFrame(light, time);
-        _litInstanced.SetFrame(light, time);
+        _programs.BeginFrame(light, time);
 
         Raylib.BeginMode3D(default);
         Rlgl.Viewport((int)viewport.X, (int)viewport.Y, (int)viewport.Z, (int)viewport.W);
@@ -22,10 +21,13 @@ sealed partial class SceneRenderer
         DrawLit(_opaque.Items);
         if (!QualitySettings.ShadowMap)
             DrawBlobs();
+        Passes.Lap(PassClock.Pass.Opaque);
         if (camera.ClearFlags == CameraClearFlags.Sky)
             _sky.Draw(camera, light, viewport);
+        Passes.Lap(PassClock.Pass.Sky);
         Rlgl.SetCullFace(CullFront);
         DrawSeeThrough(camera, _cull, viewport.W);
+        Passes.Lap(PassClock.Pass.SeeThrough);
 
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
@@ -40,16 +42,16 @@ sealed partial class SceneRenderer
             ref readonly var item = ref items[i];
             var (color, texture, flags) = Look(item);
             int run = item.Material.IsBlended ? 1 : RunLength(items, i);
+            var program = _programs.For(run > 1, flags);
+            program.SetDraw(color, texture, flags);
             if (run > 1)
-            {
-                _litInstanced.SetDraw(color, texture, flags);
-                DrawInstanced(items.Slice(i, run), ref _litInstanced.Material);
-            }
+                DrawInstanced(items.Slice(i, run), ref program.Material);
             else
             {
-                _lit.SetDraw(color, texture, flags);
-                Raylib.DrawMesh(item.Gpu.Part(item.Part), _lit.Material, ToRaylib.Matrix(item.Model));
+                var mesh = item.Gpu.Part(item.Part);
+                Raylib.DrawMesh(mesh, program.Material, ToRaylib.Matrix(item.Model));
                 DrawCalls++;
+                Triangles += mesh.TriangleCount;
             }
             i += run;
         }
@@ -93,8 +95,10 @@ sealed partial class SceneRenderer
             _instances = new System.Numerics.Matrix4x4[run.Length * 2];
         for (int k = 0; k < run.Length; k++)
             _instances[k] = ToRaylib.Matrix(run[k].Model);
+        var mesh = run[0].Gpu.Part(run[0].Part);
         fixed (System.Numerics.Matrix4x4* transforms = _instances)
-            Raylib.DrawMeshInstanced(run[0].Gpu.Part(run[0].Part), material, transforms, run.Length);
+            Raylib.DrawMeshInstanced(mesh, material, transforms, run.Length);
         DrawCalls++;
+        Triangles += mesh.TriangleCount * run.Length;
     }
 }

@@ -25,8 +25,9 @@ sealed partial class SceneRenderer
             FogColor = ToRaylib.Rgb(RenderSettings.EffectiveFogColor),
             Fog = new(fog ? (RenderSettings.LinearFog ? 1f : 2f) : 0f, RenderSettings.FogStart,
                 Math.Min(RenderSettings.FogEnd, far), RenderSettings.FogDensity),
+            // High reads the map four times for a soft edge, Medium once for a hard one.
             ShadowTaps = QualitySettings.ShadowMap && _shadowMap.Size > 0 && sun is { Shadows: true }
-                ? (QualitySettings.Level == QualityLevel.High ? 9 : 1) : 0,
+                ? (QualitySettings.Level == QualityLevel.High ? 4 : 1) : 0,
             ShadowStrength = sun?.ShadowStrength ?? 0.75f,
             ShadowTexel = _shadowMap.Size > 0 ? 1f / _shadowMap.Size : 0f,
             ShadowMap = _shadowMap.Size > 0 ? _shadowMap.Depth : _white,

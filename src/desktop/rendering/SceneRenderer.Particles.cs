@@ -21,8 +21,10 @@ sealed partial class SceneRenderer
     {
         var material = system.Material;
         var texture = material?.MainTexture is { } source ? _cache.Texture(source).Texture : _blobs.Texture;
-        _lit.SetDraw(ToRaylib.Color(material?.Color ?? Stage.Color.White), texture,
-            LitProgram.Flags.Unlit | LitProgram.Flags.VertexColors | LitProgram.Flags.Textured);
+        const LitProgram.Flags Flags = LitProgram.Flags.Unlit | LitProgram.Flags.VertexColors
+            | LitProgram.Flags.Textured;
+        var program = _programs.For(instanced: false, Flags);
+        program.SetDraw(ToRaylib.Color(material?.Color ?? Stage.Color.White), texture, Flags);
         bool flat = system.RenderMode == ParticleRenderMode.Horizontal;
         var (baseRight, baseUp) = flat ? (Stage.Vector3.Right, Stage.Vector3.Forward) : (cameraRight, cameraUp);
         _particles.Begin();
@@ -35,9 +37,9 @@ sealed partial class SceneRenderer
             var up = ((baseUp * cos) - (baseRight * sin)) * half;
             _particles.Add(particle.Position, right, up, particle.Color);
             if (_particles.Full)
-                DrawCalls += _particles.Draw(_lit.Material);
+                DrawCalls += _particles.Draw(program.Material);
         }
-        DrawCalls += _particles.Draw(_lit.Material);
+        DrawCalls += _particles.Draw(program.Material);
     }
 
     void DrawMeshParticles(ParticleSystem system, Stage.Mesh mesh)
@@ -55,13 +57,14 @@ sealed partial class SceneRenderer
         }
         var texture = material.MainTexture is { } source ? _cache.Texture(source).Texture : _white;
         var flags = LitProgram.Flags.VertexColors | (material.MainTexture is null ? 0 : LitProgram.Flags.Textured);
-        _litInstanced.SetDraw(ToRaylib.Color(material.Color), texture, flags);
+        var program = _programs.For(instanced: true, flags);
+        program.SetDraw(ToRaylib.Color(material.Color), texture, flags);
         for (int part = 0; part < gpu.PartCount; part++)
         {
             unsafe
             {
                 fixed (System.Numerics.Matrix4x4* transforms = _instances)
-                    Raylib.DrawMeshInstanced(gpu.Part(part), _litInstanced.Material, transforms, particles.Length);
+                    Raylib.DrawMeshInstanced(gpu.Part(part), program.Material, transforms, particles.Length);
             }
             DrawCalls++;
         }

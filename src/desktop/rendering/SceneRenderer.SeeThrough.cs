@@ -153,8 +153,10 @@ sealed partial class SceneRenderer
         if (_textAtlas is not { } atlas)
             return;
         _textAtlas = null;
-        _lit.SetDraw(Raylib_cs.Color.White, atlas.Texture,
-            LitProgram.Flags.Unlit | LitProgram.Flags.VertexColors | LitProgram.Flags.Textured);
-        DrawCalls += _particles.Draw(_lit.Material);
+        const LitProgram.Flags Flags = LitProgram.Flags.Unlit | LitProgram.Flags.VertexColors
+            | LitProgram.Flags.Textured;
+        var program = _programs.For(instanced: false, Flags);
+        program.SetDraw(Raylib_cs.Color.White, atlas.Texture, Flags);
+        DrawCalls += _particles.Draw(program.Material);
     }
 }

@@ -30,22 +30,31 @@ sealed partial class SceneRenderer
         var lightClip = projection * view;
         light.LightViewProjection = ToRaylib.Matrix(lightClip);
 
-        GatherCasters(Frustum.From(lightClip));
+        GatherCasters(Frustum.From(lightClip), direction);
+        Passes.Lap(PassClock.Pass.Gather);
         _shadowMap.Begin();
         Raylib.BeginMode3D(default);
         Rlgl.SetMatrixProjection(ToRaylib.Matrix(projection));
         Rlgl.SetMatrixModelView(ToRaylib.Matrix(view));
         // Back faces into depth: the sun sees the far side, which keeps lit faces free of self-shadowing.
         Rlgl.SetCullFace(CullBack);
+        int before = Triangles;
         DrawDepth(_casters.Items);
+        ShadowTriangles += Triangles - before;
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
         ShadowMap.End();
+        Passes.Lap(PassClock.Pass.Shadows);
     }
 
-    void GatherCasters(in Frustum lightView)
+    /// <summary>
+    /// The casters in the sun's view of the map whose shadows can fall inside the camera's view: the map is drawn
+    /// for what the camera sees, and a caster behind or beside it adds triangles to the map that nothing samples.
+    /// </summary>
+    void GatherCasters(in Frustum lightView, Stage.Vector3 sunDirection)
     {
         _casters.Clear();
+        float floor = LowestGround();
         foreach (var renderer in MeshRenderer.Live)
         {
             var mesh = renderer.Mesh;
@@ -53,7 +62,8 @@ sealed partial class SceneRenderer
             if (!renderer.CastShadows || mesh is null || mesh.VertexCount == 0 || materials.Length == 0)
                 continue;
             var model = renderer.Transform.LocalToWorldMatrix;
-            if (!lightView.Overlaps(MeshRenderer.Transformed(mesh.Bounds, model)))
+            var bounds = MeshRenderer.Transformed(mesh.Bounds, model);
+            if (!lightView.Overlaps(bounds) || !ShadowSweep.CanShade(_cull, bounds, sunDirection, floor))
                 continue;
             var gpu = _cache.Mesh(mesh);
             for (int part = 0; part < gpu.PartCount; part++)
@@ -71,6 +81,16 @@ sealed partial class SceneRenderer
         _casters.Items.Sort(OpaqueFirst);
     }
 
+    /// <summary>The lowest a shadow can land: the foot of the lowest terrain, or far below without one.</summary>
+    static float LowestGround()
+    {
+        var terrains = Terrain.ActiveTerrains;
+        float floor = float.PositiveInfinity;
+        for (int i = 0; i < terrains.Count; i++)
+            floor = Math.Min(floor, terrains[i].WorldBounds.Min.Y);
+        return float.IsPositiveInfinity(floor) ? -1000f : floor;
+    }
+
     void DrawDepth(ReadOnlySpan<DrawItem> items)
     {
         for (int i = 0; i < items.Length;)
@@ -80,8 +100,10 @@ sealed partial class SceneRenderer
                 DrawInstanced(items.Slice(i, run), ref _depthInstanced.Material);
             else
             {
-                Raylib.DrawMesh(items[i].Gpu.Part(items[i].Part), _depth.Material, ToRaylib.Matrix(items[i].Model));
+                var mesh = items[i].Gpu.Part(items[i].Part);
+                Raylib.DrawMesh(mesh, _depth.Material, ToRaylib.Matrix(items[i].Model));
                 DrawCalls++;
+                Triangles += mesh.TriangleCount;
             }
             i += run;
         }
@@ -105,13 +127,14 @@ sealed partial class SceneRenderer
         }
         if (count == 0)
             return;
-        _litInstanced.SetDraw(new Raylib_cs.Color(14, 20, 30, 175), _blobs.Texture,
-            LitProgram.Flags.Unlit | LitProgram.Flags.Textured);
+        const LitProgram.Flags Flags = LitProgram.Flags.Unlit | LitProgram.Flags.Textured;
+        var program = _programs.For(instanced: true, Flags);
+        program.SetDraw(new Raylib_cs.Color(14, 20, 30, 175), _blobs.Texture, Flags);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Rlgl.EnableColorBlend();
         fixed (System.Numerics.Matrix4x4* transforms = _instances)
-            Raylib.DrawMeshInstanced(_blobs.Quad, _litInstanced.Material, transforms, count);
+            Raylib.DrawMeshInstanced(_blobs.Quad, program.Material, transforms, count);
         DrawCalls++;
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();

@@ -11,8 +11,9 @@ sealed partial class SceneRenderer
         Span<Stage.Vector3> corners = stackalloc Stage.Vector3[4];
         var texture = (sprite.Material?.MainTexture ?? sprite.Texture)!;
         var tint = sprite.Material is { } material ? material.Color * sprite.Color : sprite.Color;
-        _lit.SetDraw(ToRaylib.Color(tint), _cache.Texture(texture).Texture,
-            LitProgram.Flags.Unlit | LitProgram.Flags.Textured);
+        const LitProgram.Flags Flags = LitProgram.Flags.Unlit | LitProgram.Flags.Textured;
+        var program = _programs.For(instanced: false, Flags);
+        program.SetDraw(ToRaylib.Color(tint), _cache.Texture(texture).Texture, Flags);
         if (sprite.FaceCamera)
             FacingCorners(sprite, camera, corners);
         else
@@ -24,7 +25,7 @@ sealed partial class SceneRenderer
             uv = new Stage.Rect(uv.X, uv.Y + uv.Height, uv.Width, -uv.Height);
         _particles.Begin();
         _particles.Add(corners[0], corners[3], corners[2], corners[1], Stage.Color.White, uv);
-        DrawCalls += _particles.Draw(_lit.Material);
+        DrawCalls += _particles.Draw(program.Material);
     }
 
     /// <summary>Corners (lower left, lower right, upper right, upper left) of a sprite turned to the camera.</summary>

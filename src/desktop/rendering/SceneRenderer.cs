@@ -13,14 +13,12 @@ sealed partial class SceneRenderer : IDisposable
     const int CullFront = 0, CullBack = 1;
 
     readonly GpuCache _cache = new();
-    readonly LitProgram _lit = new(instanced: false);
-    readonly LitProgram _litInstanced = new(instanced: true);
+    readonly LitPrograms _programs = new();
     readonly DepthProgram _depth = new(instanced: false);
     readonly DepthProgram _depthInstanced = new(instanced: true);
     readonly SkyPass _sky = new();
     readonly ShadowMap _shadowMap = new();
     readonly BlobShadows _blobs = new();
-    readonly PostPass _post = new();
     readonly UpscalePass _upscale = new();
     readonly DrawList _opaque = new();
     readonly DrawList _blended = new();
@@ -48,7 +46,15 @@ sealed partial class SceneRenderer : IDisposable
     /// <summary>Draws counted in the last frame, for the benchmark and the developer panel.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Times of the passes, for the benchmark; off unless it turns it on.</summary>
+    public PassClock Passes { get; } = new();
+
     public int VisibleItems { get; private set; }
+
+    /// <summary>Triangles of meshes drawn in the last frame, and how many of them went into the shadow map.</summary>
+    public int Triangles { get; private set; }
+
+    public int ShadowTriangles { get; private set; }
 
     /// <summary>Draws every enabled camera, lowest depth first; with none, just the sky's colour.</summary>
     public void Render()
@@ -62,6 +68,8 @@ sealed partial class SceneRenderer : IDisposable
         }
         DrawCalls = 0;
         VisibleItems = 0;
+        Triangles = ShadowTriangles = 0;
+        Passes.Mark();
         int count = SortCameras();
         // The window is cleared every frame, also when every camera draws into a texture of its own: otherwise
         // what an overlay drew in earlier frames would stay where nothing covers it.
@@ -75,7 +83,10 @@ sealed partial class SceneRenderer : IDisposable
             RenderCamera(camera);
             // In its place among the cameras, so what higher cameras draw on the window stays over it.
             if (camera.TargetOnScreen && camera.TargetTexture is { } texture)
+            {
                 ShowOnScreen(texture);
+                Passes.Lap(PassClock.Pass.Upscale);
+            }
             _order[i] = null!;
         }
     }
@@ -116,36 +127,35 @@ sealed partial class SceneRenderer : IDisposable
     {
         var light = FrameLightFor(camera);
         Gather(camera, light.CameraPosition);
+        Passes.Lap(PassClock.Pass.Gather);
         if (light.ShadowTaps > 0)
+        {
+            _shadowMap.Soften(light.ShadowTaps > 1);
             RenderShadowMap(camera, ref light);
+        }
 
         bool offscreen = camera.TargetTexture is not null;
-        bool post = !offscreen && QualitySettings.PostProcessing;
         int width = offscreen ? camera.TargetWidth : Raylib.GetRenderWidth();
         int height = offscreen ? camera.TargetHeight : Raylib.GetRenderHeight();
+        // Only what goes straight to the window is graded; a reduced picture or a portrait is drawn plain.
+        light.Grade = !offscreen && QualitySettings.PostProcessing;
+        light.GradeSize = new System.Numerics.Vector2(width, height);
         if (offscreen)
             Raylib.BeginTextureMode(TargetOf(camera.TargetTexture!));
-        else if (post)
-        {
-            _post.Fit(width, height);
-            Raylib.BeginTextureMode(_post.Target);
-        }
 
         var rect = camera.PixelRect;
         float scaleX = width / (float)Math.Max(1, camera.TargetWidth);
         float scaleY = height / (float)Math.Max(1, camera.TargetHeight);
         var viewport = new System.Numerics.Vector4(rect.X * scaleX, rect.Y * scaleY, rect.Width * scaleX,
             rect.Height * scaleY);
-        Clear(camera, viewport, height);
+        Clear(camera, viewport, height, light.Grade);
         DrawScene(camera, light, viewport);
 
-        if (offscreen || post)
+        if (offscreen)
             Raylib.EndTextureMode();
-        if (post)
-            _post.Composite();
     }
 
-    void Clear(Camera camera, System.Numerics.Vector4 viewport, int height)
+    void Clear(Camera camera, System.Numerics.Vector4 viewport, int height, bool graded)
     {
         if (camera.ClearFlags == CameraClearFlags.Nothing)
             return;
@@ -155,9 +165,21 @@ sealed partial class SceneRenderer : IDisposable
         if (camera.ClearFlags == CameraClearFlags.Depth)
             Rlgl.ClearScreenBuffers();
         else
-            Raylib.ClearBackground(ToRaylib.Color(camera.ClearFlags == CameraClearFlags.Sky
-                ? RenderSettings.SkyHorizon : camera.BackgroundColor));
+        {
+            var color = camera.ClearFlags == CameraClearFlags.Sky ? RenderSettings.SkyHorizon : camera.BackgroundColor;
+            Raylib.ClearBackground(ToRaylib.Color(graded ? Graded(color) : color));
+        }
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>A colour as the grade changes it, without the vignette, for a background of one colour.</summary>
+    static Stage.Color Graded(Stage.Color color)
+    {
+        static float Channel(float value, float luma) =>
+            Math.Clamp((((luma + ((value - luma) * 1.12f)) - 0.5f) * 1.06f) + 0.5f, 0f, 1f);
+        float r = Math.Clamp(color.R, 0f, 1f), g = Math.Clamp(color.G, 0f, 1f), b = Math.Clamp(color.B, 0f, 1f);
+        float luma = (0.299f * r) + (0.587f * g) + (0.114f * b);
+        return new Stage.Color(Channel(r, luma), Channel(g, luma), Channel(b, luma), color.A);
     }
 
     RenderTexture2D TargetOf(Stage.RenderTexture texture)
@@ -188,8 +210,7 @@ sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         _cache.Dispose();
-        _lit.Dispose();
-        _litInstanced.Dispose();
+        _programs.Dispose();
         _depth.Dispose();
         _depthInstanced.Dispose();
         _sky.Dispose();
@@ -197,7 +218,6 @@ sealed partial class SceneRenderer : IDisposable
         _blobs.Dispose();
         _particles.Dispose();
         _texts.Dispose();
-        _post.Dispose();
         _upscale.Dispose();
         foreach (var target in _targets.Values)
             Raylib.UnloadRenderTexture(target);

@@ -4,7 +4,9 @@ namespace Vardelin.Desktop;
 static class Shaders
 {
     /// <summary>
-    /// Lit, vertex-coloured geometry; compiled once plain and once with INSTANCED defined. Instance matrices sit
+    /// Lit, vertex-coloured geometry, compiled for each mix of the features a draw needs (INSTANCED, WATER,
+    /// TEXTURED, UNLIT, SHADOWS and SOFT_SHADOWS, CLEARING): the software rasteriser runs both sides of every
+    /// branch, so a feature left out of the program is the only way not to pay for it. Instance matrices sit
     /// at fixed attribute places above the vertex data's: a mesh's vertex array keeps the per-instance setting of
     /// every place an instanced draw used, and it must never land on positions, normals or colours.
     /// </summary>
@@ -20,13 +22,14 @@ static class Shaders
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 lightViewProjection;
-        uniform int flags;
         uniform float time;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
+        #ifdef SHADOWS
         out vec4 fragLight;
+        #endif
         void main()
         {
         #ifdef INSTANCED
@@ -40,16 +43,15 @@ static class Shaders
             gl_Position = mvp * world;
         #else
             vec3 local = vertexPosition;
+        #ifdef WATER
             // Water rises and falls in long swells. Its texture coordinates carry the depth under each corner
             // and how much the surface there moves, so a shore stays put while the open water heaves.
-            if ((flags & 4) != 0)
-            {
-                vec2 p = (matModel * vec4(local, 1.0)).xz;
-                float swell = 0.09 * sin(dot(p, vec2(0.42, 0.21)) + time * 1.1)
-                    + 0.06 * sin(dot(p, vec2(-0.23, 0.51)) + time * 1.6)
-                    + 0.035 * sin(dot(p, vec2(0.9, -0.7)) + time * 2.3);
-                local.y += swell * vertexTexCoord.y * clamp(vertexTexCoord.x * 2.5 + 0.3, 0.0, 1.0);
-            }
+            vec2 p = (matModel * vec4(local, 1.0)).xz;
+            float swell = 0.09 * sin(dot(p, vec2(0.42, 0.21)) + time * 1.1)
+                + 0.06 * sin(dot(p, vec2(-0.23, 0.51)) + time * 1.6)
+                + 0.035 * sin(dot(p, vec2(0.9, -0.7)) + time * 2.3);
+            local.y += swell * vertexTexCoord.y * clamp(vertexTexCoord.x * 2.5 + 0.3, 0.0, 1.0);
+        #endif
             vec4 world = matModel * vec4(local, 1.0);
             fragNormal = normalize(mat3(matNormal) * vertexNormal);
             gl_Position = mvp * vec4(local, 1.0);
@@ -57,7 +59,9 @@ static class Shaders
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
+        #ifdef SHADOWS
             fragLight = lightViewProjection * world;
+        #endif
         }
         """;
 
@@ -66,9 +70,13 @@ static class Shaders
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
+        #ifdef SHADOWS
         in vec4 fragLight;
+        #endif
         uniform sampler2D texture0;
-        uniform sampler2D shadowMap;
+        #ifdef SHADOWS
+        uniform sampler2DShadow shadowMap;
+        #endif
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
@@ -79,7 +87,6 @@ static class Shaders
         uniform vec3 fogColor;
         uniform vec4 fog;
         uniform int flags;
-        uniform int shadowTaps;
         uniform float shadowStrength;
         uniform float shadowTexel;
         uniform float time;
@@ -88,8 +95,9 @@ static class Shaders
         uniform float clearAmount;
         out vec4 finalColor;
 
-        const int VertexColors = 1, Unlit = 2, Water = 4, Textured = 8, ReceiveShadows = 16, ClearsSight = 32;
+        const int VertexColors = 1;
 
+        #ifdef CLEARING
         // How far the fragment lies inside the space kept clear round the line of sight and over the camera:
         // 1 in the core, easing to 0 over the outer quarter of each radius (as Stage's own clearing works it out).
         float clearing()
@@ -111,32 +119,33 @@ static class Shaders
             }
             return max(tube, column);
         }
+        #endif
 
+        #ifdef SHADOWS
         float sunVisibility(vec3 normal)
         {
-            if (shadowTaps == 0 || (flags & ReceiveShadows) == 0)
-                return 1.0;
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
                 return 1.0;
             // The bias grows as the sun grazes the face, where self-shadowing acne would show.
             float bias = max(0.0025 * (1.0 - dot(normal, -sunDirection)), 0.0008);
-            float lit = 0.0;
-            int reach = shadowTaps > 4 ? 1 : 0;
-            float taken = 0.0;
-            for (int x = -reach; x <= reach; x++)
-                for (int y = -reach; y <= reach; y++)
-                {
-                    float depth = texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r;
-                    lit += p.z - bias > depth ? 0.0 : 1.0;
-                    taken += 1.0;
-                }
-            return lit / taken;
+            float z = p.z - bias;
+        #ifdef SOFT_SHADOWS
+            // Four samples three quarters of a texel off the middle, each weighing the four texels round it:
+            // together a smooth ramp as wide as nine single taps over the three texels round the fragment give.
+            float h = 0.75 * shadowTexel;
+            return 0.25 * (texture(shadowMap, vec3(p.x - h, p.y - h, z)) + texture(shadowMap, vec3(p.x + h, p.y - h, z))
+                + texture(shadowMap, vec3(p.x - h, p.y + h, z)) + texture(shadowMap, vec3(p.x + h, p.y + h, z)));
+        #else
+            return texture(shadowMap, vec3(p.xy, z));
+        #endif
         }
+        #endif
 
         void main()
         {
-            if ((flags & ClearsSight) != 0 && clearAmount > 0.0)
+        #ifdef CLEARING
+            if (clearAmount > 0.0)
             {
                 // A screen-door thinning: opaque geometry keeps its depth and order, and shows what is behind it
                 // through the holes of an ordered pattern.
@@ -147,64 +156,67 @@ static class Shaders
                 if ((pattern[index] + 0.5) / 16.0 < clearing() * clearAmount)
                     discard;
             }
+        #endif
             vec4 base = colDiffuse;
             if ((flags & VertexColors) != 0)
                 base *= fragColor;
-            if ((flags & Textured) != 0)
-                base *= texture(texture0, fragTexCoord);
+        #ifdef TEXTURED
+            base *= texture(texture0, fragTexCoord);
+        #endif
             vec3 normal = normalize(fragNormal);
             // Stage's clockwise fronts are the library's back faces, so a face seen from behind reads as front.
             if (gl_FrontFacing)
                 normal = -normal;
-            bool water = (flags & Water) != 0;
+        #ifdef WATER
             float depth = fragTexCoord.x, moving = fragTexCoord.y;
-            if (water)
-            {
-                // Each facet of the moving surface takes the slope the swell gives it, so the water glints
-                // facet by facet, and a fine ripple runs over it.
-                vec3 facet = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
-                normal = facet.y < 0.0 ? -facet : facet;
-                vec2 p = fragPosition.xz;
-                float ripple = 0.5 * (sin(dot(p, vec2(1.7, 0.4)) + time * 1.3)
-                    + sin(dot(p, vec2(-0.5, 1.4)) - time * 0.9));
-                float across = sin(dot(p, vec2(0.8, 1.9)) - time * 1.7);
-                // Far off, the ripple is finer than a pixel and would only shimmer in a moiré, so it fades out.
-                float near = 1.0 - 0.9 * clamp(length(cameraPosition - fragPosition) / 60.0, 0.0, 1.0);
-                normal = normalize(normal + vec3(ripple * 0.07 + across * 0.03, 0.0, ripple * 0.05 - across * 0.04)
-                    * (0.4 + moving) * near);
-            }
+            // Each facet of the moving surface takes the slope the swell gives it, so the water glints
+            // facet by facet, and a fine ripple runs over it.
+            vec3 facet = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
+            normal = facet.y < 0.0 ? -facet : facet;
+            vec2 p = fragPosition.xz;
+            float ripple = 0.5 * (sin(dot(p, vec2(1.7, 0.4)) + time * 1.3)
+                + sin(dot(p, vec2(-0.5, 1.4)) - time * 0.9));
+            float across = sin(dot(p, vec2(0.8, 1.9)) - time * 1.7);
+            // Far off, the ripple is finer than a pixel and would only shimmer in a moiré, so it fades out.
+            float near = 1.0 - 0.9 * clamp(length(cameraPosition - fragPosition) / 60.0, 0.0, 1.0);
+            normal = normalize(normal + vec3(ripple * 0.07 + across * 0.03, 0.0, ripple * 0.05 - across * 0.04)
+                * (0.4 + moving) * near);
+            const float sunTaken = 0.45;
+        #else
+            const float sunTaken = 1.0;
+        #endif
             vec3 color = base.rgb;
             float alpha = base.a;
             vec3 hemisphere = mix(groundLight, skyLight, normal.y * 0.5 + 0.5);
             vec3 sun = sunColor * max(dot(normal, -sunDirection), 0.0);
-            if ((flags & Unlit) == 0)
-            {
-                sun *= mix(1.0 - shadowStrength, 1.0, sunVisibility(normal));
-                // Water scatters back little of the sun it takes in: its own colour stays deep in full light,
-                // and the sky's reflection and the glints stand out on it.
-                color = base.rgb * (hemisphere + sun * (water ? 0.45 : 1.0));
-            }
-            if (water)
-            {
-                vec3 toEye = normalize(cameraPosition - fragPosition);
-                float facing = max(dot(toEye, normal), 0.0);
-                float fresnel = 0.03 + 0.97 * pow(1.0 - facing, 5.0);
-                vec3 mirrored = reflect(-toEye, normal);
-                vec3 sky = mix(fogColor, skyTop, clamp(mirrored.y * 1.6, 0.0, 1.0));
-                // The sky's reflection never hides the water's own colour altogether, even at a grazing look.
-                color = mix(color, sky, clamp(fresnel * 1.1, 0.0, 0.6));
-                float glint = pow(max(dot(reflect(sunDirection, normal), toEye), 0.0), 90.0);
-                color += sunColor * glint * (0.35 + 0.9 * moving);
-                // Foam where the water meets the shore, breathing in and out with the swell.
-                float edge = depth + 0.07 * sin(time * 1.7 + (fragPosition.x - fragPosition.z) * 0.9);
-                float foam = moving * (1.0 - smoothstep(0.02, 0.3, edge));
-                color = mix(color, vec3(0.95, 0.97, 0.96) * (hemisphere + sun), foam * 0.7);
-                alpha = mix(alpha, 1.0, max(fresnel * 0.6, foam * 0.6));
-            }
+        #ifndef UNLIT
+        #ifdef SHADOWS
+            sun *= mix(1.0 - shadowStrength, 1.0, sunVisibility(normal));
+        #endif
+            // Water scatters back little of the sun it takes in: its own colour stays deep in full light,
+            // and the sky's reflection and the glints stand out on it.
+            color = base.rgb * (hemisphere + sun * sunTaken);
+        #endif
+        #ifdef WATER
+            vec3 toEye = normalize(cameraPosition - fragPosition);
+            float facing = max(dot(toEye, normal), 0.0);
+            float fresnel = 0.03 + 0.97 * pow(1.0 - facing, 5.0);
+            vec3 mirrored = reflect(-toEye, normal);
+            vec3 sky = mix(fogColor, skyTop, clamp(mirrored.y * 1.6, 0.0, 1.0));
+            // The sky's reflection never hides the water's own colour altogether, even at a grazing look.
+            color = mix(color, sky, clamp(fresnel * 1.1, 0.0, 0.6));
+            float glint = pow(max(dot(reflect(sunDirection, normal), toEye), 0.0), 90.0);
+            color += sunColor * glint * (0.35 + 0.9 * moving);
+            // Foam where the water meets the shore, breathing in and out with the swell.
+            float edge = depth + 0.07 * sin(time * 1.7 + (fragPosition.x - fragPosition.z) * 0.9);
+            float foam = moving * (1.0 - smoothstep(0.02, 0.3, edge));
+            color = mix(color, vec3(0.95, 0.97, 0.96) * (hemisphere + sun), foam * 0.7);
+            alpha = mix(alpha, 1.0, max(fresnel * 0.6, foam * 0.6));
+        #endif
             float distance = length(fragPosition - cameraPosition);
             float amount = fog.x == 1.0 ? clamp((distance - fog.y) / max(fog.z - fog.y, 0.001), 0.0, 1.0)
                 : fog.x == 2.0 ? 1.0 - exp(-fog.w * distance) : 0.0;
-            finalColor = vec4(mix(color, fogColor, amount), alpha);
+            finalColor = vec4(grade(mix(color, fogColor, amount)), alpha);
         }
         """;
 
@@ -258,26 +270,32 @@ static class Shaders
                 : mix(skyHorizon, skyHorizon * 0.86, clamp(-up * 4.0, 0.0, 1.0));
             float sun = max(dot(direction, -sunDirection), 0.0);
             color += sunColor * (pow(sun, 600.0) * 1.5 + pow(sun, 8.0) * 0.18);
-            finalColor = vec4(color, 1.0);
+            finalColor = vec4(grade(color), 1.0);
         }
         """;
 
-    /// <summary>A gentle grade and vignette over the finished picture, which arrives upside down.</summary>
-    public const string PostFragment = """
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-        void main()
+    /// <summary>
+    /// A gentle grade and vignette, applied by every shader that draws the picture when the level asks for it, as
+    /// each fragment is written: the grade is the same straight-line change of colour everywhere, so blending graded
+    /// colours gives the grade of the blended ones, and the picture needs no second pass over it.
+    /// </summary>
+    public const string Grade = """
+        #ifdef GRADE
+        uniform vec2 gradeSize;
+        vec3 grade(vec3 color)
         {
-            vec3 color = texture(texture0, fragTexCoord).rgb;
+            color = clamp(color, 0.0, 1.0);
             float luma = dot(color, vec3(0.299, 0.587, 0.114));
             color = mix(vec3(luma), color, 1.12);
             color = (color - 0.5) * 1.06 + 0.5;
-            vec2 centred = fragTexCoord - 0.5;
+            vec2 centred = gl_FragCoord.xy / gradeSize - 0.5;
             color *= 1.0 - dot(centred, centred) * 0.45;
-            finalColor = vec4(clamp(color, 0.0, 1.0), 1.0);
+            return clamp(color, 0.0, 1.0);
         }
+        #else
+        vec3 grade(vec3 color) { return color; }
+        #endif
+
         """;
 
     /// <summary>

@@ -8,34 +8,23 @@ namespace Vardelin.Desktop;
 /// </summary>
 sealed unsafe class SkyPass : IDisposable
 {
-    readonly Shader _shader;
-    readonly int _clipToWorld, _cameraPosition, _viewport, _top, _horizon, _sunDirection, _sunColor;
-
-    public SkyPass()
-    {
-        _shader = Raylib.LoadShaderFromMemory(Shaders.Version + Shaders.SkyVertex,
-            Shaders.Version + Shaders.SkyFragment);
-        _clipToWorld = Raylib.GetShaderLocation(_shader, "clipToWorld");
-        _cameraPosition = Raylib.GetShaderLocation(_shader, "cameraPosition");
-        _viewport = Raylib.GetShaderLocation(_shader, "viewport");
-        _top = Raylib.GetShaderLocation(_shader, "skyTop");
-        _horizon = Raylib.GetShaderLocation(_shader, "skyHorizon");
-        _sunDirection = Raylib.GetShaderLocation(_shader, "sunDirection");
-        _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
-    }
+    readonly Program _plain = new(graded: false), _graded = new(graded: true);
 
     /// <summary>Draws over the current viewport, given in framebuffer pixels from the bottom left.</summary>
     public void Draw(Stage.Camera camera, in FrameLight light, System.Numerics.Vector4 viewport)
     {
+        var program = light.Grade ? _graded : _plain;
         var clipToWorld = ToRaylib.Matrix(camera.WorldToClipMatrix.Inverse);
-        Raylib.SetShaderValueMatrix(_shader, _clipToWorld, clipToWorld);
-        Set(_cameraPosition, light.CameraPosition);
-        Raylib.SetShaderValue(_shader, _viewport, &viewport, ShaderUniformDataType.Vec4);
-        Set(_top, ToRaylib.Rgb(Stage.RenderSettings.SkyTop));
-        Set(_horizon, ToRaylib.Rgb(Stage.RenderSettings.SkyHorizon));
-        Set(_sunDirection, light.SunDirection);
-        Set(_sunColor, light.SunColor);
-        Raylib.BeginShaderMode(_shader);
+        Raylib.SetShaderValueMatrix(program.Shader, program.ClipToWorld, clipToWorld);
+        program.Set(program.CameraPosition, light.CameraPosition);
+        Raylib.SetShaderValue(program.Shader, program.Viewport, &viewport, ShaderUniformDataType.Vec4);
+        program.Set(program.Top, ToRaylib.Rgb(Stage.RenderSettings.SkyTop));
+        program.Set(program.Horizon, ToRaylib.Rgb(Stage.RenderSettings.SkyHorizon));
+        program.Set(program.SunDirection, light.SunDirection);
+        program.Set(program.SunColor, light.SunColor);
+        var gradeSize = light.GradeSize;
+        Raylib.SetShaderValue(program.Shader, program.GradeSize, &gradeSize, ShaderUniformDataType.Vec2);
+        Raylib.BeginShaderMode(program.Shader);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Rlgl.Begin(DrawMode.Quads);
@@ -51,8 +40,38 @@ sealed unsafe class SkyPass : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    void Set(int location, System.Numerics.Vector3 value) =>
-        Raylib.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Vec3);
+    public void Dispose()
+    {
+        _plain.Dispose();
+        _graded.Dispose();
+    }
 
-    public void Dispose() => Raylib.UnloadShader(_shader);
+    /// <summary>The sky's shader, built with the picture's grade or without, and its uniform places.</summary>
+    sealed class Program : IDisposable
+    {
+        public readonly Shader Shader;
+        public readonly int ClipToWorld, CameraPosition, Viewport, Top, Horizon, SunDirection, SunColor, GradeSize;
+
+        public Program(bool graded)
+        {
+            string prefix = graded ? Shaders.Version + "#define GRADE\n" : Shaders.Version;
+            Shader = Raylib.LoadShaderFromMemory(Shaders.Version + Shaders.SkyVertex,
+                prefix + Shaders.Grade + Shaders.SkyFragment);
+            ClipToWorld = Place("clipToWorld");
+            CameraPosition = Place("cameraPosition");
+            Viewport = Place("viewport");
+            Top = Place("skyTop");
+            Horizon = Place("skyHorizon");
+            SunDirection = Place("sunDirection");
+            SunColor = Place("sunColor");
+            GradeSize = Place("gradeSize");
+        }
+
+        int Place(string name) => Raylib.GetShaderLocation(Shader, name);
+
+        public void Set(int location, System.Numerics.Vector3 value) =>
+            Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+
+        public void Dispose() => Raylib.UnloadShader(Shader);
+    }
 }
