@@ -15,13 +15,9 @@ public sealed class UpscaleTests
     [Fact]
     public void A_half_size_picture_is_stretched_with_soft_edges_unless_point_filtering_is_asked_for()
     {
-        using var x = new XServer();
         var display = Environment.GetEnvironmentVariable("DISPLAY");
-        Display.Use(x.Display);
-        try
+        OwnWindow.Run(() =>
         {
-            Engine.ResetForTests();
-            using var window = GameWindow.Open(verbose: false, _ => { }, vsync: false);
             using var renderer = new SceneRenderer();
             var smooth = SteepestSteps(renderer, pointFilter: false);
             var blocky = SteepestSteps(renderer, pointFilter: true);
@@ -33,12 +29,7 @@ public sealed class UpscaleTests
             // edge climbs in far gentler steps.
             Assert.True(smooth.Average() < 100, string.Create(CultureInfo.InvariantCulture,
                 $"the smooth stretch stepped at most {smooth.Average()} on average"));
-        }
-        finally
-        {
-            // As it was, none included: the commands later tests run inherit this process's display.
-            Display.Use(display);
-        }
+        });
         Assert.Equal(display, Environment.GetEnvironmentVariable("DISPLAY"));
     }
 
