@@ -1,0 +1,89 @@
+using Raylib_cs;
+
+namespace Vardelin.Desktop;
+
+/// <summary>
+/// Small parts of one material moved into world space on this side and drawn in one call, where they would
+/// otherwise take a call for each part: an animal's bones are a score of parts, and instancing joins only equal
+/// parts of animals of one kind. The corners are written as the shader would place them: the position through
+/// the part's matrix, the normal through its cofactors, normalised, with the sign of a mirroring matrix.
+/// </summary>
+sealed unsafe class MeshBatch : IDisposable
+{
+    /// <summary>Corners of one batch; a batch that fills is drawn and the next one of the pool goes on.</summary>
+    public const int Capacity = 49_152;
+
+    Raylib_cs.Mesh _mesh;
+
+    public MeshBatch()
+    {
+        _mesh = new Raylib_cs.Mesh(Capacity, Capacity / 3);
+        _mesh.AllocVertices();
+        _mesh.AllocNormals();
+        _mesh.AllocTexCoords();
+        _mesh.AllocColors();
+        // No indices: the library then draws the corners three at a time, which is what the batch holds.
+        Raylib.UploadMesh(ref _mesh, true);
+    }
+
+    public int Count { get; private set; }
+
+    public bool Fits(int corners) => Count + corners <= Capacity;
+
+    public void Clear() => Count = 0;
+
+    /// <summary>Adds a part's corners as its matrix places them; with depth only, just their positions.</summary>
+    public void Add(PartCorners part, in Stage.Matrix4x4 m, bool depthOnly)
+    {
+        var positions = _mesh.VerticesAs<System.Numerics.Vector3>().Slice(Count, part.Count);
+        for (int i = 0; i < positions.Length; i++)
+        {
+            var p = part.Positions[i];
+            positions[i] = new System.Numerics.Vector3(
+                (m.M00 * p.X) + (m.M01 * p.Y) + (m.M02 * p.Z) + m.M03,
+                (m.M10 * p.X) + (m.M11 * p.Y) + (m.M12 * p.Z) + m.M13,
+                (m.M20 * p.X) + (m.M21 * p.Y) + (m.M22 * p.Z) + m.M23);
+        }
+        if (!depthOnly)
+        {
+            var c0 = new System.Numerics.Vector3(m.M00, m.M10, m.M20);
+            var c1 = new System.Numerics.Vector3(m.M01, m.M11, m.M21);
+            var c2 = new System.Numerics.Vector3(m.M02, m.M12, m.M22);
+            var x = System.Numerics.Vector3.Cross(c1, c2);
+            var y = System.Numerics.Vector3.Cross(c2, c0);
+            var z = System.Numerics.Vector3.Cross(c0, c1);
+            float sign = System.Numerics.Vector3.Dot(c0, x) < 0f ? -1f : 1f;
+            var normals = _mesh.NormalsAs<System.Numerics.Vector3>().Slice(Count, part.Count);
+            for (int i = 0; i < normals.Length; i++)
+            {
+                var n = part.Normals[i];
+                var turned = ((x * n.X) + (y * n.Y) + (z * n.Z)) * sign;
+                float length = turned.Length();
+                normals[i] = length > 0f ? turned / length : turned;
+            }
+            part.Uv.CopyTo(_mesh.TexCoordsAs<System.Numerics.Vector2>().Slice(Count, part.Count));
+            part.Colors.CopyTo(_mesh.ColorsAs<Raylib_cs.Color>().Slice(Count, part.Count));
+        }
+        Count += part.Count;
+    }
+
+    /// <summary>Sends what was added to the GPU and draws it with the material; returns the triangles drawn.</summary>
+    public int Draw(Raylib_cs.Material material, bool depthOnly)
+    {
+        // The library's buffers, in its order: positions, texture coordinates, normals, colours.
+        Raylib.UpdateMeshBuffer(_mesh, 0, _mesh.Vertices, Count * sizeof(System.Numerics.Vector3), 0);
+        if (!depthOnly)
+        {
+            Raylib.UpdateMeshBuffer(_mesh, 1, _mesh.TexCoords, Count * sizeof(System.Numerics.Vector2), 0);
+            Raylib.UpdateMeshBuffer(_mesh, 2, _mesh.Normals, Count * sizeof(System.Numerics.Vector3), 0);
+            Raylib.UpdateMeshBuffer(_mesh, 3, _mesh.Colors, Count * sizeof(Raylib_cs.Color), 0);
+        }
+        var used = _mesh;
+        used.VertexCount = Count;
+        used.TriangleCount = Count / 3;
+        Raylib.DrawMesh(used, material, System.Numerics.Matrix4x4.Identity);
+        return Count / 3;
+    }
+
+    public void Dispose() => Raylib.UnloadMesh(_mesh);
+}
