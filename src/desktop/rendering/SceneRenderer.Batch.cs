@@ -24,6 +24,8 @@ sealed partial class SceneRenderer
     int DrawBatched(ReadOnlySpan<DrawItem> items, int start, Raylib_cs.Material material, bool depthOnly)
     {
         ref readonly var first = ref items[start];
+        // Texture coordinates matter only to a textured look (water, which takes them too, is never batched).
+        bool textured = !depthOnly && first.Material.MainTexture is not null;
         var batch = TakeBatch();
         int end = start;
         for (; end < items.Length; end++)
@@ -34,13 +36,13 @@ sealed partial class SceneRenderer
             var corners = item.Gpu.Corners(item.Part)!;
             if (!batch.Fits(corners.Count))
             {
-                Triangles += batch.Draw(material, depthOnly);
+                Triangles += batch.Draw(material, depthOnly, textured);
                 DrawCalls++;
                 batch = TakeBatch();
             }
-            batch.Add(corners, item.Model, depthOnly);
+            batch.Add(corners, item.Model, depthOnly, textured);
         }
-        Triangles += batch.Draw(material, depthOnly);
+        Triangles += batch.Draw(material, depthOnly, textured);
         DrawCalls++;
         return end;
     }
