@@ -18,32 +18,53 @@ sealed partial class SceneRenderer
     }
 
     /// <summary>
-    /// Draws the batched items from start on that share the first one's material and shadows (with depth only,
-    /// every batched one) in as few calls as the batches hold; returns where the run ended.
+    /// Equal parts at least this many to a run stay instanced: one call for many is already cheap, and moving them
+    /// here would cost more than the calls it saves. Fewer, as the parts of the few animals of each kind in a
+    /// view are, go into a batch.
     /// </summary>
-    int DrawBatched(ReadOnlySpan<DrawItem> items, int start, Raylib_cs.Material material, bool depthOnly)
+    const int MinInstancedRun = 16;
+
+    /// <summary>
+    /// Draws the batched items from start on that share the first one's material and shadows (with depth only,
+    /// every batched one): long runs of one part instanced with the second material, the rest in as few calls as
+    /// the batches hold. Returns where the items ended.
+    /// </summary>
+    int DrawBatched(ReadOnlySpan<DrawItem> items, int start, Raylib_cs.Material material,
+        ref Raylib_cs.Material instanced, bool depthOnly)
     {
         ref readonly var first = ref items[start];
         // Texture coordinates matter only to a textured look (water, which takes them too, is never batched).
         bool textured = !depthOnly && first.Material.MainTexture is not null;
-        var batch = TakeBatch();
+        MeshBatch? batch = null;
         int end = start;
-        for (; end < items.Length; end++)
+        while (end < items.Length && items[end].Batched && (depthOnly || items[end].SameLook(first)))
         {
-            ref readonly var item = ref items[end];
-            if (!item.Batched || (!depthOnly && !item.SameLook(first)))
-                break;
-            var corners = item.Gpu.Corners(item.Part)!;
-            if (!batch.Fits(corners.Count))
+            int run = RunLength(items, end, depthOnly);
+            if (run >= MinInstancedRun)
             {
-                Triangles += batch.Draw(material, depthOnly, textured);
-                DrawCalls++;
-                batch = TakeBatch();
+                DrawInstanced(items.Slice(end, run), ref instanced);
+                end += run;
+                continue;
             }
-            batch.Add(corners, item.Model, depthOnly, textured);
+            for (int k = end; k < end + run; k++)
+            {
+                var corners = items[k].Gpu.Corners(items[k].Part)!;
+                if (batch is not null && !batch.Fits(corners.Count))
+                {
+                    Triangles += batch.Draw(material, depthOnly, textured);
+                    DrawCalls++;
+                    batch = null;
+                }
+                batch ??= TakeBatch();
+                batch.Add(corners, items[k].Model, depthOnly, textured);
+            }
+            end += run;
         }
-        Triangles += batch.Draw(material, depthOnly, textured);
-        DrawCalls++;
+        if (batch is not null)
+        {
+            Triangles += batch.Draw(material, depthOnly, textured);
+            DrawCalls++;
+        }
         return end;
     }
 

@@ -45,7 +45,9 @@ sealed partial class SceneRenderer
             {
                 var batched = _programs.For(instanced: false, flags);
                 batched.SetDraw(color, texture, flags);
-                i = DrawBatched(items, i, batched.Material, depthOnly: false);
+                var instanced = _programs.For(instanced: true, flags);
+                instanced.SetDraw(color, texture, flags);
+                i = DrawBatched(items, i, batched.Material, ref instanced.Material, depthOnly: false);
                 continue;
             }
             int run = item.Material.IsBlended ? 1 : RunLength(items, i);

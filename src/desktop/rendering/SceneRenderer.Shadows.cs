@@ -98,7 +98,7 @@ sealed partial class SceneRenderer
         {
             if (items[i].Batched)
             {
-                i = DrawBatched(items, i, _depth.Material, depthOnly: true);
+                i = DrawBatched(items, i, _depth.Material, ref _depthInstanced.Material, depthOnly: true);
                 continue;
             }
             int run = RunLength(items, i, depthOnly: true);

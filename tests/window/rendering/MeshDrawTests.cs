@@ -88,6 +88,10 @@ public sealed class MeshDrawTests
             ];
             for (int i = 0; i < boxes.Length; i++)
                 Place(cube, i % 2 == 0 ? red : blue, boxes[i].At, boxes[i].Turn, boxes[i].Scale);
+            // A row of many equal parts, which stays one instanced draw beside the batch of its look.
+            var small = ShadowTests.Box(new(0f, 0.15f, 0f), new(0.3f, 0.3f, 0.3f));
+            for (int i = 0; i < 20; i++)
+                Place(small, blue, new(-4.75f + (i * 0.5f), 0f, -3f), new(0f, i * 9f, 0f), Stage.Vector3.One);
 
             renderer.Batching = false;
             var (alone, aloneCalls) = Draw(renderer);
