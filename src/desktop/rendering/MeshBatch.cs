@@ -10,20 +10,26 @@ namespace Vardelin.Desktop;
 /// </summary>
 sealed unsafe class MeshBatch : IDisposable
 {
-    /// <summary>Corners of one batch; a batch that fills is drawn and the next one of the pool goes on.</summary>
+    /// <summary>Corners of one batch at most; a batch that fills is drawn and the next one of the pool goes on.</summary>
     public const int Capacity = 49_152;
+
+    /// <summary>Corners a batch starts with room for; it grows as a frame needs, and keeps what it grew to.</summary>
+    const int FirstRoom = 3_072;
 
     Raylib_cs.Mesh _mesh;
 
-    public MeshBatch()
+    public MeshBatch() => _mesh = Make(FirstRoom);
+
+    static Raylib_cs.Mesh Make(int room)
     {
-        _mesh = new Raylib_cs.Mesh(Capacity, Capacity / 3);
-        _mesh.AllocVertices();
-        _mesh.AllocNormals();
-        _mesh.AllocTexCoords();
-        _mesh.AllocColors();
+        var mesh = new Raylib_cs.Mesh(room, room / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
         // No indices: the library then draws the corners three at a time, which is what the batch holds.
-        Raylib.UploadMesh(ref _mesh, true);
+        Raylib.UploadMesh(ref mesh, true);
+        return mesh;
     }
 
     public int Count { get; private set; }
@@ -31,6 +37,18 @@ sealed unsafe class MeshBatch : IDisposable
     public bool Fits(int corners) => Count + corners <= Capacity;
 
     public void Clear() => Count = 0;
+
+    /// <summary>Makes room for more corners, keeping those added; nothing of this batch is drawn before its Draw.</summary>
+    void Grow(int corners)
+    {
+        var grown = Make(Math.Min(Capacity, Math.Max(Count + corners, _mesh.VertexCount * 2)));
+        _mesh.VerticesAs<System.Numerics.Vector3>()[..Count].CopyTo(grown.VerticesAs<System.Numerics.Vector3>());
+        _mesh.NormalsAs<System.Numerics.Vector3>()[..Count].CopyTo(grown.NormalsAs<System.Numerics.Vector3>());
+        _mesh.TexCoordsAs<System.Numerics.Vector2>()[..Count].CopyTo(grown.TexCoordsAs<System.Numerics.Vector2>());
+        _mesh.ColorsAs<Raylib_cs.Color>()[..Count].CopyTo(grown.ColorsAs<Raylib_cs.Color>());
+        Raylib.UnloadMesh(_mesh);
+        _mesh = grown;
+    }
 
     /// <summary>
     /// Adds a part's corners as its matrix places them; with depth only, just their positions, and without a
@@ -45,6 +63,8 @@ sealed unsafe class MeshBatch : IDisposable
             m.M01, m.M11, m.M21, 0f,
             m.M02, m.M12, m.M22, 0f,
             m.M03, m.M13, m.M23, 1f);
+        if (Count + part.Count > _mesh.VertexCount)
+            Grow(part.Count);
         var positions = _mesh.VerticesAs<System.Numerics.Vector3>().Slice(Count, part.Count);
         for (int i = 0; i < positions.Length; i++)
             positions[i] = System.Numerics.Vector3.Transform(part.Positions[i], place);

@@ -93,10 +93,18 @@ public sealed class MeshDrawTests
             for (int i = 0; i < 20; i++)
                 Place(small, blue, new(-4.75f + (i * 0.5f), 0f, -3f), new(0f, i * 9f, 0f), Stage.Vector3.One);
 
+            // Pebbles of fifteen shapes, eight of each: more corners than a batch first has room for.
+            var pebbles = Enumerable.Range(0, 15)
+                .Select(k => ShadowTests.Box(new(0f, 0.1f, 0f), new(0.15f + (k * 0.01f), 0.2f, 0.2f))).ToArray();
+            for (int i = 0; i < 120; i++)
+                Place(pebbles[i % 15], i % 3 == 0 ? blue : red, new(-5.5f + (i % 12), 0f, -2f + (i / 12 * 0.5f)),
+                    new(0f, i * 13f, 0f), Stage.Vector3.One);
+
             renderer.Batching = false;
-            var (alone, aloneCalls) = Draw(renderer);
+            var (alone, aloneCalls) = Draw(renderer, frames: 3);
+            // The first frame batched, the one in which the batches grow to hold what it draws.
             renderer.Batching = true;
-            var (batched, batchedCalls) = Draw(renderer);
+            var (batched, batchedCalls) = Draw(renderer, frames: 1);
 
             int differ = 0, reds = 0;
             for (int i = 0; i < alone.Length; i++)
@@ -126,16 +134,16 @@ public sealed class MeshDrawTests
         thing.AddComponent<MeshRenderer>().Material = material;
     }
 
-    /// <summary>The picture of the third frame, top row first, and the draw calls it took.</summary>
-    static (Raylib_cs.Color[] Pixels, int Calls) Draw(SceneRenderer renderer)
+    /// <summary>The picture of the last of some frames, top row first, and the draw calls it took.</summary>
+    static (Raylib_cs.Color[] Pixels, int Calls) Draw(SceneRenderer renderer, int frames)
     {
         Image picture = default;
-        for (int frame = 0; frame < 3; frame++)
+        for (int frame = 0; frame < frames; frame++)
         {
             Engine.Tick();
             Raylib.BeginDrawing();
             renderer.Render();
-            if (frame == 2)
+            if (frame == frames - 1)
                 picture = Raylib.LoadImageFromScreen();
             Raylib.EndDrawing();
         }
