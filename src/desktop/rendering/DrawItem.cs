@@ -14,22 +14,51 @@ struct DrawItem
     public bool CastShadows;
     public Stage.Bounds WorldBounds;
 
-    /// <summary>Items that can share one instanced draw have equal keys.</summary>
-    public readonly long BatchKey =>
-        ((long)RuntimeHelpers.GetHashCode(Material) << 32) ^ ((long)RuntimeHelpers.GetHashCode(Gpu) << 4) ^ Part;
+    /// <summary>Whether the part is small enough to go into a batch with others of its look (see MeshBatch).</summary>
+    public bool Batched;
 
+    /// <summary>Items that can share one instanced draw.</summary>
     public readonly bool SameBatch(in DrawItem other) =>
-        ReferenceEquals(Gpu, other.Gpu) && Part == other.Part && ReferenceEquals(Material, other.Material)
-        && ReceiveShadows == other.ReceiveShadows;
+        ReferenceEquals(Gpu, other.Gpu) && Part == other.Part && SameLook(other);
+
+    /// <summary>Items drawn with the same material and shadows, which can share one batch.</summary>
+    public readonly bool SameLook(in DrawItem other) =>
+        ReferenceEquals(Material, other.Material) && ReceiveShadows == other.ReceiveShadows;
+
+    /// <summary>Orders by the mesh part, so equal parts lie side by side for instancing.</summary>
+    public readonly int ComparePart(in DrawItem other)
+    {
+        int gpu = RuntimeHelpers.GetHashCode(Gpu).CompareTo(RuntimeHelpers.GetHashCode(other.Gpu));
+        return gpu != 0 ? gpu : Part.CompareTo(other.Part);
+    }
 }
 
-/// <summary>Opaque items by render queue, then grouped for instancing.</summary>
+/// <summary>
+/// Opaque items by render queue, then by look, batched parts last in each look, and then by part, so that a look's
+/// batched parts and each part's instances lie side by side.
+/// </summary>
 readonly struct OpaqueOrder : IComparer<DrawItem>
 {
     public int Compare(DrawItem a, DrawItem b)
     {
-        int queue = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
-        return queue != 0 ? queue : a.BatchKey.CompareTo(b.BatchKey);
+        int order = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
+        if (order == 0)
+            order = RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
+        if (order == 0)
+            order = a.ReceiveShadows.CompareTo(b.ReceiveShadows);
+        if (order == 0)
+            order = a.Batched.CompareTo(b.Batched);
+        return order != 0 ? order : a.ComparePart(b);
+    }
+}
+
+/// <summary>Shadow casters, batched parts first and then by part: depth takes no material.</summary>
+readonly struct CasterOrder : IComparer<DrawItem>
+{
+    public int Compare(DrawItem a, DrawItem b)
+    {
+        int order = b.Batched.CompareTo(a.Batched);
+        return order != 0 ? order : a.ComparePart(b);
     }
 }
 

@@ -19,8 +19,16 @@ sealed unsafe class GpuMesh
     /// </summary>
     static readonly ushort* IndicesOnGpu = (ushort*)NativeMemory.Alloc(sizeof(ushort));
 
+    /// <summary>
+    /// Parts of up to this many triangles keep their corners here, to be drawn in a batch with others of their
+    /// material: an animal is a score of such parts, one per bone. Larger parts, the ground's and the scenery's,
+    /// are drawn on their own, where moving them each frame would cost more than the draw it saves.
+    /// </summary>
+    public const int MaxBatchedTriangles = 300;
+
     readonly List<Raylib_cs.Mesh> _parts = [];
     readonly List<int> _partSubMesh = [];
+    readonly List<PartCorners?> _corners = [];
 
     public int Version { get; private set; } = -1;
 
@@ -32,6 +40,9 @@ sealed unsafe class GpuMesh
     public Raylib_cs.Mesh Part(int index) => _parts[index];
 
     public int SubMeshOf(int part) => _partSubMesh[part];
+
+    /// <summary>The corners of a part small enough to batch, or null.</summary>
+    public PartCorners? Corners(int part) => _corners[part];
 
     /// <summary>Uploads the mesh afresh; faces without normals get flat ones, vertices without colour white.</summary>
     public void Upload(Stage.Mesh mesh)
@@ -45,8 +56,10 @@ sealed unsafe class GpuMesh
             var source = new MeshSource(mesh.VerticesView, mesh.NormalsView, mesh.UvView, mesh.ColorsView, triangles);
             for (int start = 0; start < triangles.Length;)
             {
-                _parts.Add(BuildPart(source, ref start));
+                var (part, corners) = BuildPart(source, ref start);
+                _parts.Add(part);
                 _partSubMesh.Add(sub);
+                _corners.Add(corners);
             }
         }
     }
@@ -62,6 +75,7 @@ sealed unsafe class GpuMesh
         }
         _parts.Clear();
         _partSubMesh.Clear();
+        _corners.Clear();
     }
 
     readonly ref struct MeshSource(ReadOnlySpan<Stage.Vector3> vertices, ReadOnlySpan<Stage.Vector3> normals,
@@ -74,8 +88,11 @@ sealed unsafe class GpuMesh
         public ReadOnlySpan<int> Triangles { get; } = triangles;
     }
 
-    /// <summary>Takes triangles from start on until the part is full, and uploads them as one library mesh.</summary>
-    static Raylib_cs.Mesh BuildPart(in MeshSource s, ref int start)
+    /// <summary>
+    /// Takes triangles from start on until the part is full, and uploads them as one library mesh; a small part's
+    /// corners are kept too.
+    /// </summary>
+    static (Raylib_cs.Mesh Part, PartCorners? Corners) BuildPart(in MeshSource s, ref int start)
     {
         bool flat = s.Normals.Length != s.Vertices.Length;
         var (order, indices) = MeshPartition.Next(s.Triangles, flat, ref start, MaxPartVertices);
@@ -102,9 +119,20 @@ sealed unsafe class GpuMesh
         var indicesOut = mesh.IndicesAs<ushort>();
         for (int i = 0; i < indices.Count; i++)
             indicesOut[i] = indices[i];
+        PartCorners? corners = null;
+        if (indices.Count <= MaxBatchedTriangles * 3)
+        {
+            corners = new PartCorners(indices.Count);
+            for (int i = 0; i < indices.Count; i++)
+            {
+                int v = indices[i];
+                (corners.Positions[i], corners.Normals[i]) = (positions[v], normalsOut[v]);
+                (corners.Uv[i], corners.Colors[i]) = (uvOut[v], colorsOut[v]);
+            }
+        }
         Raylib.UploadMesh(ref mesh, false);
         ReleaseCpuSide(ref mesh);
-        return mesh;
+        return (mesh, corners);
     }
 
     /// <summary>

@@ -41,6 +41,15 @@ sealed partial class SceneRenderer
         {
             ref readonly var item = ref items[i];
             var (color, texture, flags) = Look(item);
+            if (item.Batched)
+            {
+                var batched = _programs.For(instanced: false, flags);
+                batched.SetDraw(color, texture, flags);
+                var instanced = _programs.For(instanced: true, flags);
+                instanced.SetDraw(color, texture, flags);
+                i = DrawBatched(items, i, batched.Material, ref instanced.Material, depthOnly: false);
+                continue;
+            }
             int run = item.Material.IsBlended ? 1 : RunLength(items, i);
             var program = _programs.For(run > 1, flags);
             program.SetDraw(color, texture, flags);
@@ -80,11 +89,13 @@ sealed partial class SceneRenderer
         return (ToRaylib.Color(material.Color), texture, flags);
     }
 
-    /// <summary>How many items from start on can go in one instanced draw.</summary>
-    static int RunLength(ReadOnlySpan<DrawItem> items, int start)
+    /// <summary>How many items from start on can go in one instanced draw; for depth, of any material.</summary>
+    static int RunLength(ReadOnlySpan<DrawItem> items, int start, bool depthOnly = false)
     {
         int end = start + 1;
-        while (end < items.Length && items[end].SameBatch(items[start]))
+        while (end < items.Length && (depthOnly
+            ? ReferenceEquals(items[end].Gpu, items[start].Gpu) && items[end].Part == items[start].Part
+            : items[end].SameBatch(items[start])))
             end++;
         return end - start;
     }

@@ -8,6 +8,7 @@ sealed partial class SceneRenderer
     // Made once: sorting by a comparer object wraps it in a fresh delegate each time, which would be garbage.
     static readonly Comparison<DrawItem> OpaqueFirst = new OpaqueOrder().Compare;
     static readonly Comparison<DrawItem> FarthestFirst = new BlendedOrder().Compare;
+    static readonly Comparison<DrawItem> CastersFirst = new CasterOrder().Compare;
 
     /// <summary>The view of the camera being drawn, for the things gathered after the meshes.</summary>
     Frustum _cull;
@@ -46,6 +47,7 @@ sealed partial class SceneRenderer
                 item.ReceiveShadows = renderer.ReceiveShadows;
                 item.CastShadows = renderer.CastShadows;
                 item.WorldBounds = bounds;
+                item.Batched = Batching && !material.IsBlended && !material.Water && gpu.Corners(part) is not null;
             }
         }
         GatherTerrains(cull, mask, eyePosition);

@@ -76,9 +76,10 @@ sealed partial class SceneRenderer
                 item.Part = part;
                 item.Material = material;
                 item.Model = model;
+                item.Batched = Batching && gpu.Corners(part) is not null;
             }
         }
-        _casters.Items.Sort(OpaqueFirst);
+        _casters.Items.Sort(CastersFirst);
     }
 
     /// <summary>The lowest a shadow can land: the foot of the lowest terrain, or far below without one.</summary>
@@ -95,7 +96,12 @@ sealed partial class SceneRenderer
     {
         for (int i = 0; i < items.Length;)
         {
-            int run = RunLength(items, i);
+            if (items[i].Batched)
+            {
+                i = DrawBatched(items, i, _depth.Material, ref _depthInstanced.Material, depthOnly: true);
+                continue;
+            }
+            int run = RunLength(items, i, depthOnly: true);
             if (run > 1)
                 DrawInstanced(items.Slice(i, run), ref _depthInstanced.Material);
             else

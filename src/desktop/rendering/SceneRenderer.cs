@@ -56,6 +56,12 @@ sealed partial class SceneRenderer : IDisposable
 
     public int ShadowTriangles { get; private set; }
 
+    /// <summary>
+    /// Whether small parts of one look are drawn in batches (see MeshBatch); off, each part or run of equal parts
+    /// takes a call of its own, as the tests compare.
+    /// </summary>
+    internal bool Batching { get; set; } = true;
+
     /// <summary>Draws every enabled camera, lowest depth first; with none, just the sky's colour.</summary>
     public void Render()
     {
@@ -67,6 +73,7 @@ sealed partial class SceneRenderer : IDisposable
             _terrains.Sweep(300);
         }
         DrawCalls = 0;
+        _batchesUsed = 0;
         VisibleItems = 0;
         Triangles = ShadowTriangles = 0;
         Passes.Mark();
@@ -219,6 +226,7 @@ sealed partial class SceneRenderer : IDisposable
         _particles.Dispose();
         _texts.Dispose();
         _upscale.Dispose();
+        DisposeBatches();
         foreach (var target in _targets.Values)
             Raylib.UnloadRenderTexture(target);
         _targets.Clear();

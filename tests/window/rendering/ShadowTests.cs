@@ -121,7 +121,7 @@ public sealed class ShadowTests
     }
 
     /// <summary>A box with flat faces, wound clockwise as seen from outside.</summary>
-    static Stage.Mesh Box(Stage.Vector3 centre, Stage.Vector3 size)
+    internal static Stage.Mesh Box(Stage.Vector3 centre, Stage.Vector3 size)
     {
         var vertices = new List<Stage.Vector3>();
         var triangles = new List<int>();
