@@ -1,5 +1,4 @@
 using System.Globalization;
-using Raylib_cs;
 using Stage;
 using Vardelin.Desktop;
 
@@ -22,34 +21,20 @@ public sealed class MeshDrawTests
             camera.BackgroundColor = Stage.Color.Black;
             view.Transform.Position = new Stage.Vector3(0f, 0f, -4f);
             // Far wider than the view, facing it; the second triangle takes two corners of the first.
-            var square = new Stage.Mesh { Name = "Square" };
-            square.SetVertices([new(-20f, -20f, 0f), new(-20f, 20f, 0f), new(20f, 20f, 0f), new(20f, -20f, 0f)]);
-            square.Triangles = [0, 1, 2, 0, 2, 3];
-            square.RecalculateNormals();
-            var board = new SceneObject("Square");
-            board.AddComponent<MeshFilter>().Mesh = square;
-            board.AddComponent<MeshRenderer>().Material = new Stage.Material { Unlit = true, Color = Stage.Color.Red };
+            Shapes.Place(Shapes.Quad("Square", -20f, -20f, 20f, 20f),
+                new Stage.Material { Unlit = true, Color = Stage.Color.Red },
+                Stage.Vector3.Zero, Stage.Vector3.Zero, Stage.Vector3.One);
 
-            Image picture = default;
-            for (int frame = 0; frame < 2; frame++)
-            {
-                Engine.Tick();
-                Raylib.BeginDrawing();
-                renderer.Render();
-                if (frame == 1)
-                    picture = Raylib.LoadImageFromScreen();
-                Raylib.EndDrawing();
-            }
+            var picture = OwnWindow.Draw(renderer, frames: 2);
             int black = 0;
             for (int y = 0; y < picture.Height; y += 4)
             {
                 for (int x = 0; x < picture.Width; x += 4)
                 {
-                    if (Raylib.GetImageColor(picture, x, y).R < 128)
+                    if (picture[x, y].R < 128)
                         black++;
                 }
             }
-            Raylib.UnloadImage(picture);
 
             Assert.Equal(0, black);
         });
@@ -73,11 +58,11 @@ public sealed class MeshDrawTests
             view.Transform.SetPositionAndRotation(new Stage.Vector3(0f, 6f, -7f),
                 Stage.Quaternion.LookRotation(new Stage.Vector3(0f, -6f, 7f).Normalized, Stage.Vector3.Up));
             Stage.Material red = new() { Color = new(0.8f, 0.15f, 0.1f) }, blue = new() { Color = new(0.2f, 0.3f, 0.8f) };
-            Place(ShadowTests.Box(new(0f, -0.5f, 0f), new(20f, 1f, 20f)), new() { Color = new(0.5f, 0.5f, 0.5f) },
+            Shapes.Place(Shapes.Box(new(0f, -0.5f, 0f), new(20f, 1f, 20f)), new() { Color = new(0.5f, 0.5f, 0.5f) },
                 Stage.Vector3.Zero, Stage.Vector3.Zero, Stage.Vector3.One);
             // Turned, stretched and mirrored, in two looks: the lit faces show whether each normal turned right,
             // and the shadows whether the sun's depth took the batched corners where they stand.
-            var cube = ShadowTests.Box(new(0f, 0.5f, 0f), Stage.Vector3.One);
+            var cube = Shapes.Box(new(0f, 0.5f, 0f), Stage.Vector3.One);
             (Stage.Vector3 At, Stage.Vector3 Turn, Stage.Vector3 Scale)[] boxes =
             [
                 (new(-3f, 0f, 1f), new(0f, 30f, 0f), new(1f, 2f, 1f)),
@@ -87,73 +72,45 @@ public sealed class MeshDrawTests
                 (new(0f, 1.5f, 3f), new(45f, 45f, 0f), new(0.8f, 0.8f, 2f)),
             ];
             for (int i = 0; i < boxes.Length; i++)
-                Place(cube, i % 2 == 0 ? red : blue, boxes[i].At, boxes[i].Turn, boxes[i].Scale);
+                Shapes.Place(cube, i % 2 == 0 ? red : blue, boxes[i].At, boxes[i].Turn, boxes[i].Scale);
             // A row of many equal parts, which stays one instanced draw beside the batch of its look.
-            var small = ShadowTests.Box(new(0f, 0.15f, 0f), new(0.3f, 0.3f, 0.3f));
+            var small = Shapes.Box(new(0f, 0.15f, 0f), new(0.3f, 0.3f, 0.3f));
             for (int i = 0; i < 20; i++)
-                Place(small, blue, new(-4.75f + (i * 0.5f), 0f, -3f), new(0f, i * 9f, 0f), Stage.Vector3.One);
+                Shapes.Place(small, blue, new(-4.75f + (i * 0.5f), 0f, -3f), new(0f, i * 9f, 0f), Stage.Vector3.One);
 
             // Pebbles of fifteen shapes, eight of each: more corners than a batch first has room for.
             var pebbles = Enumerable.Range(0, 15)
-                .Select(k => ShadowTests.Box(new(0f, 0.1f, 0f), new(0.15f + (k * 0.01f), 0.2f, 0.2f))).ToArray();
+                .Select(k => Shapes.Box(new(0f, 0.1f, 0f), new(0.15f + (k * 0.01f), 0.2f, 0.2f))).ToArray();
             for (int i = 0; i < 120; i++)
-                Place(pebbles[i % 15], i % 3 == 0 ? blue : red, new(-5.5f + (i % 12), 0f, -2f + (i / 12 * 0.5f)),
+                Shapes.Place(pebbles[i % 15], i % 3 == 0 ? blue : red, new(-5.5f + (i % 12), 0f, -2f + (i / 12 * 0.5f)),
                     new(0f, i * 13f, 0f), Stage.Vector3.One);
 
             renderer.Batching = false;
-            var (alone, aloneCalls) = Draw(renderer, frames: 3);
+            var alone = OwnWindow.Draw(renderer, frames: 3);
+            int aloneCalls = renderer.DrawCalls;
             // The first frame batched, the one in which the batches grow to hold what it draws.
             renderer.Batching = true;
-            var (batched, batchedCalls) = Draw(renderer, frames: 1);
+            var batched = OwnWindow.Draw(renderer, frames: 1);
+            int batchedCalls = renderer.DrawCalls;
 
-            int differ = 0, reds = 0;
-            for (int i = 0; i < alone.Length; i++)
+            int differ = 0, reds = 0, pixels = alone.Width * alone.Height;
+            for (int y = 0; y < alone.Height; y++)
             {
-                var (a, b) = (alone[i], batched[i]);
-                if (Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))) > 24)
-                    differ++;
-                if (b.R > 120 && b.G < 80)
-                    reds++;
+                for (int x = 0; x < alone.Width; x++)
+                {
+                    var (a, b) = (alone[x, y], batched[x, y]);
+                    if (Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))) > 24)
+                        differ++;
+                    if (b.R > 120 && b.G < 80)
+                        reds++;
+                }
             }
             Assert.True(batchedCalls < aloneCalls, string.Create(CultureInfo.InvariantCulture,
                 $"{batchedCalls} calls batched, {aloneCalls} alone"));
             Assert.True(reds > 2000, string.Create(CultureInfo.InvariantCulture, $"{reds} red pixels"));
             // Corners placed here and in the shader may round apart, which moves an edge by a pixel at most.
-            Assert.True(differ < alone.Length / 500, string.Create(CultureInfo.InvariantCulture,
-                $"{differ} of {alone.Length} pixels differ"));
+            Assert.True(differ < pixels / 500, string.Create(CultureInfo.InvariantCulture,
+                $"{differ} of {pixels} pixels differ"));
         });
-    }
-
-    static void Place(Stage.Mesh mesh, Stage.Material material, Stage.Vector3 at, Stage.Vector3 turn,
-        Stage.Vector3 scale)
-    {
-        var thing = new SceneObject(mesh.Name);
-        thing.Transform.SetPositionAndRotation(at, Stage.Quaternion.Euler(turn));
-        thing.Transform.LocalScale = scale;
-        thing.AddComponent<MeshFilter>().Mesh = mesh;
-        thing.AddComponent<MeshRenderer>().Material = material;
-    }
-
-    /// <summary>The picture of the last of some frames, top row first, and the draw calls it took.</summary>
-    static (Raylib_cs.Color[] Pixels, int Calls) Draw(SceneRenderer renderer, int frames)
-    {
-        Image picture = default;
-        for (int frame = 0; frame < frames; frame++)
-        {
-            Engine.Tick();
-            Raylib.BeginDrawing();
-            renderer.Render();
-            if (frame == frames - 1)
-                picture = Raylib.LoadImageFromScreen();
-            Raylib.EndDrawing();
-        }
-        var pixels = new Raylib_cs.Color[picture.Width * picture.Height];
-        for (int y = 0; y < picture.Height; y++)
-        {
-            for (int x = 0; x < picture.Width; x++)
-                pixels[(y * picture.Width) + x] = Raylib.GetImageColor(picture, x, y);
-        }
-        Raylib.UnloadImage(picture);
-        return (pixels, renderer.DrawCalls);
     }
 }

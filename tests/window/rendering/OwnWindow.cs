@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Stage;
 using Vardelin.Desktop;
 
@@ -25,5 +26,32 @@ static class OwnWindow
             QualitySettings.Level = QualityLevel.Low;
             QualitySettings.PostProcessingEnabled = true;
         }
+    }
+
+    /// <summary>Ticks and draws some frames of the scene as it stands and gives back the last one's picture.</summary>
+    public static Picture Draw(SceneRenderer renderer, int frames)
+    {
+        Image image = default;
+        for (int frame = 0; frame < frames; frame++)
+        {
+            Engine.Tick();
+            Raylib.BeginDrawing();
+            renderer.Render();
+            if (frame == frames - 1)
+                image = Raylib.LoadImageFromScreen();
+            Raylib.EndDrawing();
+        }
+        var rgb = new byte[image.Width * image.Height * 3];
+        for (int y = 0, at = 0; y < image.Height; y++)
+        {
+            for (int x = 0; x < image.Width; x++, at += 3)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                (rgb[at], rgb[at + 1], rgb[at + 2]) = (c.R, c.G, c.B);
+            }
+        }
+        var picture = Picture.Unsaved(image.Width, image.Height, rgb);
+        Raylib.UnloadImage(image);
+        return picture;
     }
 }

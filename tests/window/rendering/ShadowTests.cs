@@ -1,5 +1,4 @@
 using System.Globalization;
-using Raylib_cs;
 using Stage;
 using Vardelin.Desktop;
 
@@ -86,68 +85,20 @@ public sealed class ShadowTests
         view.Transform.SetPositionAndRotation(new Stage.Vector3(0f, 6f, 0f),
             Stage.Quaternion.LookRotation(Stage.Vector3.Down, Stage.Vector3.Forward));
         var white = new Stage.Material { Color = new Stage.Color(0.5f, 0.5f, 0.5f) };
-        var ground = new SceneObject("Ground");
-        ground.AddComponent<MeshFilter>().Mesh = Box(new Stage.Vector3(0f, -0.5f, 0f), new Stage.Vector3(40f, 1f, 40f));
-        ground.AddComponent<MeshRenderer>().Material = white;
-        var box = new SceneObject("Box");
-        box.AddComponent<MeshFilter>().Mesh = Box(new Stage.Vector3(-3f, 2f, 0f), new Stage.Vector3(1f, 4f, 1f));
-        box.AddComponent<MeshRenderer>().Material = white;
+        var ground = Shapes.Place(Shapes.Box(new Stage.Vector3(0f, -0.5f, 0f), new Stage.Vector3(40f, 1f, 40f)), white,
+            Stage.Vector3.Zero, Stage.Vector3.Zero, Stage.Vector3.One);
+        var box = Shapes.Place(Shapes.Box(new Stage.Vector3(-3f, 2f, 0f), new Stage.Vector3(1f, 4f, 1f)), white,
+            Stage.Vector3.Zero, Stage.Vector3.Zero, Stage.Vector3.One);
 
-        Image picture = default;
-        for (int frame = 0; frame < 3; frame++)
-        {
-            Engine.Tick();
-            Raylib.BeginDrawing();
-            renderer.Render();
-            if (frame == 2)
-                picture = Raylib.LoadImageFromScreen();
-            Raylib.EndDrawing();
-        }
+        var picture = OwnWindow.Draw(renderer, frames: 3);
         // The column a metre right of the box's side, where the strip is shadow from its middle out to its edges.
         var column = camera.WorldToViewportPoint(new Stage.Vector3(-1.5f, 0f, 0f));
         int x = (int)(column.X * picture.Width);
-        var greys = new List<int>();
-        for (int y = 0; y < picture.Height; y++)
-        {
-            var c = Raylib.GetImageColor(picture, x, y);
-            greys.Add((c.R + c.G + c.B) / 3);
-        }
-        Raylib.UnloadImage(picture);
+        var greys = Enumerable.Range(0, picture.Height).Select(y => picture.Grey(x, y)).ToList();
         foreach (var made in (SceneObject[])[sun, view, ground, box])
             EngineObject.DestroyImmediate(made);
         int lit = greys.Max(), shadow = greys.Min();
         int between = greys.Count(g => g > shadow + ((lit - shadow) / 10) && g < lit - ((lit - shadow) / 10));
         return new Edges(lit, shadow, between);
     }
-
-    /// <summary>A box with flat faces, wound clockwise as seen from outside.</summary>
-    internal static Stage.Mesh Box(Stage.Vector3 centre, Stage.Vector3 size)
-    {
-        var vertices = new List<Stage.Vector3>();
-        var triangles = new List<int>();
-        var half = size * 0.5f;
-        (Stage.Vector3 Out, Stage.Vector3 Up)[] faces =
-        [
-            (Stage.Vector3.Up, Stage.Vector3.Forward), (Stage.Vector3.Down, Stage.Vector3.Forward),
-            (Stage.Vector3.Left, Stage.Vector3.Up), (Stage.Vector3.Right, Stage.Vector3.Up),
-            (Stage.Vector3.Forward, Stage.Vector3.Up), (Stage.Vector3.Back, Stage.Vector3.Up),
-        ];
-        foreach (var (outward, up) in faces)
-        {
-            // Seen from outside, looking in along -outward: right is up crossed with the way the eye looks.
-            var right = Stage.Vector3.Cross(up, -outward);
-            var middle = centre + Scale(outward, half);
-            var (r, u) = (Scale(right, half), Scale(up, half));
-            int first = vertices.Count;
-            vertices.AddRange([middle - r - u, middle - r + u, middle + r + u, middle + r - u]);
-            triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
-        }
-        var mesh = new Stage.Mesh { Name = "Box" };
-        mesh.SetVertices([.. vertices]);
-        mesh.Triangles = [.. triangles];
-        mesh.RecalculateNormals();
-        return mesh;
-    }
-
-    static Stage.Vector3 Scale(Stage.Vector3 a, Stage.Vector3 b) => new(a.X * b.X, a.Y * b.Y, a.Z * b.Z);
 }

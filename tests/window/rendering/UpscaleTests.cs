@@ -48,51 +48,26 @@ public sealed class UpscaleTests
         camera.TargetOnScreen = true;
         view.Transform.Position = new Stage.Vector3(0f, 0f, -6f);
         var board = new SceneObject("Board");
-        board.AddComponent<MeshFilter>().Mesh = Board();
+        // 8 m wide, reaching from well left of the middle to far past the right edge.
+        board.AddComponent<MeshFilter>().Mesh = Shapes.Quad("Board", -2f, -20f, 30f, 20f);
         board.AddComponent<MeshRenderer>().Material = new Stage.Material { Unlit = true, Color = Stage.Color.White };
         // Turned a little off upright, so its left edge crosses every row at its own place.
         board.Transform.Rotation = Stage.Quaternion.Euler(0f, 0f, 12f);
 
-        Image picture = default;
-        for (int frame = 0; frame < 3; frame++)
-        {
-            Engine.Tick();
-            Raylib.BeginDrawing();
-            renderer.Render();
-            if (frame == 2)
-                picture = Raylib.LoadImageFromScreen();
-            Raylib.EndDrawing();
-        }
+        var picture = OwnWindow.Draw(renderer, frames: 3);
         var steps = new List<int>();
         for (int y = height / 4; y < height * 3 / 4; y += 3)
         {
             int steepest = 0;
             for (int px = 1; px < width / 2; px++)
             {
-                int step = Math.Abs(Grey(picture, px, y) - Grey(picture, px - 1, y));
+                int step = Math.Abs(picture.Grey(px, y) - picture.Grey(px - 1, y));
                 steepest = Math.Max(steepest, step);
             }
             steps.Add(steepest);
         }
-        Raylib.UnloadImage(picture);
         EngineObject.DestroyImmediate(view);
         EngineObject.DestroyImmediate(board);
         return [.. steps];
-    }
-
-    static int Grey(Image image, int x, int y)
-    {
-        var c = Raylib.GetImageColor(image, x, y);
-        return (c.R + c.G + c.B) / 3;
-    }
-
-    /// <summary>A board 8 m wide reaching from well left of the middle to far past the right edge.</summary>
-    static Stage.Mesh Board()
-    {
-        var mesh = new Stage.Mesh { Name = "Board" };
-        mesh.SetVertices([new(-2f, -20f, 0f), new(-2f, 20f, 0f), new(30f, 20f, 0f), new(30f, -20f, 0f)]);
-        mesh.Triangles = [0, 1, 2, 0, 2, 3];
-        mesh.RecalculateNormals();
-        return mesh;
     }
 }

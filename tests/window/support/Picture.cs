@@ -44,7 +44,17 @@ public sealed class Picture
     public static Picture Grab(XServer x, string window)
     {
         var (width, height, rgb) = WindowPixels.Read(x.Display, window);
-        return new Picture("", width, height, rgb);
+        return Unsaved(width, height, rgb);
+    }
+
+    /// <summary>A picture of pixels read some other way, RGB by rows from the top; nothing is saved.</summary>
+    public static Picture Unsaved(int width, int height, byte[] rgb) => new("", width, height, rgb);
+
+    /// <summary>The grey of one pixel, the mean of its three channels.</summary>
+    public int Grey(int x, int y)
+    {
+        var (r, g, b) = this[x, y];
+        return (r + g + b) / 3;
     }
 
     /// <summary>Saves a grabbed picture as artifacts/NAME.png; the saved picture, which names its file.</summary>
