@@ -26,7 +26,11 @@ status=0
 run_one() {
     local name=$1
     shift
-    dotnet test "$@" -c Release --no-build >"$logs/$name.log" 2>&1
+    dotnet test "$@" -c Release --no-build >"$logs/$name.log" 2>&1 || {
+        local status=$?
+        touch "$logs/$name.failed"
+        return "$status"
+    }
 }
 export -f run_one
 export logs
@@ -93,11 +97,19 @@ jobs=$(nproc 2>/dev/null || echo 4)
 for pid in "${waiting[@]}"; do
     wait "$pid" || status=$?
 done
-cat "$logs/server.log"
+# The logs of the runs that passed come first and those of the runs that failed last, so the end of the output,
+# which is what a short view of it keeps, shows what went wrong.
+ordered=("$logs/server.log")
 for log in "$logs"/*.log; do
-    [[ $log == "$logs/server.log" || $log == "$logs"/window-*.log ]] || cat "$log"
+    [[ $log == "$logs/server.log" || $log == "$logs"/window-*.log ]] || ordered+=("$log")
 done
-cat "$logs"/window-*.log
+ordered+=("$logs"/window-*.log)
+for log in "${ordered[@]}"; do
+    [[ -e ${log%.log}.failed ]] || cat "$log"
+done
+for log in "${ordered[@]}"; do
+    [[ ! -e ${log%.log}.failed ]] || cat "$log"
+done
 if ! wait "$format"; then
     status=1
     cat "$logs/format.txt"
@@ -107,4 +119,10 @@ fi
 awk '/(Passed|Failed)! +- +Failed:/ {
         gsub(",", ""); for (i = 1; i <= NF; i++) { if ($i == "Failed:") failed += $(i + 1); if ($i == "Passed:") passed += $(i + 1) }
     } END { printf "%d passed, %d failed\n", passed, failed }' "$logs"/*.log
+# A run that failed is named with the tests that failed in it; a run that ended before its summary names none.
+for log in "${ordered[@]}"; do
+    [[ -e ${log%.log}.failed ]] || continue
+    echo "Failed: $(basename "$log" .log)"
+    sed -n 's/^ *Failed \([^ ].*\) \[[^]]*\]$/  \1/p' "$log"
+done
 exit "$status"
