@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quorel;
 using Sembrix;
 using Stage;
@@ -60,7 +59,7 @@ internal sealed partial class AccountStage
     public void Restart(string profile)
     {
         EndGame();
-        Clock = Engine.ResetForTests();
+        ResetEngine();
         Paths.PersistentData = Path.Combine(_folder, profile);
         PreferenceFile.Unload();
     }
@@ -71,8 +70,7 @@ internal sealed partial class AccountStage
         if (QuorelNetwork.NetworkClientState == ClientState.Disconnected)
             return;
         QuorelNetwork.Disconnect();
-        var watch = Stopwatch.StartNew();
-        while (QuorelNetwork.NetworkClientState != ClientState.Disconnected && watch.ElapsedMilliseconds < 3000)
+        for (var frame = 0; frame < Frames(3000) && QuorelNetwork.NetworkClientState != ClientState.Disconnected; frame++)
             Frame();
     }
 
@@ -98,7 +96,11 @@ internal sealed partial class AccountStage
     public void SaveAll()
     {
         Settle();
-        Assert.True(PlayerNetDataService.SaveAllNetData(TimeSpan.FromSeconds(5)));
+        bool saved;
+        // The game waits on this thread for the answers, which the server gives meanwhile.
+        using (AnswerWhileBlocked())
+            saved = PlayerNetDataService.SaveAllNetData(TimeSpan.FromSeconds(5));
+        Assert.True(saved);
     }
 
     /// <summary>The gem balance the backend holds for the signed-in player.</summary>

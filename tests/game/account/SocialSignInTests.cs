@@ -10,7 +10,7 @@ public sealed class SocialSignInTests
 {
     private static SocialAccessToken SignInToSocial(AccountStage stage)
     {
-        using var social = new SocialSdk(stage.Server.BackendAddress);
+        using var social = stage.Social();
         social.SignInRequested += prompt => prompt.Submit("ann.lee", "correct horse", message => Assert.Fail(message));
         SocialLoginResult? result = null;
         social.LogInWithReadPermissions(["public_profile"], answer => result = answer);

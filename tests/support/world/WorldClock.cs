@@ -8,8 +8,16 @@ public sealed class WorldClock : TimeProvider
 {
     // A client's engine counts its wall clock on from the real time it started, so the server's starts there too:
     // expiry dates that it hands out (VIP) then mean the same to both.
-    readonly DateTimeOffset _start = DateTimeOffset.UtcNow;
+    readonly DateTimeOffset _start;
     long _ticks;
+
+    public WorldClock()
+        : this(DateTimeOffset.UtcNow)
+    {
+    }
+
+    /// <summary>A clock whose wall time starts at <paramref name="start"/>: where an engine's wall clock already is.</summary>
+    public WorldClock(DateTimeOffset start) => _start = start;
 
     /// <summary>Seconds since the world began.</summary>
     public double Now => Interlocked.Read(ref _ticks) / (double)TimeSpan.TicksPerSecond;
