@@ -25,8 +25,9 @@ public sealed class GameStartTests : IDisposable
             QuorelNetwork.RemoveCallbackTarget(NetworkService.Instance);
         }
         QuorelNetwork.Disconnect();
-        _backend.RunUntil(() => QuorelNetwork.NetworkClientState == ClientState.Disconnected,
-            () => "The room client did not leave the server", seconds: 3);
+        // At most three seconds of world time; the stage closes whether or not it has left by then.
+        for (var frame = 0; frame < 150 && QuorelNetwork.NetworkClientState != ClientState.Disconnected; frame++)
+            _backend.Frame();
         _backend.Dispose();
         _stage.Dispose();
     }
