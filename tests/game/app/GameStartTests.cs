@@ -12,7 +12,9 @@ namespace Game.Tests.App;
 public sealed class GameStartTests : IDisposable
 {
     private readonly AppStage _stage = new();
-    private readonly BackendStage _backend = new();
+    private readonly BackendStage _backend;
+
+    public GameStartTests() => _backend = new BackendStage(_stage);
 
     public void Dispose()
     {
@@ -23,11 +25,9 @@ public sealed class GameStartTests : IDisposable
             QuorelNetwork.RemoveCallbackTarget(NetworkService.Instance);
         }
         QuorelNetwork.Disconnect();
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (QuorelNetwork.NetworkClientState != ClientState.Disconnected && waited.ElapsedMilliseconds < 3000)
-            _stage.Run(0.02);
-        // The next test's server listens elsewhere; the game asks its backend again when it knows no port.
-        QuorelNetwork.ServerSettings = QuorelNetwork.ServerSettings with { Port = 0 };
+        // At most three seconds of world time; the stage closes whether or not it has left by then.
+        for (var frame = 0; frame < 150 && QuorelNetwork.NetworkClientState != ClientState.Disconnected; frame++)
+            _backend.Frame();
         _backend.Dispose();
         _stage.Dispose();
     }
@@ -46,7 +46,7 @@ public sealed class GameStartTests : IDisposable
 
         store.SetInt("QUALITY_OPTION", 2);
         Engine.Quit();
-        _stage.Run(0.04);
+        _backend.Run(0.04);
 
         Assert.Contains(_stage.Lines(LogLevel.Info), line => line.Contains("Tallyo:EndSessionStatus"));
         Assert.Contains("QUALITY_OPTION : 2", File.ReadAllText(_stage.PreferencesPath));
@@ -84,18 +84,10 @@ public sealed class GameStartTests : IDisposable
         RunUntil(() => GameContext.Instance.UiManager.CurrentScreen is MainScreen);
     }
 
-    private void RunUntil(Func<bool> done)
-    {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!done() && waited.Elapsed < TimeSpan.FromSeconds(60))
-        {
-            _stage.Run(0.02);
-            Thread.Sleep(5);
-        }
-        Assert.True(done(), "The game did not reach the main menu; last lines: " +
+    private void RunUntil(Func<bool> done) =>
+        _backend.RunUntil(done, () => "The game did not reach the main menu; last lines: " +
             string.Join(" | ", _stage.Lines(LogLevel.Info).TakeLast(8)) + "; screen: " +
             (GameContext.Instance?.UiManager?.CurrentScreen?.GetType().Name ?? "none") + " ui: " +
             (GameContext.Instance?.UiManager is null ? "none" : "made") + "; errors: " +
             string.Join(" | ", _stage.Lines(LogLevel.Error).Concat(_stage.Lines(LogLevel.Exception)).Take(4)));
-    }
 }

@@ -8,13 +8,14 @@ namespace Game.Tests.App;
 public sealed class SocialSignInTests : IDisposable
 {
     private readonly AppStage _stage = new();
-    private readonly BackendStage _backend = new();
+    private readonly BackendStage _backend;
     private readonly SembrixFacebookAuth _auth;
     private int _successes;
     private int _failures;
 
     public SocialSignInTests()
     {
+        _backend = new BackendStage(_stage);
         ContextStage.Make();
         _auth = SembrixFacebookAuth.Instance;
     }
@@ -37,7 +38,7 @@ public sealed class SocialSignInTests : IDisposable
 
         _auth.LoginWithFacebook(() => _successes++, () => _failures++);
         RunUntil(() => _successes + _failures > 0);
-        _stage.Run(0.5);
+        _backend.Run(0.5);
 
         Assert.Equal((1, 0, 1), (_successes, _failures, prompts));
         Assert.True(Backend.Client.IsLoggedIn);
@@ -80,14 +81,6 @@ public sealed class SocialSignInTests : IDisposable
         Assert.False(AccessToken.IsValid);
     }
 
-    private void RunUntil(Func<bool> done)
-    {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!done() && waited.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            _stage.Run(0.02);
-            Thread.Sleep(5);
-        }
-        Assert.True(done(), "The flow did not finish in time.");
-    }
+    private void RunUntil(Func<bool> done) =>
+        _backend.RunUntil(done, () => "The flow did not finish in time.", seconds: 20);
 }
